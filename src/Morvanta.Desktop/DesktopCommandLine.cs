@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using Morvanta.Desktop.Hosting;
 
 namespace Morvanta.Desktop;
@@ -51,20 +53,8 @@ internal sealed class DesktopCommandLine
 
     public DesktopCommandLine(Func<string, string?> environment)
     {
-        _frames.Validators.Add(result =>
-        {
-            if (result.GetValue(_frames) is < 1)
-            {
-                result.AddError("--frames must be at least 1");
-            }
-        });
-        _fps.Validators.Add(result =>
-        {
-            if (result.GetValue(_fps) is < 0 or > 1000)
-            {
-                result.AddError("--fps must be between 0 and 1000");
-            }
-        });
+        _frames.CustomParser = result => ParseInRange(result, "--frames", 1, int.MaxValue);
+        _fps.CustomParser = result => ParseInRange(result, "--fps", 0, 1000) ?? DesktopOptions.DefaultFramesPerSecond;
         _dataDir.DefaultValueFactory = _ => DataDirectory.Default(environment);
         Root = new RootCommand("Morvanta: an idle game about evolution")
         {
@@ -72,7 +62,7 @@ internal sealed class DesktopCommandLine
         };
     }
 
-    public RootCommand Root { get; }
+    private RootCommand Root { get; }
 
     /// <summary>Wires <paramref name="run"/> as the command's action; returns the exit code of the invocation.</summary>
     public int Invoke(string[] args, Func<DesktopOptions, int> run)
@@ -81,7 +71,22 @@ internal sealed class DesktopCommandLine
         return Root.Parse(args).Invoke();
     }
 
-    public DesktopOptions ToOptions(ParseResult parsed) => new()
+    private static int? ParseInRange(ArgumentResult result, string option, int minimum, int maximum)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) &&
+            value >= minimum && value <= maximum)
+        {
+            return value;
+        }
+
+        result.AddError(maximum == int.MaxValue
+            ? $"{option} needs a whole number of at least {minimum}, not '{text}'"
+            : $"{option} needs a whole number from {minimum} to {maximum}, not '{text}'");
+        return null;
+    }
+
+    private DesktopOptions ToOptions(ParseResult parsed) => new()
     {
         DataDir = Path.GetFullPath(parsed.GetValue(_dataDir)!),
         Frames = parsed.GetValue(_frames),
