@@ -27,8 +27,8 @@ public static class ShapePainter
 
         if (style.ShadowSize > 0f)
         {
-            var shadow = Sdf.Offset(Sdf.Grow(body, -style.ShadowSize * 0.25f), new Vector2(0f, style.ShadowSize * 0.5f));
-            canvas.Fill(shadow, ShadowColour, style.ShadowSize * 1.5f);
+            var shadow = Sdf.Offset(Sdf.Grow(body, -style.ShadowSize * 0.15f), new Vector2(0f, style.ShadowSize * 0.5f));
+            canvas.Fill(shadow, ShadowColour, style.ShadowSize * 1.2f);
         }
 
         Func<Vector2, Vector4> gradient = p =>
