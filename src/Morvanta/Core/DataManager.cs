@@ -12,14 +12,8 @@ public static class DataManager
 {
     public const string DatePattern = "MM/dd/yyyy HH:mm:ss";
 
-    private static IPreferenceStore? store;
-
-    /// <summary>The store every operation uses; set once by the game (or a test) before the first read.</summary>
-    public static IPreferenceStore Store
-    {
-        get => store ?? throw new InvalidOperationException("No preference store is installed in DataManager.Store.");
-        set => store = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    /// <summary>The engine's ambient preference store, which the host sets before the game starts.</summary>
+    private static IPreferenceStore Store => Preferences.Store;
 
     /// <summary>The clock that "now" comes from.</summary>
     public static TimeProvider Clock { get; set; } = TimeProvider.System;

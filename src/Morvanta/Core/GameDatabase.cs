@@ -9,7 +9,7 @@ namespace Morvanta.Core;
 /// records and the facts. Loads, saves and deletes the game-level keys; the records keep their own keys.
 /// </summary>
 [SuppressMessage("Design", "CA1051:Do not declare visible instance fields", Justification = "Scene component fields.")]
-public sealed class GameDatabase
+public sealed class GameDatabase : Behaviour
 {
     public IdleCurrency cellPerSecond;
     public string cellPerSecondInText = string.Empty;

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Core;
 using Morvanta.Engine;
+using Morvanta.Engine.Storage;
 
 namespace Morvanta.Tests.Core;
 
@@ -16,7 +17,7 @@ public abstract class StoreFixture : IDisposable
     protected StoreFixture()
     {
         Constants.ResetToDefaults();
-        DataManager.Store = Store;
+        Preferences.Store = Store;
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("UTC+1", TimeSpan.FromHours(1), "UTC+1", "UTC+1"));
         DataManager.Clock = Clock;
         logSink = Log.AddSink((level, message) =>
