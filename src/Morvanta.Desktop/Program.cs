@@ -2,9 +2,11 @@ namespace Morvanta.Desktop;
 
 internal static class Program
 {
-    private static int Main()
+    private static int Main(string[] args)
     {
-        Console.Error.WriteLine("Morvanta desktop: the window backend is being built.");
-        return 1;
+        var commandLine = new DesktopCommandLine(Environment.GetEnvironmentVariable);
+        return commandLine.Invoke(
+            args,
+            options => DesktopApp.Run(options, Environment.GetEnvironmentVariable, Console.Error));
     }
 }

@@ -1,0 +1,88 @@
+using Morvanta.Desktop.Hosting;
+using Morvanta.Desktop.Text;
+using Morvanta.Desktop.Window;
+
+namespace Morvanta.Desktop;
+
+/// <summary>
+/// One run of the game: take the data dir, open the log and the window, run the frame loop, save the window
+/// placement. Exit codes: 0 success, 1 the window or the run failed, 2 the data dir is locked or unwritable.
+/// </summary>
+internal static class DesktopApp
+{
+    public const int ExitOk = 0;
+    public const int ExitFailure = 1;
+    public const int ExitDataDir = 2;
+
+    public static int Run(DesktopOptions options, Func<string, string?> environment, TextWriter console)
+    {
+        var acquired = DataDirectoryLock.Acquire(options.DataDir);
+        if (acquired.Lock is not { } dataLock)
+        {
+            console.WriteLine($"morvanta: {acquired.Error}");
+            return ExitDataDir;
+        }
+
+        using (dataLock)
+        {
+            DesktopLog log;
+            try
+            {
+                log = DesktopLog.Open(options.DataDir, console);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                console.WriteLine($"morvanta: cannot write to the data dir {options.DataDir}: {e.Message}");
+                return ExitDataDir;
+            }
+
+            using (log)
+            {
+                return RunWindow(options, environment, log);
+            }
+        }
+    }
+
+    private static int RunWindow(DesktopOptions options, Func<string, string?> environment, DesktopLog log)
+    {
+        if (DisplayCheck.Problem(environment) is { } problem)
+        {
+            log.Error(problem);
+            return ExitFailure;
+        }
+
+        var settings = DesktopSettings.Load(options.DataDir, log);
+        log.Info($"data dir {options.DataDir}");
+        using var window = OpenWindow(settings, options, log);
+        if (window is null)
+        {
+            return ExitFailure;
+        }
+
+        using var font = GameFont.Load(FontLocator.Find(settings.FontFile, log), log);
+        bool completed;
+        using (var content = CreateContent(options, font, log))
+        {
+            completed = new FrameLoop(window, content, options, log).Run();
+        }
+
+        window.Settings.Save(options.DataDir, log);
+        return completed ? ExitOk : ExitFailure;
+    }
+
+    private static GameWindow? OpenWindow(DesktopSettings settings, DesktopOptions options, DesktopLog log)
+    {
+        try
+        {
+            return GameWindow.Open(settings, vsync: options.FramesPerSecond > 0, log);
+        }
+        catch (InvalidOperationException e)
+        {
+            log.Error(e.Message);
+            return null;
+        }
+    }
+
+    private static IFrameContent CreateContent(DesktopOptions options, GameFont font, DesktopLog log) =>
+        options.BareLoop ? new BareLoopContent(font) : new BareLoopContent(font);
+}

@@ -1,0 +1,99 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Morvanta.Desktop.Hosting;
+
+namespace Morvanta.Desktop;
+
+/// <summary>The executable's options and their parsing into <see cref="DesktopOptions"/>.</summary>
+internal sealed class DesktopCommandLine
+{
+    private readonly Option<string> _dataDir = new("--data-dir")
+    {
+        Description = "Folder for saved progress, logs and window settings " +
+            "(default: $XDG_DATA_HOME/morvanta or ~/.local/share/morvanta)",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<int?> _frames = new("--frames")
+    {
+        Description = "Run N frames, then save and quit",
+        HelpName = "N",
+    };
+
+    private readonly Option<string> _screenshot = new("--screenshot")
+    {
+        Description = "Write the last frame to this PNG file when the run ends",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<string> _remoteConfig = new("--remote-config")
+    {
+        Description = "Read remote configuration from this http(s) URL or JSON file",
+        HelpName = "URL|FILE",
+    };
+
+    private readonly Option<bool> _noAds = new("--no-ads")
+    {
+        Description = "Never offer rewarded videos",
+    };
+
+    private readonly Option<int> _fps = new("--fps")
+    {
+        Description = "Frame-rate cap while the window has the focus; 0 draws as fast as possible",
+        HelpName = "N",
+        DefaultValueFactory = _ => DesktopOptions.DefaultFramesPerSecond,
+    };
+
+    private readonly Option<bool> _bareLoop = new("--bare-loop")
+    {
+        Hidden = true,
+        Description = "Measurement only: clear and draw one text per frame",
+    };
+
+    public DesktopCommandLine(Func<string, string?> environment)
+    {
+        _frames.CustomParser = result => ParseInRange(result, "--frames", 1, int.MaxValue);
+        _fps.CustomParser = result => ParseInRange(result, "--fps", 0, 1000) ?? DesktopOptions.DefaultFramesPerSecond;
+        _dataDir.DefaultValueFactory = _ => DataDirectory.Default(environment);
+        Root = new RootCommand("Morvanta: an idle game about evolution")
+        {
+            _dataDir, _frames, _screenshot, _remoteConfig, _noAds, _fps, _bareLoop,
+        };
+    }
+
+    private RootCommand Root { get; }
+
+    /// <summary>Wires <paramref name="run"/> as the command's action; returns the exit code of the invocation.</summary>
+    public int Invoke(string[] args, Func<DesktopOptions, int> run)
+    {
+        Root.SetAction(parsed => run(ToOptions(parsed)));
+        return Root.Parse(args).Invoke();
+    }
+
+    private static int? ParseInRange(ArgumentResult result, string option, int minimum, int maximum)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) &&
+            value >= minimum && value <= maximum)
+        {
+            return value;
+        }
+
+        result.AddError(maximum == int.MaxValue
+            ? $"{option} needs a whole number of at least {minimum}, not '{text}'"
+            : $"{option} needs a whole number from {minimum} to {maximum}, not '{text}'");
+        return null;
+    }
+
+    private DesktopOptions ToOptions(ParseResult parsed) => new()
+    {
+        DataDir = Path.GetFullPath(parsed.GetValue(_dataDir)!),
+        Frames = parsed.GetValue(_frames),
+        Screenshot = parsed.GetValue(_screenshot) is { } shot ? Path.GetFullPath(shot) : null,
+        RemoteConfig = parsed.GetValue(_remoteConfig),
+        NoAds = parsed.GetValue(_noAds),
+        FramesPerSecond = parsed.GetValue(_fps),
+        BareLoop = parsed.GetValue(_bareLoop),
+    };
+}

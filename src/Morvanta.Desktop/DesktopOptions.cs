@@ -1,0 +1,27 @@
+namespace Morvanta.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record DesktopOptions
+{
+    public const int DefaultFramesPerSecond = 60;
+
+    /// <summary>Folder for the preference file, logs and window settings.</summary>
+    public required string DataDir { get; init; }
+
+    /// <summary>Run this many frames, then quit the way the window's close button does; null runs until closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG written from the last drawn frame when the run ends.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Remote configuration source: an http(s) URL or a JSON file.</summary>
+    public string? RemoteConfig { get; init; }
+
+    public bool NoAds { get; init; }
+
+    /// <summary>Frame-rate cap while the window is focused; 0 removes the cap (and vsync).</summary>
+    public int FramesPerSecond { get; init; } = DefaultFramesPerSecond;
+
+    /// <summary>Measurement mode: clear the window and draw one text, nothing else.</summary>
+    public bool BareLoop { get; init; }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Morvanta.Desktop.Input;
+using Morvanta.Desktop.Text;
+using Morvanta.Desktop.Window;
+using Raylib_cs;
+
+namespace Morvanta.Desktop.Hosting;
+
+/// <summary>The measuring baseline: clear the window and draw one text, with the game's own font.</summary>
+internal sealed class BareLoopContent(GameFont font) : IFrameContent
+{
+    private int _frame;
+
+    public void Update(DesktopInputFrame input, TimeSpan delta) => _frame++;
+
+    public void Draw(Letterbox letterbox)
+    {
+        Raylib.ClearBackground(Color.DarkBlue);
+        Raylib.DrawTextEx(font.Font, $"bare loop {_frame}", new Vector2(20f, 20f), 32f, 0f, Color.White);
+    }
+
+    public void Pause()
+    {
+    }
+
+    public void Resume()
+    {
+    }
+
+    public void FocusChanged(bool focused)
+    {
+    }
+
+    public void Quit()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+}

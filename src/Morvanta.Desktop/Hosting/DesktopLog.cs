@@ -1,0 +1,84 @@
+using System.Globalization;
+
+namespace Morvanta.Desktop.Hosting;
+
+/// <summary>
+/// The desktop's diagnostic log: every line goes to a file in the data dir; warnings and errors are also
+/// echoed to standard error. The previous run's log is kept beside it with a ".1" suffix.
+/// </summary>
+internal sealed class DesktopLog : IDisposable
+{
+    public const string FileName = "morvanta.log";
+
+    private readonly Lock _gate = new();
+    private readonly TextWriter? _file;
+    private readonly TextWriter _console;
+    private readonly TimeProvider _time;
+    private readonly HashSet<string> _onceKeys = [];
+
+    private DesktopLog(TextWriter? file, TextWriter console, TimeProvider time)
+    {
+        _file = file;
+        _console = console;
+        _time = time;
+    }
+
+    /// <summary>A log that writes only to the console (before the data dir is known, or in tests).</summary>
+    public static DesktopLog ConsoleOnly(TextWriter console, TimeProvider? time = null) =>
+        new(null, console, time ?? TimeProvider.System);
+
+    /// <summary>Opens the log file in <paramref name="dataDir"/>, rotating the previous one.</summary>
+    public static DesktopLog Open(string dataDir, TextWriter console, TimeProvider? time = null)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        if (File.Exists(path))
+        {
+            File.Move(path, path + ".1", overwrite: true);
+        }
+
+        var writer = new StreamWriter(path, append: false) { AutoFlush = true };
+        return new DesktopLog(writer, console, time ?? TimeProvider.System);
+    }
+
+    public void Info(string message) => Write("info", message, echo: false);
+
+    public void Warning(string message) => Write("warn", message, echo: true);
+
+    public void Error(string message) => Write("error", message, echo: true);
+
+    /// <summary>Logs a warning only the first time <paramref name="key"/> is seen.</summary>
+    public void WarningOnce(string key, string message)
+    {
+        lock (_gate)
+        {
+            if (!_onceKeys.Add(key))
+            {
+                return;
+            }
+        }
+
+        Warning(message);
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+        }
+    }
+
+    private void Write(string level, string message, bool echo)
+    {
+        var stamp = _time.GetUtcNow().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+        var line = $"{stamp} [{level}] {message}";
+        lock (_gate)
+        {
+            _file?.WriteLine(line);
+            if (echo || _file is null)
+            {
+                _console.WriteLine($"morvanta: {message}");
+            }
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Morvanta.Desktop.Hosting;
+
+/// <summary>
+/// Desktop-only settings kept in the data dir: the window's last size and position, and an optional font file
+/// that replaces the system font. Unknown or damaged content falls back to the defaults with a log line.
+/// </summary>
+internal sealed record DesktopSettings
+{
+    public const string FileName = "desktop.json";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    private const int MinimumSide = 120;
+    private const int MaximumSide = 16384;
+
+    public int WindowWidth { get; init; } = DefaultWidth;
+
+    public int WindowHeight { get; init; } = DefaultHeight;
+
+    /// <summary>Top-left corner of the window on the desktop; null lets the window manager place it.</summary>
+    public int? WindowX { get; init; }
+
+    public int? WindowY { get; init; }
+
+    /// <summary>A TTF/OTF file to draw text with instead of the font found through fontconfig.</summary>
+    public string? FontFile { get; init; }
+
+    public static DesktopSettings Load(string dataDir, DesktopLog log)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        if (!File.Exists(path))
+        {
+            return new DesktopSettings();
+        }
+
+        try
+        {
+            var loaded = JsonSerializer.Deserialize(File.ReadAllText(path), DesktopSettingsJson.Default.DesktopSettings);
+            if (loaded is null)
+            {
+                log.Warning($"{path} holds no settings; using the defaults");
+                return new DesktopSettings();
+            }
+
+            return loaded.Sanitised(log);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"cannot read {path} ({e.Message}); using the default window settings");
+            return new DesktopSettings();
+        }
+    }
+
+    public void Save(string dataDir, DesktopLog log)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        var temporary = path + ".tmp";
+        try
+        {
+            File.WriteAllText(temporary, JsonSerializer.Serialize(this, DesktopSettingsJson.Default.DesktopSettings));
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"cannot save the window settings to {path}: {e.Message}");
+        }
+    }
+
+    private DesktopSettings Sanitised(DesktopLog log)
+    {
+        var result = this;
+        if (WindowWidth is < MinimumSide or > MaximumSide || WindowHeight is < MinimumSide or > MaximumSide)
+        {
+            log.Warning($"ignoring the saved window size {WindowWidth}x{WindowHeight}");
+            result = result with { WindowWidth = DefaultWidth, WindowHeight = DefaultHeight };
+        }
+
+        if (WindowX is { } x && WindowY is { } y && (Math.Abs(x) > MaximumSide || Math.Abs(y) > MaximumSide))
+        {
+            log.Warning($"ignoring the saved window position {x},{y}");
+            result = result with { WindowX = null, WindowY = null };
+        }
+
+        return result;
+    }
+}
+
+[JsonSerializable(typeof(DesktopSettings))]
+[JsonSourceGenerationOptions(WriteIndented = true)]
+internal sealed partial class DesktopSettingsJson : JsonSerializerContext;

@@ -1,0 +1,25 @@
+using Morvanta.Desktop.Input;
+using Morvanta.Desktop.Window;
+
+namespace Morvanta.Desktop.Hosting;
+
+/// <summary>What the frame loop runs in the window: the game, or the bare measuring loop.</summary>
+internal interface IFrameContent : IDisposable
+{
+    /// <summary>Advances the content by one frame of <paramref name="delta"/> with this frame's input.</summary>
+    void Update(DesktopInputFrame input, TimeSpan delta);
+
+    /// <summary>Draws the current state into the letterboxed canvas area (inside BeginDrawing/EndDrawing).</summary>
+    void Draw(Letterbox letterbox);
+
+    /// <summary>The window went to the background (unfocused or minimised).</summary>
+    void Pause();
+
+    /// <summary>The window came back to the foreground.</summary>
+    void Resume();
+
+    void FocusChanged(bool focused);
+
+    /// <summary>The run ends (close button or the frame limit): save everything.</summary>
+    void Quit();
+}

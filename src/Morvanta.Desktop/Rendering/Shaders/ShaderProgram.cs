@@ -1,0 +1,52 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Morvanta.Desktop.Rendering.Shaders;
+
+/// <summary>A compiled shader with its uniform locations looked up once by name.</summary>
+internal sealed class ShaderProgram : IDisposable
+{
+    private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
+
+    public ShaderProgram(string? vertexSource, string fragmentSource)
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
+        if (!Raylib.IsShaderValid(Shader))
+        {
+            throw new InvalidOperationException("a material shader failed to compile (see the raylib log)");
+        }
+    }
+
+    public Shader Shader { get; }
+
+    public void Set(string name, float value) => SetValue(name, value, ShaderUniformDataType.Float);
+
+    public void Set(string name, int value) => SetValue(name, value, ShaderUniformDataType.Int);
+
+    public void Set(string name, Vector3 value) => SetValue(name, value, ShaderUniformDataType.Vec3);
+
+    public void Set(string name, Vector4 value) => SetValue(name, value, ShaderUniformDataType.Vec4);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private void SetValue<T>(string name, T value, ShaderUniformDataType type)
+        where T : unmanaged
+    {
+        var location = Location(name);
+        if (location >= 0)
+        {
+            Raylib.SetShaderValue(Shader, location, value, type);
+        }
+    }
+
+    private int Location(string name)
+    {
+        if (!_locations.TryGetValue(name, out var location))
+        {
+            location = Raylib.GetShaderLocation(Shader, name);
+            _locations[name] = location;
+        }
+
+        return location;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Text;
+using System.Text.Json;
+using Morvanta.Desktop.Hosting;
+
+namespace Morvanta.Desktop.Services;
+
+/// <summary>
+/// Appends analytics events to a file in the data dir, one JSON object per line:
+/// {"event":"…","parameters":{…},"utc":"…"}. Only event names and their parameters are written.
+/// A file that cannot be written is logged once and the game goes on.
+/// </summary>
+internal sealed class AnalyticsJournal
+{
+    private readonly TimeProvider _clock;
+    private readonly DesktopLog _log;
+
+    public AnalyticsJournal(string path, TimeProvider clock, DesktopLog log)
+    {
+        Path = path;
+        _clock = clock;
+        _log = log;
+    }
+
+    public string Path { get; }
+
+    public void Append(string eventName, IEnumerable<KeyValuePair<string, string>> parameters)
+    {
+        var line = FormatLine(eventName, parameters, _clock.GetUtcNow());
+        try
+        {
+            File.AppendAllText(Path, line + "\n", Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.WarningOnce("analytics:" + Path, $"cannot append analytics events to {Path}: {e.Message}");
+        }
+    }
+
+    internal static string FormatLine(string eventName, IEnumerable<KeyValuePair<string, string>> parameters, DateTimeOffset utc)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("event", eventName);
+            json.WriteStartObject("parameters");
+            foreach (var (name, value) in parameters)
+            {
+                json.WriteString(name, value);
+            }
+
+            json.WriteEndObject();
+            json.WriteString("utc", utc.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture));
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+}

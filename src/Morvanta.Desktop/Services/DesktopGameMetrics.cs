@@ -1,0 +1,16 @@
+using Morvanta.Platform;
+
+namespace Morvanta.Desktop.Services;
+
+/// <summary>Game analytics that only records its start, as "sdk_initialized", in a JSON-lines file.</summary>
+internal sealed class DesktopGameMetrics : IGameMetrics
+{
+    public const string FileName = "analytics-game-metrics.jsonl";
+    private const string InitializedEvent = "sdk_initialized";
+
+    private readonly AnalyticsJournal _journal;
+
+    public DesktopGameMetrics(AnalyticsJournal journal) => _journal = journal;
+
+    public void Initialize() => _journal.Append(InitializedEvent, []);
+}

@@ -1,0 +1,88 @@
+using Morvanta.Desktop.Hosting;
+using Raylib_cs;
+
+namespace Morvanta.Desktop.Text;
+
+/// <summary>
+/// The font every text is drawn with: a TTF rasterised once at a large size with all of the game's codepoints,
+/// mipmapped and filtered so that it stays crisp from small labels to big titles.
+/// </summary>
+internal sealed class GameFont : IDisposable
+{
+    /// <summary>Glyph size in the atlas, in pixels; text is scaled down from this.</summary>
+    public const int AtlasSize = 96;
+
+    private const int CheckedTextLimit = 4096;
+
+    private readonly HashSet<int> _codepoints;
+    private readonly DesktopLog _log;
+    private readonly bool _owned;
+    private readonly HashSet<string> _checkedTexts = new(StringComparer.Ordinal);
+
+    private GameFont(Font font, IEnumerable<int> codepoints, bool owned, DesktopLog log)
+    {
+        Font = font;
+        _codepoints = [.. codepoints];
+        _owned = owned;
+        _log = log;
+    }
+
+    public Font Font { get; }
+
+    /// <summary>Loads <paramref name="file"/>, or the built-in font with a warning when it cannot.</summary>
+    public static GameFont Load(string? file, DesktopLog log)
+    {
+        if (file is not null)
+        {
+            var codepoints = GameCodepoints.All();
+            var font = Raylib.LoadFontEx(file, AtlasSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font))
+            {
+                var texture = font.Texture;
+                Raylib.GenTextureMipmaps(ref texture);
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                font.Texture = texture;
+                log.Info($"font {file}: {font.GlyphCount} glyphs");
+                return new GameFont(font, codepoints, owned: true, log);
+            }
+
+            log.Warning($"cannot load the font {file}; texts fall back to the built-in font");
+        }
+        else
+        {
+            log.Warning("no TTF font found; texts use the built-in font, which lacks symbols such as ∞ and →");
+        }
+
+        var fallback = Raylib.GetFontDefault();
+        return new GameFont(fallback, Enumerable.Range(0x20, 0x5F), owned: false, log);
+    }
+
+    /// <summary>Logs, once per character, text the font cannot show.</summary>
+    public void ReportMissingGlyphs(string text)
+    {
+        if (_checkedTexts.Count > CheckedTextLimit)
+        {
+            _checkedTexts.Clear();
+        }
+
+        if (!_checkedTexts.Add(text))
+        {
+            return;
+        }
+
+        foreach (var codepoint in GameCodepoints.MissingFrom(_codepoints, text))
+        {
+            _log.WarningOnce(
+                $"glyph {codepoint}",
+                $"the font has no glyph for U+{codepoint:X4} '{char.ConvertFromUtf32(codepoint)}'");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_owned)
+        {
+            Raylib.UnloadFont(Font);
+        }
+    }
+}

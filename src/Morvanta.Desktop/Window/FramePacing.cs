@@ -1,0 +1,41 @@
+namespace Morvanta.Desktop.Window;
+
+/// <summary>
+/// How long a frame should take in each window state: the requested rate while active (0 = as fast as
+/// possible), at most ten frames a second while unfocused, and a slow idle poll while minimised.
+/// </summary>
+internal sealed class FramePacing
+{
+    public const int UnfocusedFramesPerSecond = 10;
+    public static readonly TimeSpan MinimisedPoll = TimeSpan.FromMilliseconds(100);
+
+    private readonly int _activeFramesPerSecond;
+
+    public FramePacing(int activeFramesPerSecond)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(activeFramesPerSecond);
+        _activeFramesPerSecond = activeFramesPerSecond;
+    }
+
+    /// <summary>The shortest time between two frame starts in <paramref name="state"/>.</summary>
+    public TimeSpan FrameInterval(WindowActivityState state) => state switch
+    {
+        WindowActivityState.Minimised => MinimisedPoll,
+        WindowActivityState.Unfocused => TimeSpan.FromSeconds(
+            1.0 / (_activeFramesPerSecond == 0
+                ? UnfocusedFramesPerSecond
+                : Math.Min(_activeFramesPerSecond, UnfocusedFramesPerSecond))),
+        _ => _activeFramesPerSecond == 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(1.0 / _activeFramesPerSecond),
+    };
+
+    /// <summary>
+    /// When the next frame should start, given when the previous one was due. Due times stay on a fixed grid so
+    /// that sleeping in whole milliseconds does not drift the rate; a loop that fell behind restarts from now.
+    /// </summary>
+    public TimeSpan NextDue(TimeSpan previousDue, TimeSpan now, WindowActivityState state)
+    {
+        var interval = FrameInterval(state);
+        var due = previousDue + interval;
+        return due < now - interval ? now : due;
+    }
+}

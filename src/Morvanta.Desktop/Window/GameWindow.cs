@@ -1,0 +1,149 @@
+using System.Numerics;
+using Morvanta.Desktop.Hosting;
+using Raylib_cs;
+
+namespace Morvanta.Desktop.Window;
+
+/// <summary>
+/// The native window: opened with the saved size and position, resizable, never closed by Escape, and
+/// remembering where it was when it closes. Throttling is done by the frame loop, not by raylib.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    private const string Title = "Morvanta";
+    private const int MinimumWidth = 180;
+    private const int MinimumHeight = 320;
+
+    private readonly DesktopLog _log;
+    private DesktopSettings _settings;
+    private bool _open;
+
+    private GameWindow(DesktopSettings settings, DesktopLog log)
+    {
+        _settings = settings;
+        _log = log;
+    }
+
+    /// <summary>The letterboxed canvas area for the current window size.</summary>
+    public Letterbox Letterbox { get; private set; }
+
+    /// <summary>The settings with the window's latest normal (not fullscreen, not minimised) placement.</summary>
+    public DesktopSettings Settings => _settings;
+
+    public static GameWindow Open(DesktopSettings settings, bool vsync, DesktopLog log)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        if (vsync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("the window could not be opened (no usable display or OpenGL 3.3)");
+        }
+
+        var window = new GameWindow(settings, log) { _open = true };
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        Raylib.SetTargetFPS(0);
+        if (settings.WindowX is { } x && settings.WindowY is { } y)
+        {
+            Raylib.SetWindowPosition(x, y);
+        }
+
+        window.Letterbox = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        log.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(vsync ? "on" : "off")}");
+        return window;
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsFocused => Raylib.IsWindowFocused();
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>Call once per frame after input was polled: follows resizes and remembers the placement.</summary>
+    public void Track()
+    {
+        if (Raylib.IsWindowResized())
+        {
+            Letterbox = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
+
+        if (Raylib.IsWindowMinimized() || Raylib.IsWindowFullscreen() ||
+            Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            return;
+        }
+
+        var position = Raylib.GetWindowPosition();
+        _settings = _settings with
+        {
+            WindowWidth = Raylib.GetScreenWidth(),
+            WindowHeight = Raylib.GetScreenHeight(),
+            WindowX = (int)position.X,
+            WindowY = (int)position.Y,
+        };
+    }
+
+    /// <summary>F11: borderless fullscreen on the current monitor, and back.</summary>
+    public void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Letterbox = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    /// <summary>Mouse position in canvas units.</summary>
+    public Vector2 MouseOnCanvas() => Letterbox.WindowToCanvas(Raylib.GetMousePosition());
+
+    /// <summary>Writes what has been drawn so far this frame to a PNG; call before the frame ends.</summary>
+    public bool CaptureFrame(string file)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(file);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            var written = Raylib.ExportImage(image, file);
+            if (written)
+            {
+                _log.Info($"screenshot {file} ({image.Width}x{image.Height})");
+            }
+            else
+            {
+                _log.Error($"cannot write the screenshot {file}");
+            }
+
+            return written;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"cannot write the screenshot {file}: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_open)
+        {
+            return;
+        }
+
+        _open = false;
+        Raylib.CloseWindow();
+    }
+}

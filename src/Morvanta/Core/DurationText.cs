@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Morvanta.Core;
+
+/// <summary>Durations as the game prints them: "1d 1h", "01:23:20", "3m 20s".</summary>
+public static class DurationText
+{
+    private const long SecondsPerMinute = 60;
+    private const long SecondsPerHour = 3600;
+    private const long SecondsPerDay = 86400;
+
+    /// <summary>
+    /// Days and hours from one day up, minutes and seconds below one hour, otherwise "hh:mm:ss". Fractions of a
+    /// second are dropped; a negative or NaN duration counts as zero.
+    /// </summary>
+    public static string FromSeconds(double secs)
+    {
+        long total = secs > 0 ? (long)Math.Min(Math.Floor(secs), long.MaxValue) : 0;
+        long days = total / SecondsPerDay;
+        long hours = total % SecondsPerDay / SecondsPerHour;
+        long minutes = total % SecondsPerHour / SecondsPerMinute;
+        long seconds = total % SecondsPerMinute;
+
+        if (total >= SecondsPerDay)
+        {
+            return string.Create(CultureInfo.InvariantCulture, $"{days}d {hours}h");
+        }
+
+        return total < SecondsPerHour
+            ? string.Create(CultureInfo.InvariantCulture, $"{minutes}m {seconds}s")
+            : string.Create(CultureInfo.InvariantCulture, $"{hours:00}:{minutes:00}:{seconds:00}");
+    }
+}

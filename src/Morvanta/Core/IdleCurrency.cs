@@ -1,0 +1,144 @@
+namespace Morvanta.Core;
+
+/// <summary>
+/// The game's big number: a double mantissa <see cref="Value"/> times ten to the power <see cref="Exp"/>.
+/// Arithmetic normalises to 0.1 ≤ Value &lt; 1 and never goes below zero; the mantissa is always finite.
+/// </summary>
+public partial struct IdleCurrency
+{
+    /// <summary>Stores both fields as given, without normalising.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The mantissa is NaN or infinite.</exception>
+    public IdleCurrency(double value, int exp)
+    {
+        Value = RequireFinite(value);
+        Exp = exp;
+    }
+
+    /// <summary>Converts by the construction rule (see <see cref="ConvertFromDouble"/>).</summary>
+    public IdleCurrency(double value) => ConvertFromDouble(value);
+
+    public IdleCurrency(float value) => ConvertFromDouble(value);
+
+    public IdleCurrency(decimal value) => ConvertFromDouble((double)value);
+
+    public IdleCurrency(long value) => ConvertFromDouble(value);
+
+    public IdleCurrency(int value) => ConvertFromDouble(value);
+
+    public IdleCurrency(short value) => ConvertFromDouble(value);
+
+    public IdleCurrency(sbyte value) => ConvertFromDouble(value);
+
+    public IdleCurrency(ulong value) => ConvertFromDouble(value);
+
+    public IdleCurrency(uint value) => ConvertFromDouble(value);
+
+    public IdleCurrency(ushort value) => ConvertFromDouble(value);
+
+    public IdleCurrency(byte value) => ConvertFromDouble(value);
+
+    public IdleCurrency(char value) => ConvertFromDouble(value);
+
+    /// <summary>The mantissa.</summary>
+    public double Value { readonly get; private set; }
+
+    /// <summary>The decimal exponent.</summary>
+    public int Exp { readonly get; private set; }
+
+    /// <summary>1 for a positive mantissa, −1 for a negative one, 0 for zero.</summary>
+    public readonly int Sign => Value > 0 ? 1 : Value < 0 ? -1 : 0;
+
+    /// <summary>
+    /// Sets this value from a plain number: numbers of 1 or more are divided by ten one step at a time until
+    /// the mantissa is below 1; smaller numbers (fractions, zero, negatives) keep exponent 0.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">The number is NaN or infinite.</exception>
+    public void ConvertFromDouble(double d)
+    {
+        double value = RequireFinite(d);
+        int exp = 0;
+        while (value >= 1)
+        {
+            value /= 10;
+            exp++;
+        }
+
+        Value = value;
+        Exp = exp;
+    }
+
+    /// <summary>Brings this value into normal form: 0.1 ≤ Value &lt; 1, or (0, 0) for zero and negatives.</summary>
+    public void Simplify() => this = Normalize(Value, Exp);
+
+    /// <summary>Flips the sign of the mantissa.</summary>
+    public void Negate() => Value = -Value;
+
+    /// <summary>A copy with a non-negative mantissa and the same exponent.</summary>
+    public readonly IdleCurrency Abs() => Create(Math.Abs(Value), Exp);
+
+    /// <summary>Same as <see cref="Abs"/>.</summary>
+    public readonly IdleCurrency ToAbs() => Abs();
+
+    public static IdleCurrency operator -(IdleCurrency value) => Create(-value.Value, value.Exp);
+
+    public static IdleCurrency operator +(IdleCurrency value) => value;
+
+    /// <summary>Builds a value from fields already known to be finite.</summary>
+    private static IdleCurrency Create(double value, int exp)
+    {
+        var result = default(IdleCurrency);
+        result.Value = value;
+        result.Exp = exp;
+        return result;
+    }
+
+    /// <summary>The normal-form rule applied to a computed mantissa and its base exponent.</summary>
+    private static IdleCurrency Normalize(double m, int e)
+    {
+        if (!(m > 0))
+        {
+            return default;
+        }
+
+        if (m >= 1)
+        {
+            do
+            {
+                m /= 10;
+                e = checked(e + 1);
+            }
+            while (m >= 1);
+        }
+        else if (m < 0.1)
+        {
+            do
+            {
+                m *= 10;
+                e = checked(e - 1);
+            }
+            while (m < 0.1);
+        }
+
+        return Create(m, e);
+    }
+
+    /// <summary>
+    /// The same number with its mantissa's magnitude in [0.1, 1), sign kept; used where raw mantissas
+    /// would overflow or underflow a double.
+    /// </summary>
+    private static IdleCurrency Rescale(IdleCurrency a)
+    {
+        if (a.Value == 0)
+        {
+            return default;
+        }
+
+        var magnitude = Normalize(Math.Abs(a.Value), a.Exp);
+        return Create(Math.CopySign(magnitude.Value, a.Value), magnitude.Exp);
+    }
+
+    private static double RequireFinite(double value) =>
+        double.IsFinite(value)
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "An amount must be a finite number.");
+}

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Morvanta.Desktop.Tests.Support;
+
+/// <summary>Runs the built desktop executable (the copy next to the test assembly) and collects what it did.</summary>
+internal static class GameExecutable
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public static string AssemblyPath { get; } = Path.Combine(AppContext.BaseDirectory, "Morvanta.Desktop.dll");
+
+    /// <summary>Runs with <paramref name="arguments"/>; <paramref name="display"/> null removes DISPLAY.</summary>
+    public static async Task<GameRun> RunAsync(string? display, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(AssemblyPath);
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        if (display is null)
+        {
+            start.Environment.Remove("DISPLAY");
+        }
+        else
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        using var cancel = new CancellationTokenSource(Timeout);
+        try
+        {
+            await process.WaitForExitAsync(cancel.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not exit within {Timeout.TotalSeconds} s");
+        }
+
+        return new GameRun(process.ExitCode, await output, await error);
+    }
+}
+
+internal sealed record GameRun(int ExitCode, string Output, string Error);

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+
+namespace Morvanta.Desktop.Tests.Support;
+
+/// <summary>
+/// The X display the executable is run on: the session's own when DISPLAY is set, otherwise a private Xvfb
+/// started for the test run. <see cref="SkipReason"/> is set when neither exists.
+/// </summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process? _xvfb;
+
+    public VirtualDisplay()
+    {
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrWhiteSpace(existing))
+        {
+            Display = existing;
+            return;
+        }
+
+        var xvfb = FindOnPath("Xvfb");
+        if (xvfb is null)
+        {
+            SkipReason = Unavailable;
+            return;
+        }
+
+        var start = new ProcessStartInfo(xvfb)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        _xvfb = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
+        _xvfb.ErrorDataReceived += (_, _) => { };
+        _xvfb.BeginErrorReadLine();
+        var number = _xvfb.StandardOutput.ReadLine();
+        if (string.IsNullOrWhiteSpace(number))
+        {
+            SkipReason = "Xvfb is installed but did not report a display number";
+            return;
+        }
+
+        Display = ":" + number.Trim();
+    }
+
+    public string? Display { get; }
+
+    /// <summary>Why no display can be had on this machine, or null; known without starting anything.</summary>
+    public static string? Unavailable =>
+        !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DISPLAY")) || FindOnPath("Xvfb") is not null
+            ? null
+            : "no DISPLAY is set and Xvfb is not installed (apt-get install xvfb)";
+
+    public string? SkipReason { get; }
+
+    public void Dispose()
+    {
+        if (_xvfb is { HasExited: false })
+        {
+            _xvfb.Kill();
+            _xvfb.WaitForExit();
+        }
+
+        _xvfb?.Dispose();
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, name))
+            .FirstOrDefault(File.Exists);
+}

@@ -1,0 +1,2 @@
+// The game keeps its tuning table, preference store and singletons in statics.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
