@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Morvanta.Engine;
+
+/// <summary>
+/// One thing a frame draws. World items (meshes, particles) carry their world matrix; UI items carry their canvas
+/// rectangle, optional clip rectangle and the final colour (graphic colour × button tint × canvas-group alpha).
+/// </summary>
+public readonly record struct DrawItem
+{
+    public DrawItemKind Kind { get; init; }
+
+    public GameObject Source { get; init; }
+
+    public Matrix4x4 World { get; init; }
+
+    public Renderer? Renderer { get; init; }
+
+    public ParticleSystem? Particles { get; init; }
+
+    public Image? Image { get; init; }
+
+    public Text? Text { get; init; }
+
+    public Rect Rect { get; init; }
+
+    public Rect? Clip { get; init; }
+
+    public Color Color { get; init; }
+
+    /// <summary>Z rotation of a UI item in degrees, around its rectangle's centre.</summary>
+    public float Rotation { get; init; }
+
+    public Mesh? Mesh => Renderer?.DrawnMesh;
+
+    public Material? Material => Renderer?.Material;
+
+    public Sprite? Sprite => Image?.Sprite;
+
+    public float FillAmount => Image?.FillAmount ?? 1f;
+
+    public string? Value => Text?.Value;
+
+    public override string ToString() => Kind switch
+    {
+        DrawItemKind.Text => $"Text '{Value}' {Rect} {Color}",
+        DrawItemKind.Image => $"Image {Sprite?.Name ?? "(none)"} fill {FillAmount} {Rect} {Color}",
+        DrawItemKind.Mesh => $"Mesh {Mesh?.Name} {Material}",
+        _ => $"Particles {Particles?.ParticleCount}",
+    };
+}

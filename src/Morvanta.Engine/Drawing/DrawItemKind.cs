@@ -1,0 +1,9 @@
+namespace Morvanta.Engine;
+
+public enum DrawItemKind
+{
+    Mesh,
+    Particles,
+    Image,
+    Text,
+}

@@ -1,0 +1,86 @@
+using Morvanta.Engine.Hosting;
+
+namespace Morvanta.Engine;
+
+/// <summary>Fills a <see cref="DrawList"/> from a loop's scenes without allocating once its buffers have grown.</summary>
+public sealed class DrawListBuilder
+{
+    private readonly UICollector collector = new();
+
+    public void Build(GameLoop loop, DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        ArgumentNullException.ThrowIfNull(list);
+        var items = list.ItemList;
+        items.Clear();
+        list.Camera = loop.Scenes.FindMainCamera();
+        list.Settings = loop.Render;
+        list.FrameCount = loop.Clock.FrameCount;
+        AddWorld(loop.Scenes.ActiveScene, items);
+        AddWorld(loop.Scenes.PersistentScene, items);
+        collector.Collect(loop.Scenes);
+        foreach (var e in collector.Elements)
+        {
+            items.Add(ToItem(e));
+        }
+    }
+
+    private static void AddWorld(Scene scene, List<DrawItem> items)
+    {
+        foreach (var root in scene.RootObjects)
+        {
+            AddWorld(root, items);
+        }
+    }
+
+    private static void AddWorld(GameObject obj, List<DrawItem> items)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var c in obj.ComponentList)
+        {
+            switch (c)
+            {
+                case Canvas { Enabled: true }:
+                    return;
+                case Renderer { Enabled: true } r when r.DrawnMesh is not null && r.Materials.Length > 0:
+                    items.Add(new DrawItem { Kind = DrawItemKind.Mesh, Source = obj, Renderer = r, World = obj.Transform.LocalToWorldMatrix, Color = r.Materials[0].Color });
+                    break;
+                case ParticleSystem { Enabled: true, ParticleCount: > 0 } p:
+                    items.Add(new DrawItem { Kind = DrawItemKind.Particles, Source = obj, Particles = p, World = obj.Transform.LocalToWorldMatrix, Color = p.StartColor });
+                    break;
+            }
+        }
+
+        foreach (var child in obj.Transform.ChildList)
+        {
+            AddWorld(child.GameObject, items);
+        }
+    }
+
+    private static DrawItem ToItem(in UIElement e)
+    {
+        var graphic = e.Graphic;
+        var color = graphic.Color;
+        if (graphic.GetComponentInParent<Button>() is { } button && button.TargetGraphic == graphic)
+        {
+            color *= button.CurrentTint;
+        }
+
+        color = color with { A = color.A * e.GroupAlpha };
+        return new DrawItem
+        {
+            Kind = graphic is Text ? DrawItemKind.Text : DrawItemKind.Image,
+            Source = graphic.GameObject,
+            Image = graphic as Image,
+            Text = graphic as Text,
+            Rect = e.Rect,
+            Clip = e.Clip,
+            Color = color,
+            Rotation = e.Rotation,
+        };
+    }
+}

@@ -1,0 +1,231 @@
+using System.Runtime.ExceptionServices;
+using Morvanta.Engine.Storage;
+
+namespace Morvanta.Engine.Hosting;
+
+/// <summary>
+/// One running game: scenes, behaviours, clock, input, timed calls, sequences, tweens and app state.
+/// A frame runs: clock, input, Start of new behaviours, pointer events, fixed steps, Update, timed calls,
+/// sequences, tweens, LateUpdate, end-of-frame destroys, scene switches. The static facades (<see cref="Time"/>,
+/// <see cref="Input"/>, <see cref="SceneManager"/>, …) read the loop made current last.
+/// </summary>
+public sealed class GameLoop
+{
+    private static GameLoop? current;
+
+    public GameLoop(TimeProvider? timeProvider = null, int randomSeed = 12345)
+    {
+        TimeProvider = timeProvider ?? TimeProvider.System;
+        Random = new Random(randomSeed);
+        Clock = new FrameClock();
+        Input = new InputManager();
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneLoader(this);
+        TimedCalls = new TimedCallScheduler(this);
+        Coroutines = new CoroutineRunner(this);
+        Tweens = new TweenRunner(this);
+        Events = new EventSystem(this);
+        Render = new RenderSettingsData();
+        App = new ApplicationState();
+        MakeCurrent();
+    }
+
+    /// <summary>The loop the static facades use.</summary>
+    public static GameLoop Current => current ?? throw new InvalidOperationException("No game loop exists; create a host first.");
+
+    public static bool HasCurrent => current is not null;
+
+    public TimeProvider TimeProvider { get; }
+
+    /// <summary>The loop's seeded random source (same seed, same frames).</summary>
+    public Random Random { get; }
+
+    public FrameClock Clock { get; }
+
+    public InputManager Input { get; }
+
+    public EventSystem Events { get; }
+
+    public RenderSettingsData Render { get; }
+
+    public ApplicationState App { get; }
+
+    public ScriptErrorPolicy ErrorPolicy { get; set; } = ScriptErrorPolicy.LogAndContinue;
+
+    public IPreferenceStore? Preferences { get; set; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool HasQuit { get; private set; }
+
+    public Scene ActiveScene => Scenes.ActiveScene;
+
+    public int BehaviourCount => Lifecycle.BehaviourCount;
+
+    public int TweenCount => Tweens.Count;
+
+    public int TimedCallCount => TimedCalls.Count;
+
+    internal bool InFrame { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal SceneLoader Scenes { get; }
+
+    internal TimedCallScheduler TimedCalls { get; }
+
+    internal CoroutineRunner Coroutines { get; }
+
+    internal TweenRunner Tweens { get; }
+
+    public void MakeCurrent() => current = this;
+
+    public void RegisterScene(int buildIndex, string name, Action<Scene> builder) => Scenes.Register(buildIndex, name, builder);
+
+    /// <summary>Loads a scene now (outside a frame).</summary>
+    public void LoadScene(int buildIndex)
+    {
+        MakeCurrent();
+        Scenes.Load(buildIndex);
+    }
+
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> (capped by the clock). Paused or quit loops do nothing.</summary>
+    public void RunFrame(float deltaSeconds)
+    {
+        MakeCurrent();
+        if (IsPaused || HasQuit)
+        {
+            return;
+        }
+
+        InFrame = true;
+        try
+        {
+            Clock.Advance(deltaSeconds);
+            Input.BeginFrame();
+            Lifecycle.RunStarts();
+            Events.Process();
+            RunFixedSteps();
+            Lifecycle.RunUpdates();
+            TimedCalls.RunFrame();
+            Coroutines.RunFrame();
+            Tweens.RunFrame();
+            Lifecycle.RunLateUpdates();
+            Lifecycle.ProcessDestroys();
+        }
+        finally
+        {
+            InFrame = false;
+        }
+
+        Scenes.EndOfFrame();
+        if (App.QuitRequested)
+        {
+            Quit();
+        }
+    }
+
+    /// <summary>The app goes to the background: focus lost, then paused. Frames stop until <see cref="Resume"/>.</summary>
+    public void Pause()
+    {
+        MakeCurrent();
+        if (IsPaused || HasQuit)
+        {
+            return;
+        }
+
+        App.IsFocused = false;
+        Lifecycle.Broadcast(static b => b.OnApplicationFocus(false));
+        IsPaused = true;
+        App.IsPaused = true;
+        Lifecycle.Broadcast(static b => b.OnApplicationPause(true));
+    }
+
+    public void Resume()
+    {
+        MakeCurrent();
+        if (!IsPaused || HasQuit)
+        {
+            return;
+        }
+
+        IsPaused = false;
+        App.IsPaused = false;
+        Lifecycle.Broadcast(static b => b.OnApplicationPause(false));
+        App.IsFocused = true;
+        Lifecycle.Broadcast(static b => b.OnApplicationFocus(true));
+    }
+
+    /// <summary>Quits: OnApplicationQuit on every behaviour, preferences saved, then every object destroyed.</summary>
+    public void Quit()
+    {
+        MakeCurrent();
+        if (HasQuit)
+        {
+            return;
+        }
+
+        App.IsQuitting = true;
+        Lifecycle.Broadcast(static b => b.OnApplicationQuit());
+        Preferences?.Save();
+        Scenes.DestroyAll();
+        Lifecycle.ProcessDestroys();
+        HasQuit = true;
+    }
+
+    internal void Guard(Behaviour b, Action<Behaviour> hook)
+    {
+        try
+        {
+            hook(b);
+        }
+        catch (Exception ex)
+        {
+            ReportScriptError(b, ex);
+        }
+    }
+
+    internal void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception ex)
+        {
+            ReportScriptError(null, ex);
+        }
+    }
+
+    internal void ReportScriptError(object? source, Exception ex)
+    {
+        Log.Error($"Unhandled error in {source?.ToString() ?? "a callback"}: {ex}");
+        if (ErrorPolicy == ScriptErrorPolicy.Rethrow)
+        {
+            ExceptionDispatchInfo.Capture(ex).Throw();
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        var step = Clock.FixedDeltaTime;
+        if (step <= 0f)
+        {
+            return;
+        }
+
+        var maxSteps = Math.Max(1, (int)MathF.Ceiling(Clock.MaximumDeltaTime / step));
+        var steps = 0;
+        while (Clock.FixedTimeDouble + step <= Clock.TimeDouble + 1e-9 && steps < maxSteps)
+        {
+            Clock.FixedTimeDouble += step;
+            Lifecycle.RunFixedUpdates();
+            steps++;
+        }
+
+        if (steps == maxSteps)
+        {
+            Clock.FixedTimeDouble = Math.Max(Clock.FixedTimeDouble, Clock.TimeDouble - step);
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Morvanta.Engine;
+
+/// <summary>
+/// What the backend (or the headless host) says is held right now: contacts in canvas coordinates and keys.
+/// The engine turns changes between frames into phases and down/up edges. A contact that is set and removed
+/// between two frames is lost; use <see cref="PressKey"/> for key presses shorter than a frame.
+/// </summary>
+public sealed class InputFeed
+{
+    private readonly Dictionary<int, Vector2> contacts = [];
+    private readonly HashSet<Key> heldKeys = [];
+    private readonly HashSet<Key> tappedKeys = [];
+
+    internal Dictionary<int, Vector2> Contacts => contacts;
+
+    internal HashSet<Key> HeldKeys => heldKeys;
+
+    internal HashSet<Key> TappedKeys => tappedKeys;
+
+    /// <summary>Puts a contact down or moves it (finger 0 is also the mouse).</summary>
+    public void SetContact(int fingerId, Vector2 canvasPosition) => contacts[fingerId] = canvasPosition;
+
+    public void ReleaseContact(int fingerId) => contacts.Remove(fingerId);
+
+    public void ReleaseAllContacts() => contacts.Clear();
+
+    public bool IsContactHeld(int fingerId) => contacts.ContainsKey(fingerId);
+
+    public void SetKey(Key key, bool held)
+    {
+        if (held)
+        {
+            heldKeys.Add(key);
+        }
+        else
+        {
+            heldKeys.Remove(key);
+        }
+    }
+
+    /// <summary>A press and release within one frame: reported as down and up on the next frame.</summary>
+    public void PressKey(Key key) => tappedKeys.Add(key);
+}

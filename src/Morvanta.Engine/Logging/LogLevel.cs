@@ -1,0 +1,9 @@
+namespace Morvanta.Engine;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Morvanta.Engine;
+
+/// <summary>One live particle; positions are in world space.</summary>
+public struct Particle
+{
+    public Vector3 Position;
+    public Vector3 Velocity;
+    public Color Color;
+    public float Size;
+    public float Age;
+    public float Lifetime;
+}

@@ -1,0 +1,366 @@
+using Morvanta.Engine.Hosting;
+
+namespace Morvanta.Engine;
+
+/// <summary>Drives the lifecycle hooks of every behaviour of one game loop and runs the per-frame passes.</summary>
+internal sealed class Lifecycle(GameLoop loop)
+{
+    private readonly List<Behaviour> behaviours = new(256);
+    private readonly List<Behaviour> startQueue = new(64);
+    private readonly List<Behaviour> pendingBuild = new(64);
+    private readonly List<GameObject> destroyQueue = new(16);
+    private readonly List<Component> componentDestroyQueue = new(4);
+    private readonly List<(GameObject Target, double DueTime)> delayedDestroys = new(8);
+    private readonly List<Behaviour> walkBuffer = new(64);
+    private int buildDepth;
+
+    public int BehaviourCount => behaviours.Count;
+
+    /// <summary>While building, added behaviours wait; Awake/OnEnable run for all of them when the outermost build ends.</summary>
+    public void BeginBuild() => buildDepth++;
+
+    public void EndBuild()
+    {
+        if (--buildDepth > 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < pendingBuild.Count; i++)
+        {
+            var b = pendingBuild[i];
+            b.AwaitingBuild = false;
+            if (!b.IsDestroyed && b.GameObject.ActiveInHierarchy)
+            {
+                Activate(b);
+            }
+        }
+
+        pendingBuild.Clear();
+    }
+
+    public void OnBehaviourAdded(Behaviour b)
+    {
+        behaviours.Add(b);
+        if (buildDepth > 0)
+        {
+            b.AwaitingBuild = true;
+            pendingBuild.Add(b);
+        }
+        else if (b.GameObject.ActiveInHierarchy)
+        {
+            Activate(b);
+        }
+    }
+
+    public void RefreshEnabledState(Behaviour b)
+    {
+        if (!b.Awoken || b.IsDestroyed)
+        {
+            return;
+        }
+
+        var shouldRun = b.Enabled && b.GameObject.ActiveInHierarchy;
+        if (shouldRun && !b.EnabledState)
+        {
+            CallOnEnable(b);
+        }
+        else if (!shouldRun && b.EnabledState)
+        {
+            CallOnDisable(b, objectDeactivated: false);
+        }
+    }
+
+    public void OnHierarchyActiveChanged(GameObject obj, bool wasActive)
+    {
+        var now = obj.ActiveInHierarchy;
+        if (now == wasActive)
+        {
+            return;
+        }
+
+        walkBuffer.Clear();
+        obj.CollectInChildren(walkBuffer, includeInactive: false);
+        if (!now)
+        {
+            // Collect with the object's own flag ignored: it is already inactive.
+            walkBuffer.Clear();
+            CollectRunning(obj, walkBuffer);
+        }
+
+        // Hooks may change the hierarchy again; iterate over a private copy.
+        var snapshot = walkBuffer.ToArray();
+        foreach (var b in snapshot)
+        {
+            if (b.IsDestroyed || b.AwaitingBuild)
+            {
+                continue;
+            }
+
+            if (now)
+            {
+                if (b.GameObject.ActiveInHierarchy)
+                {
+                    Activate(b);
+                }
+            }
+            else if (b.EnabledState)
+            {
+                CallOnDisable(b, objectDeactivated: true);
+            }
+        }
+    }
+
+    public void RequestDestroy(GameObject obj, float delaySeconds)
+    {
+        if (delaySeconds > 0f)
+        {
+            delayedDestroys.Add((obj, loop.Clock.TimeDouble + delaySeconds));
+            return;
+        }
+
+        if (!obj.IsDestroyPending)
+        {
+            obj.IsDestroyPending = true;
+            destroyQueue.Add(obj);
+        }
+    }
+
+    public void RequestDestroy(Component component) => componentDestroyQueue.Add(component);
+
+    public void DestroyNow(GameObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        var wasActive = obj.ActiveInHierarchy;
+        if (wasActive)
+        {
+            walkBuffer.Clear();
+            obj.CollectInChildren(walkBuffer, includeInactive: false);
+            foreach (var b in walkBuffer.ToArray())
+            {
+                if (b.EnabledState && !b.IsDestroyed)
+                {
+                    CallOnDisable(b, objectDeactivated: true);
+                }
+            }
+        }
+
+        obj.Transform.DetachFromParentForDestroy();
+        DestroyTree(obj);
+    }
+
+    public void RunStarts()
+    {
+        var count = startQueue.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = startQueue[i];
+            b.QueuedForStart = false;
+            if (b.IsDestroyed || b.Started)
+            {
+                continue;
+            }
+
+            if (!b.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            b.Started = true;
+            loop.Guard(b, static x => x.Start());
+        }
+
+        startQueue.RemoveRange(0, count);
+    }
+
+    public void RunFixedUpdates()
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled)
+            {
+                loop.Guard(b, static x => x.FixedUpdate());
+            }
+        }
+    }
+
+    public void RunUpdates()
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled)
+            {
+                loop.Guard(b, static x => x.Update());
+            }
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled)
+            {
+                loop.Guard(b, static x => x.LateUpdate());
+            }
+        }
+    }
+
+    public void Broadcast(Action<Behaviour> hook)
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.IsActiveAndEnabled && b.Awoken)
+            {
+                loop.Guard(b, hook);
+            }
+        }
+    }
+
+    /// <summary>Runs due delayed destroys and the end-of-frame destroy queue, then drops destroyed behaviours.</summary>
+    public void ProcessDestroys()
+    {
+        var now = loop.Clock.TimeDouble;
+        for (var i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].DueTime <= now)
+            {
+                var target = delayedDestroys[i].Target;
+                delayedDestroys.RemoveAt(i);
+                RequestDestroy(target, 0f);
+            }
+        }
+
+        for (var i = 0; i < componentDestroyQueue.Count; i++)
+        {
+            DestroyComponent(componentDestroyQueue[i]);
+        }
+
+        componentDestroyQueue.Clear();
+
+        // Destroy hooks may destroy more objects; those join this pass.
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            DestroyNow(destroyQueue[i]);
+        }
+
+        destroyQueue.Clear();
+        behaviours.RemoveAll(static b => b.IsDestroyed);
+    }
+
+    private void Activate(Behaviour b)
+    {
+        if (!b.Awoken)
+        {
+            b.Awoken = true;
+            loop.Guard(b, static x => x.Awake());
+            if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy)
+            {
+                return;
+            }
+        }
+
+        if (b.Enabled && !b.EnabledState)
+        {
+            CallOnEnable(b);
+        }
+    }
+
+    private void CallOnEnable(Behaviour b)
+    {
+        b.EnabledState = true;
+        loop.Guard(b, static x => x.OnEnable());
+        if (!b.Started && !b.QueuedForStart)
+        {
+            b.QueuedForStart = true;
+            startQueue.Add(b);
+        }
+    }
+
+    private void CallOnDisable(Behaviour b, bool objectDeactivated)
+    {
+        b.EnabledState = false;
+        if (objectDeactivated)
+        {
+            loop.Coroutines.StopAll(b);
+        }
+
+        loop.Guard(b, static x => x.OnDisable());
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+
+        if (c is Behaviour b && b.EnabledState)
+        {
+            CallOnDisable(b, objectDeactivated: true);
+        }
+
+        FinishComponent(c);
+        c.GameObject.RemoveComponent(c);
+    }
+
+    private void DestroyTree(GameObject obj)
+    {
+        obj.IsDestroyed = true;
+        obj.IsDestroyPending = true;
+        foreach (var child in obj.Transform.ChildList.ToArray())
+        {
+            DestroyTree(child.GameObject);
+        }
+
+        foreach (var c in obj.ComponentList.ToArray())
+        {
+            FinishComponent(c);
+        }
+    }
+
+    private void FinishComponent(Component c)
+    {
+        if (c is Behaviour b)
+        {
+            loop.Coroutines.StopAll(b);
+            var awoken = b.Awoken;
+            b.IsDestroyed = true;
+            if (awoken)
+            {
+                loop.Guard(b, static x => x.OnDestroy());
+            }
+        }
+
+        c.IsDestroyed = true;
+        c.OnDetached();
+    }
+
+    private static void CollectRunning(GameObject obj, List<Behaviour> results)
+    {
+        foreach (var c in obj.ComponentList)
+        {
+            if (c is Behaviour { EnabledState: true } b)
+            {
+                results.Add(b);
+            }
+        }
+
+        foreach (var child in obj.Transform.ChildList)
+        {
+            CollectRunning(child.GameObject, results);
+        }
+    }
+}

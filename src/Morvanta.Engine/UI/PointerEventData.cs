@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Morvanta.Engine;
+
+/// <summary>The state of the primary pointer handed to UI handlers; one instance is reused for every event.</summary>
+public sealed class PointerEventData
+{
+    public Vector2 Position { get; internal set; }
+
+    public Vector2 PressPosition { get; internal set; }
+
+    public Vector2 Delta { get; internal set; }
+
+    /// <summary>The graphic's object the pointer went down on.</summary>
+    public GameObject? PressedObject { get; internal set; }
+
+    /// <summary>The object currently under the pointer.</summary>
+    public GameObject? CurrentObject { get; internal set; }
+
+    public bool Dragging { get; internal set; }
+}

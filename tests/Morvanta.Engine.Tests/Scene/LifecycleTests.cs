@@ -1,0 +1,103 @@
+namespace Morvanta.Engine.Tests.Scene;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void HooksRunInDocumentedOrderOverAWholeLife()
+    {
+        var host = TestScenes.NewHost();
+        var events = new List<string>();
+        host.RegisterScene(0, "Main", _ =>
+        {
+            var obj = new GameObject("A");
+            var r = obj.AddComponent<LifecycleRecorder>();
+            r.Events = events;
+            r.Label = "A";
+        });
+        host.LoadScene(0);
+        Assert.Equal(["A:Awake", "A:OnEnable"], events);
+
+        host.Loop.Clock.FixedDeltaTime = 1f / 60f;
+        host.Step(1f / 60f);
+        Assert.Equal(["A:Awake", "A:OnEnable", "A:Start", "A:FixedUpdate", "A:Update", "A:LateUpdate"], events);
+
+        events.Clear();
+        host.Pause();
+        host.Step();
+        host.Resume();
+        Assert.Equal(["A:Focus(False)", "A:Pause(True)", "A:Pause(False)", "A:Focus(True)"], events);
+
+        events.Clear();
+        host.Quit();
+        Assert.Equal(["A:Quit", "A:OnDisable", "A:OnDestroy"], events);
+    }
+
+    [Fact]
+    public void AwakeWaitsUntilTheWholeTemplateIsBuiltAndForInactiveObjects()
+    {
+        var host = TestScenes.NewHost();
+        var events = new List<string>();
+        var template = new Prefab("T", root =>
+        {
+            var r = root.AddComponent<LifecycleRecorder>();
+            r.Events = events;
+            events.Add("built-root");
+            r.Label = "root";
+            var child = new GameObject("Child", root.Transform);
+            child.SetActive(false);
+            var c = child.AddComponent<LifecycleRecorder>();
+            c.Events = events;
+            c.Label = "child";
+        });
+
+        var copy = GameObject.Instantiate(template);
+        Assert.Equal(["built-root", "root:Awake", "root:OnEnable"], events);
+
+        events.Clear();
+        copy.FindChild("Child")!.SetActive(true);
+        Assert.Equal(["child:Awake", "child:OnEnable"], events);
+
+        events.Clear();
+        copy.SetActive(false);
+        Assert.Equal(["root:OnDisable", "child:OnDisable"], events);
+    }
+
+    [Fact]
+    public void DestroyRunsAtEndOfFrameAndDelayedDestroyWaitsGameTime()
+    {
+        var host = TestScenes.NewHost();
+        var events = new List<string>();
+        var obj = new GameObject("A");
+        var r = obj.AddComponent<LifecycleRecorder>();
+        r.Events = events;
+        host.Step();
+
+        GameObject.Destroy(obj, 0.5f);
+        host.RunFor(0.45f);
+        Assert.False(obj.IsDestroyed);
+        host.RunFor(0.1f);
+        Assert.True(obj.IsDestroyed);
+        Assert.Equal(["x:OnDisable", "x:OnDestroy"], events.Where(e => e is "x:OnDisable" or "x:OnDestroy"));
+        Assert.Null(GameObject.Find("A"));
+    }
+
+    [Fact]
+    public void DisabledBehaviourGetsNoUpdatesButStillAwakes()
+    {
+        var host = TestScenes.NewHost();
+        var events = new List<string>();
+        host.RegisterScene(0, "Main", _ =>
+        {
+            var r = new GameObject("A").AddComponent<LifecycleRecorder>();
+            r.Events = events;
+            r.Enabled = false;
+        });
+        host.LoadScene(0);
+        host.Step();
+        Assert.Equal(["x:Awake"], events);
+
+        GameObject.Find("A")!.GetComponent<LifecycleRecorder>()!.Enabled = true;
+        host.Step();
+        Assert.Equal(["x:Awake", "x:OnEnable", "x:Start", "x:Update", "x:LateUpdate"], events.Where(e => !e.Contains("Fixed", StringComparison.Ordinal)));
+    }
+}

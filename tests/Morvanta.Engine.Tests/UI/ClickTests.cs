@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Morvanta.Engine.Tests.UI;
+
+public class ClickTests
+{
+    [Fact]
+    public void ClickReachesAnInteractableButton()
+    {
+        var host = TestScenes.NewHost();
+        var canvas = TestScenes.Canvas();
+        var button = TestScenes.Button(canvas.Transform, "Ok", Vector2.Zero, new Vector2(200, 100));
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        host.Step();
+
+        Assert.True(host.Click(button));
+        Assert.Equal(1, clicks);
+    }
+
+    [Theory]
+    [InlineData("switch")]
+    [InlineData("interactable")]
+    [InlineData("group")]
+    [InlineData("covered")]
+    public void ClickIsBlocked(string blocker)
+    {
+        var host = TestScenes.NewHost();
+        var canvas = TestScenes.Canvas();
+        var button = TestScenes.Button(canvas.Transform, "Ok", Vector2.Zero, new Vector2(200, 100));
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        switch (blocker)
+        {
+            case "switch":
+                EventSystem.InputEnabled = false;
+                break;
+            case "interactable":
+                button.Interactable = false;
+                break;
+            case "group":
+                canvas.AddComponent<CanvasGroup>().Interactable = false;
+                break;
+            case "covered":
+                var cover = GameObject.CreateUI("Cover", canvas.Transform);
+                cover.RectTransform!.SizeDelta = new Vector2(400, 400);
+                cover.AddComponent<Image>();
+                break;
+        }
+
+        host.Step();
+        Assert.False(host.Click(button));
+        Assert.Equal(0, clicks);
+    }
+}
