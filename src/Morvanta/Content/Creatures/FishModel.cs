@@ -1,0 +1,128 @@
+using System.Numerics;
+using Morvanta.Content.Creatures.Geometry;
+
+namespace Morvanta.Content.Creatures;
+
+/// <summary>Builds the shared fish-like body from a <see cref="FishShape"/>; the part layout is always the same.</summary>
+public static class FishModel
+{
+    private const int BodyRings = 24;
+    private const int BodySegments = 12;
+    private const int SpineCount = 24;
+
+    public static MeshBuilder Build(FishShape shape)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        var mesh = new MeshBuilder();
+        mesh.AddTube(BodyRings, BodySegments, Matrix4x4.Identity, t => Spine(shape, t), t => Girth(shape, t));
+        AddFins(mesh, shape);
+        AddLimbs(mesh, shape);
+        AddHead(mesh, shape);
+        AddSpines(mesh, shape);
+        return mesh;
+    }
+
+    /// <summary>Point of the body's centre line at t (0 tail tip, 1 snout).</summary>
+    public static Vector3 Spine(FishShape shape, float t)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        float x = (t - 0.5f) * shape.Length;
+        float wave = shape.Wave * shape.Length * MathF.Sin(t * MathF.Tau * 1.2f) * (1f - t);
+        return new Vector3(x, 0f, wave);
+    }
+
+    /// <summary>Half-width (x) and half-height (y) of the body at t.</summary>
+    public static Vector2 Girth(FishShape shape, float t)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        float streamlined = t < shape.ThickestAt
+            ? shape.TailGirth + ((1f - shape.TailGirth) * MathF.Sin(MathF.PI * 0.5f * t / shape.ThickestAt))
+            : MathF.Cos(MathF.PI * 0.5f * (t - shape.ThickestAt) / (1f - shape.ThickestAt));
+        streamlined = MathF.Sqrt(MathF.Max(0f, streamlined));
+        float ball = MathF.Sqrt(MathF.Max(0f, MathF.Sin(MathF.PI * t)));
+        float profile = streamlined + ((ball - streamlined) * shape.Puff);
+        float ballSize = shape.Length * 0.42f;
+        float width = shape.Width + ((ballSize - shape.Width) * shape.Puff);
+        float height = shape.Height + ((ballSize - shape.Height) * shape.Puff);
+        float flat = shape.FlatHead * MathF.Max(0f, (t - 0.55f) / 0.45f);
+        return new Vector2(width * profile * (1f + (0.4f * flat)), height * profile * (1f - (0.45f * flat)));
+    }
+
+    private static void AddFins(MeshBuilder mesh, FishShape shape)
+    {
+        Vector3 tail = Spine(shape, 0f);
+        AddFin(mesh, tail, new Vector3(-shape.TailFinLength, shape.TailFinHeight, 0f), shape.TailFinHeight * 0.9f);
+        AddFin(mesh, tail, new Vector3(-shape.TailFinLength, -shape.TailFinHeight, 0f), shape.TailFinHeight * 0.9f);
+
+        float dorsalT = 0.55f;
+        Vector3 dorsalRoot = Spine(shape, dorsalT) + new Vector3(0f, Girth(shape, dorsalT).Y * 0.9f, 0f);
+        AddFin(mesh, dorsalRoot, new Vector3(-shape.DorsalLength * 0.6f, shape.DorsalHeight, 0f), shape.DorsalLength * 0.5f);
+
+        float analT = 0.3f;
+        Vector3 analRoot = Spine(shape, analT) - new Vector3(0f, Girth(shape, analT).Y * 0.9f, 0f);
+        AddFin(mesh, analRoot, new Vector3(-shape.AnalHeight, -shape.AnalHeight * 1.4f, 0f), shape.AnalHeight);
+    }
+
+    /// <summary>A fin as a flat, tapering blade from root toward root + reach, <paramref name="chord"/> wide at the root.</summary>
+    private static void AddFin(MeshBuilder mesh, Vector3 root, Vector3 reach, float chord)
+    {
+        mesh.AddTube(6, 6, Matrix4x4.CreateTranslation(root),
+            t => reach * t,
+            t => new Vector2(0.006f + (chord * 0.04f), (chord * 0.5f * (1f - (0.6f * t))) + 0.002f));
+    }
+
+    private static void AddLimbs(MeshBuilder mesh, FishShape shape)
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            AddLimb(mesh, shape, 0.68f, side, shape.FrontLimbLength);
+            AddLimb(mesh, shape, 0.32f, side, shape.HindLimbLength);
+        }
+    }
+
+    private static void AddLimb(MeshBuilder mesh, FishShape shape, float at, float side, float length)
+    {
+        Vector2 girth = Girth(shape, at);
+        Vector3 root = Spine(shape, at) + new Vector3(0f, -girth.Y * 0.4f, side * girth.X * 0.85f);
+        var outward = Vector3.Normalize(new Vector3(-0.6f, -0.2f, side * 0.8f));
+        Vector3 direction = Vector3.Normalize(Vector3.Lerp(outward, new Vector3(0.1f, -1f, side * 0.25f), shape.LimbDown));
+        float flat = 1f - shape.LimbDown;
+        mesh.AddTube(6, 6, Matrix4x4.CreateTranslation(root),
+            t => (direction * length * t) + new Vector3(shape.LimbDown * length * 0.35f * t * t, 0f, 0f),
+            t => new Vector2(shape.LimbThickness * (1f - (0.3f * t)), (shape.LimbThickness + (flat * length * 0.3f)) * (1f - (0.5f * t))));
+    }
+
+    private static void AddHead(MeshBuilder mesh, FishShape shape)
+    {
+        float eyeT = 0.86f;
+        Vector2 girth = Girth(shape, eyeT);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Vector3 eye = Spine(shape, eyeT) + new Vector3(0f, girth.Y * (0.35f + (0.5f * shape.FlatHead)), side * girth.X * 0.8f);
+            mesh.AddEllipsoid(new Vector3(shape.EyeSize), Matrix4x4.CreateTranslation(eye), 5, 8);
+
+            Vector3 mouth = Spine(shape, 0.97f) + new Vector3(0f, -girth.Y * 0.3f, side * girth.X * 0.35f);
+            foreach (float droop in new[] { 0.2f, 0.7f })
+            {
+                var reach = new Vector3(-0.5f, -droop, side * 0.6f) * shape.WhiskerLength;
+                mesh.AddTube(5, 4, Matrix4x4.CreateTranslation(mouth), t => reach * t + new Vector3(0f, -0.3f * t * t * shape.WhiskerLength, 0f),
+                    t => new Vector2(MathF.Min(0.006f, shape.WhiskerLength * 0.05f) * (1f - (0.8f * t))));
+            }
+        }
+    }
+
+    private static void AddSpines(MeshBuilder mesh, FishShape shape)
+    {
+        var random = new Random(11);
+        for (int i = 0; i < SpineCount; i++)
+        {
+            float t = 0.25f + (0.6f * (float)random.NextDouble());
+            float around = (float)random.NextDouble() * MathF.Tau;
+            Vector2 girth = Girth(shape, t);
+            var outward = new Vector3(0f, MathF.Cos(around), MathF.Sin(around));
+            Vector3 root = Spine(shape, t) + new Vector3(0f, outward.Y * girth.Y, outward.Z * girth.X) * 0.95f;
+            mesh.AddTube(1, 4, Matrix4x4.CreateTranslation(root), s => outward * shape.SpineLength * s,
+                s => new Vector2(MathF.Min(0.012f, shape.SpineLength * 0.3f) * (1f - s)));
+        }
+    }
+}

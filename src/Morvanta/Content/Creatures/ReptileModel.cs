@@ -1,0 +1,105 @@
+using System.Numerics;
+using Morvanta.Content.Creatures.Geometry;
+
+namespace Morvanta.Content.Creatures;
+
+/// <summary>
+/// The crocodile-like reptile from parametric parts: a body (tail, trunk, head and long snout along +X) and four
+/// legs built at the origin of their hip, so an animator can swing them. Every part's blend shape 0 at weight 100
+/// is the climber it grows into along the path: longer legs, a slimmer trunk and a shorter snout.
+/// </summary>
+public static class ReptileModel
+{
+    public const float BodyLength = 2.2f;
+
+    /// <summary>Hip positions of the four legs in body space: front left, front right, hind left, hind right.</summary>
+    public static readonly Vector3[] Hips =
+    [
+        new(0.35f, -0.04f, -0.17f),
+        new(0.35f, -0.04f, 0.17f),
+        new(-0.3f, -0.04f, -0.19f),
+        new(-0.3f, -0.04f, 0.19f),
+    ];
+
+    /// <summary>Height of the belly above the feet, so the creature stands on the ground at its origin.</summary>
+    public const float StandHeight = 0.26f;
+
+    public static MorphGeometry Body() => MorphGeometry.From(BuildBody(0f), BuildBody(1f));
+
+    public static MorphGeometry Leg(int index) => MorphGeometry.From(BuildLeg(index, 0f), BuildLeg(index, 1f));
+
+    private static MeshBuilder BuildBody(float climber)
+    {
+        var mesh = new MeshBuilder();
+        float snout = 1f - (0.35f * climber);
+        mesh.AddTube(36, 12, Matrix4x4.Identity,
+            t => new Vector3((MathF.Min(t, 0.8f) - 0.45f + (MathF.Max(0f, t - 0.8f) * snout)) * BodyLength, 0.02f * MathF.Sin(t * 5f), 0f),
+            t => Girth(t, climber));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            mesh.AddEllipsoid(new Vector3(0.035f), Matrix4x4.CreateTranslation(0.68f, 0.09f, side * 0.07f), 5, 8);
+        }
+
+        for (int i = 0; i < 14; i++)
+        {
+            float t = 0.1f + (i * 0.05f);
+            float x = (t - 0.45f) * BodyLength;
+            float top = Girth(t, climber).Y;
+            foreach (float side in new[] { -1f, 1f })
+            {
+                mesh.AddTube(1, 4, Matrix4x4.CreateTranslation(x, top * 0.92f, side * 0.04f),
+                    s => new Vector3(0f, 0.035f * s, 0f), s => new Vector2(0.02f * (1f - s)));
+            }
+        }
+
+        return mesh;
+    }
+
+    /// <summary>Half-width and half-height of the body at t (0 tail tip, 1 snout tip).</summary>
+    private static Vector2 Girth(float t, float climber)
+    {
+        float width;
+        float height;
+        if (t < 0.35f)
+        {
+            float s = t / 0.35f;
+            width = 0.02f + (0.18f * s);
+            height = 0.02f + (0.11f * s);
+        }
+        else if (t < 0.62f)
+        {
+            float s = MathF.Sin(MathF.PI * (t - 0.35f) / 0.27f);
+            width = 0.2f + (0.05f * s);
+            height = 0.13f + (0.02f * s);
+        }
+        else if (t < 0.78f)
+        {
+            float s = (t - 0.62f) / 0.16f;
+            width = 0.2f - (0.06f * s);
+            height = 0.13f - (0.03f * s);
+        }
+        else
+        {
+            float s = (t - 0.78f) / 0.22f;
+            width = 0.14f - (0.1f * s * s) - (0.03f * s);
+            height = 0.1f - (0.05f * s);
+        }
+
+        float slim = 1f - (0.25f * climber);
+        return new Vector2(MathF.Max(0.005f, width * slim), MathF.Max(0.005f, height * (t >= 0.999f ? 0.3f : 1f)));
+    }
+
+    private static MeshBuilder BuildLeg(int index, float climber)
+    {
+        var mesh = new MeshBuilder();
+        float side = Hips[index].Z < 0 ? -1f : 1f;
+        float length = StandHeight * (1f + (0.6f * climber));
+        var knee = new Vector3(0.02f, -length * 0.45f, side * 0.12f);
+        var foot = new Vector3(0.06f, -StandHeight - (0.6f * climber * StandHeight) + 0.02f, side * 0.1f);
+        mesh.AddTube(8, 6, Matrix4x4.Identity,
+            t => t < 0.5f ? knee * (t * 2f) : Vector3.Lerp(knee, foot, (t - 0.5f) * 2f),
+            t => new Vector2(0.05f * (1f - (0.4f * t))));
+        mesh.AddEllipsoid(new Vector3(0.07f, 0.02f, 0.05f), Matrix4x4.CreateTranslation(foot + new Vector3(0.04f, 0f, 0f)), 4, 8);
+        return mesh;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Morvanta.Engine;
+
+namespace Morvanta.Effects;
+
+/// <summary>Stateless press and splash effects shared by every screen.</summary>
+public static class EffectsUtil
+{
+    /// <summary>Seconds of the press pop that every button handler runs before its action.</summary>
+    public const float ClickSeconds = 0.2f;
+
+    private const float PopScale = 1.1f;
+    private const float SplashDelaySeconds = 0.2f;
+    private const float SplashFadeSeconds = 1f;
+
+    /// <summary>
+    /// Pops <paramref name="target"/> to 1.1 and eases it back to 1 over <paramref name="duration"/>, then runs
+    /// <paramref name="onAnimationDone"/>. Every tween already running on the target is killed first, so a second press
+    /// within the pop cancels the first press's pending action and starts again.
+    /// </summary>
+    public static void ButtonClickEffect(GameObject target, Action? onAnimationDone, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        Tweener.KillAll(target);
+        target.Transform.LocalScale = Vector3.One;
+        target.Transform.LocalScale = new Vector3(PopScale);
+        Tweener.Scale(target.Transform, 1f, duration)
+            .SetEase(Ease.InOutBack)
+            .OnComplete(onAnimationDone);
+    }
+
+    /// <summary>After 0.2 s fades <paramref name="image"/> from opaque to clear over 1 s, then runs the callback.</summary>
+    public static void SplashEffect(Image image, Action? onAnimationDone)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        image.Color = image.Color with { A = 1f };
+        Tweener.Fade(image, 0f, SplashFadeSeconds)
+            .SetDelay(SplashDelaySeconds)
+            .OnComplete(onAnimationDone);
+    }
+}

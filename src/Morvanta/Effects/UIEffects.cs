@@ -1,0 +1,120 @@
+using System.Numerics;
+using Morvanta.Engine;
+
+namespace Morvanta.Effects;
+
+/// <summary>
+/// Floating texts and icons: copies of the templates below, taken from a pool, parented to this object, animated
+/// with tweens and recycled when their last tween ends.
+/// </summary>
+/// <remarks>
+/// Positions called "world" here are in interface world units: canvas units divided by
+/// <see cref="CanvasUnitsPerWorldUnit"/>, measured from the canvas's bottom-left corner. Use
+/// <see cref="WorldPosition"/> to get the world position of an interface object. This object's rectangle must
+/// cover the whole canvas.
+/// </remarks>
+public sealed class UIEffects : Behaviour
+{
+    /// <summary>Canvas units in one interface world unit, so a rise of 0.7 is about 105 canvas units.</summary>
+    public const float CanvasUnitsPerWorldUnit = 150f;
+
+    public Prefab buttonEffect = null!;
+    public Prefab buttonTextEffect = null!;
+    public Prefab buttonTextGrowEffect = null!;
+    public Prefab progressTextDisplay = null!;
+    public Prefab completeTextDisplay = null!;
+
+    private const int PoolSize = 64;
+    private readonly Dictionary<Prefab, GameObjectPool> pools = [];
+
+    /// <summary>The interface world position of an object's pivot.</summary>
+    public static Vector3 WorldPosition(RectTransform rect)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        return new Vector3(rect.CanvasPivot / CanvasUnitsPerWorldUnit, 0f);
+    }
+
+    /// <summary>An icon rises 0.7 from <paramref name="position"/> over 0.8 s while fading out in 0.6 s.</summary>
+    public void DoImageEffectForButtonClick(Sprite sprite, Vector3 position)
+    {
+        var copy = Spawn(buttonEffect, position);
+        var image = copy.GetComponent<Image>()!;
+        image.Sprite = sprite;
+        image.SetNativeSize();
+        image.Color = image.Color with { A = 1f };
+        Tweener.Fade(image, 0f, 0.6f);
+        RiseAndRecycle(copy, buttonEffect, position.Y + 0.7f, 0.8f);
+    }
+
+    /// <summary>A text rises 0.7 over 0.8 s, fading to 0.2 alpha, and vanishes when recycled.</summary>
+    public void DoCostTextEffectForButtonClick(string text, Vector3 position)
+    {
+        var copy = Spawn(buttonTextEffect, position);
+        var label = copy.GetComponent<Text>()!;
+        label.Value = text;
+        label.Color = label.Color with { A = 1f };
+        Tweener.Fade(label, 0.2f, 0.8f);
+        RiseAndRecycle(copy, buttonTextEffect, position.Y + 0.7f, 0.8f);
+    }
+
+    /// <summary>The years text of a grow press rises 1.5 over 1.3 s while fading out.</summary>
+    public void DoGrowTextEffectForButtonClick(string text, Vector3 position, Color colour)
+    {
+        var copy = Spawn(buttonTextGrowEffect, position);
+        var label = copy.GetComponent<Text>()!;
+        label.Value = text;
+        label.Color = colour with { A = 1f };
+        Tweener.Fade(label, 0f, 1.3f);
+        RiseAndRecycle(copy, buttonTextGrowEffect, position.Y + 1.5f, 1.3f);
+    }
+
+    /// <summary>A creature's progress text grows in for 1 s, holds 1 s and fades for 1 s; green at 100 percent.</summary>
+    public void DoTextProgressEffectForOrgans(string text, int percent, Vector3 position, Color colour) =>
+        ShowProgress(progressTextDisplay, text, percent, position, colour, holdSeconds: 1f);
+
+    /// <summary>A creature's completion text: as a progress text, held for 3.5 s.</summary>
+    public void DoTextProgressEffectForCompleteItem(string text, int percent, Vector3 position, Color colour) =>
+        ShowProgress(completeTextDisplay, text, percent, position, colour, holdSeconds: 3.5f);
+
+    private void ShowProgress(Prefab template, string text, int percent, Vector3 position, Color colour, float holdSeconds)
+    {
+        var copy = Pool(template).Spawn(null);
+        copy.Transform.LocalScale = Vector3.Zero;
+        copy.Transform.SetParent(Transform, worldPositionStays: false);
+        copy.RectTransform!.AnchoredPosition = new Vector2(position.X, position.Y);
+        var label = copy.GetComponent<Text>()!;
+        label.Value = text;
+        label.Color = percent >= 100 ? new Color(0f, 1f, 0f, 0f) : colour with { A = 0f };
+
+        Tweener.Scale(copy.Transform, 1f, 1f).SetEase(Ease.Linear);
+        Tweener.Fade(label, 1f, 1f).SetEase(Ease.Linear).OnComplete(() =>
+            Tweener.Fade(label, 0f, 1f).SetDelay(holdSeconds).OnComplete(() => Pool(template).Recycle(copy)));
+    }
+
+    /// <summary>Takes a copy, puts it under this object at scale 1 and at <paramref name="position"/>.</summary>
+    private GameObject Spawn(Prefab template, Vector3 position)
+    {
+        var copy = Pool(template).Spawn(Transform);
+        copy.Transform.LocalScale = Vector3.One;
+        var rect = copy.RectTransform!;
+        rect.SetAnchors(Vector2.Zero);
+        rect.AnchoredPosition = new Vector2(position.X, position.Y) * CanvasUnitsPerWorldUnit;
+        return copy;
+    }
+
+    private void RiseAndRecycle(GameObject copy, Prefab template, float worldY, float seconds) =>
+        Tweener.AnchorPositionY(copy.RectTransform!, worldY * CanvasUnitsPerWorldUnit, seconds)
+            .OnComplete(() => Pool(template).Recycle(copy));
+
+    private GameObjectPool Pool(Prefab template)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (!pools.TryGetValue(template, out var pool))
+        {
+            pool = new GameObjectPool(template, PoolSize);
+            pools.Add(template, pool);
+        }
+
+        return pool;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Morvanta.Content.Ui;
+
+namespace Morvanta.Tests.Effects;
+
+public sealed class GeneratedArtTests
+{
+    public static TheoryData<UiGlyph> Glyphs => new(Enum.GetValues<UiGlyph>());
+
+    [Theory]
+    [MemberData(nameof(Glyphs))]
+    public void Every_glyph_paints_a_centred_shape_with_clear_corners(UiGlyph glyph)
+    {
+        var canvas = ShapePainter.Glyph(glyph, 64, Vector4.One);
+
+        var covered = 0;
+        for (var y = 0; y < 64; y++)
+        {
+            for (var x = 0; x < 64; x++)
+            {
+                covered += canvas[x, y].W > 0.5f ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(covered, 64 * 64 / 20, 64 * 64 * 3 / 4);
+        foreach (var (x, y) in new[] { (0, 0), (63, 0), (0, 63), (63, 63) })
+        {
+            Assert.Equal(0f, canvas[x, y].W);
+        }
+    }
+
+    [Fact]
+    public void Panel_has_border_gradient_and_transparent_corners()
+    {
+        var style = new PanelStyle(new Vector4(1, 0, 0, 1), new Vector4(0, 0, 1, 1), 20f, new Vector4(0, 1, 0, 1), 4f);
+        var canvas = ShapePainter.RoundedPanel(200, 100, style);
+
+        Assert.Equal(0f, canvas[0, 0].W);
+        Assert.True(canvas[100, 1].Y > 0.9f, "top edge is border green");
+        Assert.True(canvas[100, 10].X > canvas[100, 10].Z, "upper body leans to the top colour");
+        Assert.True(canvas[100, 90].Z > canvas[100, 90].X, "lower body leans to the bottom colour");
+    }
+
+    [Fact]
+    public void Shadow_falls_below_the_body_only()
+    {
+        var style = new PanelStyle(Vector4.One, Vector4.One, 10f, ShadowSize: 16f);
+        var canvas = ShapePainter.RoundedPanel(120, 120, style);
+        var (_, top, bottom) = ShapePainter.ShadowMargin(style);
+
+        Assert.True(canvas[60, 120 - (int)(bottom * 0.75f)].W > 0.05f, "shadow below the body");
+        Assert.True(canvas[60, (int)(top / 4)].W < canvas[60, 120 - (int)(bottom * 0.75f)].W, "less shadow above than below");
+    }
+}
