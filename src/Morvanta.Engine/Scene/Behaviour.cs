@@ -127,7 +127,7 @@ public abstract class Behaviour : Component
     public void CancelInvoke(Action method)
     {
         ArgumentNullException.ThrowIfNull(method);
-        CancelInvoke(method.Method.Name);
+        CancelInvoke(TimedCallScheduler.CallName(method));
     }
 
     public bool IsInvoking() => GameObject.Loop.TimedCalls.IsPending(this, null);

@@ -67,6 +67,23 @@ public sealed partial class GameObject
     /// <summary>Marked for destruction at the end of the frame.</summary>
     public bool IsDestroyPending { get; internal set; }
 
+    /// <summary>Destroyed, or this object or an ancestor is marked for destruction: its calls, sequences and tweens stop.</summary>
+    internal bool IsDying
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                if (t.GameObject.IsDestroyPending)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     internal GameLoop Loop { get; }
 
     internal List<Component> ComponentList => components;

@@ -65,7 +65,11 @@ internal sealed class CoroutineRunner(GameLoop loop)
         for (var i = 0; i < count; i++)
         {
             var co = running[i];
-            if (!co.Finished && co.LastStepFrame != loop.Clock.FrameCount && IsReady(co))
+            if (!co.Finished && (co.Owner.IsDestroyed || co.Owner.GameObject.IsDying))
+            {
+                co.Finished = true;
+            }
+            else if (!co.Finished && co.LastStepFrame != loop.Clock.FrameCount && IsReady(co))
             {
                 Step(co);
             }
@@ -100,7 +104,7 @@ internal sealed class CoroutineRunner(GameLoop loop)
         co.LastStepFrame = loop.Clock.FrameCount;
         while (true)
         {
-            if (co.Owner.IsDestroyed)
+            if (co.Owner.IsDestroyed || co.Owner.GameObject.IsDying)
             {
                 co.Finished = true;
                 return;

@@ -16,7 +16,7 @@ internal sealed class TimedCallScheduler(GameLoop loop)
         var call = pool.Count > 0 ? pool.Pop() : new TimedCall();
         call.Owner = owner;
         call.Method = method;
-        call.Name = method.Method.Name;
+        call.Name = CallName(method);
         call.DueTime = loop.Clock.TimeDouble + Math.Max(0f, delay);
         call.Repeat = repeat;
         call.Cancelled = false;
@@ -60,7 +60,7 @@ internal sealed class TimedCallScheduler(GameLoop loop)
                 continue;
             }
 
-            if (call.Owner!.IsDestroyed)
+            if (call.Owner!.IsDestroyed || call.Owner.GameObject.IsDying)
             {
                 call.Cancelled = true;
                 continue;
@@ -84,6 +84,20 @@ internal sealed class TimedCallScheduler(GameLoop loop)
         }
 
         Compact();
+    }
+
+    /// <summary>The method's name; for a local function the name written in the source, not the compiler's.</summary>
+    public static string CallName(Action method)
+    {
+        var name = method.Method.Name;
+        var start = name.IndexOf("g__", StringComparison.Ordinal);
+        if (name.StartsWith('<') && start > 0)
+        {
+            var end = name.IndexOf('|', start);
+            return end > start ? name[(start + 3)..end] : name;
+        }
+
+        return name;
     }
 
     private void Compact()

@@ -242,8 +242,8 @@ public sealed class Tween
 
     private bool IsTargetDestroyed() => Target switch
     {
-        Component c => c.IsDestroyed,
-        GameObject g => g.IsDestroyed,
+        Component c => c.IsDestroyed || c.GameObject.IsDying,
+        GameObject g => g.IsDestroyed || g.IsDying,
         _ => false,
     };
 }

@@ -3,8 +3,8 @@ namespace Morvanta.Core;
 public partial struct IdleCurrency : IComparable<IdleCurrency>, IEquatable<IdleCurrency>
 {
     /// <summary>
-    /// −1, 0 or 1. Numbers are compared in display form (exponent first, then mantissa); a zero mantissa is zero
-    /// whatever its exponent, and two negative numbers are ordered by size.
+    /// −1, 0 or 1, by numeric order: the larger exponent of the normal forms, then the larger mantissa. A zero
+    /// mantissa is zero whatever its exponent, and two negative numbers are ordered by size.
     /// </summary>
     public static int Compare(IdleCurrency left, IdleCurrency right)
     {
@@ -56,11 +56,17 @@ public partial struct IdleCurrency : IComparable<IdleCurrency>, IEquatable<IdleC
 
     private static int ComparePositive(IdleCurrency left, IdleCurrency right)
     {
-        // Normal forms already order by exponent, then mantissa: the display form would rank them the same.
-        if (!IsNormalPositive(left) || !IsNormalPositive(right))
+        // In normal form the exponent decides, then the mantissa: the order of the display forms of proper values.
+        // Unnormalised pairs are normalised first, since a display form built from a mantissa of 1000 or more
+        // keeps that mantissa and would be ranked by a too small exponent.
+        if (!IsNormalPositive(left))
         {
-            left = Format(left);
-            right = Format(right);
+            left = Normalize(left.Value, left.Exp);
+        }
+
+        if (!IsNormalPositive(right))
+        {
+            right = Normalize(right.Value, right.Exp);
         }
 
         if (left.Exp != right.Exp)

@@ -13,6 +13,9 @@ public partial struct IdleCurrency
     public readonly string GetStringForSave() =>
         string.Create(CultureInfo.InvariantCulture, $"{Value:G15}{SaveSeparator}{Exp}");
 
+    /// <summary>The pair as written, for logs and test output: "(0.25, 2)".</summary>
+    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({Value:R}, {Exp})");
+
     /// <summary>
     /// Reads a stored text as written by <see cref="GetStringForSave"/>, without normalising: "25" reads as (25, 0).
     /// </summary>

@@ -101,10 +101,7 @@ public partial struct IdleCurrency
         return new string(buffer[..length]);
     }
 
-    private readonly int WriteMantissa(Span<char> destination, string format) =>
-        Value.TryFormat(destination, out int written, format, CultureInfo.InvariantCulture)
-            ? written
-            : throw new InvalidOperationException($"The mantissa {Value} does not fit the text buffer.");
+    private readonly int WriteMantissa(Span<char> destination, string format) => MantissaText.Write(destination, Value, format);
 
     private readonly int WriteExponent(Span<char> destination)
     {

@@ -16,6 +16,7 @@ public class IdleCurrencyComparisonTests
     [InlineData(-0.9, 20, -5, 0, -1)] // two negatives are ordered by size
     [InlineData(2000, 0, 0.2, 4, 0)]
     [InlineData(0.5, 400, 0.4, 400, 1)]
+    [InlineData(85578110807378830, 25, 0.0008723020534367776, 40, 1)] // an unnormalised mantissa does not shrink its number
     public void Compare_orders_numbers_not_pairs(double lv, int le, double rv, int re, int expected)
     {
         var left = new IdleCurrency(lv, le);

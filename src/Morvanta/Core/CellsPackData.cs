@@ -1,0 +1,27 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+
+namespace Morvanta.Core;
+
+/// <summary>The store's cell packs: seconds of income per gem, four gem prices and four multipliers.</summary>
+[SuppressMessage("Design", "CA1051:Do not declare visible instance fields", Justification = "Remote record fields.")]
+public sealed class CellsPackData
+{
+    /// <summary>The remote-configuration key of this record.</summary>
+    public static readonly string KEY = "cells_pack";
+
+    private const int PackCount = 4;
+
+    public int PACK_SECONDS_PER_GEM = 1;
+    public int[] PACK_PRICE = [25, 100, 650, 5000];
+    public float[] PACK_MULTIPLIER = [1, 2, 3, 4];
+
+    public string ToJson() => JsonSerializer.Serialize(this, CoreJsonContext.Default.CellsPackData);
+
+    /// <summary>Parses a record; false unless it is valid JSON with four prices and four multipliers.</summary>
+    public static bool TryParse(string? json, [NotNullWhen(true)] out CellsPackData? data) =>
+        RecordJson.TryParse(json, CoreJsonContext.Default.CellsPackData, IsComplete, out data);
+
+    private static bool IsComplete(CellsPackData data) =>
+        data.PACK_PRICE is { Length: PackCount } && data.PACK_MULTIPLIER is { Length: PackCount };
+}

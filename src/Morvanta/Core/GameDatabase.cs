@@ -1,0 +1,76 @@
+using System.Diagnostics.CodeAnalysis;
+using Morvanta.Economy;
+using Morvanta.Engine;
+
+namespace Morvanta.Core;
+
+/// <summary>
+/// The live data of the running game: the saved-game record, the cell wallet, the per-second yield, the economy
+/// records and the facts. Loads, saves and deletes the game-level keys; the records keep their own keys.
+/// </summary>
+[SuppressMessage("Design", "CA1051:Do not declare visible instance fields", Justification = "Scene component fields.")]
+public sealed class GameDatabase : Behaviour
+{
+    public IdleCurrency cellPerSecond;
+    public string cellPerSecondInText = string.Empty;
+    public GameData gameData = GameData.CreateFresh();
+    public CellValidation? cellValidation;
+    public NutritionValidation? nutritionValidation;
+    public string m_factsData = string.Empty;
+    public List<string> factsList = [];
+    public IdleCurrency totalUserCells;
+
+    /// <summary>Reads the saved game; a missing or unreadable text gives a fresh record with the fresh-game gems.</summary>
+    public void LoadGameData()
+    {
+        string json = DataManager.GetString(PreferenceKeys.GameData, PreferenceKeys.GameDataDefault);
+        if (GameData.TryParse(json, out var loaded))
+        {
+            gameData = loaded;
+            return;
+        }
+
+        if (json != PreferenceKeys.GameDataDefault)
+        {
+            Log.Warning($"Saved game \"{json}\" is not a saved-game record; starting a fresh one.");
+        }
+
+        gameData = GameData.CreateFresh();
+    }
+
+    public void SaveGameData() => DataManager.SetString(PreferenceKeys.GameData, gameData.ToJson());
+
+    public void DeleteGameData() => DataManager.DeleteKey(PreferenceKeys.GameData);
+
+    /// <summary>Reads the wallet; a text that is not an amount gives the fresh-game wallet.</summary>
+    public void LoadUserTotalCells()
+    {
+        string text = DataManager.GetString(PreferenceKeys.UserTotalCell, PreferenceKeys.UserTotalCellDefault);
+        if (IdleCurrency.TryParse(text, out var wallet))
+        {
+            totalUserCells = wallet;
+            return;
+        }
+
+        Log.Warning($"Stored wallet \"{text}\" is not an amount; starting from {PreferenceKeys.UserTotalCellDefault}.");
+        totalUserCells = new IdleCurrency(Constants.DEFAULT_CELLS, 0);
+    }
+
+    public void SaveUserTotalCells() => DataManager.SetString(PreferenceKeys.UserTotalCell, totalUserCells.GetStringForSave());
+
+    public void DeleteUserTotalCells() => DataManager.DeleteKey(PreferenceKeys.UserTotalCell);
+
+    /// <summary>Stores now (local time) as the moment the game went offline.</summary>
+    public void SetGameOfflineTime() => DataManager.SetDate(PreferenceKeys.OfflineGameTime, DataManager.Now);
+
+    /// <summary>The moment the game went offline; now when it is absent or unreadable.</summary>
+    public DateTime GetGameOfflineTime() => DataManager.GetDate(PreferenceKeys.OfflineGameTime);
+
+    public void DeleteGameOfflineTime() => DataManager.DeleteKey(PreferenceKeys.OfflineGameTime);
+
+    public void InitFacts() => InitFactsContent();
+
+    /// <summary>One fact per non-empty line of the facts text, in order; a carriage return stays part of its fact.</summary>
+    public void InitFactsContent() =>
+        factsList = [.. m_factsData.Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Morvanta.Engine.Tests.Input;
+
+public class InputTests
+{
+    private sealed class BackWatcher : Behaviour
+    {
+        public int BackPresses { get; private set; }
+
+        protected internal override void Update()
+        {
+            if (Engine.Input.GetKeyDown(Key.Escape))
+            {
+                BackPresses++;
+            }
+        }
+    }
+
+    [Fact]
+    public void BackKeyIsDownOnExactlyOneFrame()
+    {
+        var host = TestScenes.NewHost();
+        var watcher = new GameObject("W").AddComponent<BackWatcher>();
+        host.Step();
+        host.PressBack();
+        host.RunFrames(3);
+        Assert.Equal(1, watcher.BackPresses);
+
+        host.Loop.Input.Feed.PressKey(Key.Escape);
+        host.Step();
+        Assert.Equal(2, watcher.BackPresses);
+    }
+
+    [Fact]
+    public void TouchesGoThroughBeganMovedStationaryEnded()
+    {
+        var host = TestScenes.NewHost();
+        var phases = new List<(int, TouchPhase)>();
+        void Record()
+        {
+            for (var i = 0; i < Engine.Input.TouchCount; i++)
+            {
+                var t = Engine.Input.GetTouch(i);
+                phases.Add((t.FingerId, t.Phase));
+            }
+        }
+
+        host.TouchDown(0, new Vector2(10f, 10f));
+        host.Step();
+        Record();
+        Assert.True(Engine.Input.GetMouseButtonDown(0));
+        host.TouchDown(0, new Vector2(20f, 10f));
+        host.TouchDown(1, new Vector2(50f, 50f));
+        host.Step();
+        Record();
+        host.Step();
+        Record();
+        host.TouchUp(0);
+        host.Step();
+        Record();
+        Assert.True(Engine.Input.GetMouseButtonUp(0));
+        Assert.Equal(new Vector2(20f, 10f), Engine.Input.PointerPosition);
+
+        Assert.Equal(
+            [(0, TouchPhase.Began), (0, TouchPhase.Moved), (1, TouchPhase.Began), (0, TouchPhase.Stationary), (1, TouchPhase.Stationary), (0, TouchPhase.Ended), (1, TouchPhase.Stationary)],
+            phases);
+    }
+}

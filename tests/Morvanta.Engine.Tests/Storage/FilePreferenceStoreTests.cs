@@ -1,0 +1,174 @@
+using Microsoft.Extensions.Time.Testing;
+using Morvanta.Engine.Storage;
+
+namespace Morvanta.Engine.Tests.Storage;
+
+public class FilePreferenceStoreTests
+{
+    private static readonly DateTimeOffset Now = new(2026, 3, 4, 5, 6, 7, TimeSpan.Zero);
+
+    [Fact]
+    public void ValuesSurviveASaveAndReloadWithTheirKinds()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var store = new FilePreferenceStore(path);
+        store.SetInt("user_total_cell", 42);
+        store.SetFloat("volume", 0.1f);
+        store.SetFloat("inf", float.PositiveInfinity);
+        store.SetString("gameData", "{\"posX\":1.5}");
+        store.SetInt("replaced", 1);
+        store.SetString("replaced", "now text");
+        store.Save();
+
+        var reloaded = new FilePreferenceStore(path);
+        Assert.Equal(42, reloaded.GetInt("user_total_cell"));
+        Assert.Equal(0.1f, reloaded.GetFloat("volume"));
+        Assert.Equal(float.PositiveInfinity, reloaded.GetFloat("inf"));
+        Assert.Equal("{\"posX\":1.5}", reloaded.GetString("gameData"));
+        Assert.Equal("now text", reloaded.GetString("replaced"));
+        Assert.Equal(7, reloaded.GetInt("replaced", 7));
+        Assert.Equal(-1, reloaded.GetInt("absent", -1));
+    }
+
+    [Fact]
+    public void DeleteAllAndDeleteKeyAreSavedToo()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var store = new FilePreferenceStore(path);
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        store.Save();
+        store.DeleteKey("a");
+        store.Save();
+        Assert.False(new FilePreferenceStore(path).HasKey("a"));
+        Assert.True(new FilePreferenceStore(path).HasKey("b"));
+
+        store.DeleteAll();
+        store.Save();
+        Assert.False(new FilePreferenceStore(path).HasKey("b"));
+    }
+
+    [Fact]
+    public void SaveKeepsThePreviousVersionAsBackupAndFilesAreOwnerOnly()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var store = new FilePreferenceStore(path);
+        store.SetInt("v", 1);
+        store.Save();
+        store.SetInt("v", 2);
+        store.Save();
+
+        Assert.Equal(2, new FilePreferenceStore(path).GetInt("v"));
+        Assert.Equal(1, PreferenceFileFormat.Read(File.ReadAllBytes(store.BackupPath)).GetInt("v", 0));
+        Assert.False(File.Exists(path + ".tmp"));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(store.BackupPath));
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"version\":1,\"ints\":{\"v\":")]
+    [InlineData("not json at all")]
+    [InlineData("")]
+    [InlineData("{\"version\":99}")]
+    [InlineData("{\"version\":1,\"strings\":{\"s\":null}}")]
+    [InlineData("{\"version\":1,\"ints\":{\"v\":\"text\"}}")]
+    public void ADamagedFileIsMovedAsideLoggedAndTheBackupUsed(string damaged)
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var store = new FilePreferenceStore(path);
+        store.SetInt("v", 1);
+        store.Save();
+        store.SetInt("v", 2);
+        store.Save();
+        File.WriteAllText(path, damaged);
+
+        var lines = new List<string>();
+        using (Log.AddSink((_, line) => { lock (lines) { lines.Add(line); } }))
+        {
+            var recovered = new FilePreferenceStore(path, new FakeTimeProvider(Now));
+            Assert.Equal(1, recovered.GetInt("v"));
+        }
+
+        var aside = dir.File("prefs.json.damaged-20260304-050607-000");
+        Assert.True(File.Exists(aside), "the damaged file is kept beside the store");
+        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.Contains(lines, l => l.Contains("damaged", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void DamagedFileWithoutBackupStartsEmptyAndNextSaveDoesNotLoseTheDamagedCopy()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        File.WriteAllText(path, "{broken");
+
+        var store = new FilePreferenceStore(path, new FakeTimeProvider(Now));
+        Assert.False(store.HasKey("v"));
+        store.SetInt("v", 3);
+        store.Save();
+
+        Assert.Equal("{broken", File.ReadAllText(dir.File("prefs.json.damaged-20260304-050607-000")));
+        Assert.Equal(3, new FilePreferenceStore(path).GetInt("v"));
+    }
+
+    [Fact]
+    public void AMissingDirectoryIsCreatedAndAnUnwritableOneIsLoggedNotThrown()
+    {
+        using var dir = new TempDirectory();
+        var nested = new FilePreferenceStore(Path.Combine(dir.Path, "a", "b", "prefs.json"));
+        nested.SetInt("v", 1);
+        nested.Save();
+        Assert.Equal(1, new FilePreferenceStore(Path.Combine(dir.Path, "a", "b", "prefs.json")).GetInt("v"));
+
+        var blocker = dir.File("file-not-dir");
+        File.WriteAllText(blocker, "x");
+        var impossible = new FilePreferenceStore(Path.Combine(blocker, "prefs.json"));
+        impossible.SetInt("v", 1);
+        var lines = new List<string>();
+        using (Log.AddSink((level, line) => { if (level == LogLevel.Error) { lines.Add(line); } }))
+        {
+            impossible.Save();
+        }
+
+        Assert.Single(lines);
+        Assert.Equal(1, impossible.GetInt("v"));
+    }
+
+    [Fact]
+    public void AKilledWriterLeavesTheOldOrTheNewFileNeverATornOne()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var seed = new FilePreferenceStore(path);
+        seed.SetInt("counter", 0);
+        seed.SetString("payload", PreferenceWriterProcess.Payload(0));
+        seed.Save();
+
+        var random = new Random(2026);
+        var lastCounter = 0;
+        for (var round = 0; round < 6; round++)
+        {
+            using var writer = PreferenceWriterProcess.Start(path);
+            Thread.Sleep(random.Next(30, 250));
+            writer.Kill(entireProcessTree: true);
+            writer.WaitForExit();
+
+            // The main file itself must parse (no fallback to the backup) and be self-consistent.
+            var onDisk = PreferenceFileFormat.Read(File.ReadAllBytes(path));
+            var counter = onDisk.GetInt("counter", -1);
+            Assert.True(counter >= lastCounter, $"round {round}: counter went back from {lastCounter} to {counter}");
+            Assert.Equal(PreferenceWriterProcess.Payload(counter), onDisk.GetString("payload", ""));
+            Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
+            lastCounter = counter;
+        }
+
+        Assert.True(lastCounter > 0, "the writer saved at least once");
+    }
+}

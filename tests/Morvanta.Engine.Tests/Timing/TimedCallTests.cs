@@ -1,0 +1,106 @@
+namespace Morvanta.Engine.Tests.Timing;
+
+public class TimedCallTests
+{
+    private sealed class Caller : Behaviour
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Complete() => Calls.Add(nameof(Complete));
+
+        public void Particle() => Calls.Add(nameof(Particle));
+
+        public void Tick() => Calls.Add(nameof(Tick));
+    }
+
+    private static (Hosting.HeadlessHost Host, Caller Caller) Setup()
+    {
+        var host = TestScenes.NewHost();
+        var caller = new GameObject("C").AddComponent<Caller>();
+        host.Step();
+        return (host, caller);
+    }
+
+    [Fact]
+    public void NamedCallsFireAfterTheirDelayInScheduleOrder()
+    {
+        var (host, c) = Setup();
+        c.Invoke(c.Complete, 3.5f);
+        c.Invoke(c.Particle, 2.5f);
+        Assert.True(c.IsInvoking(nameof(c.Complete)));
+
+        host.RunFor(2.4f);
+        Assert.Empty(c.Calls);
+        host.RunFor(0.2f);
+        Assert.Equal(["Particle"], c.Calls);
+        host.RunFor(1.0f);
+        Assert.Equal(["Particle", "Complete"], c.Calls);
+        Assert.False(c.IsInvoking());
+    }
+
+    [Fact]
+    public void CancelByNameLeavesOtherNamesRunning()
+    {
+        var (host, c) = Setup();
+        c.Invoke(c.Complete, 1f);
+        c.Invoke(c.Particle, 1f);
+        c.CancelInvoke(nameof(c.Complete));
+
+        Assert.False(c.IsInvoking(nameof(c.Complete)));
+        Assert.True(c.IsInvoking(nameof(c.Particle)));
+        host.RunFor(1.5f);
+        Assert.Equal(["Particle"], c.Calls);
+    }
+
+    [Fact]
+    public void DestroyingTheObjectCancelsItsCallsEvenWhenInactive()
+    {
+        var (host, c) = Setup();
+        c.InvokeRepeating(c.Tick, 0f, 0.5f);
+        host.RunFor(1.1f);
+        var ticks = c.Calls.Count;
+        Assert.InRange(ticks, 2, 3);
+
+        c.GameObject.SetActive(false);
+        host.RunFor(0.6f);
+        Assert.True(c.Calls.Count > ticks, "timed calls keep running on an inactive object");
+
+        GameObject.Destroy(c.GameObject);
+        host.Step();
+        var afterDestroy = c.Calls.Count;
+        host.RunFor(2f);
+        Assert.Equal(afterDestroy, c.Calls.Count);
+        Assert.Equal(0, host.Loop.TimedCallCount);
+    }
+
+    [Fact]
+    public void RepeatingCallFollowsGameTimeScale()
+    {
+        var (host, c) = Setup();
+        c.InvokeRepeating(c.Tick, 1f, 1f);
+        Time.TimeScale = 0.5f;
+        host.RunFor(3.05f);
+        Assert.Single(c.Calls);
+        Time.TimeScale = 0f;
+        host.RunFor(5f);
+        Assert.Single(c.Calls);
+    }
+
+    [Fact]
+    public void CancelInsideTheCallStopsARepeat()
+    {
+        var (host, c) = Setup();
+        void StopAfterTwo()
+        {
+            c.Calls.Add("tick");
+            if (c.Calls.Count == 2)
+            {
+                c.CancelInvoke(nameof(StopAfterTwo));
+            }
+        }
+
+        c.InvokeRepeating(StopAfterTwo, 0.1f, 0.1f);
+        host.RunFor(1f);
+        Assert.Equal(2, c.Calls.Count);
+    }
+}

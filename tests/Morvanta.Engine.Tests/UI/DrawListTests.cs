@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace Morvanta.Engine.Tests.UI;
+
+public class DrawListTests
+{
+    [Fact]
+    public void RecordsWorldMeshesThenUIInCanvasAndHierarchyOrder()
+    {
+        var host = TestScenes.NewHost();
+        var world = new GameObject("Creature");
+        var renderer = world.AddComponent<MeshRenderer>();
+        renderer.Mesh = new Mesh("Body") { Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY] };
+        var material = new Material("Organelle", ShaderKind.Cutout);
+        material.SetFloat("_Cutoff", 0.4f);
+        renderer.Materials = [material];
+
+        var top = TestScenes.Canvas("Top", sortOrder: 5);
+        var topText = GameObject.CreateUI("Title", top.Transform).AddComponent<Text>();
+        topText.Value = "CELL COMPLETE";
+        topText.Color = Color.Green;
+
+        var hud = TestScenes.Canvas("Hud", sortOrder: 0);
+        var bar = GameObject.CreateUI("Bar", hud.Transform).AddComponent<Image>();
+        bar.Type = ImageType.Filled;
+        bar.FillAmount = 0.25f;
+        bar.Sprite = Sprite.Solid("bar", 4, 4, Color.White);
+        var hidden = GameObject.CreateUI("Hidden", hud.Transform).AddComponent<Image>();
+        hidden.Enabled = false;
+        host.Step();
+
+        var list = host.RecordDrawList();
+        Assert.Equal([DrawItemKind.Mesh, DrawItemKind.Image, DrawItemKind.Text], list.Items.Select(i => i.Kind));
+        Assert.Equal(ShaderKind.Cutout, list.Items[0].Material!.Kind);
+        Assert.Equal(0.4f, list.Items[0].Material!.GetFloat("_Cutoff"));
+        Assert.Equal(0.25f, list.FindBySource(bar.GameObject)!.Value.FillAmount);
+        Assert.Equal("bar", list.FindBySource(bar.GameObject)!.Value.Sprite!.Name);
+        Assert.Null(list.FindBySource(hidden.GameObject));
+        Assert.Equal(Color.Green, list.FindText("CELL COMPLETE")!.Value.Color);
+    }
+
+    [Fact]
+    public void RectanglesFollowAnchorsPivotScaleAndGroupAlpha()
+    {
+        var host = TestScenes.NewHost();
+        var canvas = TestScenes.Canvas();
+        var panel = GameObject.CreateUI("Panel", canvas.Transform);
+        var rect = panel.RectTransform!;
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(1f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(-40f, 200f);
+        rect.AnchoredPosition = new Vector2(0f, -10f);
+        panel.AddComponent<Image>();
+        panel.AddComponent<CanvasGroup>().Alpha = 0.5f;
+
+        var icon = GameObject.CreateUI("Icon", panel.Transform);
+        icon.RectTransform!.SizeDelta = new Vector2(100f, 100f);
+        icon.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        icon.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0.8f);
+        host.Step();
+
+        Assert.Equal(new Rect(20f, 1710f, 1040f, 200f), rect.CanvasRect);
+        Assert.Equal(new Rect(440f, 1710f, 200f, 200f), icon.RectTransform.CanvasRect);
+        var item = host.RecordDrawList().FindBySource(icon)!.Value;
+        Assert.Equal(0.4f, item.Color.A, 5);
+    }
+
+    [Fact]
+    public void MaskClipsDrawingAndHitTesting()
+    {
+        var host = TestScenes.NewHost();
+        var canvas = TestScenes.Canvas();
+        var viewport = GameObject.CreateUI("Viewport", canvas.Transform);
+        viewport.RectTransform!.SizeDelta = new Vector2(200f, 200f);
+        viewport.AddComponent<RectMask>();
+        var button = TestScenes.Button(viewport.Transform, "Far", new Vector2(0f, 300f), new Vector2(100f, 100f));
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        host.Step();
+
+        var item = host.RecordDrawList().FindBySource(button.GameObject)!.Value;
+        Assert.Equal(new Rect(440f, 860f, 200f, 200f), item.Clip);
+        Assert.False(host.Click(button));
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void ButtonTintShowsTheDisabledState()
+    {
+        var host = TestScenes.NewHost();
+        var button = TestScenes.Button(TestScenes.Canvas().Transform, "B", Vector2.Zero, new Vector2(10f, 10f));
+        button.Interactable = false;
+        host.Step();
+        Assert.Equal(button.DisabledColor, host.RecordDrawList().FindBySource(button.GameObject)!.Value.Color);
+    }
+}

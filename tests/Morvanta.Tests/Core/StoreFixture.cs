@@ -1,0 +1,45 @@
+using Microsoft.Extensions.Time.Testing;
+using Morvanta.Core;
+using Morvanta.Engine;
+using Morvanta.Engine.Storage;
+
+namespace Morvanta.Tests.Core;
+
+/// <summary>
+/// A fresh preference store, a fixed local clock (UTC+1) and the default tuning table for each test, with the
+/// warnings logged meanwhile.
+/// </summary>
+public abstract class StoreFixture : IDisposable
+{
+    private readonly IDisposable logSink;
+    private readonly TimeProvider previousClock = DataManager.Clock;
+
+    protected StoreFixture()
+    {
+        Constants.ResetToDefaults();
+        Preferences.Store = Store;
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("UTC+1", TimeSpan.FromHours(1), "UTC+1", "UTC+1"));
+        DataManager.Clock = Clock;
+        logSink = Log.AddSink((level, message) =>
+        {
+            if (level >= LogLevel.Warning)
+            {
+                Warnings.Add(message);
+            }
+        });
+    }
+
+    internal TestPreferenceStore Store { get; } = new();
+
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 12, 23, 13, 5, 9, TimeSpan.Zero));
+
+    protected List<string> Warnings { get; } = [];
+
+    public void Dispose()
+    {
+        logSink.Dispose();
+        DataManager.Clock = previousClock;
+        Constants.ResetToDefaults();
+        GC.SuppressFinalize(this);
+    }
+}
