@@ -139,7 +139,7 @@ public sealed class BootTests
 
         Assert.Equal("v-" + Application.Version, boot.versionText!.Value);
         boot.ClearAll();
-        Assert.Empty(game.Store.Keys);
+        Assert.Empty(game.StoredKeys);
     }
 
     [Fact]

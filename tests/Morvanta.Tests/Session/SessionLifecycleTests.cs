@@ -83,14 +83,14 @@ public sealed class SessionLifecycleTests
         GameHarness game = GameHarness.StartPlayable();
         game.Host.Pause();
         game.Host.Resume();
-        Assert.Contains("gameData", game.Store.Keys);
+        Assert.Contains("gameData", game.StoredKeys);
 
         game.Game.DeleteAllData();
         game.Host.Pause();
         game.Host.RunFor(31f);
         game.Host.Quit();
 
-        Assert.Equal(new[] { "DeleteAll" }, game.Store.Keys);
+        Assert.Equal(new[] { "DeleteAll" }, game.StoredKeys);
         Assert.Equal(1, game.Store.GetInt("DeleteAll", 0));
     }
 

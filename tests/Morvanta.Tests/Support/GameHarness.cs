@@ -3,6 +3,7 @@ using Morvanta.Content;
 using Morvanta.Core;
 using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Storage;
 using Morvanta.Platform;
 using Morvanta.Session;
 using Morvanta.Session.Boot;
@@ -20,7 +21,7 @@ public sealed class GameHarness
     /// <summary>Where the fake wall clock starts: a fixed local moment, so runs repeat exactly.</summary>
     public static readonly DateTimeOffset StartTime = new(2026, 3, 14, 9, 30, 0, TimeSpan.Zero);
 
-    private GameHarness(ListingPreferenceStore store, FakeTimeProvider clock, GamePlatform platform)
+    private GameHarness(IPreferenceStore store, FakeTimeProvider clock, GamePlatform platform)
     {
         ResetProcessStatics();
         Store = store;
@@ -32,7 +33,11 @@ public sealed class GameHarness
 
     public HeadlessHost Host { get; }
 
-    public ListingPreferenceStore Store { get; }
+    public IPreferenceStore Store { get; }
+
+    /// <summary>Every key in the store; needs the default (listing) store.</summary>
+    public IReadOnlyCollection<string> StoredKeys =>
+        (Store as ListingPreferenceStore)?.Keys ?? throw new InvalidOperationException("This run's store cannot list its keys.");
 
     public FakeTimeProvider Clock { get; }
 
@@ -50,7 +55,7 @@ public sealed class GameHarness
 
     /// <summary>Opens the boot scene of a new run; nothing has run yet. Use <see cref="RunUntilPlayable"/> to play.</summary>
     public static GameHarness Start(
-        ListingPreferenceStore? store = null,
+        IPreferenceStore? store = null,
         FakeTimeProvider? clock = null,
         Func<GamePlatform, GamePlatform>? platform = null)
     {
@@ -63,7 +68,7 @@ public sealed class GameHarness
 
     /// <summary>Starts a run and plays it until the game is playable.</summary>
     public static GameHarness StartPlayable(
-        ListingPreferenceStore? store = null,
+        IPreferenceStore? store = null,
         FakeTimeProvider? clock = null,
         Func<GamePlatform, GamePlatform>? platform = null)
     {
