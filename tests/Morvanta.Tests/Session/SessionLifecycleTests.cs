@@ -38,15 +38,18 @@ public sealed class SessionLifecycleTests
     }
 
     [Fact]
-    public void TheGameIsSavedEveryThirtySecondsWhilePlaying()
+    public void ACrashLosesAtMostTheLastThirtySecondsOfPlay()
     {
         GameHarness game = GameHarness.StartPlayable();
         game.Database.gameData.userGems = 21;
         Assert.False(game.Store.HasKey("gameData"));
-
         game.Host.RunFor(30.5f);
+        game.Database.gameData.userGems = 22;
 
-        Assert.Contains("\"userGems\":21", game.Store.GetString("gameData"), StringComparison.Ordinal);
+        // The process dies: no pause, no quit; the next run starts on what the store holds.
+        GameHarness next = GameHarness.StartPlayable(game.Store, game.Clock);
+
+        Assert.Equal(21, next.Database.gameData.userGems);
     }
 
     [Fact]
