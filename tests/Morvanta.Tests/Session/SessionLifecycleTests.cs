@@ -81,6 +81,17 @@ public sealed class SessionLifecycleTests
     }
 
     [Fact]
+    public void TheNextRunCountsTheSecondsSinceTheQuitTimeSave()
+    {
+        GameHarness first = GameHarness.StartPlayable();
+
+        GameHarness second = first.Restart(away: TimeSpan.FromSeconds(90));
+
+        // The boot of the second run takes a few seconds of its own before the game scene measures.
+        Assert.InRange(second.Game.offlineSeconds, 90, 100);
+    }
+
+    [Fact]
     public void AResetFollowedByTheQuitAndDestroySavesLeavesOnlyDeleteAll()
     {
         GameHarness game = GameHarness.StartPlayable();
