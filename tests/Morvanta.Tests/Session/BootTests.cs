@@ -96,11 +96,31 @@ public sealed class BootTests
     }
 
     [Fact]
-    public void TheAdSdkStartsWithTheConfiguredKeyAndIsValidatedOncePerRun()
+    public void TheBootIdlesOneFrameSetsItsInstanceOnTheSecondThenWaitsFourFramesAndASecondBeforeTheAdSdk()
+    {
+        GameHarness game = GameHarness.Start();
+
+        game.Host.Step();
+        Assert.Null(InitManager.instance);
+        game.Host.Step();
+        Assert.NotNull(InitManager.instance);
+        game.Host.RunFrames(4);
+        game.Host.RunFor(0.95f);
+        Assert.Empty(game.Ads.Calls);
+        game.Host.RunFor(0.1f);
+        Assert.Equal(["Initialize:85460dcd"], game.Ads.Calls);
+        game.Host.RunFor(1.9f);
+        Assert.Single(game.Ads.Calls);
+        game.Host.RunFor(0.2f);
+        Assert.Equal("ValidateIntegration", game.Ads.Calls[^1]);
+    }
+
+    [Fact]
+    public void TheAdSdkStartsWithTheShippedKeyAndIsValidatedOncePerRun()
     {
         GameHarness game = GameHarness.StartPlayable();
 
-        Assert.Equal(["Initialize:" + ApplicationInfo.DefaultAdApplicationKey, "ValidateIntegration"], game.Ads.Calls);
+        Assert.Equal(["Initialize:85460dcd", "ValidateIntegration"], game.Ads.Calls);
         Assert.True(InitManager.IsAdInit);
     }
 
@@ -127,6 +147,23 @@ public sealed class BootTests
         Assert.Equal(1, remote.FetchCount);
         Assert.Single(game.Ads.Calls, call => call.StartsWith("Initialize", StringComparison.Ordinal));
         Assert.Equal(10, game.Database.gameData.userGems);
+    }
+
+    [Theory]
+    [InlineData("{\"adApplicationKey\":\"0a1B2c3D\"}", "0a1B2c3D", true)]
+    [InlineData("{\"adApplicationKey\":\"0a1B2c3\"}", "0a1B2c3", false)]
+    [InlineData("{\"adApplicationKey\":12345678}", "", false)]
+    [InlineData("not json", "", false)]
+    public void ApplicationSettingsGiveTheAdKeyOrAnEmptyOne(string text, string key, bool valid)
+    {
+        string path = Path.GetTempFileName();
+        File.WriteAllText(path, text);
+
+        ApplicationInfo info = ApplicationInfo.Load(path);
+        File.Delete(path);
+
+        Assert.Equal(key, info.AdApplicationKey);
+        Assert.Equal(valid, info.HasValidAdApplicationKey);
     }
 
     [Fact]
