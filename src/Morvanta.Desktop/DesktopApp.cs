@@ -43,7 +43,15 @@ internal static class DesktopApp
 
             using (log)
             {
-                return RunWindow(options, environment, log);
+                try
+                {
+                    return RunWindow(options, environment, log);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    log.Error($"the game stopped on an unexpected error: {e}");
+                    return ExitFailure;
+                }
             }
         }
     }
