@@ -1,5 +1,10 @@
+using Morvanta.Content;
+using Morvanta.Desktop.Audio;
+using Morvanta.Desktop.Demo;
 using Morvanta.Desktop.Hosting;
-using Morvanta.Desktop.Text;
+using Morvanta.Desktop.Rendering;
+using Morvanta.Desktop.Services;
+using Morvanta.Desktop.Fonts;
 using Morvanta.Desktop.Window;
 
 namespace Morvanta.Desktop;
@@ -38,7 +43,15 @@ internal static class DesktopApp
 
             using (log)
             {
-                return RunWindow(options, environment, log);
+                try
+                {
+                    return RunWindow(options, environment, log);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    log.Error($"the game stopped on an unexpected error: {e}");
+                    return ExitFailure;
+                }
             }
         }
     }
@@ -59,11 +72,34 @@ internal static class DesktopApp
             return ExitFailure;
         }
 
+        using var signals = new TerminationSignals();
         using var font = GameFont.Load(FontLocator.Find(settings.FontFile, log), log);
         bool completed;
-        using (var content = CreateContent(options, font, log))
+        if (options.BareLoop)
         {
-            completed = new FrameLoop(window, content, options, log).Run();
+            using var bare = new BareLoopContent(font);
+            completed = new FrameLoop(window, bare, options, signals, log).Run();
+        }
+        else
+        {
+            var (loop, logRoute) = GameLoopSetup.Create(options, log);
+            var services = DesktopGameServices.Create(options.DataDir, options.NoAds || settings.AdsDisabled, TimeProvider.System, log);
+            using (logRoute)
+            using (var audio = AudioDevice.Open(log))
+            using (var game = new GameContent(loop, new SceneRenderer(font), new AudioPlayer(audio), services.Ads.TakeBackKey))
+            {
+                if (options.Demo)
+                {
+                    RendererShowcase.Register(loop);
+                    loop.LoadScene(0);
+                }
+                else
+                {
+                    GameScenes.Start(loop, DesktopPlatform.Create(options, services));
+                }
+
+                completed = new FrameLoop(window, game, options, signals, log).Run();
+            }
         }
 
         window.Settings.Save(options.DataDir, log);
@@ -82,7 +118,4 @@ internal static class DesktopApp
             return null;
         }
     }
-
-    private static IFrameContent CreateContent(DesktopOptions options, GameFont font, DesktopLog log) =>
-        options.BareLoop ? new BareLoopContent(font) : new BareLoopContent(font);
 }

@@ -1,11 +1,18 @@
 namespace Morvanta.Engine;
 
-/// <summary>What one frame draws, in order: world items (hierarchy order), then UI items (canvas order, then hierarchy order).</summary>
+/// <summary>What one frame draws, in order: world items (creation order), then UI items (canvas order, then hierarchy order), then immediate-mode items.</summary>
 public sealed class DrawList
 {
     internal List<DrawItem> ItemList { get; } = new(512);
 
+    /// <summary>The items; in per-frame code iterate <see cref="AsSpan"/> (or Count and the indexer) to avoid an enumerator allocation.</summary>
     public IReadOnlyList<DrawItem> Items => ItemList;
+
+    public int Count => ItemList.Count;
+
+    public DrawItem this[int index] => ItemList[index];
+
+    public ReadOnlySpan<DrawItem> AsSpan() => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(ItemList);
 
     public Camera? Camera { get; internal set; }
 

@@ -6,11 +6,13 @@ namespace Morvanta.Engine.Hosting;
 /// <summary>
 /// One running game: scenes, behaviours, clock, input, timed calls, sequences, tweens and app state.
 /// A frame runs: clock, input, Start of new behaviours, pointer events, fixed steps, Update, timed calls,
-/// sequences, tweens, LateUpdate, end-of-frame destroys, scene switches. The static facades (<see cref="Time"/>,
+/// sequences, tweens, LateUpdate, OnGUI passes, end-of-frame destroys, scene switches. The static facades (<see cref="Time"/>,
 /// <see cref="Input"/>, <see cref="SceneManager"/>, …) read the loop made current last.
 /// </summary>
 public sealed class GameLoop
 {
+    private const int MaxFixedStepsPerFrame = 10_000;
+
     private static GameLoop? current;
 
     public GameLoop(TimeProvider? timeProvider = null, int randomSeed = 12345)
@@ -78,6 +80,10 @@ public sealed class GameLoop
 
     internal TweenRunner Tweens { get; }
 
+    internal ImmediatePass Immediate { get; } = new();
+
+    internal DrawableRegistry Drawables { get; } = new();
+
     public void MakeCurrent() => current = this;
 
     public void RegisterScene(int buildIndex, string name, Action<Scene> builder) => Scenes.Register(buildIndex, name, builder);
@@ -111,6 +117,7 @@ public sealed class GameLoop
             Coroutines.RunFrame();
             Tweens.RunFrame();
             Lifecycle.RunLateUpdates();
+            Lifecycle.RunGui(Immediate);
             Lifecycle.ProcessDestroys();
         }
         finally
@@ -214,7 +221,7 @@ public sealed class GameLoop
             return;
         }
 
-        var maxSteps = Math.Max(1, (int)MathF.Ceiling(Clock.MaximumDeltaTime / step));
+        var maxSteps = (int)Math.Clamp(Math.Ceiling(Clock.MaximumDeltaTime / step), 1d, MaxFixedStepsPerFrame);
         var steps = 0;
         while (Clock.FixedTimeDouble + step <= Clock.TimeDouble + 1e-9 && steps < maxSteps)
         {

@@ -52,7 +52,7 @@ public class Transform : Component
         set
         {
             localEulerAngles = value;
-            localRotation = FromEuler(value);
+            localRotation = EulerMath.ToQuaternion(value);
         }
     }
 
@@ -62,7 +62,7 @@ public class Transform : Component
         set
         {
             localRotation = Quaternion.Normalize(value);
-            localEulerAngles = ToEuler(localRotation);
+            localEulerAngles = EulerMath.FromQuaternion(localRotation);
         }
     }
 
@@ -98,8 +98,8 @@ public class Transform : Component
     /// <summary>World Euler angles in degrees (normalised to 0..360).</summary>
     public Vector3 EulerAngles
     {
-        get => Parent is null ? localEulerAngles : ToEuler(Rotation);
-        set => Rotation = FromEuler(value);
+        get => Parent is null ? localEulerAngles : EulerMath.FromQuaternion(Rotation);
+        set => Rotation = EulerMath.ToQuaternion(value);
     }
 
     public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
@@ -115,6 +115,51 @@ public class Transform : Component
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
     public Matrix4x4 LocalToWorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
+
+    /// <summary>Turns by Euler degrees about the object's own axes (or the world axes).</summary>
+    public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
+    {
+        var turn = EulerMath.ToQuaternion(eulerDegrees);
+        if (relativeTo == Space.Self)
+        {
+            LocalRotation = Quaternion.Concatenate(turn, localRotation);
+        }
+        else
+        {
+            Rotation = Quaternion.Concatenate(Rotation, turn);
+        }
+    }
+
+    /// <summary>Moves by an offset along the object's own axes (or the world axes).</summary>
+    public void Translate(Vector3 offset, Space relativeTo = Space.Self) =>
+        Position += relativeTo == Space.Self ? Vector3.Transform(offset, Rotation) : offset;
+
+    /// <summary>Turns so the forward (+Z) axis points at a world point, with Y kept as near to <paramref name="worldUp"/> as possible.</summary>
+    public void LookAt(Vector3 worldPoint, Vector3? worldUp = null)
+    {
+        var forward = worldPoint - Position;
+        if (forward.LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+
+        forward = Vector3.Normalize(forward);
+        var up = worldUp ?? Vector3.UnitY;
+        var right = Vector3.Cross(up, forward);
+        if (right.LengthSquared() < 1e-12f)
+        {
+            right = Vector3.Cross(Vector3.UnitZ, forward);
+        }
+
+        right = Vector3.Normalize(right);
+        var trueUp = Vector3.Cross(forward, right);
+        var basis = new Matrix4x4(
+            right.X, right.Y, right.Z, 0f,
+            trueUp.X, trueUp.Y, trueUp.Z, 0f,
+            forward.X, forward.Y, forward.Z, 0f,
+            0f, 0f, 0f, 1f);
+        Rotation = Quaternion.CreateFromRotationMatrix(basis);
+    }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
 
@@ -270,39 +315,6 @@ public class Transform : Component
         {
             Parent.children[Parent.children.IndexOf(other)] = this;
         }
-    }
-
-    internal static Quaternion FromEuler(Vector3 degrees)
-    {
-        const float toRad = MathF.PI / 180f;
-        return Quaternion.CreateFromYawPitchRoll(degrees.Y * toRad, degrees.X * toRad, degrees.Z * toRad);
-    }
-
-    internal static Vector3 ToEuler(Quaternion q)
-    {
-        const float toDeg = 180f / MathF.PI;
-        var sinX = 2f * ((q.W * q.X) - (q.Y * q.Z));
-        float x, y, z;
-        if (MathF.Abs(sinX) >= 0.99999f)
-        {
-            x = MathF.CopySign(MathF.PI / 2f, sinX);
-            y = 2f * MathF.Atan2(q.Y, q.W);
-            z = 0f;
-        }
-        else
-        {
-            x = MathF.Asin(sinX);
-            y = MathF.Atan2(2f * ((q.W * q.Y) + (q.X * q.Z)), 1f - (2f * ((q.X * q.X) + (q.Y * q.Y))));
-            z = MathF.Atan2(2f * ((q.W * q.Z) + (q.X * q.Y)), 1f - (2f * ((q.X * q.X) + (q.Z * q.Z))));
-        }
-
-        return new Vector3(Normalize(x * toDeg), Normalize(y * toDeg), Normalize(z * toDeg));
-    }
-
-    private static float Normalize(float degrees)
-    {
-        var d = degrees % 360f;
-        return d < 0f ? d + 360f : d;
     }
 
     private static float SafeDivide(float a, float b) => b == 0f ? a : a / b;

@@ -12,10 +12,22 @@ public sealed record GamePlatform
 
     public required IRemoteConfigService RemoteConfig { get; init; }
 
-    /// <summary>Stand-ins for every interface: no adverts available, no remote values.</summary>
+    /// <summary>Haptic pulses; without a motor (desktop, tests) they are recorded, never faked.</summary>
+    public IHaptics Haptics { get; init; } = new RecordingHaptics();
+
+    /// <summary>The social-network app-events channel; recorded in memory unless the desktop supplies its own.</summary>
+    public ISocialAppEvents SocialAppEvents { get; init; } = new HeadlessSocialAppEvents();
+
+    /// <summary>The mobile analytics channel.</summary>
+    public IMobileAnalytics MobileAnalytics { get; init; } = new HeadlessMobileAnalytics();
+
+    /// <summary>The game-analytics SDK, which is only started.</summary>
+    public IGameMetrics GameMetrics { get; init; } = new HeadlessGameMetrics();
+
+    /// <summary>The shipped application settings and stand-ins for every interface: no adverts available, no remote values.</summary>
     public static GamePlatform Headless() => new()
     {
-        Application = new ApplicationInfo(ApplicationInfo.DefaultAdApplicationKey),
+        Application = ApplicationInfo.Load(ApplicationInfo.DefaultPath),
         Ads = new HeadlessAdProvider(),
         RemoteConfig = new HeadlessRemoteConfigService(),
     };
