@@ -3,6 +3,7 @@ using Morvanta.Desktop.Audio;
 using Morvanta.Desktop.Demo;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Rendering;
+using Morvanta.Desktop.Services;
 using Morvanta.Desktop.Fonts;
 using Morvanta.Desktop.Window;
 
@@ -82,9 +83,10 @@ internal static class DesktopApp
         else
         {
             var (loop, logRoute) = GameLoopSetup.Create(options, log);
+            var services = DesktopGameServices.Create(options.DataDir, options.NoAds || settings.AdsDisabled, TimeProvider.System, log);
             using (logRoute)
             using (var audio = AudioDevice.Open(log))
-            using (var game = new GameContent(loop, new SceneRenderer(font), new AudioPlayer(audio)))
+            using (var game = new GameContent(loop, new SceneRenderer(font), new AudioPlayer(audio), services.Ads.TakeBackKey))
             {
                 if (options.Demo)
                 {
@@ -93,7 +95,7 @@ internal static class DesktopApp
                 }
                 else
                 {
-                    GameScenes.Start(loop, DesktopPlatform.Create(options));
+                    GameScenes.Start(loop, DesktopPlatform.Create(options, services));
                 }
 
                 completed = new FrameLoop(window, game, options, signals, log).Run();
