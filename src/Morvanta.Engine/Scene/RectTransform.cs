@@ -6,6 +6,8 @@ namespace Morvanta.Engine;
 /// The transform of a user-interface object: a rectangle placed by anchors (fractions of the parent rectangle),
 /// a pivot (fraction of its own size), an anchored position (pivot offset from the anchor reference point) and a size
 /// delta (size beyond the anchor span). Canvas space has its origin at the bottom-left, Y up, 1080×1920 units.
+/// The local position's X and Y are the anchored position; the inherited 3D <see cref="Transform.Position"/> is not a
+/// canvas point (use <see cref="CanvasRect"/> or <see cref="CanvasPivot"/>, and anchored-position tweens for UI motion).
 /// </summary>
 public sealed class RectTransform : Transform
 {
