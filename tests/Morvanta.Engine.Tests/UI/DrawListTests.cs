@@ -94,4 +94,23 @@ public class DrawListTests
         host.Step();
         Assert.Equal(button.DisabledColor, host.RecordDrawList().FindBySource(button.GameObject)!.Value.Color);
     }
+
+    [Fact]
+    public void RecordedItemsKeepWhatWasDrawnWhenTheSceneChangesLater()
+    {
+        var host = TestScenes.NewHost();
+        var canvas = TestScenes.Canvas();
+        var text = GameObject.CreateUI("Wallet", canvas.Transform).AddComponent<Text>();
+        text.Value = "1.5K";
+        var bar = GameObject.CreateUI("Bar", canvas.Transform).AddComponent<Image>();
+        bar.Type = ImageType.Filled;
+        bar.FillAmount = 0.3f;
+        host.Step();
+        var before = host.RecordDrawList().Items.ToArray();
+
+        text.Value = "2K";
+        bar.FillAmount = 0.9f;
+        Assert.Equal("1.5K", before[0].Value);
+        Assert.Equal(0.3f, before[1].FillAmount);
+    }
 }
