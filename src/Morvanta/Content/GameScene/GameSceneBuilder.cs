@@ -1,0 +1,52 @@
+using Morvanta.Core;
+using Morvanta.Economy;
+using Morvanta.Engine;
+using Morvanta.Platform;
+using Morvanta.Session;
+using UIScreenManager;
+
+namespace Morvanta.Content.GameScene;
+
+/// <summary>
+/// Root of the game scene: camera, canvas, the game controller with its database and start sequence, the screen
+/// manager, and the world root; each feature's builder adds its part on one line below.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public static void Build(Scene scene, GamePlatform platform)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(platform);
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        Camera camera = cameraObject.AddComponent<Camera>();
+
+        var controllerObject = new GameObject("GameManager");
+        GameManager gameManager = controllerObject.AddComponent<GameManager>();
+        gameManager.platform = platform;
+        gameManager.mainCamera = camera;
+        gameManager.gameDatabase = CreateDatabase(controllerObject);
+
+        var world = new GameObject("World");
+
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        GameObject screens = GameObject.CreateUI("UIManager", canvas.Transform);
+        screens.RectTransform!.Stretch();
+        screens.AddComponent<UIManager>();
+
+        gameManager.gameplayView = HudBuilder.Build(screens.Transform, world);
+
+        GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();
+        start.gameManager = gameManager;
+        gameManager.gameStartFromHere = start;
+    }
+
+    private static GameDatabase CreateDatabase(GameObject owner)
+    {
+        EconomyContent economy = EconomyContent.Load(EconomyContent.DefaultPath);
+        GameDatabase database = owner.AddComponent<GameDatabase>();
+        database.cellValidation = economy.CreateCellValidation();
+        database.nutritionValidation = economy.CreateNutritionValidation();
+        return database;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Morvanta.Content.Ui;
+using Morvanta.Engine;
+using Morvanta.Screens;
+using UIScreenManager;
+
+namespace Morvanta.Content.GameScene;
+
+/// <summary>
+/// Lays out the settings screen: a deep panel with a title and close cross, the sound, music and haptics switches,
+/// an empty area for link rows (<see cref="SettingsLayout.LinksArea"/>) and the desktop keyboard shortcuts.
+/// </summary>
+public static class SettingsBuilder
+{
+    /// <summary>Keys of the desktop and what they do, as listed on the screen.</summary>
+    public static readonly IReadOnlyList<(string Key, string Action)> KeyboardShortcuts =
+    [
+        ("Space", "Grow"),
+        ("C", "Cell tap"),
+        ("S", "Store"),
+        ("T", "Time travel"),
+        ("Esc", "Back"),
+        ("F11", "Fullscreen"),
+    ];
+
+    public const float LinksAreaHeight = 440f;
+
+    private const float PanelWidth = 940f;
+    private const float PanelHeight = 1560f;
+    private const float RowHeight = 140f;
+    private const float FirstRowFromTop = 170f;
+    private const float SwitchWidth = 227f;
+    private const float SwitchHeight = 120f;
+    private const float KnobSize = 96f;
+
+    public static SettingsLayout Build(Transform screenManager)
+    {
+        var host = UiFactory.Node("SettingView", screenManager, UiPlace.Stretch());
+        var view = host.AddComponent<SettingView>();
+        var root = UiFactory.Node("Root", host.Transform, UiPlace.Stretch());
+        root.AddComponent<UScreenBaseAnimation>();
+        UiFactory.Overlay("Overlay", root.Transform);
+        view.contextRoot = root;
+
+        var panel = UiFactory.Panel("Panel", root.Transform, UiPlace.Centre(0f, 0f, PanelWidth, PanelHeight), UiSurface.PanelDeep);
+        UiFactory.Glyph("TitleIcon", panel.Content, UiPlace.At(0.5f, 1f, -190f, -40f, 90f, 90f), UiGlyph.Gear, UiPalette.SecondaryTop);
+        UiFactory.Text("Title", panel.Content, UiPlace.At(0.5f, 1f, 50f, -40f, 400f, 90f), "Settings", 76f, UiPalette.TextPrimary);
+        view.closedButtonView = UiFactory.Button("CloseButton", panel.Content, UiPlace.At(1f, 1f, -30f, -30f, 110f, 110f), UiSurface.Danger, icon: UiGlyph.Close).Button;
+
+        view.buttonOnSprite = UiSprites.Disc((int)KnobSize, UiPalette.SwitchKnob);
+        view.buttonOffSprite = UiSprites.Disc((int)KnobSize, UiPalette.SwitchKnobOff);
+        view.buttonOnBGSprite = UiSprites.Surface(UiSurface.SwitchOn, (int)SwitchWidth, (int)SwitchHeight);
+        view.buttonOffBGSprite = UiSprites.Surface(UiSurface.SwitchOff, (int)SwitchWidth, (int)SwitchHeight);
+
+        (view.soundImage, view.soundBGImage) = SwitchRow(view, panel.Content, 0, UiGlyph.Speaker, "Sound", view.SoundClick);
+        (view.musicImage, view.musicBGImage) = SwitchRow(view, panel.Content, 1, UiGlyph.Note, "Music", view.MusicClick);
+        (view.hapticImage, view.hapticBGImage) = SwitchRow(view, panel.Content, 2, UiGlyph.Vibration, "Haptics", view.HpaticClick);
+
+        var linksTop = FirstRowFromTop + (3 * RowHeight) + 20f;
+        var links = UiFactory.Node("LinksRows", panel.Content, UiPlace.TopBand(linksTop, LinksAreaHeight, 60f)).RectTransform!;
+        Shortcuts(panel.Content, linksTop + LinksAreaHeight + 20f);
+
+        root.SetActive(false);
+        return new SettingsLayout(view, links);
+    }
+
+    /// <summary>One switch row: icon, label and a switch whose background button is bound to <paramref name="onClick"/>.</summary>
+    private static (Image Knob, Image Background) SwitchRow(SettingView view, Transform panel, int index, UiGlyph glyph, string label, Action onClick)
+    {
+        var row = UiFactory.Node(label + "Row", panel, UiPlace.TopBand(FirstRowFromTop + (index * RowHeight), RowHeight, 70f));
+        UiFactory.Glyph("Icon", row.Transform, UiPlace.At(0f, 0.5f, 0f, 0f, 84f, 84f), glyph, UiPalette.TextMuted);
+        UiFactory.Text("Label", row.Transform, UiPlace.Stretch(120f, 0f, SwitchWidth + 40f, 0f), label, 56f, UiPalette.TextPrimary, TextAnchor.MiddleLeft);
+
+        var background = UiFactory.Image("Switch", row.Transform, UiPlace.At(1f, 0.5f, 0f, 0f, SwitchWidth, SwitchHeight), view.buttonOnBGSprite, Color.White);
+        background.RaycastTarget = true;
+        background.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
+
+        // The knob is anchored at the switch's left edge, so its anchored x is 167 when on and 60 when off.
+        var knob = UiFactory.Image("Knob", background.Transform, new UiPlace(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(SettingView.KnobOnX, 0f), new Vector2(KnobSize)), view.buttonOnSprite, Color.White);
+        return (knob, background);
+    }
+
+    private static void Shortcuts(Transform panel, float fromTop)
+    {
+        UiFactory.Text("KeyboardTitle", panel, UiPlace.TopBand(fromTop, 70f, 70f), "Keyboard", 50f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+        var columnWidth = (PanelWidth - 140f) / 2f;
+        for (var i = 0; i < KeyboardShortcuts.Count; i++)
+        {
+            var (key, action) = KeyboardShortcuts[i];
+            var column = i % 2;
+            var line = i / 2;
+            var place = UiPlace.At(0f, 1f, 70f + (column * columnWidth), -(fromTop + 80f + (line * 84f)), columnWidth, 72f);
+            var cell = UiFactory.Node("Shortcut" + key, panel, place);
+            var chip = UiFactory.Panel("Key", cell.Transform, UiPlace.At(0f, 0.5f, 0f, 0f, 150f, 64f), UiSurface.Track);
+            UiFactory.Text("KeyText", chip.Content, UiPlace.Stretch(), key, 38f, UiPalette.Gold);
+            UiFactory.Text("Action", cell.Transform, UiPlace.Stretch(170f, 0f, 0f, 0f), action, 42f, UiPalette.TextPrimary, TextAnchor.MiddleLeft);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Morvanta.Platform;
+
+/// <summary>
+/// Everything the game reaches outside itself, one property per platform interface. The desktop supplies real
+/// implementations; <see cref="Headless"/> gives the stand-ins that tests and headless runs use.
+/// </summary>
+public sealed record GamePlatform
+{
+    public required ApplicationInfo Application { get; init; }
+
+    public required IAdProvider Ads { get; init; }
+
+    public required IRemoteConfigService RemoteConfig { get; init; }
+
+    /// <summary>Stand-ins for every interface: no adverts available, no remote values.</summary>
+    public static GamePlatform Headless() => new()
+    {
+        Application = new ApplicationInfo(ApplicationInfo.DefaultAdApplicationKey),
+        Ads = new HeadlessAdProvider(),
+        RemoteConfig = new HeadlessRemoteConfigService(),
+    };
+}

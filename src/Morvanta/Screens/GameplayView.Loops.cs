@@ -1,0 +1,70 @@
+using Morvanta.Core;
+using Morvanta.Engine;
+using Morvanta.Session;
+
+namespace Morvanta.Screens;
+
+/// <summary>The idle loops of the gameplay screen: every frame, every tenth of a second and every second.</summary>
+public sealed partial class GameplayView
+{
+    private const float PerSecondRate = 1f;
+    private const float TenthSecondRate = 0.1f;
+
+    /// <summary>Attaches the per-second and tenth-second timers to this screen's object and starts the facts.</summary>
+    private void LoopInitialize()
+    {
+        AddRepeatingTimer(PerSecondRate, LoopPerSecond);
+        AddRepeatingTimer(TenthSecondRate, Loop10PerSecond);
+        FactsLoopInitialize();
+    }
+
+    /// <summary>Every frame: back key, nutrition bar, wallet text, grow-button nutrition state.</summary>
+    protected override void Update()
+    {
+        BackButtonAndroid();
+        NutritionBarUpdate();
+        CellWalletTextDisplay();
+        GrowButtonNutritionState();
+    }
+
+    /// <summary>The per-second step: recompute the yield, print it, add it to the wallet, refill nutrition.</summary>
+    private void LoopPerSecond()
+    {
+        gameManager.CalCulateCellGenerationPerSecond();
+        IdleCurrency perSecond = new IdleCurrency(0, 0) + gameDatabase.cellPerSecond;
+        gameDatabase.cellPerSecondInText = perSecond.ToShortStringRound(true);
+        totalUserCellsPerSecondsText.Value = gameDatabase.cellPerSecondInText + Constants.PER_SECOND;
+        gameDatabase.totalUserCells += perSecond;
+        NutritionBarRefill();
+    }
+
+    private void Loop10PerSecond() => GrowButtonActive();
+
+    private void CellWalletTextDisplay()
+    {
+        if (gameDatabase is not null)
+        {
+            totalUserCellsText.Value = gameDatabase.totalUserCells.ToShortString("#.##");
+        }
+    }
+
+    private void AddRepeatingTimer(float rate, Action listener)
+    {
+        RepeatingTimer timer = GameObject.AddComponent<RepeatingTimer>();
+        timer.repeatRate = rate;
+        timer.AddListener(listener);
+    }
+
+    partial void BackButtonAndroid();
+
+    partial void NutritionBarUpdate();
+
+    partial void GrowButtonNutritionState();
+
+    partial void GrowButtonActive();
+
+    partial void NutritionBarRefill();
+
+    /// <summary>Shows the parent of the facts text, clears it and schedules the next fact every 30 s.</summary>
+    partial void FactsLoopInitialize();
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Morvanta.Effects;
+using Morvanta.Engine;
+
+namespace Morvanta.Session;
+
+public sealed partial class GameManager
+{
+    private const float TopPanelOutY = 500f;
+    private const float BottomPanelOutY = -900f;
+    private const float RightPanelOutX = 300f;
+    private const float LeftPanelOutX = -300f;
+    private const float PanelMoveSeconds = 0.8f;
+    private const float PanelMoveDelaySeconds = 0.3f;
+
+    /// <summary>Puts the four gameplay panels out of view at once.</summary>
+    public void SetDefaultUI() => GamePlayTransform(isOut: true, isEffect: false);
+
+    public void GamePlayTransformIn() => GamePlayTransform(isOut: false, isEffect: true);
+
+    public void GamePlayTransformOut() => GamePlayTransform(isOut: true, isEffect: true);
+
+    /// <summary>Moves the panels out of view or to 0 on their axis, placed at once or slid with a delayed ease.</summary>
+    public void GamePlayTransform(bool isOut, bool isEffect)
+    {
+        MovePanel(gameplayView.topPanel, vertical: true, isOut ? TopPanelOutY : 0f, isEffect);
+        MovePanel(gameplayView.bottomPanel, vertical: true, isOut ? BottomPanelOutY : 0f, isEffect);
+        MovePanel(gameplayView.rightPanel, vertical: false, isOut ? RightPanelOutX : 0f, isEffect);
+        MovePanel(gameplayView.leftPanel, vertical: false, isOut ? LeftPanelOutX : 0f, isEffect);
+    }
+
+    /// <summary>Runs the opening splash on the gameplay screen's effect image, then <paramref name="action"/>.</summary>
+    public void GameScreen(Action action) => EffectsUtil.SplashEffect(gameplayView.effectImage, action);
+
+    private static void MovePanel(RectTransform panel, bool vertical, float target, bool isEffect)
+    {
+        if (!isEffect)
+        {
+            Vector2 position = panel.AnchoredPosition;
+            panel.AnchoredPosition = vertical ? position with { Y = target } : position with { X = target };
+            return;
+        }
+
+        Tween tween = vertical
+            ? Tweener.AnchorPositionY(panel, target, PanelMoveSeconds)
+            : Tweener.AnchorPositionX(panel, target, PanelMoveSeconds);
+        tween.SetDelay(PanelMoveDelaySeconds).SetEase(Ease.InOutExpo);
+    }
+}

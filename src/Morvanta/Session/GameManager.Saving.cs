@@ -1,0 +1,51 @@
+using Morvanta.Core;
+using Morvanta.Engine;
+
+namespace Morvanta.Session;
+
+public sealed partial class GameManager
+{
+    /// <summary>True once every key was deleted by the reset: no later save may write the old game back.</summary>
+    public bool isGameDataDeleted { get; private set; }
+
+    /// <summary>Writes the wallet, saved game, offline time and the three records, then flushes.</summary>
+    public void SaveData()
+    {
+        if (isGameDataDeleted)
+        {
+            Log.Info("Save skipped: the game data was reset");
+            return;
+        }
+
+        Log.Debug("Save Data");
+        gameDatabase.SaveUserTotalCells();
+        gameDatabase.SaveGameData();
+        gameDatabase.SetGameOfflineTime();
+        SaveStageClickRecord();
+        gameDatabase.cellValidation?.SaveData();
+        gameDatabase.nutritionValidation?.SaveData();
+        DataManager.Save();
+    }
+
+    /// <summary>The reset: deletes every key, leaving only "DeleteAll" = 1, and blocks every later save.</summary>
+    public void DeleteAllData()
+    {
+        DataManager.DeleteAllData();
+        gameDatabase.DeleteUserTotalCells();
+        gameDatabase.DeleteGameData();
+        gameDatabase.DeleteGameOfflineTime();
+        DeleteStageClickRecord();
+        gameDatabase.cellValidation?.DeleteData();
+        gameDatabase.nutritionValidation?.DeleteData();
+        DataManager.SetBool("DeleteAll", true);
+        DataManager.Save();
+        isGameDataDeleted = true;
+        CancelInvoke(AutoSave);
+    }
+
+    /// <summary>Writes the cell-stage click record; supplied by the creature stages.</summary>
+    partial void SaveStageClickRecord();
+
+    /// <summary>Deletes the cell-stage click record's keys; supplied by the creature stages.</summary>
+    partial void DeleteStageClickRecord();
+}

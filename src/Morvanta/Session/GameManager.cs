@@ -1,0 +1,67 @@
+using Morvanta.Core;
+using Morvanta.Engine;
+using Morvanta.Platform;
+using Morvanta.Screens;
+
+namespace Morvanta.Session;
+
+/// <summary>
+/// The game scene's controller: the singleton through which the game reaches its shared objects, and the owner
+/// of the session state (initialised flag, offline seconds) and of the app-lifecycle saves.
+/// </summary>
+public sealed partial class GameManager : Behaviour
+{
+    public static GameManager? Instance { get; private set; }
+
+    /// <summary>Set when the rewarded video has closed; suppresses the next offline screen.</summary>
+    public static bool RVShown;
+
+    public GamePlatform platform = null!;
+    public GameDatabase gameDatabase = null!;
+    public Camera mainCamera = null!;
+    public GameStartFromHere gameStartFromHere = null!;
+    public GameplayView gameplayView = null!;
+    public GameObject coralObjects = null!;
+
+    /// <summary>Set on step 7 of the game start; lifecycle saves happen only while it is true.</summary>
+    public bool isGameInitialized;
+
+    /// <summary>Seconds since the last save, measured at game start.</summary>
+    public double offlineSeconds;
+
+    public bool isAdAvailable;
+
+    protected override void Awake()
+    {
+        if (Instance is null || Instance.IsDestroyed)
+        {
+            Instance = this;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (isGameInitialized)
+        {
+            SaveData();
+        }
+
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+
+    /// <summary>Forgets the controller and the video flag of an earlier run, as a fresh start of the app would.</summary>
+    internal static void ResetForNewProcess()
+    {
+        Instance = null;
+        RVShown = false;
+    }
+
+    /// <summary>The per-second yield is a normal-form copy of the current cell earning.</summary>
+    public void CalCulateCellGenerationPerSecond() =>
+        gameDatabase.cellPerSecond = new IdleCurrency(0, 0) + gameDatabase.cellValidation!.cellEarning;
+
+    public GameData defaultGameData() => gameDatabase.gameData;
+}

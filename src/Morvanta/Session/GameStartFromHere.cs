@@ -1,0 +1,82 @@
+using System.Collections;
+using Morvanta.Core;
+using Morvanta.Engine;
+using Morvanta.Screens;
+using Morvanta.Session.TimeTravel;
+using UIScreenManager;
+
+namespace Morvanta.Session;
+
+/// <summary>The game-scene start sequence: eight steps, one per frame, from stored defaults to a playable HUD.</summary>
+public sealed partial class GameStartFromHere : Behaviour
+{
+    private const float StartFogEndDistance = 10f;
+
+    public GameManager gameManager = null!;
+
+    protected override void Start() => StartCoroutine(StartGame());
+
+    /// <summary>Stores the settings and the free time travel moment that a fresh installation lacks.</summary>
+    public void InitPreferenceDefaults()
+    {
+        foreach (string key in new[] { Constants.SOUND, Constants.MUSIC, Constants.NOTIFICATION })
+        {
+            if (!DataManager.HasKey(key))
+            {
+                DataManager.SetInt(key, 0);
+            }
+        }
+
+        if (!DataManager.HasKey(Constants.FREE_TIMETRAVEL_TIME))
+        {
+            DateTimeOffset dayAgo = Time.WallClock.GetUtcNow().AddDays(-1);
+            DataManager.SetString(Constants.FREE_TIMETRAVEL_TIME, FreeTimeTravelClock.Format(dayAgo));
+        }
+    }
+
+    /// <summary>Seconds, with fraction, from the stored offline time to now.</summary>
+    public void GetOfflineSeconds()
+    {
+        DateTime now = Time.WallClock.GetLocalNow().DateTime;
+        gameManager.offlineSeconds = (now - gameManager.gameDatabase.GetGameOfflineTime()).TotalSeconds;
+    }
+
+    private IEnumerator StartGame()
+    {
+        InitPreferenceDefaults();
+        RenderSettings.FogEndDistance = StartFogEndDistance;
+        yield return null;
+
+        EventSystemUtility.SetActiveInput(false);
+        yield return null;
+
+        UIManager.Init();
+        yield return null;
+
+        GetOfflineSeconds();
+        yield return null;
+
+        GameDatabase database = gameManager.gameDatabase;
+        database.LoadGameData();
+        database.LoadUserTotalCells();
+        database.InitFactsContent();
+        yield return null;
+
+        UIManager.GetScreen<GameplayView>().Display();
+        yield return null;
+
+        gameManager.CalCulateCellGenerationPerSecond();
+        gameManager.MarkGameInitialized();
+        ShowOfflineEarningsIfDue();
+        yield return null;
+
+        EventSystemUtility.SetActiveInput(true);
+        ApplyStoredSettings();
+    }
+
+    /// <summary>Displays the offline earnings screen when the time away calls for it; supplied by that feature.</summary>
+    partial void ShowOfflineEarningsIfDue();
+
+    /// <summary>Applies the stored sound, music and haptic settings, in that order; supplied by the settings feature.</summary>
+    partial void ApplyStoredSettings();
+}

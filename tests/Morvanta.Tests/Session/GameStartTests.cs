@@ -1,0 +1,57 @@
+using Morvanta.Core;
+using Morvanta.Engine;
+using Morvanta.Session.TimeTravel;
+using Morvanta.Tests.Support;
+
+namespace Morvanta.Tests.Session;
+
+public sealed class GameStartTests
+{
+    [Fact]
+    public void AFreshInstallationStartsWithDefaultSettingsTenGemsAndTheStartingWallet()
+    {
+        GameHarness game = GameHarness.StartPlayable();
+
+        foreach (string key in new[] { "Sound", "Music", "Notification" })
+        {
+            Assert.Equal(0, game.Store.GetInt(key, -1));
+        }
+
+        DateTimeOffset freeTravel = FreeTimeTravelClock.Parse(game.Store.GetString("Free_TimeTravel_Time"))!.Value;
+        Assert.InRange(freeTravel, GameHarness.StartTime.AddDays(-1), game.Clock.GetUtcNow().AddDays(-1));
+        Assert.Equal(10, game.Database.gameData.userGems);
+        Assert.True(game.Database.gameData.isWaterScene);
+        Assert.Equal(0, game.Game.offlineSeconds);
+        // The first per-second step runs as soon as the HUD is shown.
+        Assert.Equal(2000 + game.Database.cellPerSecond.RealValue, game.Database.totalUserCells.RealValue, 6);
+    }
+
+    [Fact]
+    public void StoredSettingsAndFreeTimeTravelAreKept()
+    {
+        var store = new Engine.Storage.MemoryPreferenceStore();
+        store.SetInt("Sound", 1);
+        store.SetString("Free_TimeTravel_Time", "kept");
+
+        GameHarness game = GameHarness.StartPlayable(store);
+
+        Assert.Equal(1, game.Store.GetInt("Sound", -1));
+        Assert.Equal(0, game.Store.GetInt("Music", -1));
+        Assert.Equal("kept", game.Store.GetString("Free_TimeTravel_Time"));
+    }
+
+    [Fact]
+    public void ACellEarningOfTwentyFiveAddsTwentyFiveEachSecondAndShowsItPerSecond()
+    {
+        var store = new Engine.Storage.MemoryPreferenceStore();
+        store.SetString("CellData-CellEarning", "0.25,2");
+        GameHarness game = GameHarness.StartPlayable(store);
+        IdleCurrency before = game.Database.totalUserCells;
+
+        game.Host.RunFor(3.5f);
+
+        Assert.Equal(before.RealValue + 75, game.Database.totalUserCells.RealValue, 6);
+        Assert.Equal("25/Sec", game.Game.gameplayView.totalUserCellsPerSecondsText.Value);
+        Assert.Equal("25", game.Database.cellPerSecondInText);
+    }
+}
