@@ -97,4 +97,14 @@ public sealed class ApeAnimation : Behaviour
     public void CompleteReptileController() => StageTiming.Complete(data => data.apeController = 1);
 
     public void Particle() => StageTiming.DustAndText(Constants.NAME_CREATURE_APE_COMPLETE);
+
+    /// <summary>Enables the animator and starts <paramref name="state"/> from its beginning.</summary>
+    private void Play(string state)
+    {
+        if (apeAnimator is not null)
+        {
+            apeAnimator.Enabled = true;
+            apeAnimator.Play(state, 0, 0f);
+        }
+    }
 }
