@@ -11,6 +11,7 @@ namespace Morvanta.Content.GameScene;
 /// Builds the 3D world of the game scene: the camera on its mover, the water environment (background plane,
 /// sliding sea floor with corals, bubbles) and the land environment (river bank, trees, dust), the parents and
 /// templates of the eight creature stages, and the two environment descriptions the timeline switches between.
+/// The water world's camera stands still while the world slides under it; the land camera rides a mover.
 /// </summary>
 public static class WorldBuilder
 {
@@ -19,31 +20,48 @@ public static class WorldBuilder
 
     public static readonly Vector3 CameraPosition = new(0f, 0.95f, -4.6f);
 
+    /// <summary>The cameras look slightly down at the creature.</summary>
+    public static readonly Vector3 CameraAngles = new(6f, 0f, 0f);
+
     public const float CameraFieldOfView = 50f;
 
-    public static BuiltWorld Build(GameManager manager, EvolutionSceneManager sceneManager)
+    /// <summary>
+    /// Builds the world around <paramref name="world"/> (the root the gameplay screen slides along X, which becomes
+    /// part of the water environment) and wires it into <paramref name="manager"/> and <paramref name="sceneManager"/>.
+    /// Each environment carries its own camera: the timeline switches the main camera off when it shows one, so the
+    /// main camera only frames the opening splash, from the water camera's place.
+    /// </summary>
+    public static void Build(GameManager manager, EvolutionSceneManager sceneManager, GameObject world)
     {
         ArgumentNullException.ThrowIfNull(manager);
         ArgumentNullException.ThrowIfNull(sceneManager);
+        ArgumentNullException.ThrowIfNull(world);
 
-        var camera = BuildCamera();
         var water = new GameObject("WaterEnvironment");
         var land = new GameObject("LandEnvironment");
+        BuildCamera(water.Transform, "WaterCamera");
+        var landCamera = BuildCamera(land.Transform, "LandCamera").GameObject.AddComponent<Moveable>();
+        landCamera._speedperSecond = ReptileTemplate.LandMoverSpeed;
+        if (manager.mainCamera is { } main)
+        {
+            main.Transform.Position = CameraPosition;
+            main.Transform.LocalEulerAngles = CameraAngles;
+            main.FieldOfView = CameraFieldOfView;
+        }
 
-        var plane = CreatureMaterials.Clear("BackgroundPlane", new Color(0.12f, 0.36f, 0.5f, 255f));
+        var plane = CreatureMaterials.Clear("BackgroundPlane", new Color(0.12f, 0.36f, 0.5f, CellControllerManager.DefaultTintOpacity));
         var backdrop = CreatureParts.Solid(water.Transform, "BackgroundPlane", SceneryModels.Backdrop(new Vector2(40f, 24f)).ToMesh("Backdrop"), plane);
         backdrop.Transform.LocalPosition = new Vector3(0f, 0f, 9f);
-        var world = new GameObject("World", water.Transform);
+        world.Transform.SetParent(water.Transform, worldPositionStays: false);
         manager.coralObjects = WaterScenery.Build(world.Transform);
         WorldParticles.AmbientBubbles(world.Transform, new Vector3(2f, -1.4f, 1.5f));
         manager.bubbleParticles = WorldParticles.Bubbles(water.Transform, WaterStagePosition + new Vector3(0f, -0.9f, 0f));
 
         LandScenery.Build(land.Transform);
-        manager.dustParticles = WorldParticles.Dust(camera.Mover.Transform, new Vector3(0f, -0.9f, 4.3f));
+        manager.dustParticles = WorldParticles.Dust(landCamera.Transform, new Vector3(0f, -0.9f, 4.3f));
 
-        var context = new StageContext(camera.Mover, plane);
         manager.planeBG = plane;
-        AssignStages(manager, context, water.Transform, land.Transform);
+        AssignStages(manager, new StageContext(landCamera, plane), water.Transform, land.Transform);
 
         sceneManager.sceneSetup =
         [
@@ -60,21 +78,18 @@ public static class WorldBuilder
             },
         ];
         land.SetActive(false);
-        return new BuiltWorld(world, camera.View);
     }
 
-    private static (Camera View, Moveable Mover) BuildCamera()
+    private static Camera BuildCamera(Transform environment, string name)
     {
-        var holder = new GameObject("WorldCamera") { Tag = Camera.MainCameraTag };
+        var holder = new GameObject(name, environment);
         holder.Transform.Position = CameraPosition;
-        holder.Transform.LocalEulerAngles = new Vector3(6f, 0f, 0f);
+        holder.Transform.LocalEulerAngles = CameraAngles;
         var view = holder.AddComponent<Camera>();
         view.FieldOfView = CameraFieldOfView;
         view.ClearFlags = CameraClearFlags.Skybox;
         view.BackgroundColor = new Color(0.08f, 0.3f, 0.45f);
-        var mover = holder.AddComponent<Moveable>();
-        mover._speedperSecond = ReptileTemplate.LandMoverSpeed;
-        return (view, mover);
+        return view;
     }
 
     private static void AssignStages(GameManager manager, StageContext context, Transform water, Transform land)
