@@ -1,5 +1,8 @@
+using Morvanta.Desktop.Audio;
+using Morvanta.Desktop.Demo;
 using Morvanta.Desktop.Hosting;
-using Morvanta.Desktop.Text;
+using Morvanta.Desktop.Rendering;
+using Morvanta.Desktop.Fonts;
 using Morvanta.Desktop.Window;
 
 namespace Morvanta.Desktop;
@@ -61,9 +64,22 @@ internal static class DesktopApp
 
         using var font = GameFont.Load(FontLocator.Find(settings.FontFile, log), log);
         bool completed;
-        using (var content = CreateContent(options, font, log))
+        if (options.BareLoop)
         {
-            completed = new FrameLoop(window, content, options, log).Run();
+            using var bare = new BareLoopContent(font);
+            completed = new FrameLoop(window, bare, options, log).Run();
+        }
+        else
+        {
+            var (loop, logRoute) = GameLoopSetup.Create(options, log);
+            using (logRoute)
+            using (var audio = AudioDevice.Open(log))
+            using (var game = new GameContent(loop, new SceneRenderer(font), new AudioPlayer(audio)))
+            {
+                RendererShowcase.Register(loop);
+                loop.LoadScene(0);
+                completed = new FrameLoop(window, game, options, log).Run();
+            }
         }
 
         window.Settings.Save(options.DataDir, log);
@@ -82,7 +98,4 @@ internal static class DesktopApp
             return null;
         }
     }
-
-    private static IFrameContent CreateContent(DesktopOptions options, GameFont font, DesktopLog log) =>
-        options.BareLoop ? new BareLoopContent(font) : new BareLoopContent(font);
 }

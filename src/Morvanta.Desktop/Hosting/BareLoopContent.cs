@@ -1,6 +1,6 @@
 using System.Numerics;
 using Morvanta.Desktop.Input;
-using Morvanta.Desktop.Text;
+using Morvanta.Desktop.Fonts;
 using Morvanta.Desktop.Window;
 using Raylib_cs;
 
@@ -10,6 +10,8 @@ namespace Morvanta.Desktop.Hosting;
 internal sealed class BareLoopContent(GameFont font) : IFrameContent
 {
     private int _frame;
+
+    public bool QuitRequested => false;
 
     public void Update(DesktopInputFrame input, TimeSpan delta) => _frame++;
 
@@ -24,10 +26,6 @@ internal sealed class BareLoopContent(GameFont font) : IFrameContent
     }
 
     public void Resume()
-    {
-    }
-
-    public void FocusChanged(bool focused)
     {
     }
 

@@ -48,6 +48,12 @@ internal sealed class FrameLoop
                 break;
             }
 
+            if (_content.QuitRequested)
+            {
+                _log.Info("the game quit");
+                break;
+            }
+
             _window.Track();
             ApplyTransition(_activity.Update(_window.IsFocused, _window.IsMinimised));
             var delta = frameStart - previous;
@@ -62,7 +68,7 @@ internal sealed class FrameLoop
             }
 
             var input = InputSampler.Sample(_window.Letterbox);
-            if (input.KeysPressed.Contains(DesktopKey.Fullscreen))
+            if (input.FullscreenToggled)
             {
                 _window.ToggleFullscreen();
             }
@@ -95,11 +101,6 @@ internal sealed class FrameLoop
 
     private void ApplyTransition(WindowTransition transition)
     {
-        if (transition.FocusLost)
-        {
-            _content.FocusChanged(false);
-        }
-
         if (transition.Paused)
         {
             _log.Info($"app paused ({_activity.State})");
@@ -110,11 +111,6 @@ internal sealed class FrameLoop
         {
             _log.Info("app resumed");
             _content.Resume();
-        }
-
-        if (transition.FocusGained)
-        {
-            _content.FocusChanged(true);
         }
     }
 

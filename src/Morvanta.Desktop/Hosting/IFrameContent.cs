@@ -6,6 +6,9 @@ namespace Morvanta.Desktop.Hosting;
 /// <summary>What the frame loop runs in the window: the game, or the bare measuring loop.</summary>
 internal interface IFrameContent : IDisposable
 {
+    /// <summary>True once the content asked to end the run (the game quit itself).</summary>
+    bool QuitRequested { get; }
+
     /// <summary>Advances the content by one frame of <paramref name="delta"/> with this frame's input.</summary>
     void Update(DesktopInputFrame input, TimeSpan delta);
 
@@ -17,8 +20,6 @@ internal interface IFrameContent : IDisposable
 
     /// <summary>The window came back to the foreground.</summary>
     void Resume();
-
-    void FocusChanged(bool focused);
 
     /// <summary>The run ends (close button or the frame limit): save everything.</summary>
     void Quit();

@@ -1,30 +1,42 @@
 using System.Numerics;
+using Morvanta.Engine;
 
 namespace Morvanta.Desktop.Input;
 
-/// <summary>One frame of input, already in canvas units: the mouse as the primary pointer, real touches, and
-/// every key pressed since the previous frame (in order, including presses released within the frame).</summary>
+/// <summary>
+/// One frame of input in the engine's terms: the mouse as the primary pointer in canvas units (origin bottom-left,
+/// Y up), the keys held now, and every key pressed since the previous frame (including presses released within the
+/// frame, which the held state misses).
+/// </summary>
 internal sealed record DesktopInputFrame(
     Vector2 Pointer,
-    bool PointerDown,
-    bool PointerPressed,
-    bool PointerReleased,
-    IReadOnlyList<DesktopTouch> Touches,
-    IReadOnlyList<DesktopKey> KeysPressed)
+    bool PointerHeld,
+    IReadOnlyList<Key> KeysHeld,
+    IReadOnlyList<Key> KeysPressed,
+    bool FullscreenToggled)
 {
-    public static readonly DesktopInputFrame None = new(new Vector2(-1f, -1f), false, false, false, [], []);
-}
+    public static readonly DesktopInputFrame None = new(new Vector2(-1f, -1f), false, [], [], false);
 
-/// <summary>A touch point in canvas units.</summary>
-internal readonly record struct DesktopTouch(int Id, Vector2 Position);
+    /// <summary>Hands this frame to the engine's input feed (finger 0 is the mouse).</summary>
+    public void ApplyTo(InputFeed feed)
+    {
+        if (PointerHeld)
+        {
+            feed.SetContact(0, Pointer);
+        }
+        else
+        {
+            feed.ReleaseContact(0);
+        }
 
-/// <summary>The keys the game and the window react to.</summary>
-internal enum DesktopKey
-{
-    Back,
-    Grow,
-    CellTap,
-    Store,
-    TimeTravel,
-    Fullscreen,
+        foreach (var (key, _) in KeyMap.All)
+        {
+            feed.SetKey(key, KeysHeld.Contains(key));
+        }
+
+        foreach (var key in KeysPressed)
+        {
+            feed.PressKey(key);
+        }
+    }
 }

@@ -1,54 +1,47 @@
+using System.Numerics;
 using Morvanta.Desktop.Window;
+using Morvanta.Engine;
 using Raylib_cs;
 
 namespace Morvanta.Desktop.Input;
 
 /// <summary>
-/// Reads raylib's input state once per frame. Key presses come from the pressed-key queue, which keeps a press
-/// and release that fall within one frame; the per-key state would miss them.
+/// Reads raylib's input once per frame. Key presses come from the pressed-key queue, which keeps a press and release
+/// that fall within one frame. Escape reaches the game as its back key; F11 is the window's own fullscreen toggle.
+/// The mouse is the pointer: raylib's desktop backend reports touches only as the mouse.
 /// </summary>
 internal static class InputSampler
 {
     public static DesktopInputFrame Sample(Letterbox letterbox)
     {
-        var keys = new List<DesktopKey>();
+        var pressed = new List<Key>();
+        var fullscreen = false;
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null;
              key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (Map(key) is { } mapped)
+            if (key == KeyboardKey.F11)
             {
-                keys.Add(mapped);
+                fullscreen = true;
+            }
+            else if (KeyMap.ToEngine(key) is var mapped and not Key.None)
+            {
+                pressed.Add(mapped);
             }
         }
 
-        var touches = new List<DesktopTouch>();
-        var touchCount = Raylib.GetTouchPointCount();
-        for (var i = 0; i < touchCount; i++)
+        var held = new List<Key>();
+        foreach (var (engineKey, raylibKey) in KeyMap.All)
         {
-            touches.Add(new DesktopTouch(
-                Raylib.GetTouchPointId(i),
-                letterbox.WindowToCanvas(Raylib.GetTouchPosition(i))));
+            if (raylibKey != KeyboardKey.F11 && Raylib.IsKeyDown(raylibKey))
+            {
+                held.Add(engineKey);
+            }
         }
 
-        return new DesktopInputFrame(
-            letterbox.WindowToCanvas(Raylib.GetMousePosition()),
-            Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.IsMouseButtonPressed(MouseButton.Left),
-            Raylib.IsMouseButtonReleased(MouseButton.Left),
-            touches,
-            keys);
+        var pointer = ToEngineCanvas(letterbox.WindowToCanvas(Raylib.GetMousePosition()));
+        return new DesktopInputFrame(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), held, pressed, fullscreen);
     }
 
-    /// <summary>The desktop shortcuts: Escape is the back key, Space grows, C taps, S opens the store,
-    /// T opens time travel, F11 toggles fullscreen.</summary>
-    public static DesktopKey? Map(KeyboardKey key) => key switch
-    {
-        KeyboardKey.Escape => DesktopKey.Back,
-        KeyboardKey.Space => DesktopKey.Grow,
-        KeyboardKey.C => DesktopKey.CellTap,
-        KeyboardKey.S => DesktopKey.Store,
-        KeyboardKey.T => DesktopKey.TimeTravel,
-        KeyboardKey.F11 => DesktopKey.Fullscreen,
-        _ => null,
-    };
+    /// <summary>From the window's top-left, Y-down canvas units to the engine's bottom-left, Y-up canvas.</summary>
+    public static Vector2 ToEngineCanvas(Vector2 topDown) => new(topDown.X, Letterbox.CanvasHeight - topDown.Y);
 }

@@ -5,7 +5,8 @@ namespace Morvanta.Desktop.Rendering;
 
 /// <summary>
 /// A mesh uploaded to the GPU as a dynamic buffer: topology is fixed at creation, while positions and normals
-/// can be replaced (blend shapes are applied on the CPU and only the changed buffers are sent again).
+/// can be replaced (blend shapes are applied on the CPU and only the changed buffers are sent again). Optional
+/// per-vertex colours are multiplied into the material colour.
 /// </summary>
 internal sealed class GpuMesh : IDisposable
 {
@@ -18,7 +19,8 @@ internal sealed class GpuMesh : IDisposable
         ReadOnlySpan<Vector3> positions,
         ReadOnlySpan<Vector3> normals,
         ReadOnlySpan<Vector2> texCoords,
-        ReadOnlySpan<int> triangles)
+        ReadOnlySpan<int> triangles,
+        ReadOnlySpan<Morvanta.Engine.Color> colours)
     {
         if (positions.Length is 0 or > ushort.MaxValue)
         {
@@ -36,6 +38,16 @@ internal sealed class GpuMesh : IDisposable
         _mesh.AllocNormals();
         _mesh.AllocTexCoords();
         _mesh.AllocIndices();
+        if (colours.Length == positions.Length)
+        {
+            _mesh.AllocColors();
+            var target = _mesh.ColorsAs<Color>();
+            for (var i = 0; i < colours.Length; i++)
+            {
+                target[i] = Rendering.CanvasSpace.ToRaylib(colours[i]);
+            }
+        }
+
         positions.CopyTo(_mesh.VerticesAs<Vector3>());
         CopyOrFill(normals, _mesh.NormalsAs<Vector3>(), Vector3.UnitY);
         CopyOrFill(texCoords, _mesh.TexCoordsAs<Vector2>(), Vector2.Zero);

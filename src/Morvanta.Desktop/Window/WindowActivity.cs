@@ -14,8 +14,8 @@ internal enum WindowActivityState
 }
 
 /// <summary>
-/// Turns the window's focus and minimised flags, sampled once per frame, into the app's pause and focus
-/// transitions. Only changes are reported, so a window that stays unfocused pauses the game once.
+/// Turns the window's focus and minimised flags, sampled once per frame, into the app's pause and resume
+/// transitions (the engine reports the focus change with them). Only changes are reported, so a window that stays unfocused pauses the game once.
 /// </summary>
 internal sealed class WindowActivity
 {
@@ -30,15 +30,10 @@ internal sealed class WindowActivity
             : focused ? WindowActivityState.Active
             : WindowActivityState.Unfocused;
         var wasPaused = IsPaused;
-        var wasFocused = State == WindowActivityState.Active;
         State = next;
-        return new WindowTransition(
-            Paused: !wasPaused && IsPaused,
-            Resumed: wasPaused && !IsPaused,
-            FocusLost: wasFocused && next != WindowActivityState.Active,
-            FocusGained: !wasFocused && next == WindowActivityState.Active);
+        return new WindowTransition(Paused: !wasPaused && IsPaused, Resumed: wasPaused && !IsPaused);
     }
 }
 
 /// <summary>The app events one window sample calls for.</summary>
-internal readonly record struct WindowTransition(bool Paused, bool Resumed, bool FocusLost, bool FocusGained);
+internal readonly record struct WindowTransition(bool Paused, bool Resumed);

@@ -18,6 +18,8 @@ public readonly record struct DrawItem
 
     public ParticleSystem? Particles { get; init; }
 
+    public SpriteRenderer? SpriteRenderer { get; init; }
+
     public Image? Image { get; init; }
 
     public Text? Text { get; init; }
@@ -35,17 +37,27 @@ public readonly record struct DrawItem
 
     public Material? Material => Renderer?.Material;
 
-    public Sprite? Sprite => Image?.Sprite;
+    public Sprite? Sprite => Image?.Sprite ?? SpriteRenderer?.Sprite ?? ImmediateSprite;
+
+    /// <summary>Sprite of an item drawn by the immediate-mode pass.</summary>
+    public Sprite? ImmediateSprite { get; init; }
+
+    /// <summary>Text of an item drawn by the immediate-mode pass.</summary>
+    public string? ImmediateText { get; init; }
+
+    /// <summary>Font size of an immediate-mode text (component texts carry their own).</summary>
+    public float FontSize { get; init; }
 
     public float FillAmount => Image?.FillAmount ?? 1f;
 
-    public string? Value => Text?.Value;
+    public string? Value => Text?.Value ?? ImmediateText;
 
     public override string ToString() => Kind switch
     {
         DrawItemKind.Text => $"Text '{Value}' {Rect} {Color}",
         DrawItemKind.Image => $"Image {Sprite?.Name ?? "(none)"} fill {FillAmount} {Rect} {Color}",
         DrawItemKind.Mesh => $"Mesh {Mesh?.Name} {Material}",
+        DrawItemKind.Sprite => $"Sprite {Sprite?.Name} {Color}",
         _ => $"Particles {Particles?.ParticleCount}",
     };
 }

@@ -4,6 +4,7 @@ public enum DrawItemKind
 {
     Mesh,
     Particles,
+    Sprite,
     Image,
     Text,
 }

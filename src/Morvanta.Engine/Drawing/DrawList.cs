@@ -5,7 +5,14 @@ public sealed class DrawList
 {
     internal List<DrawItem> ItemList { get; } = new(512);
 
+    /// <summary>The items; in per-frame code iterate <see cref="AsSpan"/> (or Count and the indexer) to avoid an enumerator allocation.</summary>
     public IReadOnlyList<DrawItem> Items => ItemList;
+
+    public int Count => ItemList.Count;
+
+    public DrawItem this[int index] => ItemList[index];
+
+    public ReadOnlySpan<DrawItem> AsSpan() => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(ItemList);
 
     public Camera? Camera { get; internal set; }
 

@@ -23,11 +23,13 @@ public sealed class DrawListBuilder
         {
             items.Add(ToItem(e));
         }
+
+        items.AddRange(loop.Immediate.Items);
     }
 
     private static void AddWorld(Scene scene, List<DrawItem> items)
     {
-        foreach (var root in scene.RootObjects)
+        foreach (var root in scene.RootList)
         {
             AddWorld(root, items);
         }
@@ -48,6 +50,9 @@ public sealed class DrawListBuilder
                     return;
                 case Renderer { Enabled: true } r when r.DrawnMesh is not null && r.Materials.Length > 0:
                     items.Add(new DrawItem { Kind = DrawItemKind.Mesh, Source = obj, Renderer = r, World = obj.Transform.LocalToWorldMatrix, Color = r.Materials[0].Color });
+                    break;
+                case SpriteRenderer { Enabled: true, Sprite: not null } sr:
+                    items.Add(new DrawItem { Kind = DrawItemKind.Sprite, Source = obj, SpriteRenderer = sr, World = obj.Transform.LocalToWorldMatrix, Color = sr.Color });
                     break;
                 case ParticleSystem { Enabled: true, ParticleCount: > 0 } p:
                     items.Add(new DrawItem { Kind = DrawItemKind.Particles, Source = obj, Particles = p, World = obj.Transform.LocalToWorldMatrix, Color = p.StartColor });

@@ -6,7 +6,7 @@ namespace Morvanta.Engine.Hosting;
 /// <summary>
 /// One running game: scenes, behaviours, clock, input, timed calls, sequences, tweens and app state.
 /// A frame runs: clock, input, Start of new behaviours, pointer events, fixed steps, Update, timed calls,
-/// sequences, tweens, LateUpdate, end-of-frame destroys, scene switches. The static facades (<see cref="Time"/>,
+/// sequences, tweens, LateUpdate, OnGUI passes, end-of-frame destroys, scene switches. The static facades (<see cref="Time"/>,
 /// <see cref="Input"/>, <see cref="SceneManager"/>, …) read the loop made current last.
 /// </summary>
 public sealed class GameLoop
@@ -78,6 +78,8 @@ public sealed class GameLoop
 
     internal TweenRunner Tweens { get; }
 
+    internal ImmediatePass Immediate { get; } = new();
+
     public void MakeCurrent() => current = this;
 
     public void RegisterScene(int buildIndex, string name, Action<Scene> builder) => Scenes.Register(buildIndex, name, builder);
@@ -111,6 +113,7 @@ public sealed class GameLoop
             Coroutines.RunFrame();
             Tweens.RunFrame();
             Lifecycle.RunLateUpdates();
+            Lifecycle.RunGui(Immediate);
             Lifecycle.ProcessDestroys();
         }
         finally

@@ -2,8 +2,8 @@ namespace Morvanta.Engine;
 
 /// <summary>
 /// Plays procedural animation states by name. While enabled, each frame advances the current state by
-/// game time × <see cref="Speed"/> and poses the object; disabling freezes the pose. The first state added plays on enable
-/// when nothing was played yet.
+/// game time × <see cref="Speed"/> and poses the object; disabling freezes the pose. The first state added plays on the first
+/// frame when nothing was played yet.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -63,18 +63,15 @@ public sealed class Animator : Behaviour
     /// <summary>True once per trigger set since the last call.</summary>
     public bool ConsumeTrigger(string name) => triggers.Remove(name);
 
-    protected internal override void OnEnable()
-    {
-        if (CurrentState is null && defaultState is not null)
-        {
-            Play(defaultState.Name);
-        }
-    }
-
     protected internal override void Update()
     {
         if (CurrentState is null)
         {
+            if (defaultState is not null)
+            {
+                Play(defaultState.Name);
+            }
+
             return;
         }
 

@@ -11,7 +11,7 @@ namespace Morvanta.Engine;
 /// <see cref="Start"/> (once, at the start of the first frame in which it is enabled and active) →
 /// every frame <see cref="FixedUpdate"/> (0..n fixed steps), <see cref="Update"/>, then timed calls and sequences,
 /// then tweens, then <see cref="LateUpdate"/> → <see cref="OnDisable"/> (each time it stops being enabled and active)
-/// → <see cref="OnDestroy"/> (once, at the end of the frame in which it was destroyed, after its OnDisable).</para>
+/// (and <see cref="OnGUI"/> passes) → <see cref="OnDestroy"/> (once, at the end of the frame in which it was destroyed, after its OnDisable).</para>
 /// <para>App events go to every enabled, active behaviour: pausing calls <see cref="OnApplicationFocus"/>(false)
 /// then <see cref="OnApplicationPause"/>(true); resuming calls OnApplicationPause(false) then OnApplicationFocus(true);
 /// quitting calls <see cref="OnApplicationQuit"/>, then every object is destroyed (OnDisable, OnDestroy).</para>
@@ -51,6 +51,8 @@ public abstract class Behaviour : Component
 
     internal bool QueuedForStart { get; set; }
 
+    internal bool DrawsGui { get; set; }
+
     protected internal virtual void Awake()
     {
     }
@@ -76,6 +78,11 @@ public abstract class Behaviour : Component
     }
 
     protected internal virtual void OnDisable()
+    {
+    }
+
+    /// <summary>The immediate-mode pass: runs <see cref="Gui.PassesPerFrame"/> times per frame after LateUpdate; draw with <see cref="Gui"/>.</summary>
+    protected internal virtual void OnGUI()
     {
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Morvanta.Engine.Hosting;
 
 namespace Morvanta.Engine;
@@ -5,6 +7,8 @@ namespace Morvanta.Engine;
 /// <summary>Drives the lifecycle hooks of every behaviour of one game loop and runs the per-frame passes.</summary>
 internal sealed class Lifecycle(GameLoop loop)
 {
+    private static readonly ConcurrentDictionary<Type, bool> OverridesGui = new();
+
     private readonly List<Behaviour> behaviours = new(256);
     private readonly List<Behaviour> startQueue = new(64);
     private readonly List<Behaviour> pendingBuild = new(64);
@@ -41,6 +45,8 @@ internal sealed class Lifecycle(GameLoop loop)
 
     public void OnBehaviourAdded(Behaviour b)
     {
+        b.DrawsGui = OverridesGui.GetOrAdd(b.GetType(), static t =>
+            t.GetMethod(nameof(Behaviour.OnGUI), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)?.DeclaringType != typeof(Behaviour));
         behaviours.Add(b);
         if (buildDepth > 0)
         {
@@ -213,6 +219,27 @@ internal sealed class Lifecycle(GameLoop loop)
             {
                 loop.Guard(b, static x => x.LateUpdate());
             }
+        }
+    }
+
+    /// <summary>Runs the immediate-mode passes over the behaviours that override OnGUI.</summary>
+    public void RunGui(ImmediatePass pass)
+    {
+        for (var p = 0; p < Gui.PassesPerFrame; p++)
+        {
+            pass.Items.Clear();
+            var count = behaviours.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var b = behaviours[i];
+                if (b.DrawsGui && b.Started && b.IsActiveAndEnabled)
+                {
+                    pass.CurrentSource = b.GameObject;
+                    loop.Guard(b, static x => x.OnGUI());
+                }
+            }
+
+            pass.CurrentSource = null;
         }
     }
 

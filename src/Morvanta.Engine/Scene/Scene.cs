@@ -20,6 +20,8 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> RootObjects => roots;
 
+    internal List<GameObject> RootList => roots;
+
     /// <summary>Finds an object by path from a root ("SoundController/BGSound").</summary>
     public GameObject? Find(string path, bool includeInactive = false)
     {

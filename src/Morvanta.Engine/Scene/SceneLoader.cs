@@ -119,19 +119,21 @@ internal sealed class SceneLoader(Hosting.GameLoop loop)
     public Camera? FindMainCamera()
     {
         Camera? first = null;
-        foreach (var scene in (ReadOnlySpan<Scene>)[ActiveScene, PersistentScene])
+        return FindCamera(ActiveScene, ref first) ?? FindCamera(PersistentScene, ref first) ?? first;
+    }
+
+    private static Camera? FindCamera(Scene scene, ref Camera? first)
+    {
+        foreach (var root in scene.RootList)
         {
-            foreach (var root in scene.RootObjects)
+            var found = FindCamera(root, ref first);
+            if (found is not null)
             {
-                var found = FindCamera(root, ref first);
-                if (found is not null)
-                {
-                    return found;
-                }
+                return found;
             }
         }
 
-        return first;
+        return null;
     }
 
     private static Camera? FindCamera(GameObject obj, ref Camera? first)

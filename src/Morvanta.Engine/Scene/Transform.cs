@@ -116,6 +116,51 @@ public class Transform : Component
 
     public Matrix4x4 LocalToWorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
 
+    /// <summary>Turns by Euler degrees about the object's own axes (or the world axes).</summary>
+    public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
+    {
+        var turn = FromEuler(eulerDegrees);
+        if (relativeTo == Space.Self)
+        {
+            LocalRotation = Quaternion.Concatenate(turn, localRotation);
+        }
+        else
+        {
+            Rotation = Quaternion.Concatenate(Rotation, turn);
+        }
+    }
+
+    /// <summary>Moves by an offset along the object's own axes (or the world axes).</summary>
+    public void Translate(Vector3 offset, Space relativeTo = Space.Self) =>
+        Position += relativeTo == Space.Self ? Vector3.Transform(offset, Rotation) : offset;
+
+    /// <summary>Turns so the forward (+Z) axis points at a world point, with Y kept as near to <paramref name="worldUp"/> as possible.</summary>
+    public void LookAt(Vector3 worldPoint, Vector3? worldUp = null)
+    {
+        var forward = worldPoint - Position;
+        if (forward.LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+
+        forward = Vector3.Normalize(forward);
+        var up = worldUp ?? Vector3.UnitY;
+        var right = Vector3.Cross(up, forward);
+        if (right.LengthSquared() < 1e-12f)
+        {
+            right = Vector3.Cross(Vector3.UnitZ, forward);
+        }
+
+        right = Vector3.Normalize(right);
+        var trueUp = Vector3.Cross(forward, right);
+        var basis = new Matrix4x4(
+            right.X, right.Y, right.Z, 0f,
+            trueUp.X, trueUp.Y, trueUp.Z, 0f,
+            forward.X, forward.Y, forward.Z, 0f,
+            0f, 0f, 0f, 1f);
+        Rotation = Quaternion.CreateFromRotationMatrix(basis);
+    }
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
 
     public Transform GetChild(int index) => children[index];

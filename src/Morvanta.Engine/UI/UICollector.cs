@@ -25,7 +25,7 @@ internal sealed class UICollector
 
     private void FindCanvases(Scene scene)
     {
-        foreach (var root in scene.RootObjects)
+        foreach (var root in scene.RootList)
         {
             FindCanvases(root);
         }

@@ -12,6 +12,9 @@ public sealed record GamePlatform
 
     public required IRemoteConfigService RemoteConfig { get; init; }
 
+    /// <summary>Haptic pulses; without a motor (desktop, tests) they are recorded, never faked.</summary>
+    public IHaptics Haptics { get; init; } = new RecordingHaptics();
+
     /// <summary>Stand-ins for every interface: no adverts available, no remote values.</summary>
     public static GamePlatform Headless() => new()
     {

@@ -22,15 +22,15 @@ public sealed class WindowActivityTests
     }
 
     [Fact]
-    public void Minimised_wins_over_focused_and_focus_events_follow_the_active_state()
+    public void Minimised_wins_over_focused()
     {
         var activity = new WindowActivity();
 
         var minimised = activity.Update(focused: true, minimised: true);
         Assert.Equal(WindowActivityState.Minimised, activity.State);
-        Assert.True(minimised is { Paused: true, FocusLost: true });
+        Assert.True(minimised is { Paused: true, Resumed: false });
 
         var restored = activity.Update(focused: true, minimised: false);
-        Assert.True(restored is { Resumed: true, FocusGained: true, Paused: false, FocusLost: false });
+        Assert.True(restored is { Resumed: true, Paused: false });
     }
 }

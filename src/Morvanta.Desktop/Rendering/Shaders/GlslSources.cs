@@ -11,6 +11,7 @@ internal static class GlslSources
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -18,8 +19,10 @@ internal static class GlslSources
         out vec3 fragObjectPos;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
+        out vec4 fragColor;
         void main()
         {
+            fragColor = vertexColor;
             fragObjectPos = vertexPosition;
             fragWorldPos = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -33,6 +36,9 @@ internal static class GlslSources
         in vec3 fragObjectPos;
         in vec3 fragNormal;
         in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
         uniform vec4 colDiffuse;
         uniform vec4 _Color;
         uniform vec4 _Color2;
@@ -41,7 +47,8 @@ internal static class GlslSources
         uniform float noiseScale;
         uniform vec3 viewPos;
         uniform vec3 lightDir;
-        uniform float ambient;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
         uniform int fogEnabled;
         uniform vec4 fogColor;
         uniform float fogStart;
@@ -75,17 +82,21 @@ internal static class GlslSources
             // Dissolve: 0 keeps every fragment, anything above 1 removes them all.
             if (valueNoise(fragObjectPos * noiseScale) < _Cutoff) discard;
         #endif
+            vec4 first = _Color * texture(texture0, fragTexCoord);
         #ifdef BLEND
-            vec4 albedo = mix(_Color, _Color2, clamp(_BlendF, 0.0, 1.0)) * colDiffuse;
+            vec4 albedo = mix(first, _Color2 * texture(texture1, fragTexCoord), clamp(_BlendF, 0.0, 1.0));
         #else
-            vec4 albedo = _Color * colDiffuse;
+            vec4 albedo = first;
         #endif
+            albedo *= colDiffuse * fragColor;
             vec3 rgb = albedo.rgb;
         #ifdef LIT
             vec3 normal = normalize(fragNormal);
-            if (!gl_FrontFacing) normal = -normal;
+            // Engine meshes wind clockwise, so their outsides reach GL as back faces; the insides (seen through a
+            // dissolve, or on open meshes) get the normal turned towards the eye.
+            if (gl_FrontFacing) normal = -normal;
             float diffuse = max(dot(normal, -normalize(lightDir)), 0.0);
-            rgb *= ambient + (1.0 - ambient) * diffuse;
+            rgb *= ambientColor + lightColor * diffuse;
         #endif
         #ifdef FOG
             if (fogEnabled != 0)
@@ -103,18 +114,22 @@ internal static class GlslSources
     public static string Fragment(params string[] defines) =>
         "#version 330\n" + string.Concat(defines.Select(d => $"#define {d}\n")) + FragmentBody;
 
-    /// <summary>A vertical gradient over the viewport rectangle, for the sky behind the world.</summary>
+    /// <summary>
+    /// The sky: a vertical gradient from "_BottomColor" to "_TopColor" over the viewport rectangle (GL pixels),
+    /// shaped by "_Exponent" (1 is linear).
+    /// </summary>
     public const string SkyFragment = """
         #version 330
-        uniform vec4 skyTop;
-        uniform vec4 skyHorizon;
-        uniform vec4 skyBottom;
+        uniform vec4 _TopColor;
+        uniform vec4 _BottomColor;
+        uniform float _Exponent;
         uniform vec4 viewport;
         out vec4 finalColor;
         void main()
         {
             float t = clamp((gl_FragCoord.y - viewport.y) / max(viewport.w, 1.0), 0.0, 1.0);
-            finalColor = t > 0.5 ? mix(skyHorizon, skyTop, (t - 0.5) * 2.0) : mix(skyBottom, skyHorizon, t * 2.0);
+            float shaped = pow(t, _Exponent > 0.0 ? _Exponent : 1.0);
+            finalColor = vec4(mix(_BottomColor.rgb, _TopColor.rgb, shaped), 1.0);
         }
         """;
 }

@@ -35,6 +35,8 @@ public static class GameSceneBuilder
         screens.AddComponent<UIManager>();
 
         gameManager.gameplayView = HudBuilder.Build(screens.Transform, world);
+        EffectsBuilder.Build(screens.Transform, gameManager, platform);
+        SettingsBuilder.Build(screens.Transform);
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;

@@ -1,7 +1,7 @@
 using Morvanta.Desktop.Hosting;
 using Raylib_cs;
 
-namespace Morvanta.Desktop.Text;
+namespace Morvanta.Desktop.Fonts;
 
 /// <summary>
 /// The font every text is drawn with: a TTF rasterised once at a large size with all of the game's codepoints,
@@ -28,6 +28,13 @@ internal sealed class GameFont : IDisposable
     }
 
     public Font Font { get; }
+
+    /// <summary>Extra space between glyphs at <paramref name="size"/>: the built-in font needs some, a TTF none.</summary>
+    public float Spacing(float size) => _owned ? 0f : size / 10f;
+
+    /// <summary>Width of one line of <paramref name="text"/> at <paramref name="size"/>.</summary>
+    public float Measure(string text, float size) =>
+        text.Length == 0 ? 0f : Raylib.MeasureTextEx(Font, text, size, Spacing(size)).X;
 
     /// <summary>Loads <paramref name="file"/>, or the built-in font with a warning when it cannot.</summary>
     public static GameFont Load(string? file, DesktopLog log)

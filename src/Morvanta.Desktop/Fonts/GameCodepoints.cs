@@ -1,4 +1,4 @@
-namespace Morvanta.Desktop.Text;
+namespace Morvanta.Desktop.Fonts;
 
 /// <summary>
 /// Every character the game prints: printable ASCII, Latin-1 letters and signs, and the symbols its texts use

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Morvanta.Desktop.Hosting;
 
-namespace Morvanta.Desktop.Text;
+namespace Morvanta.Desktop.Fonts;
 
 /// <summary>
 /// Finds the TTF file to draw text with: the file named in the desktop settings when it exists, otherwise

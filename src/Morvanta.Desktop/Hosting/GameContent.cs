@@ -1,0 +1,56 @@
+using Morvanta.Desktop.Audio;
+using Morvanta.Desktop.Input;
+using Morvanta.Desktop.Rendering;
+using Morvanta.Desktop.Window;
+using Morvanta.Engine;
+using Morvanta.Engine.Hosting;
+
+namespace Morvanta.Desktop.Hosting;
+
+/// <summary>
+/// The engine's game loop running in the window: feeds it the frame's input, steps it, plays its audio sources,
+/// draws its scene model, and turns window events into the app's pause, resume and quit (which saves).
+/// </summary>
+internal sealed class GameContent : IFrameContent
+{
+    private readonly GameLoop _loop;
+    private readonly SceneRenderer _renderer;
+    private readonly AudioPlayer _audio;
+    private readonly DrawListBuilder _builder = new();
+    private readonly DrawList _drawList = new();
+
+    public GameContent(GameLoop loop, SceneRenderer renderer, AudioPlayer audio)
+    {
+        _loop = loop;
+        _renderer = renderer;
+        _audio = audio;
+    }
+
+    public bool QuitRequested => _loop.HasQuit;
+
+    public void Update(DesktopInputFrame input, TimeSpan delta)
+    {
+        input.ApplyTo(_loop.Input.Feed);
+        _loop.RunFrame((float)delta.TotalSeconds);
+        _audio.Update();
+    }
+
+    public void Draw(Letterbox letterbox)
+    {
+        _loop.MakeCurrent();
+        _builder.Build(_loop, _drawList);
+        _renderer.Draw(_drawList, letterbox);
+    }
+
+    public void Pause() => _loop.Pause();
+
+    public void Resume() => _loop.Resume();
+
+    public void Quit() => _loop.Quit();
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _renderer.Dispose();
+    }
+}

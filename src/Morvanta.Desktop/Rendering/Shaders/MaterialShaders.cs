@@ -1,0 +1,106 @@
+using System.Numerics;
+using Morvanta.Engine;
+using Raylib_cs;
+using RaylibMaterial = Raylib_cs.Material;
+using EngineMaterial = Morvanta.Engine.Material;
+
+namespace Morvanta.Desktop.Rendering.Shaders;
+
+/// <summary>
+/// One compiled program per material kind, the scene-wide uniforms (sun, ambient, fog, eye) set once per frame, and
+/// the per-draw material values ("_Color", "_Color2", "_BlendF", "_Cutoff", textures) set before each mesh.
+/// </summary>
+internal sealed class MaterialShaders : IDisposable
+{
+    /// <summary>Noise cells per object-space unit for the dissolve cut-off.</summary>
+    private const float CutoffNoiseScale = 6f;
+
+    private readonly Dictionary<ShaderKind, ShaderProgram> _programs;
+    private readonly Dictionary<ShaderKind, RaylibMaterial> _materials = [];
+    private readonly TextureCache _textures;
+    private readonly Texture2D _white;
+
+    public MaterialShaders(TextureCache textures)
+    {
+        _textures = textures;
+        _white = new Texture2D
+        {
+            Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var unlit = GlslSources.Fragment();
+        _programs = new Dictionary<ShaderKind, ShaderProgram>
+        {
+            [ShaderKind.Unlit] = new(GlslSources.Vertex, unlit),
+            [ShaderKind.Transparent] = new(GlslSources.Vertex, unlit),
+            [ShaderKind.Lit] = new(GlslSources.Vertex, GlslSources.Fragment("LIT", "FOG")),
+            [ShaderKind.Cutout] = new(GlslSources.Vertex, GlslSources.Fragment("LIT", "FOG", "CUTOFF")),
+            [ShaderKind.Blend2] = new(GlslSources.Vertex, GlslSources.Fragment("LIT", "FOG", "BLEND")),
+            [ShaderKind.Sky] = new(null, GlslSources.SkyFragment),
+        };
+        foreach (var (kind, program) in _programs)
+        {
+            var material = Raylib.LoadMaterialDefault();
+            material.Shader = program.Shader;
+            _materials[kind] = material;
+        }
+    }
+
+    public ShaderProgram Sky => _programs[ShaderKind.Sky];
+
+    /// <summary>Scene-wide values, once per frame before any mesh.</summary>
+    public void BeginFrame(RenderSettingsData settings, Vector3 eye, Func<Vector3, Vector3> toDrawSpace)
+    {
+        foreach (var (kind, program) in _programs)
+        {
+            if (kind == ShaderKind.Sky)
+            {
+                continue;
+            }
+
+            program.Set("viewPos", eye);
+            program.Set("lightDir", Vector3.Normalize(toDrawSpace(settings.SunDirection)));
+            program.Set("lightColor", Rgb(settings.SunColor));
+            program.Set("ambientColor", Rgb(settings.AmbientLight));
+            program.Set("fogEnabled", settings.Fog ? 1 : 0);
+            program.Set("fogColor", CanvasSpace.ToVector(settings.FogColor));
+            program.Set("fogStart", settings.FogStartDistance);
+            program.Set("fogEnd", settings.FogEndDistance);
+            program.Set("noiseScale", CutoffNoiseScale);
+        }
+    }
+
+    /// <summary>The raylib material for <paramref name="material"/>, with its values loaded into the program.</summary>
+    public unsafe RaylibMaterial Prepare(EngineMaterial material)
+    {
+        var kind = material.Kind == ShaderKind.Sky ? ShaderKind.Unlit : material.Kind;
+        var program = _programs[kind];
+        var target = _materials[kind];
+        program.Set("_Color", CanvasSpace.ToVector(material.Color));
+        if (kind == ShaderKind.Cutout)
+        {
+            program.Set("_Cutoff", material.GetFloat("_Cutoff"));
+        }
+
+        target.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureOf(material.MainTexture);
+        if (kind == ShaderKind.Blend2)
+        {
+            program.Set("_Color2", CanvasSpace.ToVector(material.GetColor("_Color2")));
+            program.Set("_BlendF", material.GetFloat("_BlendF"));
+            target.Maps[(int)MaterialMapIndex.Metalness].Texture = TextureOf(material.GetTexture("_MainTex2"));
+        }
+
+        return target;
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in _programs.Values)
+        {
+            program.Dispose();
+        }
+    }
+
+    private Texture2D TextureOf(Sprite? sprite) => sprite is null ? _white : _textures.Get(sprite);
+
+    private static Vector3 Rgb(Morvanta.Engine.Color colour) => new(colour.R, colour.G, colour.B);
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Morvanta.Engine;
+
+namespace Morvanta.Desktop.Rendering;
+
+/// <summary>
+/// Breaks a label into lines (at '\n' and, when wrapping, between words at the rectangle's width), shrinks it
+/// for best fit, and places each line by the label's alignment. Works in a top-left, Y-down space: the
+/// rectangle's origin is its top-left corner.
+/// </summary>
+internal static class TextLayout
+{
+    private const float MinimumBestFitRatio = 0.5f;
+
+    /// <summary>Lays out <paramref name="text"/>; <paramref name="measure"/> gives a string's width at a font size.</summary>
+    public static TextLayoutResult Layout(
+        string text,
+        Vector2 size,
+        float fontSize,
+        float lineSpacing,
+        TextAnchor alignment,
+        bool wrap,
+        bool bestFit,
+        Func<string, float, float> measure)
+    {
+        var lines = Break(text, size.X, fontSize, wrap, measure);
+        if (bestFit)
+        {
+            var minimum = fontSize * MinimumBestFitRatio;
+            while (fontSize > minimum && !Fits(lines, size, fontSize, lineSpacing, measure))
+            {
+                fontSize = MathF.Max(minimum, fontSize * 0.9f);
+                lines = Break(text, size.X, fontSize, wrap, measure);
+            }
+        }
+
+        var lineHeight = fontSize * lineSpacing;
+        var blockHeight = (lines.Count - 1) * lineHeight + fontSize;
+        var column = (int)alignment % 3;
+        var row = (int)alignment / 3;
+        var top = row switch
+        {
+            0 => 0f,
+            1 => (size.Y - blockHeight) / 2f,
+            _ => size.Y - blockHeight,
+        };
+        var placed = new List<PlacedLine>(lines.Count);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var width = measure(lines[i], fontSize);
+            var left = column switch
+            {
+                0 => 0f,
+                1 => (size.X - width) / 2f,
+                _ => size.X - width,
+            };
+            placed.Add(new PlacedLine(lines[i], new Vector2(left, top + (i * lineHeight))));
+        }
+
+        return new TextLayoutResult(placed, fontSize);
+    }
+
+    private static bool Fits(
+        List<string> lines, Vector2 size, float fontSize, float lineSpacing, Func<string, float, float> measure) =>
+        ((lines.Count - 1) * fontSize * lineSpacing) + fontSize <= size.Y + 0.5f &&
+        lines.All(line => measure(line, fontSize) <= size.X + 0.5f);
+
+    private static List<string> Break(string text, float width, float fontSize, bool wrap, Func<string, float, float> measure)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
+        {
+            if (!wrap || measure(paragraph, fontSize) <= width)
+            {
+                lines.Add(paragraph);
+                continue;
+            }
+
+            var current = string.Empty;
+            foreach (var word in paragraph.Split(' '))
+            {
+                var candidate = current.Length == 0 ? word : current + " " + word;
+                if (current.Length > 0 && measure(candidate, fontSize) > width)
+                {
+                    lines.Add(current);
+                    current = word;
+                }
+                else
+                {
+                    current = candidate;
+                }
+            }
+
+            lines.Add(current);
+        }
+
+        return lines;
+    }
+}
+
+/// <summary>Lines with their top-left corners, and the font size they are drawn at.</summary>
+internal sealed record TextLayoutResult(IReadOnlyList<PlacedLine> Lines, float FontSize);
+
+internal readonly record struct PlacedLine(string Text, Vector2 TopLeft);

@@ -1,0 +1,100 @@
+using Morvanta.Engine;
+using Raylib_cs;
+
+namespace Morvanta.Desktop.Rendering;
+
+/// <summary>
+/// GPU textures of the game's generated sprites, one per sprite id, reloaded when the sprite's version changes.
+/// Textures of sprites not drawn for a while are released.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    private const int UnusedFramesBeforeRelease = 600;
+
+    private readonly Dictionary<int, Entry> _entries = [];
+    private readonly List<int> _expired = [];
+    private int _frame;
+
+    /// <summary>The texture for <paramref name="sprite"/>, uploading it first if new or changed.</summary>
+    public Texture2D Get(Sprite sprite)
+    {
+        if (_entries.TryGetValue(sprite.Id, out var entry))
+        {
+            if (entry.Version != sprite.Version)
+            {
+                Raylib.UpdateTexture(entry.Texture, sprite.Pixels);
+                entry.Version = sprite.Version;
+            }
+
+            entry.LastUsed = _frame;
+            return entry.Texture;
+        }
+
+        var texture = Upload(sprite);
+        _entries[sprite.Id] = new Entry(texture, sprite.Version, _frame);
+        return texture;
+    }
+
+    /// <summary>Call once per frame: releases textures unused for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 60 != 0)
+        {
+            return;
+        }
+
+        _expired.Clear();
+        foreach (var (id, entry) in _entries)
+        {
+            if (_frame - entry.LastUsed > UnusedFramesBeforeRelease)
+            {
+                _expired.Add(id);
+            }
+        }
+
+        foreach (var id in _expired)
+        {
+            Raylib.UnloadTexture(_entries[id].Texture);
+            _entries.Remove(id);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            Raylib.UnloadTexture(entry.Texture);
+        }
+
+        _entries.Clear();
+    }
+
+    private static unsafe Texture2D Upload(Sprite sprite)
+    {
+        fixed (byte* pixels = sprite.Pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = sprite.Width,
+                Height = sprite.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
+        }
+    }
+
+    private sealed class Entry(Texture2D texture, int version, int lastUsed)
+    {
+        public Texture2D Texture { get; } = texture;
+
+        public int Version { get; set; } = version;
+
+        public int LastUsed { get; set; } = lastUsed;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Morvanta.Engine;
+
+/// <summary>Draws a sprite in the world as a quad facing −Z, one world unit per <see cref="PixelsPerUnit"/> pixels.</summary>
+public sealed class SpriteRenderer : Behaviour
+{
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public float PixelsPerUnit { get; set; } = 100f;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Morvanta.Desktop.Rendering;
+using Morvanta.Engine;
+
+namespace Morvanta.Desktop.Tests.Rendering;
+
+public sealed class TextLayoutTests
+{
+    /// <summary>Every character is half the font size wide.</summary>
+    private static readonly Func<string, float, float> Mono = (text, size) => text.Length * size / 2f;
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0f, 0f)]
+    [InlineData(TextAnchor.MiddleCenter, 40f, 30f)]
+    [InlineData(TextAnchor.LowerRight, 80f, 60f)]
+    [InlineData(TextAnchor.MiddleRight, 80f, 30f)]
+    public void A_line_is_placed_by_its_alignment(TextAnchor alignment, float left, float top)
+    {
+        var layout = TextLayout.Layout("abcd", new Vector2(120, 80), 20, 1f, alignment, true, false, Mono);
+
+        Assert.Equal(new PlacedLine("abcd", new Vector2(left, top)), Assert.Single(layout.Lines));
+    }
+
+    [Fact]
+    public void Wrapping_breaks_between_words_and_keeps_explicit_breaks()
+    {
+        var layout = TextLayout.Layout(
+            "aa bb cc\ndd", new Vector2(60, 200), 20, 1.5f, TextAnchor.UpperLeft, true, false, Mono);
+
+        Assert.Equal(["aa bb", "cc", "dd"], layout.Lines.Select(l => l.Text));
+        Assert.Equal([0f, 30f, 60f], layout.Lines.Select(l => l.TopLeft.Y));
+    }
+
+    [Fact]
+    public void Without_wrapping_a_long_line_stays_whole()
+    {
+        var layout = TextLayout.Layout("aa bb cc", new Vector2(20, 20), 20, 1f, TextAnchor.UpperLeft, false, false, Mono);
+
+        Assert.Equal("aa bb cc", Assert.Single(layout.Lines).Text);
+    }
+
+    [Theory]
+    [InlineData("abcdefgh", 40f, 20f)]
+    [InlineData("abcdefghijklmnopqrstuvwxyz", 40f, 20f)]
+    [InlineData("ab", 40f, 40f)]
+    public void Best_fit_shrinks_to_fit_but_never_below_half(string text, float fontSize, float expected)
+    {
+        var layout = TextLayout.Layout(text, new Vector2(80, 40), fontSize, 1f, TextAnchor.MiddleCenter, false, true, Mono);
+
+        Assert.InRange(layout.FontSize, expected * 0.9f, expected);
+    }
+}
