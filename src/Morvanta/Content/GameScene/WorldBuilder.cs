@@ -82,7 +82,7 @@ public static class WorldBuilder
 
     private static Camera BuildCamera(Transform environment, string name)
     {
-        var holder = new GameObject(name, environment);
+        var holder = new GameObject(name, environment) { Tag = Camera.MainCameraTag };
         holder.Transform.Position = CameraPosition;
         holder.Transform.LocalEulerAngles = CameraAngles;
         var view = holder.AddComponent<Camera>();
