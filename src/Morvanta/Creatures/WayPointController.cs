@@ -35,10 +35,17 @@ public sealed class WayPointController : Behaviour
             return;
         }
 
-        Transform point = _wayPoints[Math.Min(_nextWaypointIndex, _wayPoints.Count) - 1];
+        int reached = Math.Min(_nextWaypointIndex, _wayPoints.Count) - 1;
+        Transform point = _wayPoints[reached];
         if (target is not null)
         {
             target.Transform.Position = point.Position;
+            if (reached > 0)
+            {
+                // Facing the way it came, as it stood when it arrived.
+                Vector3 from = _wayPoints[reached - 1].Position;
+                LookAt(target.Transform, point.Position + (point.Position - from));
+            }
         }
 
         WayPointPath.SetCameraX(camera, point.Position.X);

@@ -31,7 +31,7 @@ public class CreatureChainTests
 
         Assert.True(game.Host.Click(game.Game.gameplayView.growButton));
         game.Host.RunFor(0.3f);
-        Assert.True(ChainPlay.Shows(game, "100% Nucleolus"));
+        Assert.True(ChainPlay.Shows(game, "100% Cilia"));
         Assert.True(cell.IsInvoking(nameof(CellControllerManager.CompleteCellController)));
         game.Host.RunFor(2.25f);
         Assert.True(game.Game.bubbleParticles!.IsPlaying);
@@ -123,6 +123,7 @@ public class CreatureChainTests
         Assert.False(game.Database.gameData.isWaterScene);
         Assert.True(game.Database.gameData.isLandScene);
         Assert.False(game.Game.evolutionSceneManager.sceneSetup[0].environment_Object!.ActiveSelf);
+        Assert.Same(reptile.wayPointController!.camera!.GetComponent<Camera>(), game.Host.RecordDrawList().Camera);
     }
 
     [Fact]

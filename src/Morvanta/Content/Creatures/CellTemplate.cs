@@ -13,7 +13,7 @@ public static class CellTemplate
         return new Prefab("CellController", root =>
         {
             var controller = root.AddComponent<CellControllerManager>();
-            var cell = CreatureParts.Node(root.Transform, "Cell", Vector3.Zero, Vector3.Zero, 0.85f);
+            var cell = CreatureParts.Node(root.Transform, "Cell", Vector3.Zero, Vector3.Zero, 0.62f);
             var organelles = CreatureParts.Node(cell.Transform, "Organelles", Vector3.Zero, Vector3.Zero);
             var materials = new Material[CellModel.OrganelleCount];
             for (int i = 0; i < materials.Length; i++)

@@ -20,6 +20,8 @@ public static class ReptileTemplate
         {
             var controller = root.AddComponent<ReptileAnimation>();
             var creature = new GameObject("Reptile", root.Transform);
+            // Facing along the path (+X) until its first walk turns it toward a way point.
+            creature.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
             var mover = creature.AddComponent<Moveable>();
             mover._speedperSecond = LandMoverSpeed;
             // The model is built facing +X; turned so it faces the creature's forward (+Z), which looks at each way point.

@@ -27,15 +27,17 @@ public static class WorldBuilder
 
     /// <summary>
     /// Builds the world around <paramref name="world"/> (the root the gameplay screen slides along X, which becomes
-    /// part of the water environment) and wires it into <paramref name="manager"/> and <paramref name="sceneManager"/>.
+    /// part of the water environment) and wires it into <paramref name="manager"/> and its scene manager (created
+    /// here when the manager has none yet).
     /// Each environment carries its own camera: the timeline switches the main camera off when it shows one, so the
     /// main camera only frames the opening splash, from the water camera's place.
     /// </summary>
-    public static void Build(GameManager manager, EvolutionSceneManager sceneManager, GameObject world)
+    public static void Build(GameManager manager, GameObject world)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        ArgumentNullException.ThrowIfNull(sceneManager);
         ArgumentNullException.ThrowIfNull(world);
+        manager.evolutionSceneManager ??= new GameObject("EvolutionSceneManager").AddComponent<EvolutionSceneManager>();
+        EvolutionSceneManager sceneManager = manager.evolutionSceneManager;
 
         var water = new GameObject("WaterEnvironment");
         var land = new GameObject("LandEnvironment");
