@@ -13,7 +13,7 @@ public class TimedCallTests
         public void Tick() => Calls.Add(nameof(Tick));
     }
 
-    private static (Hosting.HeadlessHost Host, Caller Caller) Setup()
+    private static (Morvanta.Engine.Hosting.HeadlessHost Host, Caller Caller) Setup()
     {
         var host = TestScenes.NewHost();
         var caller = new GameObject("C").AddComponent<Caller>();
@@ -102,5 +102,26 @@ public class TimedCallTests
         c.InvokeRepeating(StopAfterTwo, 0.1f, 0.1f);
         host.RunFor(1f);
         Assert.Equal(2, c.Calls.Count);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-1f)]
+    public void ABadDelayFiresOnTheNextFrame(float delay)
+    {
+        var (host, c) = Setup();
+        c.Invoke(c.Complete, delay);
+        host.Step();
+        Assert.Equal(["Complete"], c.Calls);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void ARepeatNeedsAPositiveFiniteInterval(float interval)
+    {
+        var (_, c) = Setup();
+        Assert.Throws<ArgumentOutOfRangeException>(() => c.InvokeRepeating(c.Tick, 0f, interval));
     }
 }

@@ -1,5 +1,4 @@
 using Morvanta.Effects;
-using Morvanta.Engine.Storage;
 using Morvanta.Platform;
 using Morvanta.Screens;
 using Morvanta.Tests.Support;
@@ -29,7 +28,7 @@ public sealed class SettingsAtGameStartTests : IDisposable
     [Fact]
     public void Stored_off_switches_take_effect_before_the_player_can_act()
     {
-        var store = new MemoryPreferenceStore();
+        var store = new ListingPreferenceStore();
         store.SetInt("Sound", 1);
         store.SetInt("Music", 1);
         store.SetInt("Haptic", 1);

@@ -37,6 +37,7 @@ public static class GameSceneBuilder
         gameManager.gameplayView = HudBuilder.Build(screens.Transform, world);
         EffectsBuilder.Build(screens.Transform, gameManager, platform);
         SettingsBuilder.Build(screens.Transform);
+        PopupBuilder.Build(screens.Transform);
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;
