@@ -94,6 +94,10 @@ public partial class GameManager
 
     public void PlayDustParticles() => dustParticles?.Play();
 
+    partial void SaveStageClickRecord() => gameDatabase.cellControllerValidation.SaveData();
+
+    partial void DeleteStageClickRecord() => gameDatabase.cellControllerValidation.DeleteData();
+
     /// <summary>The organ progress effect at the stage texts' height; it turns green from 100 per cent.</summary>
     internal void ShowProgressText(string text, int percent)
         => uiEffects?.DoTextProgressEffectForOrgans(text, percent, new Vector3(0f, Constants.PROGRESS_TEXT_POSITION_Y, 0f), Color.White);

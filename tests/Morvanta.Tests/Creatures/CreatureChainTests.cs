@@ -30,13 +30,17 @@ public class CreatureChainTests
         var cell = game.Game.cellControllerManager!;
 
         Assert.True(game.Host.Click(game.Game.gameplayView.growButton));
-        game.Host.RunFor(0.3f);
+        Assert.True(game.Host.RunUntil(() => cell.clickCounter == 20, 1f));
+        game.Host.Step();
         Assert.True(ChainPlay.Shows(game, "100% Cilia"));
         Assert.True(cell.IsInvoking(nameof(CellControllerManager.CompleteCellController)));
-        game.Host.RunFor(2.25f);
-        Assert.True(game.Game.bubbleParticles!.IsPlaying);
-        Assert.NotNull(game.Game.cellControllerManager);
-        game.Host.RunFor(1f);
+        game.Host.RunFor(2.4f);
+        Assert.False(game.Game.bubbleParticles!.IsPlaying);
+        game.Host.RunFor(0.2f);
+        Assert.True(game.Game.bubbleParticles.IsPlaying);
+        game.Host.RunFor(0.8f);
+        Assert.Same(cell, game.Game.cellControllerManager);
+        game.Host.RunFor(0.2f);
 
         Assert.Null(game.Game.cellControllerManager);
         Assert.True(cell.IsDestroyed);
@@ -64,7 +68,7 @@ public class CreatureChainTests
             Assert.Equal(CutoffAfterSeven(list, slot), cell.materials[slot].GetFloat("_Cutoff"));
         }
 
-        Assert.Equal(1.01f, cell.materials[CellSlot(list[7]!.cellControllerEnum)].GetFloat("_Cutoff"));
+        Assert.Equal(1.01f, cell.materials[CellSlot(list[8]!.cellControllerEnum)].GetFloat("_Cutoff"));
     }
 
     [Theory]
@@ -136,8 +140,9 @@ public class CreatureChainTests
         var lines = new List<string>();
         using var sink = Log.AddSink((_, line) => lines.Add(line));
 
+        var reptile = game.Game.reptileControllerManager!;
         Assert.True(game.Host.Click(game.Game.gameplayView.growButton));
-        game.Host.RunFor(0.3f);
+        Assert.True(game.Host.RunUntil(() => reptile.ReptileClickCounter == 50, 1f));
         Assert.Contains("Click Completed", lines);
         Assert.Equal(1, game.Database.gameData.reptileController);
         game.Host.RunFor(16.9f);
@@ -146,7 +151,9 @@ public class CreatureChainTests
         Assert.True(game.Game.dustParticles.IsPlaying);
         Assert.True(ChainPlay.Shows(game, Constants.NAME_CREATURE_CROCODILE_COMPLETE));
         Assert.Null(game.Game.apeControllerManager);
-        game.Host.RunFor(1f);
+        game.Host.RunFor(0.8f);
+        Assert.Same(reptile, game.Game.reptileControllerManager);
+        game.Host.RunFor(0.2f);
 
         Assert.NotNull(game.Game.apeControllerManager);
         Assert.Null(game.Game.reptileControllerManager);

@@ -27,17 +27,15 @@ public static class WorldBuilder
 
     /// <summary>
     /// Builds the world around <paramref name="world"/> (the root the gameplay screen slides along X, which becomes
-    /// part of the water environment) and wires it into <paramref name="manager"/> and its scene manager (created
-    /// here when the manager has none yet).
+    /// part of the water environment), wires it into <paramref name="manager"/> and returns the two environment
+    /// descriptions for the timeline: index 0 water, index 1 land.
     /// Each environment carries its own camera: the timeline switches the main camera off when it shows one, so the
     /// main camera only frames the opening splash, from the water camera's place.
     /// </summary>
-    public static void Build(GameManager manager, GameObject world)
+    public static SceneSetup[] Build(GameManager manager, GameObject world)
     {
         ArgumentNullException.ThrowIfNull(manager);
         ArgumentNullException.ThrowIfNull(world);
-        manager.evolutionSceneManager ??= new GameObject("EvolutionSceneManager").AddComponent<EvolutionSceneManager>();
-        EvolutionSceneManager sceneManager = manager.evolutionSceneManager;
 
         var water = new GameObject("WaterEnvironment");
         var land = new GameObject("LandEnvironment");
@@ -65,7 +63,8 @@ public static class WorldBuilder
         manager.planeBG = plane;
         AssignStages(manager, new StageContext(landCamera, plane), water.Transform, land.Transform);
 
-        sceneManager.sceneSetup =
+        land.SetActive(false);
+        return
         [
             new SceneSetup
             {
@@ -79,7 +78,6 @@ public static class WorldBuilder
                 fogColor = new Color(0.8f, 0.86f, 0.9f), fogStart = 9f, fogEnd = 40f, strength = 0.3f,
             },
         ];
-        land.SetActive(false);
     }
 
     private static Camera BuildCamera(Transform environment, string name)
