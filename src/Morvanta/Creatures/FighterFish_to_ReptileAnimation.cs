@@ -85,11 +85,12 @@ public sealed class FighterFish_to_ReptileAnimation : Behaviour
 
         float old = CompletedBlendShape;
         float next = old - blendShapeCounter_Diff;
-        CompletedBlendShape = next;
         if (next <= 0f)
         {
             next = 0f;
         }
+
+        CompletedBlendShape = next;
 
         SetBlendShapeCount(0, next);
         if (fighterFishMaterial is { } material)
