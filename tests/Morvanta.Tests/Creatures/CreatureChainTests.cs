@@ -19,6 +19,8 @@ public class CreatureChainTests
         Assert.All(cell.materials, m => Assert.Equal(1.01f, m.GetFloat("_Cutoff")));
         Assert.Equal(255f, game.Game.planeBG!.GetColor("_Color").A);
         Assert.False(game.Game.coralObjects.ActiveSelf);
+        Assert.Equal("WaterCamera", game.Host.RecordDrawList().Camera!.Name);
+        Assert.Equal("WaterEnvironment", game.Game.gameplayView.World_Object.Transform.Parent!.Name);
     }
 
     [Fact]
