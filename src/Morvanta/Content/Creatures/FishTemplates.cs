@@ -32,7 +32,7 @@ public static class FishTemplates
         => new("SmallFishController", root =>
         {
             var controller = root.AddComponent<Small_to_FuguFishAnimation>();
-            var model = CreatureParts.Node(root.Transform, "Model", Vector3.Zero, new Vector3(0f, -20f, 0f), 1.8f);
+            var model = CreatureParts.Node(root.Transform, "Model", Vector3.Zero, new Vector3(0f, -20f, 0f), 1.45f);
             var body = CreatureParts.Skinned(model.Transform, "Body", CreatureMeshes.SmallToFugu,
                 CreatureMaterials.Lit("Fugu", new Color(0.9f, 0.78f, 0.4f)));
             controller.small_to_fugu_FishAnimator = CreatureParts.Animator(model, FuguStates

@@ -16,12 +16,17 @@ namespace Morvanta.Content.GameScene;
 public static class WorldBuilder
 {
     /// <summary>Where the water creatures float, in front of the camera.</summary>
-    public static readonly Vector3 WaterStagePosition = new(0f, 0.5f, 0f);
+    public static readonly Vector3 WaterStagePosition = new(0f, 0.85f, 0f);
 
     public static readonly Vector3 CameraPosition = new(0f, 0.95f, -4.6f);
 
-    /// <summary>The cameras look slightly down at the creature.</summary>
-    public static readonly Vector3 CameraAngles = new(6f, 0f, 0f);
+    /// <summary>
+    /// The cameras look slightly down, the land camera more, so the creature sits in the band the HUD leaves free,
+    /// a little above the middle of the screen.
+    /// </summary>
+    public static readonly Vector3 WaterCameraAngles = new(6f, 0f, 0f);
+
+    public static readonly Vector3 LandCameraAngles = new(10f, 0f, 0f);
 
     public const float CameraFieldOfView = 50f;
 
@@ -39,13 +44,13 @@ public static class WorldBuilder
 
         var water = new GameObject("WaterEnvironment");
         var land = new GameObject("LandEnvironment");
-        BuildCamera(water.Transform, "WaterCamera");
-        var landCamera = BuildCamera(land.Transform, "LandCamera").GameObject.AddComponent<Moveable>();
+        BuildCamera(water.Transform, "WaterCamera", WaterCameraAngles);
+        var landCamera = BuildCamera(land.Transform, "LandCamera", LandCameraAngles).GameObject.AddComponent<Moveable>();
         landCamera._speedperSecond = ReptileTemplate.LandMoverSpeed;
         if (manager.mainCamera is { } main)
         {
             main.Transform.Position = CameraPosition;
-            main.Transform.LocalEulerAngles = CameraAngles;
+            main.Transform.LocalEulerAngles = WaterCameraAngles;
             main.FieldOfView = CameraFieldOfView;
         }
 
@@ -80,11 +85,11 @@ public static class WorldBuilder
         ];
     }
 
-    private static Camera BuildCamera(Transform environment, string name)
+    private static Camera BuildCamera(Transform environment, string name, Vector3 angles)
     {
         var holder = new GameObject(name, environment) { Tag = Camera.MainCameraTag };
         holder.Transform.Position = CameraPosition;
-        holder.Transform.LocalEulerAngles = CameraAngles;
+        holder.Transform.LocalEulerAngles = angles;
         var view = holder.AddComponent<Camera>();
         view.FieldOfView = CameraFieldOfView;
         view.ClearFlags = CameraClearFlags.Skybox;
