@@ -3,6 +3,7 @@ using Morvanta.Desktop.Audio;
 using Morvanta.Desktop.Demo;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Rendering;
+using Morvanta.Desktop.Services;
 using Morvanta.Desktop.Fonts;
 using Morvanta.Desktop.Window;
 
@@ -42,7 +43,15 @@ internal static class DesktopApp
 
             using (log)
             {
-                return RunWindow(options, environment, log);
+                try
+                {
+                    return RunWindow(options, environment, log);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    log.Error($"the game stopped on an unexpected error: {e}");
+                    return ExitFailure;
+                }
             }
         }
     }
@@ -63,19 +72,21 @@ internal static class DesktopApp
             return ExitFailure;
         }
 
+        using var signals = new TerminationSignals();
         using var font = GameFont.Load(FontLocator.Find(settings.FontFile, log), log);
         bool completed;
         if (options.BareLoop)
         {
             using var bare = new BareLoopContent(font);
-            completed = new FrameLoop(window, bare, options, log).Run();
+            completed = new FrameLoop(window, bare, options, signals, log).Run();
         }
         else
         {
             var (loop, logRoute) = GameLoopSetup.Create(options, log);
+            var services = DesktopGameServices.Create(options.DataDir, options.NoAds || settings.AdsDisabled, TimeProvider.System, log);
             using (logRoute)
             using (var audio = AudioDevice.Open(log))
-            using (var game = new GameContent(loop, new SceneRenderer(font), new AudioPlayer(audio)))
+            using (var game = new GameContent(loop, new SceneRenderer(font), new AudioPlayer(audio), services.Ads.TakeBackKey))
             {
                 if (options.Demo)
                 {
@@ -84,10 +95,10 @@ internal static class DesktopApp
                 }
                 else
                 {
-                    GameScenes.Start(loop, DesktopPlatform.Create(options));
+                    GameScenes.Start(loop, DesktopPlatform.Create(options, services));
                 }
 
-                completed = new FrameLoop(window, game, options, log).Run();
+                completed = new FrameLoop(window, game, options, signals, log).Run();
             }
         }
 

@@ -18,7 +18,7 @@ public static class EffectsUtil
     /// <paramref name="onAnimationDone"/>. Every tween already running on the target is killed first, so a second press
     /// within the pop cancels the first press's pending action and starts again.
     /// </summary>
-    public static void ButtonClickEffect(GameObject target, Action? onAnimationDone, float duration)
+    public static void ButtonClickEffect(GameObject target, Action? onAnimationDone, float duration = ClickSeconds)
     {
         ArgumentNullException.ThrowIfNull(target);
         Tweener.KillAll(target);
