@@ -35,6 +35,8 @@ public static class GameSceneBuilder
         screens.AddComponent<UIManager>();
 
         gameManager.gameplayView = HudBuilder.Build(screens.Transform, world);
+        gameManager.evolutionSceneManager = TimelineBuilder.Build(controllerObject, world);
+        gameManager.gameDatabase.m_factsData = FactsContent.Load();
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;
