@@ -1,3 +1,4 @@
+using Morvanta.Content;
 using Morvanta.Desktop.Audio;
 using Morvanta.Desktop.Demo;
 using Morvanta.Desktop.Hosting;
@@ -76,8 +77,16 @@ internal static class DesktopApp
             using (var audio = AudioDevice.Open(log))
             using (var game = new GameContent(loop, new SceneRenderer(font), new AudioPlayer(audio)))
             {
-                RendererShowcase.Register(loop);
-                loop.LoadScene(0);
+                if (options.Demo)
+                {
+                    RendererShowcase.Register(loop);
+                    loop.LoadScene(0);
+                }
+                else
+                {
+                    GameScenes.Start(loop, DesktopPlatform.Create(options));
+                }
+
                 completed = new FrameLoop(window, game, options, log).Run();
             }
         }

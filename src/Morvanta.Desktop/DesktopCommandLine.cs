@@ -51,6 +51,12 @@ internal sealed class DesktopCommandLine
         Description = "Measurement only: clear and draw one text per frame",
     };
 
+    private readonly Option<bool> _demo = new("--demo")
+    {
+        Hidden = true,
+        Description = "Show the renderer showcase instead of the game",
+    };
+
     public DesktopCommandLine(Func<string, string?> environment)
     {
         _frames.CustomParser = result => ParseInRange(result, "--frames", 1, int.MaxValue);
@@ -58,7 +64,7 @@ internal sealed class DesktopCommandLine
         _dataDir.DefaultValueFactory = _ => DataDirectory.Default(environment);
         Root = new RootCommand("Morvanta: an idle game about evolution")
         {
-            _dataDir, _frames, _screenshot, _remoteConfig, _noAds, _fps, _bareLoop,
+            _dataDir, _frames, _screenshot, _remoteConfig, _noAds, _fps, _bareLoop, _demo,
         };
     }
 
@@ -95,5 +101,6 @@ internal sealed class DesktopCommandLine
         NoAds = parsed.GetValue(_noAds),
         FramesPerSecond = parsed.GetValue(_fps),
         BareLoop = parsed.GetValue(_bareLoop),
+        Demo = parsed.GetValue(_demo),
     };
 }

@@ -22,6 +22,9 @@ internal sealed record DesktopOptions
     /// <summary>Frame-rate cap while the window is focused; 0 removes the cap (and vsync).</summary>
     public int FramesPerSecond { get; init; } = DefaultFramesPerSecond;
 
+    /// <summary>Shows the renderer showcase scene instead of the game.</summary>
+    public bool Demo { get; init; }
+
     /// <summary>Measurement mode: clear the window and draw one text, nothing else.</summary>
     public bool BareLoop { get; init; }
 }

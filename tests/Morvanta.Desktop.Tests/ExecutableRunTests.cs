@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Tests.Support;
 
@@ -8,20 +9,43 @@ namespace Morvanta.Desktop.Tests;
 public sealed class ExecutableRunTests(VirtualDisplay display)
 {
     [DisplayFact]
-    public async Task Runs_the_requested_frames_then_exits_cleanly_with_a_screenshot()
+    public async Task The_game_runs_its_frames_saves_and_shows_the_hud()
     {
         using var folder = new TemporaryDirectory();
         var shot = folder.File("shot.png");
 
+        // 30 FPS: the 300 frames span ten seconds of game time, past the boot scene's waits and the HUD's entrance.
         var run = await GameExecutable.RunAsync(
-            display.Display, "--data-dir", folder.Path, "--frames", "300", "--fps", "0", "--screenshot", shot);
+            display.Display, "--data-dir", folder.Path, "--frames", "300", "--fps", "30", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        using (var preferences = JsonDocument.Parse(File.ReadAllText(folder.File(GameLoopSetup.PreferenceFileName))))
+        {
+            var strings = preferences.RootElement.GetProperty("strings");
+            Assert.True(strings.TryGetProperty("gameData", out _), "the saved game is missing");
+            Assert.True(strings.TryGetProperty("user_total_cell", out _), "the wallet is missing");
+        }
+
         var image = PngImage.Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
-        Assert.True(image.DistinctColours(0, 0, image.Width, image.Height) > 8, "the screenshot is blank");
-        var log = File.ReadAllText(folder.File(DesktopLog.FileName));
-        Assert.Contains("frames=299", log, StringComparison.Ordinal);
+        var hudBand = image.DistinctColours(0, 0, image.Width, image.Height / 8);
+        var middle = image[image.Width / 2, image.Height / 2];
+        Assert.True(hudBand > 8, $"the HUD band at the top holds {hudBand} colours; expected its texts");
+        Assert.NotEqual(middle, image[image.Width / 2, 4]);
         Assert.True(File.Exists(folder.File(DesktopSettings.FileName)), "window placement was not saved");
+    }
+
+    [DisplayFact]
+    public async Task The_bare_measuring_loop_draws_its_frames_at_full_speed()
+    {
+        using var folder = new TemporaryDirectory();
+        var shot = folder.File("bare.png");
+
+        var run = await GameExecutable.RunAsync(
+            display.Display, "--data-dir", folder.Path, "--frames", "200", "--fps", "0", "--bare-loop", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        Assert.Contains("frames=199", File.ReadAllText(folder.File(DesktopLog.FileName)), StringComparison.Ordinal);
+        Assert.True(PngImage.Load(shot).DistinctColours(0, 0, 540, 100) > 8, "the bare loop's text is missing");
     }
 }

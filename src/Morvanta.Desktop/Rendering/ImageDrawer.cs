@@ -14,11 +14,16 @@ internal sealed class ImageDrawer(TextureCache textures)
 {
     public void Draw(in DrawItem item)
     {
-        var image = item.Image!;
         var rect = CanvasSpace.ToDrawRect(item.Rect);
         var color = CanvasSpace.ToRaylib(item.Color);
         if (color.A == 0 || rect.Width <= 0f || rect.Height <= 0f)
         {
+            return;
+        }
+
+        if (item.Image is not { } image)
+        {
+            DrawImmediate(item.Sprite, rect, color);
             return;
         }
 
@@ -62,6 +67,19 @@ internal sealed class ImageDrawer(TextureCache textures)
                 rotation,
                 color);
         }
+    }
+
+    /// <summary>A rectangle or sprite from the immediate-mode pass: no fill, slicing or rotation.</summary>
+    private void DrawImmediate(Sprite? sprite, Rectangle rect, Color color)
+    {
+        if (sprite is null)
+        {
+            Raylib.DrawRectangleRec(rect, color);
+            return;
+        }
+
+        Raylib.DrawTexturePro(
+            textures.Get(sprite), new Rectangle(0, 0, sprite.Width, sprite.Height), rect, Vector2.Zero, 0f, color);
     }
 
     private void DrawFilled(Image image, Sprite? sprite, Rectangle rect, Vector2 centre, float rotation, Color color)

@@ -24,7 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _shaders = new MaterialShaders(_textures);
         _particles = new ParticleDrawer(_textures);
-        _world = new WorldRenderer(_shaders, _meshes, _particles);
+        _world = new WorldRenderer(_shaders, _meshes, _particles, new WorldSpriteDrawer(_textures));
         _ui = new UiRenderer(new ImageDrawer(_textures), new TextDrawer(font));
     }
 

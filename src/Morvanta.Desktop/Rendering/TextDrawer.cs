@@ -21,15 +21,24 @@ internal sealed class TextDrawer(GameFont font)
 
     public void Draw(in DrawItem item)
     {
-        var text = item.Text!;
-        if (text.Value.Length == 0 || item.Color.A <= 0f)
+        var value = item.Value;
+        if (string.IsNullOrEmpty(value) || item.Color.A <= 0f)
         {
             return;
         }
 
         var rect = CanvasSpace.ToDrawRect(item.Rect);
-        var layout = LayoutOf(text, new Vector2(rect.Width, rect.Height));
+        var size = new Vector2(rect.Width, rect.Height);
         var centre = new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
+        if (item.Text is not { } text)
+        {
+            // Immediate-mode labels: top-left aligned, wrapped to their rectangle, never cached.
+            var label = TextLayout.Layout(value, size, item.FontSize, 1f, TextAnchor.UpperLeft, true, false, _measure);
+            DrawLines(label, rect, centre, Vector2.Zero, 0f, CanvasSpace.ToRaylib(item.Color));
+            return;
+        }
+
+        var layout = LayoutOf(text, size);
         var rotation = -item.Rotation;
         var alpha = item.Color.A;
         if (text.ShadowColor is { } shadow)

@@ -21,7 +21,7 @@ internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts)
         Morvanta.Engine.Rect? activeClip = canvasClip;
         BeginClip(canvasClip, letterbox);
         Raylib.BeginMode2D(camera);
-        foreach (var item in list.Items)
+        foreach (ref readonly var item in list.AsSpan())
         {
             if (item.Kind is not (DrawItemKind.Image or DrawItemKind.Text))
             {

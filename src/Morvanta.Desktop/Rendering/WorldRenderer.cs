@@ -12,7 +12,8 @@ namespace Morvanta.Desktop.Rendering;
 /// colour), opaque meshes, then translucent meshes back to front, then particles. The engine's world is left-handed
 /// (Z forward); it is mirrored on Z into raylib's right-handed space, and faces are drawn from both sides.
 /// </summary>
-internal sealed class WorldRenderer(MaterialShaders shaders, MeshCache meshes, ParticleDrawer particles)
+internal sealed class WorldRenderer(
+    MaterialShaders shaders, MeshCache meshes, ParticleDrawer particles, WorldSpriteDrawer sprites)
 {
     private const int TranslucentQueue = 3000;
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
@@ -52,32 +53,37 @@ internal sealed class WorldRenderer(MaterialShaders shaders, MeshCache meshes, P
 
         shaders.BeginFrame(list.Settings, eye, ToDrawSpace);
         _translucent.Clear();
-        foreach (var item in list.Items)
+        foreach (ref readonly var item in list.AsSpan())
         {
-            if (item.Kind != DrawItemKind.Mesh)
+            if (item.Kind == DrawItemKind.Mesh && !IsTranslucent(item.Material!))
             {
-                continue;
+                DrawMesh(item);
             }
-
-            if (item.Material!.RenderQueue >= TranslucentQueue || item.Material.Kind == ShaderKind.Transparent)
+            else if (item.Kind is DrawItemKind.Mesh or DrawItemKind.Sprite)
             {
                 var position = new Vector3(item.World.M41, item.World.M42, item.World.M43);
                 _translucent.Add((Vector3.DistanceSquared(MirrorPoint(position), eye), item));
             }
-            else
-            {
-                DrawMesh(item);
-            }
         }
 
+        // Translucent meshes and world sprites, farthest first, testing depth without writing it.
         _translucent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (var (_, item) in _translucent)
         {
-            DrawMesh(item);
+            if (item.Kind == DrawItemKind.Mesh)
+            {
+                DrawMesh(item);
+            }
+            else
+            {
+                sprites.Draw(item, ToDrawSpace);
+                Rlgl.DrawRenderBatchActive();
+            }
         }
 
-        foreach (var item in list.Items)
+        foreach (ref readonly var item in list.AsSpan())
         {
             if (item.Kind == DrawItemKind.Particles)
             {
@@ -97,6 +103,9 @@ internal sealed class WorldRenderer(MaterialShaders shaders, MeshCache meshes, P
     }
 
     private static Vector3 MirrorPoint(Vector3 point) => new(point.X, point.Y, -point.Z);
+
+    private static bool IsTranslucent(Morvanta.Engine.Material material) =>
+        material.RenderQueue >= TranslucentQueue || material.Kind == ShaderKind.Transparent;
 
     private void DrawMesh(in DrawItem item)
     {

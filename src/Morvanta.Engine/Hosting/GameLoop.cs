@@ -11,6 +11,8 @@ namespace Morvanta.Engine.Hosting;
 /// </summary>
 public sealed class GameLoop
 {
+    private const int MaxFixedStepsPerFrame = 10_000;
+
     private static GameLoop? current;
 
     public GameLoop(TimeProvider? timeProvider = null, int randomSeed = 12345)
@@ -217,7 +219,7 @@ public sealed class GameLoop
             return;
         }
 
-        var maxSteps = Math.Max(1, (int)MathF.Ceiling(Clock.MaximumDeltaTime / step));
+        var maxSteps = (int)Math.Clamp(Math.Ceiling(Clock.MaximumDeltaTime / step), 1d, MaxFixedStepsPerFrame);
         var steps = 0;
         while (Clock.FixedTimeDouble + step <= Clock.TimeDouble + 1e-9 && steps < maxSteps)
         {

@@ -16,9 +16,15 @@ public sealed class HeadlessHost
     public HeadlessHost(TimeProvider? timeProvider = null, IPreferenceStore? preferences = null, int randomSeed = 12345)
     {
         Loop = new GameLoop(timeProvider, randomSeed) { ErrorPolicy = ScriptErrorPolicy.Rethrow };
+
+        // A test's Step(dt) is one frame of exactly dt; only a real window needs the hitch cap.
+        Loop.Clock.MaximumDeltaTime = MaximumStep;
         Loop.Preferences = preferences ?? new MemoryPreferenceStore();
         Preferences.Store = Loop.Preferences;
     }
+
+    /// <summary>The longest single frame <see cref="Step(float)"/> runs (one minute).</summary>
+    public const float MaximumStep = 60f;
 
     public GameLoop Loop { get; }
 

@@ -106,6 +106,11 @@ public sealed partial class GameObject
     public T AddComponent<T>()
         where T : Component, new()
     {
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
+        }
+
         if (typeof(T) == typeof(RectTransform))
         {
             return (T)(Component)EnsureRectTransform();

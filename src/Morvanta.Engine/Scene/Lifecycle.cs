@@ -86,13 +86,7 @@ internal sealed class Lifecycle(GameLoop loop)
         }
 
         walkBuffer.Clear();
-        obj.CollectInChildren(walkBuffer, includeInactive: false);
-        if (!now)
-        {
-            // Collect with the object's own flag ignored: it is already inactive.
-            walkBuffer.Clear();
-            CollectRunning(obj, walkBuffer);
-        }
+        obj.CollectInChildren(walkBuffer, includeInactive: !now);
 
         // Hooks may change the hierarchy again; iterate over a private copy.
         var snapshot = walkBuffer.ToArray();
@@ -113,6 +107,11 @@ internal sealed class Lifecycle(GameLoop loop)
             else if (b.EnabledState)
             {
                 CallOnDisable(b, objectDeactivated: true);
+            }
+            else
+            {
+                // A disabled behaviour keeps its sequences until its object goes inactive.
+                loop.Coroutines.StopAll(b);
             }
         }
     }
@@ -373,21 +372,5 @@ internal sealed class Lifecycle(GameLoop loop)
 
         c.IsDestroyed = true;
         c.OnDetached();
-    }
-
-    private static void CollectRunning(GameObject obj, List<Behaviour> results)
-    {
-        foreach (var c in obj.ComponentList)
-        {
-            if (c is Behaviour { EnabledState: true } b)
-            {
-                results.Add(b);
-            }
-        }
-
-        foreach (var child in obj.Transform.ChildList)
-        {
-            CollectRunning(child.GameObject, results);
-        }
     }
 }

@@ -40,33 +40,16 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>Size in the parent's units.</summary>
-    public Vector2 Size => (ParentRectSize * (AnchorMax - AnchorMin)) + SizeDelta;
+    public Vector2 Size => Placement().LocalRect.Size;
 
     /// <summary>The rectangle in its own space, relative to the pivot.</summary>
-    public Rect LocalRect
-    {
-        get
-        {
-            var size = Size;
-            return new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
-        }
-    }
+    public Rect LocalRect => Placement().LocalRect;
 
     /// <summary>The rectangle in canvas space, with the scale of this object and its ancestors applied.</summary>
-    public Rect CanvasRect
-    {
-        get
-        {
-            var (offset, scale) = CanvasMapping();
-            var local = LocalRect;
-            var min = offset + (local.Min * scale);
-            var max = offset + (local.Max * scale);
-            return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
-        }
-    }
+    public Rect CanvasRect => Placement().ToCanvas();
 
     /// <summary>The pivot point in canvas space.</summary>
-    public Vector2 CanvasPivot => CanvasMapping().Offset;
+    public Vector2 CanvasPivot => Placement().Offset;
 
     /// <summary>Sum of the Z rotations of this object and its ancestors, in degrees.</summary>
     public float CanvasRotation
@@ -83,30 +66,33 @@ public sealed class RectTransform : Transform
         }
     }
 
-    private Vector2 ParentRectSize => Parent is RectTransform parentRect ? parentRect.Size : Canvas.ReferenceSize;
-
     /// <summary>Maps a point relative to this pivot into canvas space: canvas = offset + local × scale.</summary>
     internal (Vector2 Offset, Vector2 Scale) CanvasMapping()
     {
-        var ownScale = new Vector2(LocalScale.X, LocalScale.Y);
-        if (Parent is not RectTransform parent || GameObject.GetComponent<Canvas>() is { IsRootCanvas: true })
-        {
-            // A root canvas fills the reference canvas; a loose UI object is placed as if under it.
-            var rootSize = Canvas.ReferenceSize;
-            if (GameObject.GetComponent<Canvas>() is { IsRootCanvas: true })
-            {
-                return (rootSize / 2f, Vector2.One);
-            }
+        var placement = Placement();
+        return (placement.Offset, placement.Scale);
+    }
 
-            return ((rootSize * Lerp(AnchorMin, AnchorMax, Pivot)) + AnchoredPosition, ownScale);
+    internal CanvasPlacement Placement()
+    {
+        if (GameObject.GetComponent<Canvas>() is { IsRootCanvas: true })
+        {
+            return CanvasPlacement.Root;
         }
 
-        var (parentOffset, parentScale) = parent.CanvasMapping();
+        // A UI object outside any rect parent is placed as if directly under a root canvas.
+        return PlaceUnder(Parent is RectTransform parent ? parent.Placement() : CanvasPlacement.Root);
+    }
+
+    /// <summary>This rectangle's placement given its parent's.</summary>
+    internal CanvasPlacement PlaceUnder(in CanvasPlacement parent)
+    {
         var parentRect = parent.LocalRect;
-        var parentSize = parentRect.Size;
-        var anchorPoint = parentRect.Min + (parentSize * Lerp(AnchorMin, AnchorMax, Pivot));
-        var pivotInParent = anchorPoint + AnchoredPosition;
-        return (parentOffset + (pivotInParent * parentScale), parentScale * ownScale);
+        var size = (parentRect.Size * (AnchorMax - AnchorMin)) + SizeDelta;
+        var local = new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+        var anchorPoint = parentRect.Min + (parentRect.Size * Lerp(AnchorMin, AnchorMax, Pivot));
+        var offset = parent.Offset + ((anchorPoint + AnchoredPosition) * parent.Scale);
+        return new CanvasPlacement(offset, parent.Scale * new Vector2(LocalScale.X, LocalScale.Y), local);
     }
 
     private static Vector2 Lerp(Vector2 a, Vector2 b, Vector2 t) => a + ((b - a) * t);

@@ -19,7 +19,8 @@ internal sealed class UICollector
         SortCanvases();
         for (var i = 0; i < canvases.Count; i++)
         {
-            Walk(canvases[i].GameObject, clip: null, alpha: 1f, blocks: true, order: i);
+            var root = canvases[i].GameObject;
+            Walk(root, CanvasPlacement.Root, root.Transform.LocalEulerAngles.Z, clip: null, alpha: 1f, blocks: true, order: i);
         }
     }
 
@@ -70,7 +71,7 @@ internal sealed class UICollector
         }
     }
 
-    private void Walk(GameObject obj, Rect? clip, float alpha, bool blocks, int order)
+    private void Walk(GameObject obj, in CanvasPlacement placement, float rotation, Rect? clip, float alpha, bool blocks, int order)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed)
         {
@@ -78,6 +79,7 @@ internal sealed class UICollector
         }
 
         Graphic? graphic = null;
+        var masks = false;
         foreach (var c in obj.ComponentList)
         {
             switch (c)
@@ -89,24 +91,28 @@ internal sealed class UICollector
                 case Graphic { Enabled: true } g:
                     graphic ??= g;
                     break;
+                case RectMask { Enabled: true }:
+                    masks = true;
+                    break;
             }
         }
 
-        var rectTransform = obj.RectTransform;
-        if (graphic is not null && rectTransform is not null)
+        var isRect = obj.Transform is RectTransform;
+        var rect = placement.ToCanvas();
+        if (graphic is not null && isRect)
         {
-            Elements.Add(new UIElement(graphic, rectTransform.CanvasRect, clip, alpha, blocks, rectTransform.CanvasRotation, order));
+            Elements.Add(new UIElement(graphic, rect, clip, alpha, blocks, rotation, order));
         }
 
-        if (rectTransform is not null && obj.GetComponent<RectMask>() is { Enabled: true })
+        if (masks && isRect)
         {
-            var own = rectTransform.CanvasRect;
-            clip = clip is { } outer ? outer.Intersect(own) : own;
+            clip = clip is { } outer ? outer.Intersect(rect) : rect;
         }
 
         foreach (var child in obj.Transform.ChildList)
         {
-            Walk(child.GameObject, clip, alpha, blocks, order);
+            var childPlacement = child is RectTransform childRect ? childRect.PlaceUnder(placement) : placement;
+            Walk(child.GameObject, childPlacement, rotation + child.LocalEulerAngles.Z, clip, alpha, blocks, order);
         }
     }
 }

@@ -12,10 +12,13 @@ public sealed record GamePlatform
 
     public required IRemoteConfigService RemoteConfig { get; init; }
 
-    /// <summary>Stand-ins for every interface: no adverts available, no remote values.</summary>
+    /// <summary>Haptic pulses; without a motor (desktop, tests) they are recorded, never faked.</summary>
+    public IHaptics Haptics { get; init; } = new RecordingHaptics();
+
+    /// <summary>The shipped application settings and stand-ins for every interface: no adverts available, no remote values.</summary>
     public static GamePlatform Headless() => new()
     {
-        Application = new ApplicationInfo(ApplicationInfo.DefaultAdApplicationKey),
+        Application = ApplicationInfo.Load(ApplicationInfo.DefaultPath),
         Ads = new HeadlessAdProvider(),
         RemoteConfig = new HeadlessRemoteConfigService(),
     };

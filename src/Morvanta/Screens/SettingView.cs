@@ -46,76 +46,40 @@ public sealed class SettingView : BaseScreen
 
     public void SoundInit()
     {
-        switch (DataManager.GetInt(Constants.SOUND, On))
-        {
-            case Off:
-                ButtonPosition_Sprite(false, soundImage, soundBGImage);
-                SoundController.SFXSound(true);
-                break;
-            case On:
-                ButtonPosition_Sprite(true, soundImage, soundBGImage);
-                SoundController.SFXSound(false);
-                break;
-        }
+        var isOn = IsSwitchOn(Constants.SOUND);
+        ButtonPosition_Sprite(isOn, soundImage, soundBGImage);
+        SoundController.SFXSound(!isOn);
     }
 
     public void MusicInit()
     {
-        switch (DataManager.GetInt(Constants.MUSIC, On))
-        {
-            case Off:
-                ButtonPosition_Sprite(false, musicImage, musicBGImage);
-                SoundController.BGSound(true);
-                break;
-            case On:
-                ButtonPosition_Sprite(true, musicImage, musicBGImage);
-                SoundController.BGSound(false);
-                break;
-        }
+        var isOn = IsSwitchOn(Constants.MUSIC);
+        ButtonPosition_Sprite(isOn, musicImage, musicBGImage);
+        SoundController.BGSound(!isOn);
     }
 
     public void HapticInit()
     {
-        switch (DataManager.GetInt(Constants.HAPTIC, On))
-        {
-            case Off:
-                HapticTouchManager.isHpaticEnable = false;
-                ButtonPosition_Sprite(false, hapticImage, hapticBGImage);
-                break;
-            case On:
-                HapticTouchManager.isHpaticEnable = true;
-                ButtonPosition_Sprite(true, hapticImage, hapticBGImage);
-                break;
-        }
+        var isOn = IsSwitchOn(Constants.HAPTIC);
+        HapticTouchManager.isHpaticEnable = isOn;
+        ButtonPosition_Sprite(isOn, hapticImage, hapticBGImage);
     }
 
     public void SoundClick()
     {
-        if (Flip(Constants.SOUND) is { } isOn)
-        {
-            SoundController.SFXSound(!isOn);
-        }
-
+        SoundController.SFXSound(!Flip(Constants.SOUND));
         SoundInit();
     }
 
     public void MusicClick()
     {
-        if (Flip(Constants.MUSIC) is { } isOn)
-        {
-            SoundController.BGSound(!isOn);
-        }
-
+        SoundController.BGSound(!Flip(Constants.MUSIC));
         MusicInit();
     }
 
     public void HpaticClick()
     {
-        if (Flip(Constants.HAPTIC) is { } isOn)
-        {
-            HapticTouchManager.isHpaticEnable = isOn;
-        }
-
+        HapticTouchManager.isHpaticEnable = Flip(Constants.HAPTIC);
         HapticInit();
     }
 
@@ -145,19 +109,26 @@ public sealed class SettingView : BaseScreen
         }
     }
 
-    /// <summary>Flips a stored switch between on and off; returns the new state, or null for any other stored value.</summary>
-    private static bool? Flip(string key)
+    /// <summary>
+    /// Whether a stored switch is on (0) or off (1). Any other value is damaged data: it is logged and read as on,
+    /// the default, so the switch keeps working and the next press stores a valid value.
+    /// </summary>
+    private static bool IsSwitchOn(string key)
     {
-        switch (DataManager.GetInt(key, On))
+        var value = DataManager.GetInt(key, On);
+        if (value is not (On or Off))
         {
-            case On:
-                DataManager.SetInt(key, Off);
-                return false;
-            case Off:
-                DataManager.SetInt(key, On);
-                return true;
-            default:
-                return null;
+            Log.Warning($"Setting \"{key}\" holds {value}, which is neither on (0) nor off (1); using on.");
         }
+
+        return value != Off;
+    }
+
+    /// <summary>Stores the opposite of the switch's current state and returns the new state (true = on).</summary>
+    private static bool Flip(string key)
+    {
+        var isOn = !IsSwitchOn(key);
+        DataManager.SetInt(key, isOn ? On : Off);
+        return isOn;
     }
 }

@@ -13,7 +13,7 @@ public class TimedCallTests
         public void Tick() => Calls.Add(nameof(Tick));
     }
 
-    private static (Hosting.HeadlessHost Host, Caller Caller) Setup()
+    private static (Morvanta.Engine.Hosting.HeadlessHost Host, Caller Caller) Setup()
     {
         var host = TestScenes.NewHost();
         var caller = new GameObject("C").AddComponent<Caller>();

@@ -65,18 +65,30 @@ public sealed class SettingsScreenTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Switches))]
-    public void A_stored_value_other_than_0_or_1_changes_nothing(string key)
+    public void A_damaged_stored_value_reads_as_on_with_a_log_line_and_the_switch_still_works(string key)
     {
-        ApplyStoredSettings();
         var (knob, background) = SwitchOf(key);
         DataManager.SetInt(key, 7);
+        var warnings = new List<string>();
+        using (Log.AddSink((level, line) =>
+        {
+            if (level == LogLevel.Warning)
+            {
+                warnings.Add(line);
+            }
+        }))
+        {
+            ApplyStoredSettings();
+        }
 
-        ApplyStoredSettings();
-        Press(key);
-
-        Assert.Equal(7, DataManager.GetInt(key, -1));
+        Assert.Contains(warnings, line => line.Contains(key, StringComparison.Ordinal) && line.Contains('7', StringComparison.Ordinal));
         AssertLook(on: true, knob, background);
         Assert.True(IsLayerOn(key));
+
+        Press(key);
+        Assert.Equal(1, DataManager.GetInt(key, -1));
+        AssertLook(on: false, knob, background);
+        Assert.False(IsLayerOn(key));
     }
 
     [Fact]

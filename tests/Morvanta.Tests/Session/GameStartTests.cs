@@ -29,7 +29,7 @@ public sealed class GameStartTests
     [Fact]
     public void StoredSettingsAndFreeTimeTravelAreKept()
     {
-        var store = new Engine.Storage.MemoryPreferenceStore();
+        var store = new ListingPreferenceStore();
         store.SetInt("Sound", 1);
         store.SetString("Free_TimeTravel_Time", "kept");
 
@@ -43,7 +43,7 @@ public sealed class GameStartTests
     [Fact]
     public void ACellEarningOfTwentyFiveAddsTwentyFiveEachSecondAndShowsItPerSecond()
     {
-        var store = new Engine.Storage.MemoryPreferenceStore();
+        var store = new ListingPreferenceStore();
         store.SetString("CellData-CellEarning", "0.25,2");
         GameHarness game = GameHarness.StartPlayable(store);
         IdleCurrency before = game.Database.totalUserCells;

@@ -21,7 +21,7 @@ public sealed class GameHarness
     /// <summary>Where the fake wall clock starts: a fixed local moment, so runs repeat exactly.</summary>
     public static readonly DateTimeOffset StartTime = new(2026, 3, 14, 9, 30, 0, TimeSpan.Zero);
 
-    private GameHarness(MemoryPreferenceStore store, FakeTimeProvider clock, GamePlatform platform)
+    private GameHarness(IPreferenceStore store, FakeTimeProvider clock, GamePlatform platform)
     {
         ResetProcessStatics();
         Store = store;
@@ -33,7 +33,11 @@ public sealed class GameHarness
 
     public HeadlessHost Host { get; }
 
-    public MemoryPreferenceStore Store { get; }
+    public IPreferenceStore Store { get; }
+
+    /// <summary>Every key in the store; needs the default (listing) store.</summary>
+    public IReadOnlyCollection<string> StoredKeys =>
+        (Store as ListingPreferenceStore)?.Keys ?? throw new InvalidOperationException("This run's store cannot list its keys.");
 
     public FakeTimeProvider Clock { get; }
 
@@ -51,20 +55,20 @@ public sealed class GameHarness
 
     /// <summary>Opens the boot scene of a new run; nothing has run yet. Use <see cref="RunUntilPlayable"/> to play.</summary>
     public static GameHarness Start(
-        MemoryPreferenceStore? store = null,
+        IPreferenceStore? store = null,
         FakeTimeProvider? clock = null,
         Func<GamePlatform, GamePlatform>? platform = null)
     {
         GamePlatform headless = GamePlatform.Headless();
         return new GameHarness(
-            store ?? new MemoryPreferenceStore(),
+            store ?? new ListingPreferenceStore(),
             clock ?? new FakeTimeProvider(StartTime),
             platform is null ? headless : platform(headless));
     }
 
     /// <summary>Starts a run and plays it until the game is playable.</summary>
     public static GameHarness StartPlayable(
-        MemoryPreferenceStore? store = null,
+        IPreferenceStore? store = null,
         FakeTimeProvider? clock = null,
         Func<GamePlatform, GamePlatform>? platform = null)
     {
@@ -73,11 +77,17 @@ public sealed class GameHarness
         return harness;
     }
 
-    /// <summary>Runs frames until the game scene is playable.</summary>
-    /// <exception cref="TimeoutException">It did not become playable within <paramref name="maxSeconds"/>.</exception>
-    public GameHarness RunUntilPlayable(float maxSeconds = 60f)
+    /// <summary>
+    /// Runs frames until the game scene is playable. With <paramref name="realPausePerFrame"/> each frame also waits
+    /// that long in real time, so answers from worker threads (a remote server) arrive as they would between frames.
+    /// </summary>
+    /// <exception cref="TimeoutException">It did not become playable within <paramref name="maxSeconds"/> of game time.</exception>
+    public GameHarness RunUntilPlayable(float maxSeconds = 60f, TimeSpan? realPausePerFrame = null)
     {
-        if (!Host.RunUntil(() => IsPlayable, maxSeconds))
+        bool playable = realPausePerFrame is { } pause
+            ? Host.RunUntil(() => { Thread.Sleep(pause); return IsPlayable; }, maxSeconds)
+            : Host.RunUntil(() => IsPlayable, maxSeconds);
+        if (!playable)
         {
             throw new TimeoutException($"The game was not playable after {maxSeconds} s (scene {Host.ActiveScene}).");
         }

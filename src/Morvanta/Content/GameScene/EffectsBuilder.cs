@@ -2,6 +2,8 @@ using Morvanta.Content.Audio;
 using Morvanta.Content.Ui;
 using Morvanta.Effects;
 using Morvanta.Engine;
+using Morvanta.Platform;
+using Morvanta.Session;
 
 namespace Morvanta.Content.GameScene;
 
@@ -49,13 +51,31 @@ public static class EffectsBuilder
         return effects;
     }
 
-    /// <summary>Adds the gameplay pulse effects to <paramref name="host"/>, bound to the given dial image and text.</summary>
-    public static GameplayEffects BuildGameplayEffects(GameObject host, Image rotationSpeedImage, Text rotationSpeedText)
+    /// <summary>
+    /// Builds the sound object, the floating-effects layer under <paramref name="screens"/> and the gameplay pulses,
+    /// hands the platform's haptics to the pulses, and gives the game controller its references.
+    /// </summary>
+    public static void Build(Transform screens, GameManager gameManager, GamePlatform platform)
     {
-        ArgumentNullException.ThrowIfNull(host);
-        var effects = host.AddComponent<GameplayEffects>();
-        effects.rotationSpeedImage = rotationSpeedImage;
-        effects.rotationSpeedText = rotationSpeedText;
+        ArgumentNullException.ThrowIfNull(gameManager);
+        ArgumentNullException.ThrowIfNull(platform);
+        HapticTouchManager.Device = platform.Haptics;
+        BuildSound();
+        gameManager.uiEffects = BuildUIEffects(screens);
+        gameManager.gameplayEffects = BuildGameplayEffects(gameManager.uiEffects.Transform);
+    }
+
+    /// <summary>
+    /// The pulse effects with their own speed dial (a clock icon and a speed text), parked inactive until a control
+    /// in the scene binds to them.
+    /// </summary>
+    public static GameplayEffects BuildGameplayEffects(Transform parent)
+    {
+        var dial = UiFactory.Node("SpeedDial", parent, UiPlace.At(1f, 1f, -40f, -420f, 150f, 200f));
+        var effects = dial.AddComponent<GameplayEffects>();
+        effects.rotationSpeedImage = UiFactory.Glyph("Dial", dial.Transform, UiPlace.At(0.5f, 1f, 0f, 0f, 130f, 130f), UiGlyph.Clock, UiPalette.Gold);
+        effects.rotationSpeedText = UiFactory.Text("Speed", dial.Transform, UiPlace.At(0.5f, 0f, 0f, 0f, 150f, 60f), "x2", 48f, UiPalette.Gold);
+        dial.SetActive(false);
         return effects;
     }
 

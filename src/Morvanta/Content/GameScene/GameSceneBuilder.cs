@@ -37,6 +37,8 @@ public static class GameSceneBuilder
         gameManager.gameplayView = HudBuilder.Build(screens.Transform, world);
         gameManager.evolutionSceneManager = TimelineBuilder.Build(controllerObject, world);
         gameManager.gameDatabase.m_factsData = FactsContent.Load();
+        EffectsBuilder.Build(screens.Transform, gameManager, platform);
+        SettingsBuilder.Build(screens.Transform);
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;

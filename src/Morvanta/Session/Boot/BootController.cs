@@ -73,7 +73,8 @@ public abstract class BootController : Behaviour
     {
         yield return null;
         RegisterInstance();
-        for (int frame = 3; frame <= 6; frame++)
+        yield return null;
+        for (int idleFrame = 3; idleFrame <= 6; idleFrame++)
         {
             yield return null;
         }

@@ -1,0 +1,13 @@
+using Morvanta.Desktop.Services;
+using Morvanta.Platform;
+
+namespace Morvanta.Desktop;
+
+/// <summary>The desktop's implementations of the game's platform interfaces, chosen from the command line.</summary>
+internal static class DesktopPlatform
+{
+    public static GamePlatform Create(DesktopOptions options) => GamePlatform.Headless() with
+    {
+        RemoteConfig = new DesktopRemoteConfigService(options.RemoteConfig),
+    };
+}

@@ -1,0 +1,113 @@
+using Microsoft.Extensions.Time.Testing;
+using Morvanta.Engine.Hosting;
+
+namespace Morvanta.Engine.Tests.Hosting;
+
+public class HostTests
+{
+    private sealed class Counter : Behaviour
+    {
+        public int Updates { get; private set; }
+
+        public int FixedSteps { get; private set; }
+
+        public float Elapsed { get; private set; }
+
+        protected internal override void Update()
+        {
+            Updates++;
+            Elapsed += Time.DeltaTime;
+        }
+
+        protected internal override void FixedUpdate() => FixedSteps++;
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected internal override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void RunForCountsWholeFramesAndStepRunsOneFrameOfTheGivenLength()
+    {
+        var host = TestScenes.NewHost();
+        host.Loop.Clock.FixedDeltaTime = 0.02f;
+        var c = new GameObject("C").AddComponent<Counter>();
+        host.RunFor(1f);
+        Assert.Equal(60, c.Updates);
+        Assert.Equal(1f, c.Elapsed, 3);
+        Assert.InRange(c.FixedSteps, 49, 50);
+
+        host.Step(5f);
+        Assert.Equal(61, c.Updates);
+        Assert.Equal(6f, c.Elapsed, 3);
+    }
+
+    [Fact]
+    public void PausedHostRunsNoFramesButTheWallClockMoves()
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        var host = TestScenes.NewHost(clock);
+        var c = new GameObject("C").AddComponent<Counter>();
+        host.Step();
+        host.Pause();
+        var pausedAt = clock.GetUtcNow();
+        Assert.True(Application.IsPaused);
+        host.RunFor(10f);
+        Assert.Equal(1, c.Updates);
+        Assert.Equal(10.0, (clock.GetUtcNow() - pausedAt).TotalSeconds, 2);
+        host.Resume();
+        host.Step();
+        Assert.Equal(2, c.Updates);
+    }
+
+    [Fact]
+    public void ApplicationQuitEndsTheLoopAfterTheFrameAndSavesPreferences()
+    {
+        var store = new Morvanta.Engine.Storage.MemoryPreferenceStore();
+        var host = new HeadlessHost(preferences: store);
+        var c = new GameObject("C").AddComponent<Counter>();
+        host.Step();
+        Application.Quit();
+        host.Step();
+        Assert.True(host.Loop.HasQuit);
+        Assert.True(c.IsDestroyed);
+        Assert.Equal(1, store.SaveCount);
+        host.Step();
+        Assert.Equal(2, c.Updates);
+    }
+
+    [Fact]
+    public void ScriptErrorsAreRethrownInTestsAndLoggedOnTheDesktop()
+    {
+        var host = TestScenes.NewHost();
+        new GameObject("T").AddComponent<Thrower>();
+        var survivor = new GameObject("C").AddComponent<Counter>();
+        Assert.Throws<InvalidOperationException>(() => host.Step());
+
+        host.Loop.ErrorPolicy = ScriptErrorPolicy.LogAndContinue;
+        var errors = new List<string>();
+        using (Log.AddSink((level, line) => { if (level == LogLevel.Error) { errors.Add(line); } }))
+        {
+            host.Step();
+        }
+
+        Assert.Contains(errors, e => e.Contains("boom", StringComparison.Ordinal));
+        Assert.True(survivor.Updates >= 1);
+    }
+
+    [Fact]
+    public void TwoHostsInARowDoNotShareState()
+    {
+        var first = TestScenes.NewHost();
+        new GameObject("Only");
+        EventSystem.InputEnabled = false;
+        first.Step();
+
+        var second = TestScenes.NewHost();
+        Assert.Null(GameObject.Find("Only"));
+        Assert.True(EventSystem.InputEnabled);
+        Assert.Equal(0, Time.FrameCount);
+        second.Step();
+    }
+}

@@ -1,0 +1,48 @@
+using Morvanta.Effects;
+using Morvanta.Platform;
+using Morvanta.Screens;
+using Morvanta.Tests.Support;
+using UIScreenManager;
+
+namespace Morvanta.Tests.Effects;
+
+public sealed class SettingsAtGameStartTests : IDisposable
+{
+    public void Dispose() => HapticTouchManager.isHpaticEnable = true;
+
+    [Fact]
+    public void A_fresh_game_plays_the_music_loop_with_everything_on()
+    {
+        var game = GameHarness.StartPlayable();
+
+        Assert.NotNull(SoundController.BgPlay);
+        Assert.True(SoundController.BgPlay.IsPlaying);
+        Assert.True(SoundController.BgPlay.Loop);
+        Assert.InRange(SoundController.BgPlay.Clip!.Length, 20f, 40f);
+        Assert.False(SoundController.BgPlay.Mute);
+        Assert.All([SoundController.ButtonClick, SoundController.GrowClick, SoundController.ParticlesSound], s => Assert.False(s!.Mute));
+        Assert.True(HapticTouchManager.isHpaticEnable);
+        Assert.Same(game.Platform.Haptics, HapticTouchManager.Device);
+    }
+
+    [Fact]
+    public void Stored_off_switches_take_effect_before_the_player_can_act()
+    {
+        var store = new ListingPreferenceStore();
+        store.SetInt("Sound", 1);
+        store.SetInt("Music", 1);
+        store.SetInt("Haptic", 1);
+
+        var game = GameHarness.StartPlayable(store);
+
+        Assert.True(SoundController.BgPlay!.Mute);
+        Assert.True(SoundController.ButtonClick!.Mute);
+        Assert.False(HapticTouchManager.isHpaticEnable);
+        HapticTouchManager.HeavyHapticTouch();
+        Assert.Empty(((RecordingHaptics)game.Platform.Haptics).Pulses);
+
+        var settings = UIManager.GetScreen<SettingView>();
+        Assert.Equal(SettingView.KnobOffX, settings.soundImage.RectTransform.AnchoredPosition.X);
+        Assert.Same(settings.buttonOffBGSprite, settings.hapticBGImage.Sprite);
+    }
+}

@@ -1,0 +1,197 @@
+using Morvanta.Content;
+using Morvanta.Core;
+using Morvanta.Engine;
+using Morvanta.Platform;
+using Morvanta.Session.Boot;
+using Morvanta.Tests.Support;
+
+namespace Morvanta.Tests.Session;
+
+public sealed class BootTests
+{
+    private static readonly TimeSpan WorkerPause = TimeSpan.FromMilliseconds(1);
+
+    public static TheoryData<RemoteStep, RemoteStep, RemoteStep> RemoteFailures => new()
+    {
+        { RemoteStep.Refuses, RemoteStep.Answers, RemoteStep.Answers },
+        { RemoteStep.NeverAnswers, RemoteStep.Answers, RemoteStep.Answers },
+        { RemoteStep.Throws, RemoteStep.Answers, RemoteStep.Answers },
+        { RemoteStep.Answers, RemoteStep.NeverAnswers, RemoteStep.Answers },
+        { RemoteStep.Answers, RemoteStep.Throws, RemoteStep.Answers },
+        { RemoteStep.Answers, RemoteStep.Answers, RemoteStep.NeverAnswers },
+        { RemoteStep.Answers, RemoteStep.Answers, RemoteStep.Refuses },
+        { RemoteStep.Answers, RemoteStep.Answers, RemoteStep.Throws },
+    };
+
+    [Theory]
+    [MemberData(nameof(RemoteFailures))]
+    public void EveryRemoteFailureStillReachesThePlayableGameWithTheDefaultTables(RemoteStep dependencies, RemoteStep defaults, RemoteStep fetch)
+    {
+        var remote = new ScriptedRemoteConfigService
+        {
+            Dependencies = dependencies,
+            Defaults = defaults,
+            Fetch = fetch,
+            Served = { ["cells_pack"] = "{\"PACK_SECONDS_PER_GEM\":9,\"PACK_PRICE\":[1,2,3,4],\"PACK_MULTIPLIER\":[1,1,1,1]}" },
+        };
+
+        GameHarness.Start(platform: p => p with { RemoteConfig = remote }).RunUntilPlayable(realPausePerFrame: WorkerPause);
+
+        Assert.Equal(1, Constants.CELLS_PACK_DATA.PACK_SECONDS_PER_GEM);
+        Assert.Equal([25, 100, 650, 5000], Constants.CELLS_PACK_DATA.PACK_PRICE);
+        Assert.Equal(200f, Constants.TIME_TRAVEL_DATA.TIME_TRAVEL_VALUE_FOR_FREE);
+    }
+
+    [Fact]
+    public void ServedValuesAnsweredFromWorkerThreadsReachTheTuningTable()
+    {
+        var remote = new ScriptedRemoteConfigService
+        {
+            Served =
+            {
+                ["cells_pack"] = "{\"PACK_SECONDS_PER_GEM\":3,\"PACK_PRICE\":[30,120,700,6000],\"PACK_MULTIPLIER\":[1,2,4,8]}",
+                ["timetravel_data"] = "not json",
+            },
+        };
+
+        GameHarness.Start(platform: p => p with { RemoteConfig = remote }).RunUntilPlayable(realPausePerFrame: WorkerPause);
+
+        Assert.True(InitManager.IsRemoteServiceInit);
+        Assert.True(InitManager.IsRemoteConfigInit);
+        Assert.Equal(3, Constants.CELLS_PACK_DATA.PACK_SECONDS_PER_GEM);
+        Assert.Equal([30, 120, 700, 6000], Constants.CELLS_PACK_DATA.PACK_PRICE);
+        Assert.Equal([1000, 5000, 12000], Constants.TIME_TRAVEL_DATA.TIME_TRAVEL_VALUE);
+    }
+
+    [Fact]
+    public void TheLoadingBarStaysAtMostPointFourWhileTheServicesStartAndNeverFallsDuringTheLoad()
+    {
+        var remote = new ScriptedRemoteConfigService { Dependencies = RemoteStep.NeverAnswers };
+        GameHarness game = GameHarness.Start(platform: p => p with { RemoteConfig = remote });
+        float beforeLoad = 0f;
+        var duringLoad = new List<float>();
+
+        game.Host.RunUntil(() =>
+        {
+            if (InitManager.instance is { progressSlider: { } bar } boot)
+            {
+                if (boot.asyncOperation is null)
+                {
+                    beforeLoad = Math.Max(beforeLoad, bar.FillAmount);
+                }
+                else
+                {
+                    duringLoad.Add(bar.FillAmount);
+                }
+            }
+
+            return game.IsPlayable;
+        }, 60f);
+
+        Assert.True(game.IsPlayable);
+        Assert.InRange(beforeLoad, 0.001f, 0.4f);
+        Assert.NotEmpty(duringLoad);
+        Assert.All(duringLoad, fill => Assert.InRange(fill, beforeLoad, 0.8f));
+        Assert.Equal(duringLoad.Order(), duringLoad);
+    }
+
+    [Fact]
+    public void TheBootIdlesOneFrameSetsItsInstanceOnTheSecondThenWaitsFourFramesAndASecondBeforeTheAdSdk()
+    {
+        GameHarness game = GameHarness.Start();
+
+        game.Host.Step();
+        Assert.Null(InitManager.instance);
+        game.Host.Step();
+        Assert.NotNull(InitManager.instance);
+        game.Host.RunFrames(4);
+        game.Host.RunFor(0.95f);
+        Assert.Empty(game.Ads.Calls);
+        game.Host.RunFor(0.1f);
+        Assert.Equal(["Initialize:85460dcd"], game.Ads.Calls);
+        game.Host.RunFor(1.9f);
+        Assert.Single(game.Ads.Calls);
+        game.Host.RunFor(0.2f);
+        Assert.Equal("ValidateIntegration", game.Ads.Calls[^1]);
+    }
+
+    [Fact]
+    public void TheAdSdkStartsWithTheShippedKeyAndIsValidatedOncePerRun()
+    {
+        GameHarness game = GameHarness.StartPlayable();
+
+        Assert.Equal(["Initialize:85460dcd", "ValidateIntegration"], game.Ads.Calls);
+        Assert.True(InitManager.IsAdInit);
+    }
+
+    [Fact]
+    public void AMalformedAdKeyLeavesTheSdkUnstartedAndTheBootGoesOn()
+    {
+        GameHarness game = GameHarness.StartPlayable(platform: p => p with { Application = new ApplicationInfo("not-hex!") });
+
+        Assert.DoesNotContain(game.Ads.Calls, call => call.StartsWith("Initialize", StringComparison.Ordinal));
+        Assert.False(InitManager.IsAdInit);
+    }
+
+    [Fact]
+    public void ABootAfterAResetInTheSameRunSkipsTheRemoteServicesItAlreadyStarted()
+    {
+        var remote = new ScriptedRemoteConfigService();
+        GameHarness game = GameHarness.Start(platform: p => p with { RemoteConfig = remote }).RunUntilPlayable(realPausePerFrame: WorkerPause);
+        game.Game.DeleteAllData();
+
+        SceneManager.LoadScene(GameScenes.BootSceneIndex);
+        game.Host.Step();
+        game.RunUntilPlayable(realPausePerFrame: WorkerPause);
+
+        Assert.Equal(1, remote.FetchCount);
+        Assert.Single(game.Ads.Calls, call => call.StartsWith("Initialize", StringComparison.Ordinal));
+        Assert.Equal(10, game.Database.gameData.userGems);
+    }
+
+    [Theory]
+    [InlineData("{\"adApplicationKey\":\"0a1B2c3D\"}", "0a1B2c3D", true)]
+    [InlineData("{\"adApplicationKey\":\"0a1B2c3\"}", "0a1B2c3", false)]
+    [InlineData("{\"adApplicationKey\":12345678}", "", false)]
+    [InlineData("not json", "", false)]
+    public void ApplicationSettingsGiveTheAdKeyOrAnEmptyOne(string text, string key, bool valid)
+    {
+        string path = Path.GetTempFileName();
+        File.WriteAllText(path, text);
+
+        ApplicationInfo info = ApplicationInfo.Load(path);
+        File.Delete(path);
+
+        Assert.Equal(key, info.AdApplicationKey);
+        Assert.Equal(valid, info.HasValidAdApplicationKey);
+    }
+
+    [Fact]
+    public void TheVersionLabelShowsTheApplicationVersionAndClearAllEmptiesTheStore()
+    {
+        GameHarness game = GameHarness.Start();
+        game.Store.SetInt("Sound", 1);
+        game.Host.Step();
+        InitManager boot = InitManager.instance ?? game.Host.ActiveScene.FindObjectOfType<InitManager>()!;
+
+        Assert.Equal("v-" + Application.Version, boot.versionText!.Value);
+        boot.ClearAll();
+        Assert.Empty(game.StoredKeys);
+    }
+
+    [Fact]
+    public void TheServiceFreeBootControllerLoadsTheGameSceneAfterTheSameScheduleWithoutServices()
+    {
+        GameHarness game = GameHarness.Start();
+        game.Host.RegisterScene(GameScenes.BootSceneIndex, "Boot", _ => new GameObject("GameInit").AddComponent<GameInit>().platform = game.Platform);
+        game.Host.LoadScene(GameScenes.BootSceneIndex);
+
+        game.Host.RunFor(0.9f);
+        Assert.NotNull(GameInit.instance);
+        Assert.Null(GameInit.instance.asyncOperation);
+        game.RunUntilPlayable();
+
+        Assert.Empty(game.Ads.Calls);
+        Assert.False(InitManager.IsRemoteServiceInit);
+    }
+}

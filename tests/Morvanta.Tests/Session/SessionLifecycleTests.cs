@@ -1,0 +1,130 @@
+using Morvanta.Core;
+using Morvanta.Screens;
+using Morvanta.Session;
+using Morvanta.Tests.Support;
+
+namespace Morvanta.Tests.Session;
+
+public sealed class SessionLifecycleTests
+{
+    [Fact]
+    public void PausingBeforeTheGameIsInitialisedSavesNothingAndTellsTheAdSdkNothing()
+    {
+        GameHarness game = GameHarness.Start();
+        Assert.True(game.Host.RunUntil(() => GameManager.Instance is { gameDatabase.gameData.userGems: 10 }, 30f));
+        Assert.False(game.Game.isGameInitialized);
+
+        game.Host.Pause();
+
+        Assert.False(game.Store.HasKey("gameData"));
+        Assert.False(game.Store.HasKey("offline_game_time"));
+        Assert.DoesNotContain("Pause", game.Ads.Calls);
+    }
+
+    [Fact]
+    public void PausingSavesZeroesTheOfflineSecondsAndResumingTellsTheAdSdk()
+    {
+        GameHarness game = GameHarness.StartPlayable();
+        game.Game.offlineSeconds = 42;
+        game.Database.gameData.userGems = 33;
+
+        game.Host.Pause();
+
+        Assert.Equal(0, game.Game.offlineSeconds);
+        Assert.Contains("\"userGems\":33", game.Store.GetString("gameData"), StringComparison.Ordinal);
+        Assert.Equal(DataManager.Now.ToString(DataManager.DatePattern, System.Globalization.CultureInfo.InvariantCulture), game.Store.GetString("offline_game_time"));
+        game.Host.Resume();
+        Assert.Equal(["Pause", "Resume"], game.Ads.Calls.Where(c => c is "Pause" or "Resume"));
+    }
+
+    [Fact]
+    public void TheGameIsSavedEveryThirtySecondsWhilePlaying()
+    {
+        GameHarness game = GameHarness.StartPlayable();
+        game.Database.gameData.userGems = 21;
+        Assert.False(game.Store.HasKey("gameData"));
+
+        game.Host.RunFor(30.5f);
+
+        Assert.Contains("\"userGems\":21", game.Store.GetString("gameData"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void QuittingSavesAndTheNextRunLoadsEveryRecordEqual()
+    {
+        GameHarness first = GameHarness.StartPlayable();
+        GameDatabase played = first.Database;
+        for (int i = 0; i < 5; i++)
+        {
+            played.cellValidation!.CalculateNextCost();
+        }
+
+        played.cellValidation!.CalculateNextCost_CellUpgrade();
+        played.nutritionValidation!.CalculateOfflineRefill_Value_Cost();
+        played.gameData.userGems = 7;
+        played.gameData.factIndex = 4;
+        played.gameData.cellController = 1;
+        played.gameData.posX = -0.25f;
+        played.totalUserCells = new IdleCurrency(1.5, 9);
+        string[] savedRecords = [played.gameData.ToJson(), .. CellRecord(played), .. NutritionRecord(played)];
+
+        GameHarness second = first.Restart();
+        GameDatabase loaded = second.Database;
+
+        string[] loadedRecords = [loaded.gameData.ToJson(), .. CellRecord(loaded), .. NutritionRecord(loaded)];
+        Assert.Equal(savedRecords, loadedRecords);
+        // One per-second step has run since the load.
+        Assert.Equal(1.5e9 + loaded.cellPerSecond.RealValue, loaded.totalUserCells.RealValue, 3);
+    }
+
+    [Fact]
+    public void AResetFollowedByTheQuitAndDestroySavesLeavesOnlyDeleteAll()
+    {
+        GameHarness game = GameHarness.StartPlayable();
+        game.Host.Pause();
+        game.Host.Resume();
+        Assert.Contains("gameData", game.StoredKeys);
+
+        game.Game.DeleteAllData();
+        game.Host.Pause();
+        game.Host.RunFor(31f);
+        game.Host.Quit();
+
+        Assert.Equal(new[] { "DeleteAll" }, game.StoredKeys);
+        Assert.Equal(1, game.Store.GetInt("DeleteAll", 0));
+    }
+
+    [Fact]
+    public void PanelsArePlacedOutOfViewAtOnceOrSlideInAfterTheDelayAndMove()
+    {
+        GameHarness game = GameHarness.StartPlayable();
+        GameManager manager = game.Game;
+        GameplayView view = manager.gameplayView;
+
+        manager.GamePlayTransform(isOut: true, isEffect: false);
+        Assert.Equal([500f, -900f, 300f, -300f], PanelOffsets(view));
+
+        manager.GamePlayTransform(isOut: false, isEffect: true);
+        game.Host.RunFor(0.25f);
+        Assert.Equal([500f, -900f, 300f, -300f], PanelOffsets(view));
+        game.Host.RunFor(0.9f);
+        Assert.Equal([0f, 0f, 0f, 0f], PanelOffsets(view));
+    }
+
+    private static float[] PanelOffsets(GameplayView view) =>
+        [view.topPanel.AnchoredPosition.Y, view.bottomPanel.AnchoredPosition.Y, view.rightPanel.AnchoredPosition.X, view.leftPanel.AnchoredPosition.X];
+
+    private static string[] CellRecord(GameDatabase database)
+    {
+        var cell = database.cellValidation!;
+        return [$"{cell.cellLevelNumber}", cell.cellCost.GetStringForSave(), cell.cellEarning.GetStringForSave(), $"{cell.cellUpgradeLevelNumber}",
+            cell.costCellUpgrade.GetStringForSave(), cell.cellUpgrade.GetStringForSave(), cell.cellGeneration.GetStringForSave(), cell.totalYears.GetStringForSave()];
+    }
+
+    private static string[] NutritionRecord(GameDatabase database)
+    {
+        var nutrition = database.nutritionValidation!;
+        return [$"{nutrition.levelNumberOfflineRefill}", nutrition.valueOfflineRefill.GetStringForSave(), nutrition.costOfflineRefill.GetStringForSave(),
+            nutrition.currentNutrition.GetStringForSave(), nutrition.offlineNutrition.GetStringForSave()];
+    }
+}
