@@ -117,7 +117,7 @@ public abstract class Behaviour : Component
     /// <summary>Calls <paramref name="method"/> after <paramref name="delaySeconds"/>, then every <paramref name="repeatSeconds"/> of game time.</summary>
     public void InvokeRepeating(Action method, float delaySeconds, float repeatSeconds)
     {
-        if (repeatSeconds <= 0f)
+        if (!(repeatSeconds > 0f) || float.IsInfinity(repeatSeconds))
         {
             throw new ArgumentOutOfRangeException(nameof(repeatSeconds), repeatSeconds, "A repeating call needs a positive interval.");
         }

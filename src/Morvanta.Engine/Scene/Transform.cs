@@ -52,7 +52,7 @@ public class Transform : Component
         set
         {
             localEulerAngles = value;
-            localRotation = FromEuler(value);
+            localRotation = EulerMath.ToQuaternion(value);
         }
     }
 
@@ -62,7 +62,7 @@ public class Transform : Component
         set
         {
             localRotation = Quaternion.Normalize(value);
-            localEulerAngles = ToEuler(localRotation);
+            localEulerAngles = EulerMath.FromQuaternion(localRotation);
         }
     }
 
@@ -98,8 +98,8 @@ public class Transform : Component
     /// <summary>World Euler angles in degrees (normalised to 0..360).</summary>
     public Vector3 EulerAngles
     {
-        get => Parent is null ? localEulerAngles : ToEuler(Rotation);
-        set => Rotation = FromEuler(value);
+        get => Parent is null ? localEulerAngles : EulerMath.FromQuaternion(Rotation);
+        set => Rotation = EulerMath.ToQuaternion(value);
     }
 
     public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
@@ -119,7 +119,7 @@ public class Transform : Component
     /// <summary>Turns by Euler degrees about the object's own axes (or the world axes).</summary>
     public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
     {
-        var turn = FromEuler(eulerDegrees);
+        var turn = EulerMath.ToQuaternion(eulerDegrees);
         if (relativeTo == Space.Self)
         {
             LocalRotation = Quaternion.Concatenate(turn, localRotation);
@@ -315,39 +315,6 @@ public class Transform : Component
         {
             Parent.children[Parent.children.IndexOf(other)] = this;
         }
-    }
-
-    internal static Quaternion FromEuler(Vector3 degrees)
-    {
-        const float toRad = MathF.PI / 180f;
-        return Quaternion.CreateFromYawPitchRoll(degrees.Y * toRad, degrees.X * toRad, degrees.Z * toRad);
-    }
-
-    internal static Vector3 ToEuler(Quaternion q)
-    {
-        const float toDeg = 180f / MathF.PI;
-        var sinX = 2f * ((q.W * q.X) - (q.Y * q.Z));
-        float x, y, z;
-        if (MathF.Abs(sinX) >= 0.99999f)
-        {
-            x = MathF.CopySign(MathF.PI / 2f, sinX);
-            y = 2f * MathF.Atan2(q.Y, q.W);
-            z = 0f;
-        }
-        else
-        {
-            x = MathF.Asin(sinX);
-            y = MathF.Atan2(2f * ((q.W * q.Y) + (q.X * q.Z)), 1f - (2f * ((q.X * q.X) + (q.Y * q.Y))));
-            z = MathF.Atan2(2f * ((q.W * q.Z) + (q.X * q.Y)), 1f - (2f * ((q.X * q.X) + (q.Z * q.Z))));
-        }
-
-        return new Vector3(Normalize(x * toDeg), Normalize(y * toDeg), Normalize(z * toDeg));
-    }
-
-    private static float Normalize(float degrees)
-    {
-        var d = degrees % 360f;
-        return d < 0f ? d + 360f : d;
     }
 
     private static float SafeDivide(float a, float b) => b == 0f ? a : a / b;

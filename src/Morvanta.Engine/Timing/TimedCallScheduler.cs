@@ -17,7 +17,7 @@ internal sealed class TimedCallScheduler(GameLoop loop)
         call.Owner = owner;
         call.Method = method;
         call.Name = CallName(method);
-        call.DueTime = loop.Clock.TimeDouble + Math.Max(0f, delay);
+        call.DueTime = loop.Clock.TimeDouble + (delay > 0f ? delay : 0f);
         call.Repeat = repeat;
         call.Cancelled = false;
         calls.Add(call);

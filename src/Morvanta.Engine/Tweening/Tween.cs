@@ -29,7 +29,7 @@ public sealed class Tween
         Target = target;
         this.from = from;
         this.to = to;
-        Duration = Math.Max(0f, duration);
+        Duration = duration > 0f ? duration : 0f;
         Axis = axis;
         this.captureStart = captureStart;
         this.valueSetter = valueSetter;
@@ -62,7 +62,7 @@ public sealed class Tween
 
     public Tween SetDelay(float seconds)
     {
-        Delay = Math.Max(0f, seconds);
+        Delay = seconds > 0f ? seconds : 0f;
         return this;
     }
 

@@ -23,7 +23,10 @@ public enum FontStyle
     BoldAndItalic,
 }
 
-/// <summary>A text label. Lines break at '\n' and, when <see cref="Wrap"/>, at the rectangle's width.</summary>
+/// <summary>
+/// A text label. Lines break at '\n' and, when <see cref="Wrap"/>, at the rectangle's width. Unlike images, texts do
+/// not catch the pointer by default (<see cref="Graphic.RaycastTarget"/> false), so labels never block the button under them.
+/// </summary>
 public sealed class Text : Graphic
 {
     private string value = "";

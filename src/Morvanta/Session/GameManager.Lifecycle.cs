@@ -14,6 +14,10 @@ public sealed partial class GameManager
         InvokeRepeating(AutoSave, AutoSaveSeconds, AutoSaveSeconds);
     }
 
+    /// <summary>
+    /// Going to the background (which in this engine always follows the loss of focus, also for an unfocused
+    /// window) saves, so a crash while away loses nothing; coming back runs the offline check.
+    /// </summary>
     protected override void OnApplicationPause(bool pauseStatus)
     {
         if (!isGameInitialized)
@@ -36,15 +40,6 @@ public sealed partial class GameManager
         {
             platform.Ads.OnApplicationPause(false);
             OnGameResumed();
-        }
-    }
-
-    /// <summary>Losing focus saves, so a crash while the window is in the background loses nothing.</summary>
-    protected override void OnApplicationFocus(bool hasFocus)
-    {
-        if (isGameInitialized && !hasFocus)
-        {
-            SaveData();
         }
     }
 

@@ -37,8 +37,7 @@ public sealed partial class GameStartFromHere : Behaviour
     /// <summary>Seconds, with fraction, from the stored offline time to now.</summary>
     public void GetOfflineSeconds()
     {
-        DateTime now = Time.WallClock.GetLocalNow().DateTime;
-        gameManager.offlineSeconds = (now - gameManager.gameDatabase.GetGameOfflineTime()).TotalSeconds;
+        gameManager.offlineSeconds = (DataManager.Now - gameManager.gameDatabase.GetGameOfflineTime()).TotalSeconds;
     }
 
     private IEnumerator StartGame()

@@ -103,4 +103,25 @@ public class TimedCallTests
         host.RunFor(1f);
         Assert.Equal(2, c.Calls.Count);
     }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-1f)]
+    public void ABadDelayFiresOnTheNextFrame(float delay)
+    {
+        var (host, c) = Setup();
+        c.Invoke(c.Complete, delay);
+        host.Step();
+        Assert.Equal(["Complete"], c.Calls);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void ARepeatNeedsAPositiveFiniteInterval(float interval)
+    {
+        var (_, c) = Setup();
+        Assert.Throws<ArgumentOutOfRangeException>(() => c.InvokeRepeating(c.Tick, 0f, interval));
+    }
 }

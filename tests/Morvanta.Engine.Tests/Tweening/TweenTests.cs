@@ -146,4 +146,19 @@ public class TweenTests
         host.RunFor(0.6f);
         Assert.Equal(0f, group.Alpha);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-2f)]
+    [InlineData(float.NaN)]
+    public void ADegenerateDurationCompletesOnTheFirstFrameAtTheTarget(float duration)
+    {
+        var host = TestScenes.NewHost();
+        var last = float.NaN;
+        var done = false;
+        Tweener.Value(0f, 3f, duration, v => last = v).OnComplete(() => done = true);
+        host.Step();
+        Assert.True(done);
+        Assert.Equal(3f, last);
+    }
 }

@@ -38,15 +38,18 @@ public sealed class SessionLifecycleTests
     }
 
     [Fact]
-    public void TheGameIsSavedEveryThirtySecondsWhilePlaying()
+    public void ACrashLosesAtMostTheLastThirtySecondsOfPlay()
     {
         GameHarness game = GameHarness.StartPlayable();
         game.Database.gameData.userGems = 21;
         Assert.False(game.Store.HasKey("gameData"));
-
         game.Host.RunFor(30.5f);
+        game.Database.gameData.userGems = 22;
 
-        Assert.Contains("\"userGems\":21", game.Store.GetString("gameData"), StringComparison.Ordinal);
+        // The process dies: no pause, no quit; the next run starts on what the store holds.
+        GameHarness next = GameHarness.StartPlayable(game.Store, game.Clock);
+
+        Assert.Equal(21, next.Database.gameData.userGems);
     }
 
     [Fact]
@@ -75,6 +78,17 @@ public sealed class SessionLifecycleTests
         Assert.Equal(savedRecords, loadedRecords);
         // One per-second step has run since the load.
         Assert.Equal(1.5e9 + loaded.cellPerSecond.RealValue, loaded.totalUserCells.RealValue, 3);
+    }
+
+    [Fact]
+    public void TheNextRunCountsTheSecondsSinceTheQuitTimeSave()
+    {
+        GameHarness first = GameHarness.StartPlayable();
+
+        GameHarness second = first.Restart(away: TimeSpan.FromSeconds(90));
+
+        // The boot of the second run takes a few seconds of its own before the game scene measures.
+        Assert.InRange(second.Game.offlineSeconds, 90, 100);
     }
 
     [Fact]

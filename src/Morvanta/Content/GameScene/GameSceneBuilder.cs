@@ -39,6 +39,7 @@ public static class GameSceneBuilder
         gameManager.gameDatabase.m_factsData = FactsContent.Load();
         EffectsBuilder.Build(screens.Transform, gameManager, platform);
         SettingsBuilder.Build(screens.Transform);
+        PopupBuilder.Build(screens.Transform);
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;

@@ -103,7 +103,11 @@ public static class UiFactory
     {
         ArgumentNullException.ThrowIfNull(panel);
         var body = panel.Content.Size;
-        panel.Image.Sprite = UiSprites.Surface(surface, Math.Max(1, (int)MathF.Round(body.X)), Math.Max(1, (int)MathF.Round(body.Y)));
+        var width = Math.Max(1, (int)MathF.Round(body.X));
+        var height = Math.Max(1, (int)MathF.Round(body.Y));
+        var stretchable = UiSprites.StretchableSurface(surface, width, height);
+        panel.Image.Sprite = stretchable ?? UiSprites.Surface(surface, width, height);
+        panel.Image.Type = stretchable is null ? ImageType.Simple : ImageType.Sliced;
     }
 
     /// <summary>

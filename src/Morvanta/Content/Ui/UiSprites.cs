@@ -21,6 +21,27 @@ public static class UiSprites
             return ShapePainter.RoundedPanel(width + (int)(2 * side), height + (int)(top + bottom), style);
         });
 
+    /// <summary>
+    /// A surface of <paramref name="height"/> body pixels that stretches to any width: the rounded ends are kept and
+    /// the two middle columns are stretched (horizontal 9-slice border). Null when a body of
+    /// <paramref name="width"/> is too narrow for the ends, where <see cref="Surface"/> serves.
+    /// </summary>
+    public static Sprite? StretchableSurface(UiSurface surface, int width, int height)
+    {
+        var style = UiSurfaces.Style(surface, height);
+        var (side, top, bottom) = ShapePainter.ShadowMargin(style);
+        var cap = (int)MathF.Ceiling(MathF.Min(style.Radius, height * 0.5f) + side) + 1;
+        var bodyWidth = (2 * cap) + 2 - (int)(2 * side);
+        if (width <= bodyWidth)
+        {
+            return null;
+        }
+
+        return Get(FormattableString.Invariant($"stretch:{surface}:{height}"), () =>
+            ShapePainter.RoundedPanel((2 * cap) + 2, height + (int)(top + bottom), style),
+            new Vector4(cap, 0f, cap, 0f));
+    }
+
     /// <summary>A disc of one colour with an optional ring.</summary>
     public static Sprite Disc(int size, Color fill, Color ring = default, float ringWidth = 0f) =>
         Get(FormattableString.Invariant($"disc:{size}:{fill}:{ring}:{ringWidth}"), () =>
@@ -35,14 +56,14 @@ public static class UiSprites
         Get(FormattableString.Invariant($"gradient:{top}:{bottom}"), () =>
             ShapePainter.VerticalGradient(256, top.ToVector4(), bottom.ToVector4()));
 
-    private static Sprite Get(string key, Func<PixelCanvas> paint)
+    private static Sprite Get(string key, Func<PixelCanvas> paint, Vector4 border = default)
     {
         lock (CacheLock)
         {
             if (!Cache.TryGetValue(key, out var sprite))
             {
                 var canvas = paint();
-                sprite = new Sprite(key, canvas.Width, canvas.Height, canvas.ToRgba32());
+                sprite = new Sprite(key, canvas.Width, canvas.Height, canvas.ToRgba32(), border);
                 Cache.Add(key, sprite);
             }
 

@@ -1,0 +1,167 @@
+using Morvanta.Core;
+using Morvanta.Engine;
+using UIScreenManager;
+
+namespace Morvanta.Screens;
+
+/// <summary>
+/// The one popup screen: the general message panel (OK, or Yes and No), the rating question and its five-star
+/// follow-up. Every message of the game is shown here; Yes on the exit question quits the app.
+/// </summary>
+public sealed partial class PopupView : BaseScreen
+{
+    public Text detailText = null!;
+    public Text titleText = null!;
+    public GameObject generalPopup = null!;
+    public GameObject ratePopup = null!;
+    public Text rateTextView = null!;
+    public GameObject fiveStarPopup = null!;
+    public GameObject diamondPopup = null!;
+    public GameObject unitsPopup = null!;
+
+    public Button okButton = null!;
+    public Button yesButton = null!;
+    public Button noButton = null!;
+    public Button rateYesButton = null!;
+    public Button rateNoButton = null!;
+    public Button fiveStarYesButton = null!;
+    public Button fiveStarNoButton = null!;
+
+    /// <summary>Shows a message; one OK button when <paramref name="isSingleButton"/>, otherwise Yes and No. The title is not displayed.</summary>
+    public void DisplayPopup(string title, string content, bool isSingleButton)
+    {
+        this.Display();
+        SetGeneralButtons(ok: false, yesNo: false);
+        ShowOnly(generalPopup);
+        SetGeneralButtons(ok: isSingleButton, yesNo: !isSingleButton);
+        detailText.Value = content;
+    }
+
+    /// <summary>Shows the rating question. <paramref name="location"/> is not used.</summary>
+    public void DisplayRatePopup(string location)
+    {
+        this.Display();
+        ShowOnly(ratePopup);
+        rateTextView.Value = Constants.RATE_TEXT;
+    }
+
+    /// <summary>Shows the five-star follow-up. <paramref name="location"/> is not used.</summary>
+    public void DisplayFiveStarPopup(string location)
+    {
+        this.Display();
+        ShowOnly(fiveStarPopup);
+    }
+
+    public void HidePopup()
+    {
+        this.Hide();
+        SetGeneralButtons(ok: false, yesNo: false);
+    }
+
+    public void OnClose() => HidePopup();
+
+    public override void PrepareForInAnimation(UIManager.DataBundle? bundle)
+    {
+        base.PrepareForInAnimation(bundle);
+        Init();
+    }
+
+    public override void PrepareForOutAnimation(UIManager.DataBundle? bundle)
+    {
+        base.PrepareForOutAnimation(bundle);
+        Release();
+    }
+
+    protected override void Update() => BackButtonAndroid();
+
+    private void Init()
+    {
+        Wire(okButton, OnOkClicked);
+        Wire(yesButton, OnYesClicked);
+        Wire(noButton, OnNoClicked);
+        Wire(rateYesButton, OnRateYesClicked);
+        Wire(rateNoButton, OnRateNoClicked);
+        Wire(fiveStarYesButton, OnFiveStarYesClicked);
+        Wire(fiveStarNoButton, OnFiveStarNoClicked);
+        WireStorePanels();
+        titleText.GameObject.SetActive(false);
+    }
+
+    private void Release()
+    {
+        foreach (var button in AllButtons())
+        {
+            button?.OnClick.RemoveAllListeners();
+        }
+
+        foreach (var panel in AllPanels())
+        {
+            panel?.SetActive(false);
+        }
+    }
+
+    /// <summary>The back key acts on the visible panel: OK closes a message, the rating panels answer "No".</summary>
+    private void BackButtonAndroid()
+    {
+        if (!contextRoot.ActiveSelf || !Input.GetKeyDown(Key.Escape))
+        {
+            return;
+        }
+
+        if (generalPopup.ActiveSelf)
+        {
+            // The exit question (Yes and No) ignores the back key.
+            if (okButton.GameObject.ActiveSelf)
+            {
+                OnOkClicked();
+            }
+        }
+        else if (ratePopup.ActiveSelf)
+        {
+            OnRateNoClicked();
+        }
+        else if (fiveStarPopup.ActiveSelf)
+        {
+            OnFiveStarNoClicked();
+        }
+        else
+        {
+            StorePanelsBack();
+        }
+    }
+
+    private void SetGeneralButtons(bool ok, bool yesNo)
+    {
+        okButton.GameObject.SetActive(ok);
+        yesButton.GameObject.SetActive(yesNo);
+        noButton.GameObject.SetActive(yesNo);
+    }
+
+    private void ShowOnly(GameObject panel)
+    {
+        foreach (var other in AllPanels())
+        {
+            other?.SetActive(false);
+        }
+
+        panel.SetActive(true);
+    }
+
+    private IEnumerable<GameObject?> AllPanels() =>
+        [generalPopup, ratePopup, fiveStarPopup, diamondPopup, unitsPopup];
+
+    private IEnumerable<Button?> AllButtons() =>
+        [okButton, yesButton, noButton, rateYesButton, rateNoButton, fiveStarYesButton, fiveStarNoButton,
+         diamondStoreButton, unitsStoreButton, diamondStoreCloseButton, unitsStoreCloseButton];
+
+    private static void Wire(Button? button, Action handler)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(handler);
+    }
+}

@@ -1,0 +1,174 @@
+using Morvanta.Content.GameScene;
+using Morvanta.Core;
+using Morvanta.Effects;
+using Morvanta.Engine;
+using Morvanta.Engine.Hosting;
+using Morvanta.Screens;
+
+namespace Morvanta.Tests.Effects;
+
+public sealed class PopupScreenTests : IDisposable
+{
+    private readonly HeadlessHost host;
+    private readonly PopupView popup;
+
+    public PopupScreenTests()
+    {
+        host = EffectsHost.New();
+        EffectsBuilder.BuildSound();
+        popup = PopupBuilder.Build(EffectsHost.Canvas().Transform);
+        GameplayView.exitFromGame = false;
+        host.Step();
+    }
+
+    public void Dispose() => GameplayView.exitFromGame = false;
+
+    [Fact]
+    public void A_single_button_message_shows_only_ok_even_after_a_yes_no_question()
+    {
+        popup.DisplayPopup(Constants.APP_NAME, Constants.EXIT_GAME, false);
+        popup.DisplayPopup(Constants.APP_NAME, Constants.COMING_SOON, true);
+
+        Assert.True(popup.IsScreenActive());
+        Assert.True(popup.generalPopup.ActiveSelf);
+        Assert.Equal(Constants.COMING_SOON, popup.detailText.Value);
+        Assert.True(popup.okButton.GameObject.ActiveSelf);
+        Assert.False(popup.yesButton.GameObject.ActiveSelf);
+        Assert.False(popup.noButton.GameObject.ActiveSelf);
+        Assert.False(popup.titleText.GameObject.ActiveSelf);
+        Assert.False(popup.ratePopup.ActiveSelf);
+        Assert.Equal(1, popup.okButton.OnClick.ListenerCount);
+    }
+
+    [Fact]
+    public void The_back_key_leaves_the_exit_question_open()
+    {
+        AskToExit();
+
+        host.PressBack();
+        host.RunFor(0.5f);
+
+        Assert.True(popup.IsScreenActive());
+        Assert.True(popup.yesButton.GameObject.ActiveSelf);
+        Assert.True(GameplayView.exitFromGame);
+        Assert.False(host.Loop.HasQuit);
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_ok_message_after_the_press_effect()
+    {
+        popup.DisplayPopup(Constants.APP_NAME, Constants.COMING_SOON, true);
+        host.Step();
+        var clicks = SoundController.ButtonClick!.PlayCount;
+
+        host.PressBack();
+        Assert.Equal(clicks + 1, SoundController.ButtonClick.PlayCount);
+        host.RunFor(0.1f);
+        Assert.True(popup.IsScreenActive());
+        host.RunFor(0.15f);
+
+        Assert.False(popup.IsScreenActive());
+        Assert.False(popup.okButton.GameObject.ActiveSelf);
+        Assert.False(popup.generalPopup.ActiveSelf);
+        Assert.Equal(0, popup.okButton.OnClick.ListenerCount);
+    }
+
+    [Fact]
+    public void Yes_on_the_exit_question_quits_the_app()
+    {
+        AskToExit();
+
+        Assert.True(host.Click(popup.yesButton));
+        host.RunFor(0.3f);
+
+        Assert.True(host.Loop.HasQuit);
+    }
+
+    [Fact]
+    public void No_then_an_ok_message_never_quits()
+    {
+        AskToExit();
+        Assert.True(host.Click(popup.noButton));
+        host.RunFor(0.3f);
+        Assert.False(GameplayView.exitFromGame);
+        Assert.False(popup.IsScreenActive());
+
+        popup.DisplayPopup(Constants.APP_NAME, Constants.COMING_SOON, true);
+        host.Step();
+        Assert.True(host.Click(popup.okButton));
+        host.RunFor(0.3f);
+
+        Assert.False(popup.IsScreenActive());
+        Assert.False(host.Loop.HasQuit);
+    }
+
+    [Fact]
+    public void Rating_yes_leads_to_five_stars_and_either_answer_there_closes()
+    {
+        popup.DisplayRatePopup("settings");
+        host.Step();
+        Assert.Equal("Do you like\nMorvanta ?", popup.rateTextView.Value);
+        Assert.True(popup.ratePopup.ActiveSelf);
+        Assert.False(popup.generalPopup.ActiveSelf);
+
+        Assert.True(host.Click(popup.rateYesButton));
+        host.RunFor(0.3f);
+        Assert.True(popup.IsScreenActive());
+        Assert.True(popup.fiveStarPopup.ActiveSelf);
+        Assert.False(popup.ratePopup.ActiveSelf);
+
+        host.PressBack();
+        host.RunFor(0.3f);
+        Assert.False(popup.IsScreenActive());
+    }
+
+    [Fact]
+    public void The_back_key_on_the_rating_question_answers_no()
+    {
+        GameplayView.exitFromGame = true;
+        popup.DisplayRatePopup(string.Empty);
+        host.Step();
+
+        host.PressBack();
+        host.RunFor(0.3f);
+
+        Assert.False(popup.IsScreenActive());
+        Assert.False(GameplayView.exitFromGame);
+    }
+
+    [Fact]
+    public void A_second_press_on_ok_within_the_pop_hides_once()
+    {
+        popup.DisplayPopup(Constants.APP_NAME, Constants.COMING_SOON, true);
+        host.Step();
+
+        Assert.True(host.Click(popup.okButton));
+        host.RunFor(0.1f);
+        Assert.True(host.Click(popup.okButton));
+        host.RunFor(0.1f);
+        Assert.True(popup.IsScreenActive());
+        host.RunFor(0.15f);
+        Assert.False(popup.IsScreenActive());
+    }
+
+    [Fact]
+    public void With_sound_off_a_press_is_silent_but_still_acts()
+    {
+        SoundController.SFXSound(true);
+        popup.DisplayPopup(Constants.APP_NAME, Constants.COMING_SOON, true);
+        host.Step();
+
+        Assert.True(host.Click(popup.okButton));
+        host.RunFor(0.3f);
+
+        Assert.True(SoundController.ButtonClick!.Mute);
+        Assert.False(popup.IsScreenActive());
+    }
+
+    private void AskToExit()
+    {
+        popup.DisplayPopup(Constants.APP_NAME, Constants.EXIT_GAME, false);
+        GameplayView.exitFromGame = true;
+        host.Step();
+    }
+}

@@ -1,0 +1,39 @@
+using Morvanta.Core;
+using Morvanta.Screens;
+using Morvanta.Session;
+using Morvanta.Tests.Support;
+using UIScreenManager;
+
+namespace Morvanta.Tests.Effects;
+
+public sealed class ProgressResetTests
+{
+    [Fact]
+    public void Clearing_progress_leaves_only_the_wipe_marker_and_loading_starts_a_fresh_game()
+    {
+        var game = GameHarness.StartPlayable();
+        game.Host.RunFor(3f);
+        var oldManager = game.Game;
+        var popup = UIManager.GetScreen<PopupView>();
+        UIManager.GetScreen<SettingView>().SoundClick();
+        Assert.True(game.Store.HasKey("Sound"));
+
+        popup.ClearGameProgress();
+
+        foreach (var key in new[] { "Sound", "Music", "Haptic", "gameData", "user_total_cell" })
+        {
+            Assert.False(game.Store.HasKey(key), $"{key} survived the wipe");
+        }
+
+        Assert.True(game.Store.HasKey("DeleteAll"));
+
+        popup.LoadingScreen();
+        game.Host.Step();
+        Assert.Equal(0, game.Host.ActiveScene.BuildIndex);
+        game.RunUntilPlayable();
+
+        Assert.NotSame(oldManager, game.Game);
+        Assert.Equal(0, DataManager.GetInt(Constants.SOUND, -1));
+        Assert.False(UIManager.GetScreen<PopupView>().IsScreenActive());
+    }
+}
