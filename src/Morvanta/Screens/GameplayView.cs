@@ -15,9 +15,6 @@ namespace Morvanta.Screens;
 /// </summary>
 public sealed partial class GameplayView : BaseScreen
 {
-    /// <summary>Set when the exit question is shown; read by the popup's Yes button.</summary>
-    public static bool exitFromGame;
-
     public GameManager gameManager = null!;
     public GameDatabase gameDatabase = null!;
     public GameData gameData = null!;
