@@ -42,7 +42,15 @@ internal static class DesktopApp
 
             using (log)
             {
-                return RunWindow(options, environment, log);
+                try
+                {
+                    return RunWindow(options, environment, log);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    log.Error($"the game stopped on an unexpected error: {e}");
+                    return ExitFailure;
+                }
             }
         }
     }
@@ -63,12 +71,13 @@ internal static class DesktopApp
             return ExitFailure;
         }
 
+        using var signals = new TerminationSignals();
         using var font = GameFont.Load(FontLocator.Find(settings.FontFile, log), log);
         bool completed;
         if (options.BareLoop)
         {
             using var bare = new BareLoopContent(font);
-            completed = new FrameLoop(window, bare, options, log).Run();
+            completed = new FrameLoop(window, bare, options, signals, log).Run();
         }
         else
         {
@@ -87,7 +96,7 @@ internal static class DesktopApp
                     GameScenes.Start(loop, DesktopPlatform.Create(options));
                 }
 
-                completed = new FrameLoop(window, game, options, log).Run();
+                completed = new FrameLoop(window, game, options, signals, log).Run();
             }
         }
 

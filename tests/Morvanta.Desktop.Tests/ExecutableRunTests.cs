@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Tests.Support;
@@ -47,5 +48,50 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         Assert.Contains("frames=199", File.ReadAllText(folder.File(DesktopLog.FileName)), StringComparison.Ordinal);
         Assert.True(PngImage.Load(shot).DistinctColours(0, 0, 540, 100) > 8, "the bare loop's text is missing");
+    }
+
+    [DisplayFact]
+    public async Task A_termination_signal_ends_the_run_like_the_close_button_and_saves()
+    {
+        using var folder = new TemporaryDirectory();
+
+        var run = await GameExecutable.RunAsync(
+            display.Display,
+            process => WaitForLogLine(folder.File(DesktopLog.FileName), "frame window", TimeSpan.FromSeconds(30))
+                .ContinueWith(_ => Signal(process.Id, "TERM"), TaskScheduler.Default),
+            "--data-dir", folder.Path);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var log = File.ReadAllText(folder.File(DesktopLog.FileName));
+        Assert.Contains("asked to stop by a signal", log, StringComparison.Ordinal);
+        Assert.Contains("frame stats", log, StringComparison.Ordinal);
+        Assert.True(File.Exists(folder.File(GameLoopSetup.PreferenceFileName)), "the game did not save");
+    }
+
+    private static async Task WaitForLogLine(string log, string text, TimeSpan timeout)
+    {
+        using var cancel = new CancellationTokenSource(timeout);
+        while (!cancel.IsCancellationRequested)
+        {
+            if (File.Exists(log) && (await ReadShared(log)).Contains(text, StringComparison.Ordinal))
+            {
+                return;
+            }
+
+            await Task.Delay(100, CancellationToken.None);
+        }
+    }
+
+    private static async Task<string> ReadShared(string path)
+    {
+        await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        return await reader.ReadToEndAsync();
+    }
+
+    private static void Signal(int processId, string signal)
+    {
+        using var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, processId.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
     }
 }

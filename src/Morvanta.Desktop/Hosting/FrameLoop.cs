@@ -22,10 +22,13 @@ internal sealed class FrameLoop
     private readonly WindowActivity _activity = new();
     private readonly FramePacing _pacing;
     private readonly FrameStatistics _statistics = new();
+    private readonly TerminationSignals _signals;
     private TimeSpan _due;
 
-    public FrameLoop(GameWindow window, IFrameContent content, DesktopOptions options, DesktopLog log)
+    public FrameLoop(
+        GameWindow window, IFrameContent content, DesktopOptions options, TerminationSignals signals, DesktopLog log)
     {
+        _signals = signals;
         _window = window;
         _content = content;
         _options = options;
@@ -45,6 +48,12 @@ internal sealed class FrameLoop
             if (_window.CloseRequested)
             {
                 _log.Info("window closed");
+                break;
+            }
+
+            if (_signals.Requested)
+            {
+                _log.Info("asked to stop by a signal");
                 break;
             }
 
@@ -83,7 +92,11 @@ internal sealed class FrameLoop
             }
 
             Raylib.EndDrawing();
-            _statistics.FrameDrawn();
+            if (_statistics.FrameDrawn() is { } window)
+            {
+                _log.Info(window);
+            }
+
             if (last)
             {
                 break;

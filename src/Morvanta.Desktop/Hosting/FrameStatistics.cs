@@ -4,40 +4,67 @@ using System.Globalization;
 namespace Morvanta.Desktop.Hosting;
 
 /// <summary>
-/// Counts drawn frames and the process's CPU time after the first frame, and the time from process start
-/// to the first drawn frame; written to the log at the end so measuring scripts can read it.
+/// Counts drawn frames and the process's CPU time, and the time from process start to the first drawn frame.
+/// Every few seconds it gives a line for the last window of frames, and at the end one for the whole run, so
+/// measuring scripts can read the steady state (the game scene, after the boot scene) from the log.
 /// </summary>
 internal sealed class FrameStatistics
 {
+    private static readonly TimeSpan WindowLength = TimeSpan.FromSeconds(4);
+
     private readonly Stopwatch _wall = new();
-    private TimeSpan _cpuAtStart;
+    private Sample _start;
+    private Sample _windowStart;
     private TimeSpan? _firstFrame;
 
     public int DrawnFrames { get; private set; }
 
-    public void FrameDrawn()
+    /// <summary>Counts a frame; returns the line for a finished window of frames, or null.</summary>
+    public string? FrameDrawn()
     {
         DrawnFrames++;
         if (_firstFrame is null)
         {
             using var self = Process.GetCurrentProcess();
             _firstFrame = DateTime.Now - self.StartTime;
-            _cpuAtStart = self.TotalProcessorTime;
             _wall.Start();
+            _start = _windowStart = Now();
+            return null;
         }
+
+        if (_wall.Elapsed - _windowStart.Wall < WindowLength)
+        {
+            return null;
+        }
+
+        var now = Now();
+        var line = Describe("frame window", _windowStart, now);
+        _windowStart = now;
+        return line;
     }
 
-    /// <summary>One line: first-frame time, frames, wall and CPU seconds after the first frame.</summary>
-    public string Summary()
+    /// <summary>The whole run since the first frame, with the first-frame time.</summary>
+    public string Summary() => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{Describe("frame stats", _start, Now())} first_frame_s={_firstFrame?.TotalSeconds ?? double.NaN:F3}");
+
+    private static string Describe(string label, Sample from, Sample to)
     {
-        using var self = Process.GetCurrentProcess();
-        var cpu = (self.TotalProcessorTime - _cpuAtStart).TotalSeconds;
-        var wall = _wall.Elapsed.TotalSeconds;
-        var frames = Math.Max(DrawnFrames - 1, 0);
+        var frames = to.Frames - from.Frames;
+        var cpu = (to.Cpu - from.Cpu).TotalSeconds;
+        var wall = (to.Wall - from.Wall).TotalSeconds;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"frame stats: first_frame_s={_firstFrame?.TotalSeconds ?? double.NaN:F3} frames={frames} " +
-            $"wall_s={wall:F3} cpu_s={cpu:F3} cpu_ms_per_frame={(frames > 0 ? cpu * 1000 / frames : double.NaN):F3} " +
+            $"{label}: frames={frames} wall_s={wall:F3} cpu_s={cpu:F3} " +
+            $"cpu_ms_per_frame={(frames > 0 ? cpu * 1000 / frames : double.NaN):F3} " +
             $"cores={(wall > 0 ? cpu / wall : double.NaN):F3}");
     }
+
+    private Sample Now()
+    {
+        using var self = Process.GetCurrentProcess();
+        return new Sample(DrawnFrames - 1, self.TotalProcessorTime, _wall.Elapsed);
+    }
+
+    private readonly record struct Sample(int Frames, TimeSpan Cpu, TimeSpan Wall);
 }

@@ -29,7 +29,7 @@ internal sealed record DesktopInputFrame(
             feed.ReleaseContact(0);
         }
 
-        foreach (var (key, _) in KeyMap.All)
+        foreach (var key in KeyMap.EngineKeys)
         {
             feed.SetKey(key, KeysHeld.Contains(key));
         }

@@ -12,6 +12,9 @@ internal static class KeyMap
 
     public static IReadOnlyList<(Key Engine, KeyboardKey Raylib)> All => Pairs;
 
+    /// <summary>Every engine key that a raylib key feeds.</summary>
+    public static IReadOnlyList<Key> EngineKeys { get; } = [.. Pairs.Select(p => p.Engine)];
+
     /// <summary>The engine key for a raylib key, or <see cref="Key.None"/> for keys the engine does not know.</summary>
     public static Key ToEngine(KeyboardKey key) => ByRaylib.GetValueOrDefault(key, Key.None);
 

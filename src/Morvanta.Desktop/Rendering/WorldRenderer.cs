@@ -134,7 +134,15 @@ internal sealed class WorldRenderer(
             return;
         }
 
-        Raylib.DrawRectangle(
-            letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height, CanvasSpace.ToRaylib(camera.BackgroundColor));
+        var background = CanvasSpace.ToRaylib(camera.BackgroundColor) with { A = 255 };
+        if (letterbox.OffsetX == 0 && letterbox.OffsetY == 0 &&
+            letterbox.Width == Raylib.GetRenderWidth() && letterbox.Height == Raylib.GetRenderHeight())
+        {
+            // No bars: clearing is far cheaper than filling the window under software GL.
+            Raylib.ClearBackground(background);
+            return;
+        }
+
+        Raylib.DrawRectangle(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height, background);
     }
 }

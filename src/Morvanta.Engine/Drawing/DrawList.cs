@@ -1,6 +1,6 @@
 namespace Morvanta.Engine;
 
-/// <summary>What one frame draws, in order: world items (hierarchy order), then UI items (canvas order, then hierarchy order).</summary>
+/// <summary>What one frame draws, in order: world items (creation order), then UI items (canvas order, then hierarchy order), then immediate-mode items.</summary>
 public sealed class DrawList
 {
     internal List<DrawItem> ItemList { get; } = new(512);

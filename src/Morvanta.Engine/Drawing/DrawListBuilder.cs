@@ -16,9 +16,8 @@ public sealed class DrawListBuilder
         list.Camera = loop.Scenes.FindMainCamera();
         list.Settings = loop.Render;
         list.FrameCount = loop.Clock.FrameCount;
-        AddWorld(loop.Scenes.ActiveScene, items);
-        AddWorld(loop.Scenes.PersistentScene, items);
-        collector.Collect(loop.Scenes);
+        AddWorld(loop.Drawables, items);
+        collector.Collect(loop.Drawables);
         foreach (var e in collector.Elements)
         {
             items.Add(ToItem(e));
@@ -27,42 +26,28 @@ public sealed class DrawListBuilder
         items.AddRange(loop.Immediate.Items);
     }
 
-    private static void AddWorld(Scene scene, List<DrawItem> items)
+    private static void AddWorld(DrawableRegistry registry, List<DrawItem> items)
     {
-        foreach (var root in scene.RootList)
+        foreach (var drawable in registry.WorldDrawables)
         {
-            AddWorld(root, items);
-        }
-    }
-
-    private static void AddWorld(GameObject obj, List<DrawItem> items)
-    {
-        if (!obj.ActiveSelf || obj.IsDestroyed)
-        {
-            return;
-        }
-
-        foreach (var c in obj.ComponentList)
-        {
-            switch (c)
+            if (!drawable.IsActiveAndEnabled)
             {
-                case Canvas { Enabled: true }:
-                    return;
-                case Renderer { Enabled: true } r when r.DrawnMesh is not null && r.Materials.Length > 0:
+                continue;
+            }
+
+            var obj = drawable.GameObject;
+            switch (drawable)
+            {
+                case Renderer r when r.DrawnMesh is not null && r.Materials.Length > 0:
                     items.Add(new DrawItem { Kind = DrawItemKind.Mesh, Source = obj, Renderer = r, World = obj.Transform.LocalToWorldMatrix, Color = r.Materials[0].Color });
                     break;
-                case SpriteRenderer { Enabled: true, Sprite: not null } sr:
+                case SpriteRenderer { Sprite: not null } sr:
                     items.Add(new DrawItem { Kind = DrawItemKind.Sprite, Source = obj, SpriteRenderer = sr, World = obj.Transform.LocalToWorldMatrix, Color = sr.Color });
                     break;
-                case ParticleSystem { Enabled: true, ParticleCount: > 0 } p:
+                case ParticleSystem { ParticleCount: > 0 } p:
                     items.Add(new DrawItem { Kind = DrawItemKind.Particles, Source = obj, Particles = p, World = obj.Transform.LocalToWorldMatrix, Color = p.StartColor });
                     break;
             }
-        }
-
-        foreach (var child in obj.Transform.ChildList)
-        {
-            AddWorld(child.GameObject, items);
         }
     }
 

@@ -82,6 +82,8 @@ public sealed class GameLoop
 
     internal ImmediatePass Immediate { get; } = new();
 
+    internal DrawableRegistry Drawables { get; } = new();
+
     public void MakeCurrent() => current = this;
 
     public void RegisterScene(int buildIndex, string name, Action<Scene> builder) => Scenes.Register(buildIndex, name, builder);

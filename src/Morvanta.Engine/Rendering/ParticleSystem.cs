@@ -246,4 +246,12 @@ public sealed class ParticleSystem : Behaviour
         var r = MathF.Sqrt(1f - (z * z));
         return new Vector3(r * MathF.Cos(a), r * MathF.Sin(a), z);
     }
+
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        GameObject.Loop.Drawables.WorldDrawables.Add(this);
+    }
+
+    internal override void OnDetached() => GameObject.Loop.Drawables.WorldDrawables.Remove(this);
 }

@@ -33,4 +33,12 @@ public abstract class Renderer : Behaviour
     }
 
     public abstract Mesh? DrawnMesh { get; }
+
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        GameObject.Loop.Drawables.WorldDrawables.Add(this);
+    }
+
+    internal override void OnDetached() => GameObject.Loop.Drawables.WorldDrawables.Remove(this);
 }

@@ -12,4 +12,12 @@ public sealed class SpriteRenderer : Behaviour
     public bool FlipX { get; set; }
 
     public bool FlipY { get; set; }
+
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        GameObject.Loop.Drawables.WorldDrawables.Add(this);
+    }
+
+    internal override void OnDetached() => GameObject.Loop.Drawables.WorldDrawables.Remove(this);
 }

@@ -5,18 +5,18 @@ namespace Morvanta.Engine;
 
 /// <summary>
 /// A component with an enabled flag and lifecycle hooks.
-/// <para>Order within one object's life:
-/// <see cref="Awake"/> (once, when the object is first active in the hierarchy; for objects built by a scene builder or a
-/// template, after the whole tree is built) → <see cref="OnEnable"/> (each time it becomes enabled and active) →
-/// <see cref="Start"/> (once, at the start of the first frame in which it is enabled and active) →
-/// every frame <see cref="FixedUpdate"/> (0..n fixed steps), <see cref="Update"/>, then timed calls and sequences,
-/// then tweens, then <see cref="LateUpdate"/> → <see cref="OnDisable"/> (each time it stops being enabled and active)
-/// (and <see cref="OnGUI"/> passes) → <see cref="OnDestroy"/> (once, at the end of the frame in which it was destroyed, after its OnDisable).</para>
+/// <para>One behaviour's life: <see cref="Awake"/> once, when its object is first active in the hierarchy (for a scene
+/// builder or a template, after the whole tree is built) → <see cref="OnEnable"/> each time it becomes enabled and
+/// active → <see cref="Start"/> once, at the start of its first frame → the frame hooks → <see cref="OnDisable"/> each
+/// time it stops being enabled and active → <see cref="OnDestroy"/> once, at the end of the frame it was destroyed in.</para>
+/// <para>One frame: Start of new behaviours, pointer events, <see cref="FixedUpdate"/> (0..n fixed steps),
+/// <see cref="Update"/>, timed calls, sequences, tweens, <see cref="LateUpdate"/>, <see cref="OnGUI"/> (twice), then
+/// destroys and scene switches.</para>
 /// <para>App events go to every enabled, active behaviour: pausing calls <see cref="OnApplicationFocus"/>(false)
 /// then <see cref="OnApplicationPause"/>(true); resuming calls OnApplicationPause(false) then OnApplicationFocus(true);
-/// quitting calls <see cref="OnApplicationQuit"/>, then every object is destroyed (OnDisable, OnDestroy).</para>
-/// <para>Timed calls keep running while the behaviour is disabled or its object inactive and die with the object;
-/// sequences stop when the object becomes inactive or is destroyed.</para>
+/// quitting calls <see cref="OnApplicationQuit"/>, saves preferences, then destroys every object.</para>
+/// <para>Timed calls keep running while the behaviour is disabled or its object inactive; sequences stop when the
+/// object becomes inactive. Both, and the object's tweens, stop as soon as the object is marked for destruction.</para>
 /// </summary>
 public abstract class Behaviour : Component
 {

@@ -4,7 +4,7 @@ namespace Morvanta.Engine;
 
 /// <summary>
 /// A root of user interface drawn over the 3D view. A root canvas covers the whole 1080×1920 reference canvas;
-/// canvases draw in ascending <see cref="SortOrder"/> (ties: hierarchy order), each over the previous.
+/// canvases draw in ascending <see cref="SortOrder"/> (ties: creation order), each over the previous.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -30,5 +30,8 @@ public sealed class Canvas : Behaviour
         }
 
         base.OnAttached();
+        GameObject.Loop.Drawables.Canvases.Add(this);
     }
+
+    internal override void OnDetached() => GameObject.Loop.Drawables.Canvases.Remove(this);
 }

@@ -48,7 +48,7 @@ public sealed class EventSystem
     /// <summary>The top-most graphic that catches the pointer at a canvas point, or null.</summary>
     public GameObject? Raycast(Vector2 canvasPoint)
     {
-        collector.Collect(loop.Scenes);
+        collector.Collect(loop.Drawables);
         var elements = collector.Elements;
         for (var i = elements.Count - 1; i >= 0; i--)
         {

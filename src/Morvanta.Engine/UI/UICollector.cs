@@ -1,7 +1,7 @@
 namespace Morvanta.Engine;
 
 /// <summary>
-/// Lists the visible graphics of all root canvases in draw order: canvases by sort order (ties: hierarchy order),
+/// Lists the visible graphics of all root canvases in draw order: canvases by sort order (ties: creation order),
 /// inside a canvas by hierarchy order, so later siblings draw over earlier ones. Reuses its buffers.
 /// </summary>
 internal sealed class UICollector
@@ -10,47 +10,23 @@ internal sealed class UICollector
 
     public List<UIElement> Elements { get; } = new(256);
 
-    public void Collect(SceneLoader scenes)
+    public void Collect(DrawableRegistry registry)
     {
         Elements.Clear();
         canvases.Clear();
-        FindCanvases(scenes.ActiveScene);
-        FindCanvases(scenes.PersistentScene);
+        foreach (var canvas in registry.Canvases)
+        {
+            if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas)
+            {
+                canvases.Add(canvas);
+            }
+        }
+
         SortCanvases();
         for (var i = 0; i < canvases.Count; i++)
         {
             var root = canvases[i].GameObject;
             Walk(root, CanvasPlacement.Root, root.Transform.LocalEulerAngles.Z, clip: null, alpha: 1f, blocks: true, order: i);
-        }
-    }
-
-    private void FindCanvases(Scene scene)
-    {
-        foreach (var root in scene.RootList)
-        {
-            FindCanvases(root);
-        }
-    }
-
-    private void FindCanvases(GameObject obj)
-    {
-        if (!obj.ActiveSelf || obj.IsDestroyed)
-        {
-            return;
-        }
-
-        foreach (var c in obj.ComponentList)
-        {
-            if (c is Canvas { Enabled: true } canvas)
-            {
-                canvases.Add(canvas);
-                return;
-            }
-        }
-
-        foreach (var child in obj.Transform.ChildList)
-        {
-            FindCanvases(child.GameObject);
         }
     }
 

@@ -15,6 +15,15 @@ public sealed record GamePlatform
     /// <summary>Haptic pulses; without a motor (desktop, tests) they are recorded, never faked.</summary>
     public IHaptics Haptics { get; init; } = new RecordingHaptics();
 
+    /// <summary>The social-network app-events channel; recorded in memory unless the desktop supplies its own.</summary>
+    public ISocialAppEvents SocialAppEvents { get; init; } = new HeadlessSocialAppEvents();
+
+    /// <summary>The mobile analytics channel.</summary>
+    public IMobileAnalytics MobileAnalytics { get; init; } = new HeadlessMobileAnalytics();
+
+    /// <summary>The game-analytics SDK, which is only started.</summary>
+    public IGameMetrics GameMetrics { get; init; } = new HeadlessGameMetrics();
+
     /// <summary>The shipped application settings and stand-ins for every interface: no adverts available, no remote values.</summary>
     public static GamePlatform Headless() => new()
     {

@@ -78,6 +78,12 @@ public sealed class HeadlessAdProvider : IAdProvider
         RewardedVideoClosed?.Invoke();
     }
 
+    /// <summary>Raises only the reward of a playing video, so a test decides when the close follows.</summary>
+    public void RewardVideo(string placement = "DefaultRewardedVideo") => RewardedVideoRewarded?.Invoke(placement);
+
+    /// <summary>Raises only the close of a video.</summary>
+    public void CloseVideo() => RewardedVideoClosed?.Invoke();
+
     /// <summary>Reports a click on the playing video.</summary>
     public void ClickVideo(string placement = "DefaultRewardedVideo") => RewardedVideoClicked?.Invoke(placement);
 

@@ -10,6 +10,8 @@ public sealed partial class GameplayView
     private const float PerSecondRate = 1f;
     private const float TenthSecondRate = 0.1f;
 
+    private IdleCurrency? walletShown;
+
     /// <summary>Attaches the per-second and tenth-second timers to this screen's object and starts the facts.</summary>
     private void LoopInitialize()
     {
@@ -40,12 +42,22 @@ public sealed partial class GameplayView
 
     private void Loop10PerSecond() => GrowButtonActive();
 
+    /// <summary>Prints the wallet every frame; the text is built again only when the amount changed.</summary>
     private void CellWalletTextDisplay()
     {
-        if (gameDatabase is not null)
+        if (gameDatabase is null)
         {
-            totalUserCellsText.Value = gameDatabase.totalUserCells.ToShortString("#.##");
+            return;
         }
+
+        IdleCurrency wallet = gameDatabase.totalUserCells;
+        if (walletShown is { } shown && shown == wallet)
+        {
+            return;
+        }
+
+        totalUserCellsText.Value = wallet.ToShortString("#.##");
+        walletShown = wallet;
     }
 
     private void AddRepeatingTimer(float rate, Action listener)

@@ -10,7 +10,11 @@ internal static class GameExecutable
     public static string AssemblyPath { get; } = Path.Combine(AppContext.BaseDirectory, "Morvanta.Desktop.dll");
 
     /// <summary>Runs with <paramref name="arguments"/>; <paramref name="display"/> null removes DISPLAY.</summary>
-    public static async Task<GameRun> RunAsync(string? display, params string[] arguments)
+    public static Task<GameRun> RunAsync(string? display, params string[] arguments) =>
+        RunAsync(display, _ => Task.CompletedTask, arguments);
+
+    /// <summary>As above; <paramref name="whileRunning"/> gets the started process (to signal it, for example).</summary>
+    public static async Task<GameRun> RunAsync(string? display, Func<Process, Task> whileRunning, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -36,6 +40,7 @@ internal static class GameExecutable
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
+        var companion = whileRunning(process);
         using var cancel = new CancellationTokenSource(Timeout);
         try
         {
@@ -47,6 +52,7 @@ internal static class GameExecutable
             throw new TimeoutException($"the game did not exit within {Timeout.TotalSeconds} s");
         }
 
+        await companion;
         return new GameRun(process.ExitCode, await output, await error);
     }
 }

@@ -2,7 +2,9 @@ using Morvanta.Core;
 using Morvanta.Economy;
 using Morvanta.Engine;
 using Morvanta.Platform;
+using Morvanta.Screens;
 using Morvanta.Session;
+using Morvanta.Session.Offline;
 using UIScreenManager;
 
 namespace Morvanta.Content.GameScene;
@@ -38,8 +40,13 @@ public static class GameSceneBuilder
         gameManager.evolutionSceneManager = TimelineBuilder.Build(controllerObject, world);
         gameManager.gameDatabase.m_factsData = FactsContent.Load();
         EffectsBuilder.Build(screens.Transform, gameManager, platform);
-        SettingsBuilder.Build(screens.Transform);
-        PopupBuilder.Build(screens.Transform);
+        SettingsLayout settings = SettingsBuilder.Build(screens.Transform);
+        StoreView store = StoreBuilder.Build(screens.Transform);
+        OfflineEnergyView offline = OfflineBuilder.Build(screens.Transform);
+        DebugScreenVIew debug = DebugBuilder.Build(screens.Transform);
+        TimeTravelBuilder.Build(gameManager, screens.Transform);
+        PopupView popup = PopupBuilder.Build(screens.Transform);
+        gameManager._storeScript = ServicesBuilder.Build(platform, popup, settings.View, store, offline, debug);
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;

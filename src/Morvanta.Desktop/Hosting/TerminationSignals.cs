@@ -1,0 +1,38 @@
+using System.Runtime.InteropServices;
+
+namespace Morvanta.Desktop.Hosting;
+
+/// <summary>
+/// Turns SIGTERM (logout, shutdown, kill) and SIGINT (Ctrl+C in a terminal) into a request to end the run, so the
+/// frame loop quits the way the close button does and the game saves, instead of the process dying mid-frame.
+/// </summary>
+internal sealed class TerminationSignals : IDisposable
+{
+    private readonly PosixSignalRegistration[] _registrations;
+    private int _requested;
+
+    public TerminationSignals()
+    {
+        _registrations =
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
+        ];
+    }
+
+    public bool Requested => Volatile.Read(ref _requested) != 0;
+
+    public void Dispose()
+    {
+        foreach (var registration in _registrations)
+        {
+            registration.Dispose();
+        }
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Interlocked.Exchange(ref _requested, 1);
+    }
+}

@@ -1,0 +1,155 @@
+using Morvanta.Desktop.Hosting;
+using Morvanta.Desktop.Input;
+using Morvanta.Engine;
+using Morvanta.Platform;
+
+namespace Morvanta.Desktop.Services;
+
+/// <summary>
+/// The desktop's rewarded video: no ad network exists here, so after initialisation a "sponsored clip" loads for a
+/// moment and, when shown, plays as a full-window overlay with a countdown. Watching it to the end grants the
+/// reward; closing it early does not. With adverts switched off no clip ever becomes available.
+/// </summary>
+internal sealed class DesktopAdProvider : IAdProvider
+{
+    public const string Placement = "DefaultRewardedVideo";
+
+    private readonly SponsoredClipTimeline _timeline;
+    private readonly bool _adsDisabled;
+    private readonly DesktopLog _log;
+    private SponsoredClipPlayer? _player;
+
+    public DesktopAdProvider(bool adsDisabled, DesktopLog log, SponsoredClipTimeline? timeline = null)
+    {
+        _adsDisabled = adsDisabled;
+        _log = log;
+        _timeline = timeline ?? new SponsoredClipTimeline();
+    }
+
+    public event Action? RewardedVideoOpened;
+
+    public event Action? RewardedVideoStarted;
+
+    public event Action<string>? RewardedVideoRewarded;
+
+    public event Action? RewardedVideoClosed;
+
+    public event Action<string>? RewardedVideoFailedToShow;
+
+    public event Action<string>? RewardedVideoClicked;
+
+    public event Action? RewardedVideoEnded;
+
+    public event Action<bool>? RewardedVideoAvailabilityChanged;
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Where the clip is in its life; the overlay draws from it.</summary>
+    public SponsoredClipTimeline Timeline => _timeline;
+
+    /// <summary>Whether a clip covers the window (playing or waiting for its close button).</summary>
+    public bool IsClipOnScreen => _timeline.Phase is SponsoredClipPhase.Playing or SponsoredClipPhase.Watched;
+
+    public void Initialize(string applicationKey)
+    {
+        if (IsInitialized)
+        {
+            return;
+        }
+
+        IsInitialized = true;
+        if (_adsDisabled)
+        {
+            _log.Info("rewarded videos are switched off; none will be available");
+            return;
+        }
+
+        _player = SponsoredClipPlayer.Create(this);
+        _timeline.StartLoading();
+    }
+
+    public void ValidateIntegration() =>
+        _log.Info(_adsDisabled ? "ad integration: adverts switched off" : "ad integration: desktop sponsored clips");
+
+    public void OnApplicationPause(bool isPaused) => _log.Info(isPaused ? "ads: app paused" : "ads: app resumed");
+
+    public bool IsRewardedVideoAvailable() => !_adsDisabled && _timeline.IsAvailable;
+
+    public void ShowRewardedVideo()
+    {
+        Raise(_timeline.Show());
+        if (IsClipOnScreen)
+        {
+            _player?.Open();
+        }
+    }
+
+    /// <summary>Advances the load and the countdown by one frame.</summary>
+    public void Advance(float deltaSeconds) => Raise(_timeline.Advance(deltaSeconds));
+
+    /// <summary>Closes the clip on screen: with its reward when it was watched to the end, without when cut short.</summary>
+    public void CloseClip()
+    {
+        if (!IsClipOnScreen)
+        {
+            return;
+        }
+
+        _player?.Dismiss();
+        Raise(_timeline.Close());
+    }
+
+    /// <summary>
+    /// The back key while a clip is on screen closes the clip (without its reward unless it was watched) and goes no
+    /// further, so the screens behind it never see it.
+    /// </summary>
+    public DesktopInputFrame TakeBackKey(DesktopInputFrame input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        if (!IsClipOnScreen || !input.KeysPressed.Contains(Key.Escape))
+        {
+            return input;
+        }
+
+        CloseClip();
+        return input with
+        {
+            KeysPressed = input.KeysPressed.Where(k => k != Key.Escape).ToArray(),
+            KeysHeld = input.KeysHeld.Where(k => k != Key.Escape).ToArray(),
+        };
+    }
+
+    /// <summary>A click on the clip's panel, reported as the SDK does.</summary>
+    public void ClickClip() => RewardedVideoClicked?.Invoke(Placement);
+
+    private void Raise(IReadOnlyList<SponsoredClipEvent> events)
+    {
+        foreach (var sdkEvent in events)
+        {
+            switch (sdkEvent)
+            {
+                case SponsoredClipEvent.AvailabilityChanged:
+                    RewardedVideoAvailabilityChanged?.Invoke(_timeline.IsAvailable);
+                    break;
+                case SponsoredClipEvent.Opened:
+                    RewardedVideoOpened?.Invoke();
+                    break;
+                case SponsoredClipEvent.Started:
+                    RewardedVideoStarted?.Invoke();
+                    break;
+                case SponsoredClipEvent.Ended:
+                    RewardedVideoEnded?.Invoke();
+                    break;
+                case SponsoredClipEvent.Rewarded:
+                    RewardedVideoRewarded?.Invoke(Placement);
+                    break;
+                case SponsoredClipEvent.Closed:
+                    RewardedVideoClosed?.Invoke();
+                    break;
+                case SponsoredClipEvent.FailedToShow:
+                    RewardedVideoFailedToShow?.Invoke(_adsDisabled ? "adverts are switched off" : "no clip is loaded");
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Morvanta.Content.Ui;
+using Morvanta.Engine;
+using Morvanta.Session.Offline;
+using UIScreenManager;
+
+namespace Morvanta.Content.GameScene;
+
+/// <summary>The offline earnings screen: time away, the plain amount, the two boosted offers and the collect button.</summary>
+public static class OfflineBuilder
+{
+    private const float PanelWidth = 940f;
+    private const float PanelHeight = 1380f;
+
+    /// <summary>Builds the screen under the screen manager's object; it starts hidden.</summary>
+    public static OfflineEnergyView Build(Transform screens)
+    {
+        var holder = UiFactory.Node("OfflineEnergyView", screens, UiPlace.Stretch());
+        var view = holder.AddComponent<OfflineEnergyView>();
+        var root = UiFactory.Node("Root", holder.Transform, UiPlace.Stretch());
+        root.AddComponent<UScreenBaseAnimation>();
+        view.contextRoot = root;
+
+        UiFactory.Overlay("Dim", root.Transform);
+        var panel = UiFactory.Panel("Panel", root.Transform, UiPlace.Centre(0f, 0f, PanelWidth, PanelHeight));
+        var body = panel.Content;
+        UiFactory.Glyph("Moon", body, UiPlace.At(0.5f, 1f, 0f, -120f, 150f, 150f), UiGlyph.Moon, UiPalette.Gold);
+        UiFactory.Text("Title", body, UiPlace.TopBand(210f, 90f), "WELCOME BACK", 72f);
+        UiFactory.Text("AwayCaption", body, UiPlace.TopBand(320f, 56f), "You were away for", 38f, UiPalette.TextMuted);
+        view.offlineTimeTextView = UiFactory.Text("AwayTime", body, UiPlace.TopBand(380f, 90f), string.Empty, 68f, UiPalette.Gold);
+
+        var earned = UiFactory.Panel("Earned", body, UiPlace.TopBand(500f, 220f, 70f), UiSurface.PanelDeep);
+        UiFactory.Text("Caption", earned.Content, UiPlace.TopBand(22f, 50f), "Your colony produced", 36f, UiPalette.TextMuted);
+        UiFactory.Glyph("Cell", earned.Content, UiPlace.At(0.5f, 0.5f, -230f, -25f, 110f, 110f), UiGlyph.Cell, UiPalette.SecondaryTop);
+        view.finalCellsUserCanGetTextView = UiFactory.Text("Cells", earned.Content, UiPlace.Centre(60f, -25f, 480f, 110f), string.Empty, 84f);
+
+        var adOffer = UiFactory.Node("AdOffer", body, UiPlace.TopBand(770f, 170f, 70f));
+        var ad = UiFactory.Button("WatchAd", adOffer.Transform, UiPlace.Stretch(), UiSurface.Secondary, "Get 2x", UiGlyph.Play, 60f);
+        view.watchAdAndGetMoreCellsView = ad.Button;
+        view.adButtonTextView1 = ad.Label!;
+
+        var gemOffer = UiFactory.Node("GemOffer", body, UiPlace.TopBand(970f, 170f, 70f));
+        var gem = UiFactory.Button("SpendGems", gemOffer.Transform, UiPlace.Stretch(), UiSurface.Accent, "Get 3x", fontSize: 60f);
+        view.spendDiamondAdAndGetMoreCellsView = gem.Button;
+        view.diamondButtonTextView1 = gem.Label!;
+        gem.Label!.RectTransform.AnchoredPosition += new Vector2(-90f, 0f);
+        UiFactory.Glyph("Gem", gem.Content, UiPlace.At(1f, 0.5f, -190f, 0f, 80f, 80f), UiGlyph.Gem, UiPalette.Gem);
+        view.diamondCountTextView = UiFactory.Text("Cost", gem.Content, UiPlace.At(1f, 0.5f, -60f, 0f, 140f, 80f), string.Empty, 52f, UiPalette.TextOnAccent, TextAnchor.MiddleLeft);
+
+        var collect = UiFactory.Button("Collect", body, UiPlace.BottomBand(60f, 120f, 250f), UiSurface.PanelDeep, "Collect", fontSize: 48f);
+        view.closePopupButtonView = collect.Button;
+        collect.GameObject.SetActive(false);
+
+        root.SetActive(false);
+        return view;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+using System.Numerics;
+using Morvanta.Content.Ui;
+using Morvanta.Engine;
+using Morvanta.Screens;
+using UIScreenManager;
+
+namespace Morvanta.Content.GameScene;
+
+/// <summary>
+/// The store screen: a scroll view with the free-gems video button (and its tapping-hand hint) at the top and
+/// the four unit packs below.
+/// </summary>
+public static class StoreBuilder
+{
+    private const int PackCount = 4;
+    private const float PanelWidth = 980f;
+    private const float PanelHeight = 1720f;
+    private const float ContentHeight = 2050f;
+    private const float PackHeight = 290f;
+    private const float PackGap = 30f;
+    private static readonly string[] PackNames = ["POND PACK", "LAGOON PACK", "REEF PACK", "OCEAN PACK"];
+
+    /// <summary>Builds the store under the screen manager's object; it starts hidden. Its popup is set with the services.</summary>
+    public static StoreView Build(Transform screens)
+    {
+        var holder = UiFactory.Node("StoreView", screens, UiPlace.Stretch());
+        var view = holder.AddComponent<StoreView>();
+        var root = UiFactory.Node("Root", holder.Transform, UiPlace.Stretch());
+        root.AddComponent<UScreenBaseAnimation>();
+        view.contextRoot = root;
+
+        UiFactory.Overlay("Dim", root.Transform);
+        var panel = UiFactory.Panel("Panel", root.Transform, UiPlace.Centre(0f, 0f, PanelWidth, PanelHeight));
+        var body = panel.Content;
+        UiFactory.Glyph("Cart", body, UiPlace.At(0f, 1f, 60f, -50f, 110f, 110f), UiGlyph.Cart, UiPalette.Gold);
+        UiFactory.Text("Title", body, UiPlace.TopBand(60f, 100f), "STORE", 80f);
+        view.closedButtonView = UiFactory.Button("Close", body, UiPlace.At(1f, 1f, -50f, -50f, 110f, 110f), UiSurface.Danger, icon: UiGlyph.Close).Button;
+
+        var content = BuildScrollView(view, body);
+        BuildFreeGems(view, content);
+        BuildPacks(view, content);
+
+        var arrow = UiFactory.Glyph("ScrollDown", body, UiPlace.BottomBand(8f, 70f, 420f), UiGlyph.ArrowUp, UiPalette.TextMuted);
+        arrow.RectTransform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        view.scrollDownImageView = arrow;
+
+        root.SetActive(false);
+        return view;
+    }
+
+    private static Transform BuildScrollView(StoreView view, Transform body)
+    {
+        var viewport = UiFactory.Node("Viewport", body, UiPlace.Stretch(24f, 90f, 24f, 190f));
+        viewport.AddComponent<RectMask>();
+        var catcher = viewport.AddComponent<Image>();
+        catcher.Color = Color.Clear;
+
+        var content = GameObject.CreateUI("Content", viewport.Transform).RectTransform!;
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = new Vector2(0f, ContentHeight);
+        content.AnchoredPosition = Vector2.Zero;
+
+        var scroll = viewport.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport.RectTransform;
+        scroll.Content = content;
+        scroll.OnValueChanged.AddListener(view.ScrollValueChanged);
+        view.scrollRect = scroll;
+        return content;
+    }
+
+    private static void BuildFreeGems(StoreView view, Transform content)
+    {
+        var banner = UiFactory.Panel("GemsBanner", content, UiPlace.TopBand(10f, 220f, 10f), UiSurface.PanelDeep);
+        UiFactory.Glyph("Gem", banner.Content, UiPlace.At(0f, 0.5f, 100f, 0f, 130f, 130f), UiGlyph.Gem, UiPalette.Gem);
+        UiFactory.Text("Pitch", banner.Content, UiPlace.Stretch(200f, 20f, 30f, 20f), "Gems buy time travels and unit packs", 42f, alignment: TextAnchor.MiddleLeft);
+
+        UiFactory.Text("FreeHeader", content, UiPlace.TopBand(260f, 70f), "FREE GEMS", 50f, UiPalette.Gold);
+        var holder = UiFactory.Node("FreeGems", content, UiPlace.TopBand(340f, 250f, 90f));
+        var button = UiFactory.Button("FreeGemsButton", holder.Transform, UiPlace.Stretch(), UiSurface.Secondary, "? Gems", UiGlyph.Play, 64f);
+        button.Label!.RectTransform.AnchoredPosition += new Vector2(0f, 30f);
+        view.freeDiamondButton = button.Button;
+        view.freeDiamondText = button.Label;
+        view.freeDiamondTimerText = UiFactory.Text("Free", button.Content, UiPlace.BottomBand(22f, 64f), string.Empty, 44f, UiPalette.TextOnAccent);
+
+        view.tutHand1 = StoreHandSprites.FingerUp();
+        view.tutHand2 = StoreHandSprites.FingerDown();
+        view.tutDiamondHandImage = UiFactory.Image(
+            "TutHand", holder.Transform, UiPlace.At(1f, 0f, 40f, -70f, StoreHandSprites.Size, StoreHandSprites.Size), view.tutHand1, Color.White);
+    }
+
+    private static void BuildPacks(StoreView view, Transform content)
+    {
+        UiFactory.Text("PacksHeader", content, UiPlace.TopBand(640f, 70f), "UNIT PACKS", 50f, UiPalette.Gold);
+        view.unitButtons = new Button[PackCount];
+        view.unitButtonText = new Text[PackCount];
+        view.unitText = new Text[PackCount];
+        for (var i = 0; i < PackCount; i++)
+        {
+            var row = UiFactory.Panel(
+                "Pack" + i.ToString(CultureInfo.InvariantCulture), content, UiPlace.TopBand(730f + (i * (PackHeight + PackGap)), PackHeight, 20f));
+            var body = row.Content;
+            UiFactory.Glyph("Cell", body, UiPlace.At(0f, 0.5f, 110f, 0f, 150f, 150f), UiGlyph.Cell, UiPalette.SecondaryTop);
+            UiFactory.Text("Name", body, UiPlace.At(0f, 1f, 430f, -60f, 440f, 60f), PackNames[i], 40f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+            view.unitText[i] = UiFactory.Text("Cells", body, UiPlace.At(0f, 0.5f, 430f, -10f, 440f, 100f), string.Empty, 76f, alignment: TextAnchor.MiddleLeft);
+            UiFactory.Text("Caption", body, UiPlace.At(0f, 0f, 430f, 50f, 440f, 50f), "cells at once", 34f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+            var buy = UiFactory.Button("Buy", body, UiPlace.At(1f, 0.5f, -30f, 0f, 280f, 130f), UiSurface.Accent, string.Empty, UiGlyph.Gem, 52f);
+            view.unitButtons[i] = buy.Button;
+            view.unitButtonText[i] = buy.Label!;
+        }
+    }
+}

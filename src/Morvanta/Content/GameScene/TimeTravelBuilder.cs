@@ -1,0 +1,113 @@
+using System.Globalization;
+using System.Numerics;
+using Morvanta.Content.Ui;
+using Morvanta.Engine;
+using Morvanta.Session;
+using Morvanta.Session.TimeTravel;
+
+namespace Morvanta.Content.GameScene;
+
+/// <summary>
+/// The time-travel screen and its result screen: their templates, the two parents they open under, and the
+/// game controller's references to them.
+/// </summary>
+public static class TimeTravelBuilder
+{
+    private const int GemEntryCount = 3;
+    private const float PanelWidth = 960f;
+    private const float PanelHeight = 1500f;
+    private const float EntryHeight = 190f;
+
+    /// <summary>Creates both parents under <paramref name="canvas"/> (hidden) and hands the templates to the controller.</summary>
+    public static void Build(GameManager manager, Transform canvas)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        manager.timeTravelParent = HiddenParent("TimeTravelParent", canvas);
+        manager.timeTravelledParent = HiddenParent("TimeTravelledParent", canvas);
+        manager.timeTravelTemplate = new Prefab("TimeTravelView", BuildTimeTravelScreen, isUI: true);
+        manager.timeTravelledTemplate = new Prefab("TimeTraveledView", BuildResultScreen, isUI: true);
+    }
+
+    private static GameObject HiddenParent(string name, Transform canvas)
+    {
+        var parent = UiFactory.Node(name, canvas, UiPlace.Stretch());
+        parent.SetActive(false);
+        return parent;
+    }
+
+    private static void BuildTimeTravelScreen(GameObject root)
+    {
+        root.RectTransform!.Stretch();
+        var view = root.AddComponent<TimeTravelView>();
+        view.contextRoot = root;
+        var store = root.AddComponent<TimeTravelStoreUI>();
+        view.timeTravelStoreUI = store;
+
+        UiFactory.Overlay("Dim", root.Transform);
+        var panel = UiFactory.Panel("Panel", root.Transform, UiPlace.Centre(0f, 0f, PanelWidth, PanelHeight));
+        var body = panel.Content;
+        UiFactory.Glyph("Icon", body, UiPlace.At(0.5f, 1f, 0f, -110f, 130f, 130f), UiGlyph.Hourglass, UiPalette.Gold);
+        UiFactory.Text("Title", body, UiPlace.TopBand(190f, 90f), "TIME TRAVEL", 72f);
+        UiFactory.Text("Subtitle", body, UiPlace.TopBand(280f, 70f, 60f), "Jump ahead and collect what your colony makes", 36f, UiPalette.TextMuted);
+        view.closedButtonView = UiFactory.Button("Close", body, UiPlace.At(1f, 1f, -80f, -80f, 110f, 110f), UiSurface.Danger, icon: UiGlyph.Close).Button;
+
+        var free = UiFactory.Button("FreeTravel", body, UiPlace.TopBand(400f, 230f, 60f), UiSurface.Accent, "FREE TRAVEL", UiGlyph.Clock, 56f);
+        free.Label!.RectTransform.AnchoredPosition += new Vector2(0f, 30f);
+        view.freeButtonView = free.Button;
+        view.freeButtonpriceText = UiFactory.Text("Seconds", free.Content, UiPlace.BottomBand(20f, 60f), string.Empty, 40f, UiPalette.TextOnAccent);
+
+        var video = UiFactory.Button("VideoTravel", body, UiPlace.TopBand(400f, 230f, 60f), UiSurface.Secondary, "WATCH A CLIP", UiGlyph.Play, 56f);
+        video.Label!.RectTransform.AnchoredPosition += new Vector2(0f, 30f);
+        store.largeButton = new TimeTravelStoreUI.ButtonInfo
+        {
+            button = video.Button,
+            Text = video.Label,
+            unitsInfoText = UiFactory.Text("Hint", body, UiPlace.TopBand(640f, 50f, 60f), "The free travel is back every 23.5 hours", 32f, UiPalette.TextMuted),
+            priceText = UiFactory.Text("Seconds", video.Content, UiPlace.BottomBand(20f, 60f), string.Empty, 40f, UiPalette.TextOnAccent),
+        };
+
+        store.buttonInfos = new TimeTravelStoreUI.ButtonInfo[GemEntryCount];
+        for (var i = 0; i < GemEntryCount; i++)
+        {
+            store.buttonInfos[i] = GemEntry(body, i);
+        }
+    }
+
+    private static TimeTravelStoreUI.ButtonInfo GemEntry(Transform body, int index)
+    {
+        var name = "GemTravel" + index.ToString(CultureInfo.InvariantCulture);
+        var row = UiFactory.Panel(name, body, UiPlace.TopBand(720f + (index * (EntryHeight + 30f)), EntryHeight, 60f), UiSurface.PanelDeep);
+        var content = row.Content;
+        UiFactory.Glyph("Icon", content, UiPlace.At(0f, 0.5f, 90f, 0f, 110f, 110f), UiGlyph.Hourglass, UiPalette.TextMuted);
+        var seconds = UiFactory.Text("Seconds", content, UiPlace.At(0f, 0.5f, 390f, 30f, 420f, 70f), string.Empty, 48f, alignment: TextAnchor.MiddleLeft);
+        var cells = UiFactory.Text("Cells", content, UiPlace.At(0f, 0.5f, 390f, -35f, 420f, 56f), string.Empty, 38f, UiPalette.Gold, TextAnchor.MiddleLeft);
+        var buy = UiFactory.Button("Buy", content, UiPlace.At(1f, 0.5f, -150f, 0f, 250f, 120f), UiSurface.Accent, string.Empty, UiGlyph.Gem, 48f);
+        return new TimeTravelStoreUI.ButtonInfo { Text = seconds, unitsInfoText = cells, priceText = buy.Label!, button = buy.Button };
+    }
+
+    private static void BuildResultScreen(GameObject root)
+    {
+        root.RectTransform!.Stretch();
+        var view = root.AddComponent<TimeTraveledView>();
+        UiFactory.Overlay("Dim", root.Transform);
+
+        var loading = UiFactory.Panel("Loading", root.Transform, UiPlace.Centre(0f, 0f, 860f, 820f));
+        view.timeTravelLoadingPopup = loading.GameObject;
+        UiFactory.Text("Title", loading.Content, UiPlace.TopBand(80f, 90f), "TRAVELLING…", 68f);
+        UiFactory.Image("Dial", loading.Content, UiPlace.Centre(0f, -40f, 380f, 380f), UiSprites.Disc(380, UiPalette.PanelDeepBottom), Color.White);
+        var sweep = UiFactory.Image("Sweep", loading.Content, UiPlace.Centre(0f, -40f, 360f, 360f), UiSprites.Disc(360, UiPalette.Gold), Color.White);
+        sweep.Type = ImageType.Filled;
+        sweep.FillMethod = FillMethod.Radial360;
+        view.timeTravelEffectImage = sweep;
+        UiFactory.Glyph("Hourglass", loading.Content, UiPlace.Centre(0f, -40f, 170f, 170f), UiGlyph.Hourglass, UiPalette.TextPrimary);
+
+        var result = UiFactory.Panel("Result", root.Transform, UiPlace.Centre(0f, 0f, 860f, 820f));
+        view.timeTravelPopup = result.GameObject;
+        view.contextRoot = result.GameObject;
+        view.timeTravelTimeText = UiFactory.Text("Time", result.Content, UiPlace.TopBand(80f, 100f), string.Empty, 72f, UiPalette.Gold);
+        UiFactory.Glyph("Cell", result.Content, UiPlace.Centre(0f, 90f, 170f, 170f), UiGlyph.Cell, UiPalette.SecondaryTop);
+        view.cellText = UiFactory.Text("Cells", result.Content, UiPlace.Centre(0f, -60f, 760f, 110f), string.Empty, 88f);
+        UiFactory.Text("Caption", result.Content, UiPlace.Centre(0f, -140f, 760f, 56f), "cells for your colony", 38f, UiPalette.TextMuted);
+        view.okButtonView = UiFactory.Button("Ok", result.Content, UiPlace.BottomBand(60f, 140f, 230f), UiSurface.Accent, "OK", UiGlyph.Check, 60f).Button;
+    }
+}

@@ -1,0 +1,195 @@
+using System.Globalization;
+using System.Numerics;
+using Morvanta.Core;
+using Morvanta.Effects;
+using Morvanta.Engine;
+using Morvanta.Services;
+using UIScreenManager;
+
+namespace Morvanta.Session.Offline;
+
+/// <summary>
+/// The offline earnings screen: how long the player was away and the cells the colony made meanwhile,
+/// collected plainly, doubled by a rewarded video or tripled for gems.
+/// </summary>
+public sealed class OfflineEnergyView : BaseScreen
+{
+    public const string WrongTimeError =
+        "Wrong Time Time should be grater then the min offline time, current time is {0} and Min tims is {1}";
+
+    private const float ParticleDelaySeconds = 1f;
+    private const float RevealSeconds = 0.5f;
+
+    public Text offlineTimeTextView = null!;
+    public Text finalCellsUserCanGetTextView = null!;
+    public Button closePopupButtonView = null!;
+    public Button watchAdAndGetMoreCellsView = null!;
+    public Button spendDiamondAdAndGetMoreCellsView = null!;
+    public Text adButtonTextView1 = null!;
+    public Text diamondButtonTextView1 = null!;
+    public Text diamondCountTextView = null!;
+    public ParticleSystem? offlineParticles;
+
+    private IdleCurrency finalCells;
+    private IdleCurrency finalCellsAfterAd;
+    private IdleCurrency finalCellsAfterDiamondSpent;
+    private IdleCurrency totalNutrition;
+    private bool setUpFailed;
+
+    public override void PrepareForInAnimation(UIManager.DataBundle? bundle)
+    {
+        setUpFailed = !SetUp();
+    }
+
+    public override void RunScreenInAnimation(UIManager.DataBundle? bundle, Action? callback)
+    {
+        if (setUpFailed)
+        {
+            return;
+        }
+
+        base.RunScreenInAnimation(bundle, callback);
+    }
+
+    public override void PrepareForOutAnimation(UIManager.DataBundle? bundle)
+    {
+        closePopupButtonView.OnClick.RemoveAllListeners();
+        watchAdAndGetMoreCellsView.OnClick.RemoveAllListeners();
+        spendDiamondAdAndGetMoreCellsView.OnClick.RemoveAllListeners();
+    }
+
+    /// <summary>Pays the video amount; called by the rewarded-video service while this screen is shown.</summary>
+    public void OnVideoSuccessOffline() => Collect(finalCellsAfterAd);
+
+    protected override void Update()
+    {
+        if (contextRoot.ActiveSelf && Input.BackPressed)
+        {
+            OnCloseButtonClicked();
+        }
+    }
+
+    private bool SetUp()
+    {
+        var manager = GameManager.Instance!;
+        var database = manager.gameDatabase;
+        manager.CalCulateCellGenerationPerSecond();
+
+        var secs = manager.SecondsSinceLastSave();
+        if (secs < Constants.MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND)
+        {
+            Log.Error(string.Format(
+                CultureInfo.InvariantCulture, WrongTimeError, TimeSpan.FromSeconds(secs), Constants.MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND));
+            return false;
+        }
+
+        offlineTimeTextView.Value = DurationText.FromSeconds(secs);
+
+        var n = Math.Round(secs, MidpointRounding.ToEven);
+        if (database.nutritionValidation is { } nutrition)
+        {
+            nutrition.LoadData();
+            totalNutrition = (nutrition.offlineNutrition * new IdleCurrency(n)) + nutrition.currentNutrition;
+        }
+
+        var earningSeconds = Math.Min(Constants.MAX_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND, n);
+        finalCells = database.cellPerSecond * Constants.MULTIPLIER_FOR_OFFLINE_CELLS * new IdleCurrency(earningSeconds);
+        finalCellsUserCanGetTextView.Value = finalCells.ToShortStringRound(true);
+
+        finalCellsAfterAd = finalCells * Constants.GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD;
+        adButtonTextView1.Value = "Get " + Constants.GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD.ToString(CultureInfo.InvariantCulture) + "x";
+
+        diamondCountTextView.Value = Constants.SPEND_DIAMOND_FOR_OFFLINE_SCREEN.ToString(CultureInfo.InvariantCulture);
+        diamondButtonTextView1.Value = "Get " + Constants.GET_MORE_OFFLINE_CELLS_AFTER_SPEND_DIAMONDS.ToString(CultureInfo.InvariantCulture) + "x";
+        finalCellsAfterDiamondSpent = finalCells * Constants.GET_MORE_OFFLINE_CELLS_AFTER_SPEND_DIAMONDS;
+
+        closePopupButtonView.OnClick.RemoveAllListeners();
+        closePopupButtonView.OnClick.AddListener(OnCloseButtonClicked);
+        closePopupButtonView.GameObject.SetActive(false);
+        if (!IsInvoking(nameof(ActiveCloseButton)))
+        {
+            Invoke(ActiveCloseButton, Constants.NO_THANK_WAIT_TIME);
+        }
+
+        watchAdAndGetMoreCellsView.OnClick.RemoveAllListeners();
+        watchAdAndGetMoreCellsView.OnClick.AddListener(OnWatchAdButtonClicked);
+        spendDiamondAdAndGetMoreCellsView.OnClick.RemoveAllListeners();
+        spendDiamondAdAndGetMoreCellsView.OnClick.AddListener(OnSpendDiamondButtonClicked);
+        return true;
+    }
+
+    private void ActiveCloseButton()
+    {
+        var button = closePopupButtonView.Transform;
+        closePopupButtonView.GameObject.SetActive(true);
+        button.LocalScale = Vector3.Zero;
+        Tweener.Scale(button, 1f, RevealSeconds).SetEase(Ease.InOutBack);
+    }
+
+    private void OnCloseButtonClicked()
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(closePopupButtonView.GameObject, () => Collect(finalCells), EffectsUtil.ClickSeconds);
+    }
+
+    private void OnWatchAdButtonClicked()
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(
+            watchAdAndGetMoreCellsView.Transform.Parent!.GameObject,
+            () => GameObject.FindObjectOfType<StoreScript>()?.AdMobShowOfflineRewards(), EffectsUtil.ClickSeconds);
+    }
+
+    private void OnSpendDiamondButtonClicked()
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(spendDiamondAdAndGetMoreCellsView.Transform.Parent!.GameObject, SpendDiamondsAndCollect, EffectsUtil.ClickSeconds);
+    }
+
+    private void SpendDiamondsAndCollect()
+    {
+        var gameData = GameManager.Instance!.gameDatabase.gameData;
+        if (!IsScreenActive() || gameData.userGems < Constants.SPEND_DIAMOND_FOR_OFFLINE_SCREEN)
+        {
+            return;
+        }
+
+        gameData.userGems -= Constants.SPEND_DIAMOND_FOR_OFFLINE_SCREEN;
+        Collect(finalCellsAfterDiamondSpent);
+    }
+
+    /// <summary>Credits one collection. Runs only while the screen is shown, so two quick presses cannot pay twice.</summary>
+    private void Collect(IdleCurrency amount)
+    {
+        if (!IsScreenActive())
+        {
+            return;
+        }
+
+        AllocationOfflineData(amount);
+        Invoke(ParticleEffectOnCollection, ParticleDelaySeconds);
+        this.Hide();
+    }
+
+    private void AllocationOfflineData(IdleCurrency amount)
+    {
+        var database = GameManager.Instance!.gameDatabase;
+        if (database.nutritionValidation is { } nutrition)
+        {
+            nutrition.currentNutrition = totalNutrition;
+        }
+
+        database.totalUserCells += amount;
+    }
+
+    private void ParticleEffectOnCollection()
+    {
+        if (offlineParticles is null)
+        {
+            return;
+        }
+
+        offlineParticles.Play();
+        SoundController.PlaySound(SoundController.ParticlesSound);
+    }
+}

@@ -1,0 +1,165 @@
+using System.Globalization;
+using Morvanta.Core;
+using Morvanta.Effects;
+using Morvanta.Engine;
+using Morvanta.Services;
+using MyCurrency;
+using UIScreenManager;
+
+namespace Morvanta.Session.TimeTravel;
+
+/// <summary>
+/// The time-travel screen: a free travel every 23.5 hours, the same travel for a rewarded video while the free one
+/// is not ready, and larger travels bought with gems. Created from a template each time it opens.
+/// </summary>
+public sealed class TimeTravelView : BaseScreen
+{
+    private const float DestroyDelaySeconds = 2.5f;
+    private const float LoadingSeconds = 2f;
+
+    public TimeTravelStoreUI timeTravelStoreUI = null!;
+    public Button closedButtonView = null!;
+    public Button freeButtonView = null!;
+    public Text freeButtonpriceText = null!;
+
+    private bool released;
+
+    /// <summary>Fills the screen and decides, once, whether the free travel or the video entry is offered.</summary>
+    public void InitTimeTravel()
+    {
+        GameObject.SetActive(true);
+        var data = Constants.TIME_TRAVEL_DATA;
+        var video = timeTravelStoreUI.largeButton;
+        Wire(closedButtonView, OnCloseClicked);
+        Wire(video.button, OnVideoClicked);
+        Wire(freeButtonView, OnFreeClicked);
+
+        var freeLabel = Constants.PLUS_SIGN + data.TIME_TRAVEL_VALUE_FOR_FREE.ToString(CultureInfo.InvariantCulture) + Constants.SECONDS_TEXT;
+        video.priceText.Value = freeLabel;
+        freeButtonpriceText.Value = freeLabel;
+
+        var manager = GameManager.Instance!;
+        var entries = timeTravelStoreUI.buttonInfos;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var index = i;
+            Wire(entries[i].button, () => OnGemEntryClicked(index));
+            entries[i].priceText.Value = data.TIME_TRAVEL_DIAMOND_PRICE[i].ToString(CultureInfo.InvariantCulture);
+            entries[i].Text.Value = Constants.PLUS_SIGN + CurrencyConvertor.FormatNumberCurrency(data.TIME_TRAVEL_VALUE[i]) + Constants.SECONDS_TEXT;
+            manager.CalCulateCellGenerationPerSecond();
+            entries[i].unitsInfoText.Value = (manager.gameDatabase.cellPerSecond * new IdleCurrency(data.TIME_TRAVEL_VALUE[i])).ToShortString("#.##");
+        }
+
+        var freeReady = manager.IsFreeTimeTravelAvailable();
+        freeButtonView.GameObject.SetActive(freeReady);
+        video.button.GameObject.SetActive(!freeReady);
+    }
+
+    /// <summary>Travels <paramref name="timeTravelSeconds"/> seconds: releases this screen and opens the result screen.</summary>
+    public void TimeTravel(int timeTravelSeconds)
+    {
+        if (released)
+        {
+            return;
+        }
+
+        var manager = GameManager.Instance!;
+        manager.CalCulateCellGenerationPerSecond();
+        var cells = manager.gameDatabase.cellPerSecond * new IdleCurrency(timeTravelSeconds);
+        ReleaseTimeTravel();
+
+        var result = manager.OpenTimeTravelledScreen();
+        result.ShowLoading();
+        result.cellText.Value = cells.ToShortString("#.##");
+        manager.TimeDisplayData(timeTravelSeconds, result.timeTravelTimeText);
+        result.CreditOnOk(cells);
+        Invoke(ShowTravelResult, LoadingSeconds);
+    }
+
+    /// <summary>Closes the screen; its object is destroyed 2.5 s later.</summary>
+    public void ReleaseTimeTravel()
+    {
+        released = true;
+        GameObject.SetActive(false);
+        closedButtonView.OnClick.RemoveAllListeners();
+        timeTravelStoreUI.largeButton.button.OnClick.RemoveAllListeners();
+        freeButtonView.OnClick.RemoveAllListeners();
+        CancelInvoke(nameof(ShowTravelResult));
+
+        var manager = GameManager.Instance!;
+        manager.timeTravelParent.SetActive(false);
+        if (manager.timeTravelScript == this)
+        {
+            manager.timeTravelScript = null;
+        }
+
+        GameObject.Destroy(GameObject, DestroyDelaySeconds);
+    }
+
+    protected override void Update()
+    {
+        if (contextRoot.ActiveSelf && Input.BackPressed)
+        {
+            OnCloseClicked();
+        }
+    }
+
+    private static void Wire(Button button, Action handler)
+    {
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(handler);
+    }
+
+    private static int FreeSeconds => (int)Constants.TIME_TRAVEL_DATA.TIME_TRAVEL_VALUE_FOR_FREE;
+
+    private void ShowTravelResult() => GameManager.Instance!.timeTravelledScript?.ShowResult();
+
+    private void OnFreeClicked()
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(freeButtonView.GameObject, () =>
+        {
+            if (released)
+            {
+                return;
+            }
+
+            GameManager.Instance!.StoreNextFreeTimeTravel();
+            TimeTravel(FreeSeconds);
+        }, EffectsUtil.ClickSeconds);
+    }
+
+    private void OnVideoClicked()
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(
+            timeTravelStoreUI.largeButton.button.GameObject,
+            () => GameObject.FindObjectOfType<StoreScript>()?.AdMobShowTimeTravelRewards(), EffectsUtil.ClickSeconds);
+    }
+
+    private void OnGemEntryClicked(int index)
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        var data = Constants.TIME_TRAVEL_DATA;
+        var gameData = GameManager.Instance!.gameDatabase.gameData;
+        if (released || gameData.userGems < data.TIME_TRAVEL_DIAMOND_PRICE[index])
+        {
+            return;
+        }
+
+        gameData.userGems -= data.TIME_TRAVEL_DIAMOND_PRICE[index];
+        TimeTravel(data.TIME_TRAVEL_VALUE[index]);
+    }
+
+    private void OnCloseClicked()
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(closedButtonView.GameObject, () =>
+        {
+            if (!released)
+            {
+                ReleaseTimeTravel();
+            }
+        }, EffectsUtil.ClickSeconds);
+    }
+}
