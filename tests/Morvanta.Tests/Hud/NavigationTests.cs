@@ -61,3 +61,47 @@ public sealed class NavigationTests
         Assert.Equal(1, game.View.cellGenerationButton.OnClick.ListenerCount);
     }
 }
+
+public sealed class DesktopKeyTests
+{
+    [Fact]
+    public void S_opens_the_store_and_then_the_back_key_does_not_ask_the_exit_question()
+    {
+        using var game = HudGame.Start();
+
+        game.Host.PressKey(Key.S);
+        game.Host.RunFor(0.25f);
+        Assert.True(UIManager.GetScreen<StoreView>().IsScreenActive());
+        Assert.True(game.View.CheckUIEnable());
+
+        GameplayView.exitFromGame = false;
+        game.Host.PressBack();
+        Assert.False(GameplayView.exitFromGame);
+    }
+
+    [Fact]
+    public void T_opens_time_travel_and_C_stops_reaching_the_hidden_cell_button()
+    {
+        using var game = HudGame.Start();
+
+        game.Host.PressKey(Key.T);
+        game.Host.RunFor(0.25f);
+        Assert.NotNull(game.View.gameManager.timeTravelScript);
+
+        var cells = game.Harness.Database.totalUserCells;
+        game.Host.PressKey(Key.C);
+        Assert.True(game.Harness.Database.totalUserCells < cells + game.View.cellValidation.TotalCellUpgrade);
+    }
+
+    [Fact]
+    public void C_taps_for_cells_like_the_button()
+    {
+        using var game = HudGame.Start();
+        game.AfterIncomeTick();
+        var before = game.Harness.Database.totalUserCells;
+
+        game.Host.PressKey(Key.C);
+
+        Assert.True(game.Harness.Database.totalUserCells == before + game.View.cellValidation.TotalCellUpgrade);
+    }
+}
