@@ -12,8 +12,8 @@ internal static class HudGrowButtonBuilder
 {
     public const float ActionRadius = 56f;
 
-    private static readonly Color ProgressTint = new(1f, 1f, 1f, 0.35f);
-    private static readonly Color BlockerTint = new(0.02f, 0.08f, 0.12f, 0.35f);
+    private static readonly Color ProgressTint = new(1f, 1f, 1f, 0.7f);
+    private static readonly Color BlockerTint = new(0.02f, 0.08f, 0.12f, 0.2f);
 
     public static void Build(Transform panel, GameplayView view, UiPlace place)
     {
@@ -36,7 +36,7 @@ internal static class HudGrowButtonBuilder
         disabled.GameObject.SetActive(false);
         view.grow_NutritionProgressDisabeImage = disabled;
 
-        UiFactory.Text("Title", content, UiPlace.TopBand(14f, 80f), "GROW", 70f, UiPalette.TextOnAccent);
+        UiFactory.Text("Title", content, UiPlace.TopBand(14f, 80f).Moved(-50f, 0f), "GROW", 70f, UiPalette.TextOnAccent);
         BuildCounter(content, view);
         BuildCostRow(content, view);
 

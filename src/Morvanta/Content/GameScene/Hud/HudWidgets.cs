@@ -35,8 +35,19 @@ internal static class HudWidgets
         return button;
     }
 
-    /// <summary>An empty group node: the object that takes the press effect of the button placed under it.</summary>
-    public static GameObject Group(string name, Transform parent, UiPlace place) => UiFactory.Node(name, parent, place);
+    /// <summary>
+    /// An empty group node: the object that takes the press effect of the button placed under it. Its pivot is
+    /// moved to its centre (the rectangle stays where <paramref name="place"/> puts it), so the pop grows evenly.
+    /// </summary>
+    public static GameObject Group(string name, Transform parent, UiPlace place)
+    {
+        var centre = new System.Numerics.Vector2(0.5f, 0.5f);
+        return UiFactory.Node(name, parent, place with
+        {
+            Pivot = centre,
+            Position = place.Position + ((centre - place.Pivot) * place.SizeDelta),
+        });
+    }
 
     /// <summary>A small caption in the muted colour.</summary>
     public static Text Caption(string name, Transform parent, UiPlace place, string value, float fontSize) =>
