@@ -1,3 +1,5 @@
+using Morvanta.Content;
+using Morvanta.Desktop.Demo;
 using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Storage;
@@ -5,14 +7,15 @@ using Morvanta.Engine.Storage;
 namespace Morvanta.Desktop.Hosting;
 
 /// <summary>
-/// Creates the engine loop the window runs: script errors logged (the game carries on), the engine's log routed
-/// into the desktop log, and the preference file in the data dir as the game's store.
+/// Creates the engine loop the window runs and opens its first scene: script errors logged (the game carries on),
+/// the engine's log routed into the desktop log, the preference file in the data dir as the game's store. Touches
+/// no graphics, so it can run while the window opens.
 /// </summary>
 internal static class GameLoopSetup
 {
     public const string PreferenceFileName = "preferences.json";
 
-    public static (GameLoop Loop, IDisposable LogRoute) Create(DesktopOptions options, DesktopLog log)
+    public static StartedGame Start(DesktopOptions options, DesktopLog log)
     {
         var route = Log.AddSink((level, message) =>
         {
@@ -38,6 +41,22 @@ internal static class GameLoopSetup
         loop.Preferences = store;
         Preferences.Store = store;
         loop.App.Version = typeof(GameLoopSetup).Assembly.GetName().Version?.ToString(3) ?? loop.App.Version;
-        return (loop, route);
+        if (options.Demo)
+        {
+            RendererShowcase.Register(loop);
+            loop.LoadScene(0);
+        }
+        else
+        {
+            GameScenes.Start(loop, DesktopPlatform.Create(options));
+        }
+
+        return new StartedGame(loop, route);
     }
+}
+
+/// <summary>A game loop with its first scene open, and the route of its log lines (ended on dispose).</summary>
+internal sealed record StartedGame(GameLoop Loop, IDisposable LogRoute) : IDisposable
+{
+    public void Dispose() => LogRoute.Dispose();
 }
