@@ -66,7 +66,7 @@ internal static class DesktopApp
 
         // Asking fontconfig and building the first scene need no window: both run while it opens.
         var fontFile = Task.Run(() => FontLocator.Find(settings.FontFile, log));
-        var starting = options.BareLoop ? null : Task.Run(() => GameLoopSetup.Start(options, log));
+        var starting = options.BareLoop ? null : Task.Run(() => GameLoopSetup.Start(options, settings, log));
         try
         {
             using var window = OpenWindow(settings, options, log);
@@ -87,7 +87,8 @@ internal static class DesktopApp
             {
                 using var audio = AudioDevice.Open(log);
                 var started = starting.GetAwaiter().GetResult();
-                using var game = new GameContent(started.Loop, new SceneRenderer(font), new AudioPlayer(audio));
+                using var game = new GameContent(
+                    started.Loop, new SceneRenderer(font), new AudioPlayer(audio), started.InputFilter);
                 completed = new FrameLoop(window, game, options, signals, log).Run();
             }
 

@@ -1,5 +1,7 @@
 using Morvanta.Content;
 using Morvanta.Desktop.Demo;
+using Morvanta.Desktop.Input;
+using Morvanta.Desktop.Services;
 using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Storage;
@@ -15,7 +17,7 @@ internal static class GameLoopSetup
 {
     public const string PreferenceFileName = "preferences.json";
 
-    public static StartedGame Start(DesktopOptions options, DesktopLog log)
+    public static StartedGame Start(DesktopOptions options, DesktopSettings settings, DesktopLog log)
     {
         var route = Log.AddSink((level, message) =>
         {
@@ -45,18 +47,22 @@ internal static class GameLoopSetup
         {
             RendererShowcase.Register(loop);
             loop.LoadScene(0);
-        }
-        else
-        {
-            GameScenes.Start(loop, DesktopPlatform.Create(options));
+            return new StartedGame(loop, route, null);
         }
 
-        return new StartedGame(loop, route);
+        var services = DesktopGameServices.Create(
+            options.DataDir, options.NoAds || settings.AdsDisabled, TimeProvider.System, log);
+        GameScenes.Start(loop, DesktopPlatform.Create(options, services));
+        return new StartedGame(loop, route, services.Ads.TakeBackKey);
     }
 }
 
-/// <summary>A game loop with its first scene open, and the route of its log lines (ended on dispose).</summary>
-internal sealed record StartedGame(GameLoop Loop, IDisposable LogRoute) : IDisposable
+/// <summary>
+/// A game loop with its first scene open, the route of its log lines (ended on dispose), and what sees each frame's
+/// input before the game (the sponsored clip takes the back key).
+/// </summary>
+internal sealed record StartedGame(
+    GameLoop Loop, IDisposable LogRoute, Func<DesktopInputFrame, DesktopInputFrame>? InputFilter) : IDisposable
 {
     public void Dispose() => LogRoute.Dispose();
 }
