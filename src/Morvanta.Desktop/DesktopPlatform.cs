@@ -6,8 +6,8 @@ namespace Morvanta.Desktop;
 /// <summary>The desktop's implementations of the game's platform interfaces, chosen from the command line.</summary>
 internal static class DesktopPlatform
 {
-    public static GamePlatform Create(DesktopOptions options) => GamePlatform.Headless() with
+    public static GamePlatform Create(DesktopOptions options, DesktopGameServices services) => services.ApplyTo(GamePlatform.Headless() with
     {
         RemoteConfig = new DesktopRemoteConfigService(options.RemoteConfig),
-    };
+    });
 }

@@ -27,6 +27,9 @@ internal sealed record DesktopSettings
     /// <summary>A TTF/OTF file to draw text with instead of the font found through fontconfig.</summary>
     public string? FontFile { get; init; }
 
+    /// <summary>No rewarded video is ever available, as with --no-ads.</summary>
+    public bool AdsDisabled { get; init; }
+
     public static DesktopSettings Load(string dataDir, DesktopLog log)
     {
         var path = Path.Combine(dataDir, FileName);

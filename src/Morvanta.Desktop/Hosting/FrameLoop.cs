@@ -36,12 +36,14 @@ internal sealed class FrameLoop
         _pacing = new FramePacing(options.FramesPerSecond);
     }
 
-    /// <summary>Runs until the window closes or the frame limit; returns false when the screenshot failed.</summary>
+    /// <summary>
+    /// Runs until the window closes, a signal, the game's own quit or the frame limit; writes the screenshot of the
+    /// final state when one was asked for. Returns false when the screenshot could not be written.
+    /// </summary>
     public bool Run()
     {
         var clock = Stopwatch.StartNew();
         var previous = clock.Elapsed;
-        var screenshotWritten = _options.Screenshot is null;
         while (true)
         {
             var frameStart = clock.Elapsed;
@@ -83,21 +85,15 @@ internal sealed class FrameLoop
             }
 
             _content.Update(input, Clamp(delta));
-            var last = _options.Frames is { } limit && _statistics.DrawnFrames + 1 >= limit;
             Raylib.BeginDrawing();
             _content.Draw(_window.Letterbox);
-            if (last && _options.Screenshot is { } shot)
-            {
-                screenshotWritten = _window.CaptureFrame(shot);
-            }
-
             Raylib.EndDrawing();
             if (_statistics.FrameDrawn() is { } window)
             {
                 _log.Info(window);
             }
 
-            if (last)
+            if (_options.Frames is { } limit && _statistics.DrawnFrames >= limit)
             {
                 break;
             }
@@ -106,8 +102,19 @@ internal sealed class FrameLoop
         }
 
         _log.Info(_statistics.Summary());
+        var screenshotWritten = _options.Screenshot is not { } shot || CaptureLastFrame(shot);
         _content.Quit();
         return screenshotWritten;
+    }
+
+    /// <summary>Draws the final state once more (nothing has moved since the last frame) and saves it as a PNG.</summary>
+    private bool CaptureLastFrame(string file)
+    {
+        Raylib.BeginDrawing();
+        _content.Draw(_window.Letterbox);
+        var written = _window.CaptureFrame(file);
+        Raylib.EndDrawing();
+        return written;
     }
 
     private static TimeSpan Clamp(TimeSpan delta) => delta > MaximumStep ? MaximumStep : delta;

@@ -19,18 +19,22 @@ internal sealed class GameContent : IFrameContent
     private readonly DrawListBuilder _builder = new();
     private readonly DrawList _drawList = new();
 
-    public GameContent(GameLoop loop, SceneRenderer renderer, AudioPlayer audio)
+    /// <summary>Sees each frame's input before the game does (the sponsored clip takes the back key).</summary>
+    private readonly Func<DesktopInputFrame, DesktopInputFrame>? _inputFilter;
+
+    public GameContent(GameLoop loop, SceneRenderer renderer, AudioPlayer audio, Func<DesktopInputFrame, DesktopInputFrame>? inputFilter = null)
     {
         _loop = loop;
         _renderer = renderer;
         _audio = audio;
+        _inputFilter = inputFilter;
     }
 
     public bool QuitRequested => _loop.HasQuit;
 
     public void Update(DesktopInputFrame input, TimeSpan delta)
     {
-        input.ApplyTo(_loop.Input.Feed);
+        (_inputFilter?.Invoke(input) ?? input).ApplyTo(_loop.Input.Feed);
         _loop.RunFrame((float)delta.TotalSeconds);
         _audio.Update();
     }

@@ -11,6 +11,8 @@ namespace Morvanta.Desktop.Services;
 /// </summary>
 internal sealed class AnalyticsJournal
 {
+    private static readonly UTF8Encoding Utf8WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly TimeProvider _clock;
     private readonly DesktopLog _log;
 
@@ -28,7 +30,7 @@ internal sealed class AnalyticsJournal
         var line = FormatLine(eventName, parameters, _clock.GetUtcNow());
         try
         {
-            File.AppendAllText(Path, line + "\n", Encoding.UTF8);
+            File.AppendAllText(Path, line + "\n", Utf8WithoutMark);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

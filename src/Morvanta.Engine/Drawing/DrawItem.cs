@@ -5,6 +5,7 @@ namespace Morvanta.Engine;
 /// <summary>
 /// One thing a frame draws. World items (meshes, particles) carry their world matrix; UI items carry their canvas
 /// rectangle, optional clip rectangle and the final colour (graphic colour × button tint × canvas-group alpha).
+/// Colour, rectangle, sprite, text and fill are copies taken when the list was built; materials and meshes are live.
 /// </summary>
 public readonly record struct DrawItem
 {
@@ -37,20 +38,17 @@ public readonly record struct DrawItem
 
     public Material? Material => Renderer?.Material;
 
-    public Sprite? Sprite => Image?.Sprite ?? SpriteRenderer?.Sprite ?? ImmediateSprite;
+    /// <summary>The sprite drawn, as it was when the list was built (null: a plain rectangle).</summary>
+    public Sprite? Sprite { get; init; }
 
-    /// <summary>Sprite of an item drawn by the immediate-mode pass.</summary>
-    public Sprite? ImmediateSprite { get; init; }
+    /// <summary>The text drawn, as it was when the list was built.</summary>
+    public string? Value { get; init; }
 
-    /// <summary>Text of an item drawn by the immediate-mode pass.</summary>
-    public string? ImmediateText { get; init; }
-
-    /// <summary>Font size of an immediate-mode text (component texts carry their own).</summary>
+    /// <summary>Font size of a text item.</summary>
     public float FontSize { get; init; }
 
-    public float FillAmount => Image?.FillAmount ?? 1f;
-
-    public string? Value => Text?.Value ?? ImmediateText;
+    /// <summary>Fill of an image as it was when the list was built (1 for unfilled images).</summary>
+    public float FillAmount { get; init; }
 
     public override string ToString() => Kind switch
     {

@@ -42,7 +42,7 @@ public sealed class DrawListBuilder
                     items.Add(new DrawItem { Kind = DrawItemKind.Mesh, Source = obj, Renderer = r, World = obj.Transform.LocalToWorldMatrix, Color = r.Materials[0].Color });
                     break;
                 case SpriteRenderer { Sprite: not null } sr:
-                    items.Add(new DrawItem { Kind = DrawItemKind.Sprite, Source = obj, SpriteRenderer = sr, World = obj.Transform.LocalToWorldMatrix, Color = sr.Color });
+                    items.Add(new DrawItem { Kind = DrawItemKind.Sprite, Source = obj, SpriteRenderer = sr, Sprite = sr.Sprite, World = obj.Transform.LocalToWorldMatrix, Color = sr.Color });
                     break;
                 case ParticleSystem { ParticleCount: > 0 } p:
                     items.Add(new DrawItem { Kind = DrawItemKind.Particles, Source = obj, Particles = p, World = obj.Transform.LocalToWorldMatrix, Color = p.StartColor });
@@ -61,12 +61,18 @@ public sealed class DrawListBuilder
         }
 
         color = color with { A = color.A * e.GroupAlpha };
+        var image = graphic as Image;
+        var text = graphic as Text;
         return new DrawItem
         {
-            Kind = graphic is Text ? DrawItemKind.Text : DrawItemKind.Image,
+            Kind = text is not null ? DrawItemKind.Text : DrawItemKind.Image,
             Source = graphic.GameObject,
-            Image = graphic as Image,
-            Text = graphic as Text,
+            Image = image,
+            Text = text,
+            Sprite = image?.Sprite,
+            FillAmount = image is { Type: ImageType.Filled } ? image.FillAmount : 1f,
+            Value = text?.Value,
+            FontSize = text?.FontSize ?? 0f,
             Rect = e.Rect,
             Clip = e.Clip,
             Color = color,

@@ -51,7 +51,7 @@ public abstract class Behaviour : Component
 
     internal bool QueuedForStart { get; set; }
 
-    internal bool DrawsGui { get; set; }
+    internal FrameHooks Hooks { get; set; }
 
     protected internal virtual void Awake()
     {

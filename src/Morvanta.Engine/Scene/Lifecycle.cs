@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
 using Morvanta.Engine.Hosting;
 
 namespace Morvanta.Engine;
@@ -7,7 +5,6 @@ namespace Morvanta.Engine;
 /// <summary>Drives the lifecycle hooks of every behaviour of one game loop and runs the per-frame passes.</summary>
 internal sealed partial class Lifecycle(GameLoop loop)
 {
-    private static readonly ConcurrentDictionary<Type, bool> OverridesGui = new();
 
     private readonly List<Behaviour> behaviours = new(256);
     private readonly List<Behaviour> startQueue = new(64);
@@ -42,8 +39,7 @@ internal sealed partial class Lifecycle(GameLoop loop)
 
     public void OnBehaviourAdded(Behaviour b)
     {
-        b.DrawsGui = OverridesGui.GetOrAdd(b.GetType(), static t =>
-            t.GetMethod(nameof(Behaviour.OnGUI), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)?.DeclaringType != typeof(Behaviour));
+        b.Hooks = FrameHookCache.Of(b.GetType());
         behaviours.Add(b);
         if (buildDepth > 0)
         {
@@ -143,7 +139,7 @@ internal sealed partial class Lifecycle(GameLoop loop)
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled)
+            if ((b.Hooks & FrameHooks.FixedUpdate) != 0 && b.Started && b.IsActiveAndEnabled)
             {
                 loop.Guard(b, static x => x.FixedUpdate());
             }
@@ -156,7 +152,7 @@ internal sealed partial class Lifecycle(GameLoop loop)
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled)
+            if ((b.Hooks & FrameHooks.Update) != 0 && b.Started && b.IsActiveAndEnabled)
             {
                 loop.Guard(b, static x => x.Update());
             }
@@ -169,7 +165,7 @@ internal sealed partial class Lifecycle(GameLoop loop)
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled)
+            if ((b.Hooks & FrameHooks.LateUpdate) != 0 && b.Started && b.IsActiveAndEnabled)
             {
                 loop.Guard(b, static x => x.LateUpdate());
             }
@@ -186,7 +182,7 @@ internal sealed partial class Lifecycle(GameLoop loop)
             for (var i = 0; i < count; i++)
             {
                 var b = behaviours[i];
-                if (b.DrawsGui && b.Started && b.IsActiveAndEnabled)
+                if ((b.Hooks & FrameHooks.Gui) != 0 && b.Started && b.IsActiveAndEnabled)
                 {
                     pass.CurrentSource = b.GameObject;
                     loop.Guard(b, static x => x.OnGUI());

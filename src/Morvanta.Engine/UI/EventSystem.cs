@@ -6,7 +6,8 @@ namespace Morvanta.Engine;
 /// <summary>
 /// Delivers the primary pointer to the user interface: the top-most raycast target under the pointer receives
 /// down, up and click (click only if released over the same clickable and no drag began); drags go to the nearest
-/// drag handler once the pointer moved <see cref="DragThreshold"/> units. While <see cref="Enabled"/> is false every touch is ignored.
+/// drag handler once the pointer moved <see cref="DragThreshold"/> units. While <see cref="Enabled"/> is false the user
+/// interface ignores every touch (a press in progress is cancelled); <see cref="Input"/> still reports raw touches.
 /// </summary>
 public sealed class EventSystem
 {

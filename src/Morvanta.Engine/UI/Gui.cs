@@ -16,7 +16,8 @@ public static class Gui
         {
             Kind = DrawItemKind.Image,
             Source = GameLoop.Current.Immediate.CurrentSource!,
-            ImmediateSprite = sprite,
+            Sprite = sprite,
+            FillAmount = 1f,
             Rect = canvasRect,
             Color = color,
         });
@@ -28,7 +29,7 @@ public static class Gui
         {
             Kind = DrawItemKind.Text,
             Source = GameLoop.Current.Immediate.CurrentSource!,
-            ImmediateText = text,
+            Value = text,
             FontSize = fontSize,
             Rect = canvasRect,
             Color = color,

@@ -22,7 +22,15 @@ internal static class PowersOfTen
                 return v * Table[n];
             }
 
-            return v == 0 ? 0 : v * double.PositiveInfinity;
+            // Two steps, so a small mantissa can still reach a finite result above 10^308.
+            double partial = v * Table[MaxExponent];
+            int rest = n - MaxExponent;
+            if (rest <= MaxExponent)
+            {
+                return partial * Table[rest];
+            }
+
+            return v == 0 ? 0 : Math.CopySign(double.PositiveInfinity, v);
         }
 
         long magnitude = -(long)n;

@@ -24,6 +24,7 @@ public sealed class AnalyticsJournalTests : IDisposable
         _clock.Advance(TimeSpan.FromSeconds(1.25));
         mobile.LogEvent("ad_rewarded_shown", [new AnalyticsParameter("placement", "say \"hi\"\n")]);
 
+        Assert.Equal((byte)'{', File.ReadAllBytes(journal.Path)[0]);
         var lines = File.ReadAllLines(journal.Path);
         Assert.Equal(2, lines.Length);
         using var first = JsonDocument.Parse(lines[0]);

@@ -94,4 +94,39 @@ public class DrawListTests
         host.Step();
         Assert.Equal(button.DisabledColor, host.RecordDrawList().FindBySource(button.GameObject)!.Value.Color);
     }
+
+    [Fact]
+    public void RecordedItemsKeepWhatWasDrawnWhenTheSceneChangesLater()
+    {
+        var host = TestScenes.NewHost();
+        var canvas = TestScenes.Canvas();
+        var text = GameObject.CreateUI("Wallet", canvas.Transform).AddComponent<Text>();
+        text.Value = "1.5K";
+        var bar = GameObject.CreateUI("Bar", canvas.Transform).AddComponent<Image>();
+        bar.Type = ImageType.Filled;
+        bar.FillAmount = 0.3f;
+        host.Step();
+        var before = host.RecordDrawList().Items.ToArray();
+
+        text.Value = "2K";
+        bar.FillAmount = 0.9f;
+        Assert.Equal("1.5K", before[0].Value);
+        Assert.Equal(0.3f, before[1].FillAmount);
+    }
+
+    [Fact]
+    public void APressPointConvertsToAPlaceUnderAScaledParent()
+    {
+        TestScenes.NewHost();
+        var canvas = TestScenes.Canvas();
+        var panel = GameObject.CreateUI("Panel", canvas.Transform);
+        panel.RectTransform!.AnchoredPosition = new Vector2(100f, 50f);
+        panel.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        var label = GameObject.CreateUI("Floating", panel.Transform).RectTransform!;
+        label.SetAnchors(new Vector2(0f, 0f));
+
+        label.SetCanvasPivot(new Vector2(300f, 400f));
+        Assert.Equal(new Vector2(300f, 400f), label.CanvasPivot);
+        Assert.Equal(new Vector2(-170f, -305f), panel.RectTransform.CanvasToLocal(new Vector2(300f, 400f)));
+    }
 }

@@ -83,6 +83,7 @@ public class IdleCurrencyComparisonTests
     [InlineData(-0.5, 2, -50, 0)]
     [InlineData(0, 9, 0, 0)]
     [InlineData(1e307, 5, 1, 312)] // would overflow from the raw mantissa
+    [InlineData(-0.9, 20, -9e16, 3)]
     public void Format_gives_the_display_form(double v, int e, double rv, int re)
     {
         var amount = new IdleCurrency(v, e);
@@ -90,7 +91,7 @@ public class IdleCurrencyComparisonTests
         var display = amount.Format();
 
         Assert.Equal(re, display.Exp);
-        Assert.Equal(rv, display.Value, 9);
+        Assert.Equal(rv, display.Value, Math.Abs(rv) * 1e-12);
         Assert.Equal(display, amount);
         Assert.True(display == new IdleCurrency(v, e));
     }

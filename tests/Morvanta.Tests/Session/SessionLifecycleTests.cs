@@ -109,6 +109,22 @@ public sealed class SessionLifecycleTests
     }
 
     [Fact]
+    public void AResetPutsTheRunTimeTuningBackButKeepsTheRemoteTables()
+    {
+        GameHarness game = GameHarness.StartPlayable();
+        var served = new CellsPackData { PACK_SECONDS_PER_GEM = 9 };
+        Constants.CELLS_PACK_DATA = served;
+        Constants.BUTTON_CLICK_ANIMATION_TIME = 7f;
+        Constants.PER_CLICK_HOURS = 1;
+
+        game.Game.DeleteAllData();
+
+        Assert.Equal(1.8f, Constants.BUTTON_CLICK_ANIMATION_TIME);
+        Assert.Equal(1000, Constants.PER_CLICK_HOURS);
+        Assert.Same(served, Constants.CELLS_PACK_DATA);
+    }
+
+    [Fact]
     public void PanelsArePlacedOutOfViewAtOnceOrSlideInAfterTheDelayAndMove()
     {
         GameHarness game = GameHarness.StartPlayable();

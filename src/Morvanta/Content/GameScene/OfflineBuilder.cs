@@ -24,7 +24,7 @@ public static class OfflineBuilder
         UiFactory.Overlay("Dim", root.Transform);
         var panel = UiFactory.Panel("Panel", root.Transform, UiPlace.Centre(0f, 0f, PanelWidth, PanelHeight));
         var body = panel.Content;
-        UiFactory.Glyph("Moon", body, UiPlace.At(0.5f, 1f, 0f, -120f, 150f, 150f), UiGlyph.Moon, UiPalette.Gold);
+        UiFactory.Glyph("Moon", body, UiPlace.At(0.5f, 1f, 0f, -45f, 150f, 150f), UiGlyph.Moon, UiPalette.Gold);
         UiFactory.Text("Title", body, UiPlace.TopBand(210f, 90f), "WELCOME BACK", 72f);
         UiFactory.Text("AwayCaption", body, UiPlace.TopBand(320f, 56f), "You were away for", 38f, UiPalette.TextMuted);
         view.offlineTimeTextView = UiFactory.Text("AwayTime", body, UiPlace.TopBand(380f, 90f), string.Empty, 68f, UiPalette.Gold);

@@ -46,7 +46,7 @@ public static class TimeTravelBuilder
         UiFactory.Overlay("Dim", root.Transform);
         var panel = UiFactory.Panel("Panel", root.Transform, UiPlace.Centre(0f, 0f, PanelWidth, PanelHeight));
         var body = panel.Content;
-        UiFactory.Glyph("Icon", body, UiPlace.At(0.5f, 1f, 0f, -110f, 130f, 130f), UiGlyph.Hourglass, UiPalette.Gold);
+        UiFactory.Glyph("Icon", body, UiPlace.At(0.5f, 1f, 0f, -45f, 130f, 130f), UiGlyph.Hourglass, UiPalette.Gold);
         UiFactory.Text("Title", body, UiPlace.TopBand(190f, 90f), "TIME TRAVEL", 72f);
         UiFactory.Text("Subtitle", body, UiPlace.TopBand(280f, 70f, 60f), "Jump ahead and collect what your colony makes", 36f, UiPalette.TextMuted);
         view.closedButtonView = UiFactory.Button("Close", body, UiPlace.At(1f, 1f, -80f, -80f, 110f, 110f), UiSurface.Danger, icon: UiGlyph.Close).Button;

@@ -1,0 +1,29 @@
+using Morvanta.Core;
+using Morvanta.Screens;
+using Morvanta.Tests.Support;
+using UIScreenManager;
+
+namespace Morvanta.Tests.Effects;
+
+public sealed class BackKeyAcrossScreensTests
+{
+    [Fact]
+    public void With_a_message_over_the_store_one_back_press_closes_both_and_asks_no_exit_question()
+    {
+        var game = GameHarness.StartPlayable();
+        var store = UIManager.GetScreen<StoreView>();
+        var popup = UIManager.GetScreen<PopupView>();
+        store.Display();
+        popup.DisplayPopup(Constants.APP_NAME, Constants.COMING_SOON, true);
+        game.Host.Step();
+
+        game.Host.PressBack();
+        game.Host.RunFor(0.05f);
+        Assert.True(store.IsScreenActive());
+        game.Host.RunFor(0.4f);
+
+        Assert.False(popup.IsScreenActive());
+        Assert.False(store.IsScreenActive());
+        Assert.False(GameplayView.exitFromGame);
+    }
+}
