@@ -34,15 +34,23 @@ public sealed partial class GameStartFromHere : Behaviour
         }
     }
 
-    /// <summary>Seconds, with fraction, from the stored offline time to now.</summary>
+    /// <summary>Seconds, with fraction, from the stored offline time to now; 0 when the clock moved back since.</summary>
     public void GetOfflineSeconds()
     {
-        gameManager.offlineSeconds = (DataManager.Now - gameManager.gameDatabase.GetGameOfflineTime()).TotalSeconds;
+        double seconds = (DataManager.Now - gameManager.gameDatabase.GetGameOfflineTime()).TotalSeconds;
+        if (seconds < 0)
+        {
+            Log.Warning($"The last save lies {-seconds:0} s in the future (the clock moved back); no offline time is counted.");
+            seconds = 0;
+        }
+
+        gameManager.offlineSeconds = seconds;
     }
 
     private IEnumerator StartGame()
     {
         InitPreferenceDefaults();
+        RepairFreeTimeTravelTime();
         RenderSettings.FogEndDistance = StartFogEndDistance;
         yield return null;
 
