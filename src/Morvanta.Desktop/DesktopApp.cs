@@ -1,9 +1,6 @@
-using Morvanta.Content;
 using Morvanta.Desktop.Audio;
-using Morvanta.Desktop.Demo;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Rendering;
-using Morvanta.Desktop.Services;
 using Morvanta.Desktop.Fonts;
 using Morvanta.Desktop.Window;
 
@@ -66,44 +63,60 @@ internal static class DesktopApp
 
         var settings = DesktopSettings.Load(options.DataDir, log);
         log.Info($"data dir {options.DataDir}");
-        using var window = OpenWindow(settings, options, log);
-        if (window is null)
-        {
-            return ExitFailure;
-        }
 
-        using var signals = new TerminationSignals();
-        using var font = GameFont.Load(FontLocator.Find(settings.FontFile, log), log);
-        bool completed;
-        if (options.BareLoop)
+        // Asking fontconfig and building the first scene need no window: both run while it opens.
+        var fontFile = Task.Run(() => FontLocator.Find(settings.FontFile, log));
+        var starting = options.BareLoop ? null : Task.Run(() => GameLoopSetup.Start(options, settings, log));
+        try
         {
-            using var bare = new BareLoopContent(font);
-            completed = new FrameLoop(window, bare, options, signals, log).Run();
-        }
-        else
-        {
-            var (loop, logRoute) = GameLoopSetup.Create(options, log);
-            var services = DesktopGameServices.Create(options.DataDir, options.NoAds || settings.AdsDisabled, TimeProvider.System, log);
-            using (logRoute)
-            using (var audio = AudioDevice.Open(log))
-            using (var game = new GameContent(loop, new SceneRenderer(font), new AudioPlayer(audio), services.Ads.TakeBackKey))
+            using var window = OpenWindow(settings, options, log);
+            if (window is null)
             {
-                if (options.Demo)
-                {
-                    RendererShowcase.Register(loop);
-                    loop.LoadScene(0);
-                }
-                else
-                {
-                    GameScenes.Start(loop, DesktopPlatform.Create(options, services));
-                }
+                return ExitFailure;
+            }
 
+            using var signals = new TerminationSignals();
+            using var font = GameFont.Load(fontFile.GetAwaiter().GetResult(), log);
+            bool completed;
+            if (starting is null)
+            {
+                using var bare = new BareLoopContent(font);
+                completed = new FrameLoop(window, bare, options, signals, log).Run();
+            }
+            else
+            {
+                using var audio = AudioDevice.Open(log);
+                var started = starting.GetAwaiter().GetResult();
+                using var game = new GameContent(
+                    started.Loop, new SceneRenderer(font), new AudioPlayer(audio), started.InputFilter);
                 completed = new FrameLoop(window, game, options, signals, log).Run();
             }
+
+            window.Settings.Save(options.DataDir, log);
+            return completed ? ExitOk : ExitFailure;
+        }
+        finally
+        {
+            Finish(starting, log);
+        }
+    }
+
+    /// <summary>Lets the scene build end before the log closes, even when the window failed to open.</summary>
+    private static void Finish(Task<StartedGame>? starting, DesktopLog log)
+    {
+        if (starting is null)
+        {
+            return;
         }
 
-        window.Settings.Save(options.DataDir, log);
-        return completed ? ExitOk : ExitFailure;
+        try
+        {
+            starting.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            log.Error($"the game could not start: {e}");
+        }
     }
 
     private static GameWindow? OpenWindow(DesktopSettings settings, DesktopOptions options, DesktopLog log)

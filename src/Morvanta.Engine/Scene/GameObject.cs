@@ -17,7 +17,7 @@ public sealed partial class GameObject
     private GameObject(string name, Transform? parent, bool isUi)
     {
         Name = name ?? throw new ArgumentNullException(nameof(name));
-        Loop = GameLoop.Current;
+        Loop = parent?.GameObject.Loop ?? GameLoop.Current;
         Transform = isUi ? new RectTransform() : new Transform();
         AttachInternal(Transform);
         Scene = parent?.GameObject.Scene ?? Loop.Scenes.ActiveScene;

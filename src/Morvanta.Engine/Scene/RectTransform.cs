@@ -6,6 +6,8 @@ namespace Morvanta.Engine;
 /// The transform of a user-interface object: a rectangle placed by anchors (fractions of the parent rectangle),
 /// a pivot (fraction of its own size), an anchored position (pivot offset from the anchor reference point) and a size
 /// delta (size beyond the anchor span). Canvas space has its origin at the bottom-left, Y up, 1080×1920 units.
+/// The local position's X and Y are the anchored position; the inherited 3D <see cref="Transform.Position"/> is not a
+/// canvas point (use <see cref="CanvasRect"/> or <see cref="CanvasPivot"/>, and anchored-position tweens for UI motion).
 /// </summary>
 public sealed class RectTransform : Transform
 {
@@ -51,6 +53,26 @@ public sealed class RectTransform : Transform
     /// <summary>The pivot point in canvas space.</summary>
     public Vector2 CanvasPivot => Placement().Offset;
 
+    /// <summary>Moves the anchored position so the pivot lands on a canvas point (a root canvas does not move).</summary>
+    public void SetCanvasPivot(Vector2 canvasPoint)
+    {
+        if (GameObject.GetComponent<Canvas>() is { IsRootCanvas: true })
+        {
+            return;
+        }
+
+        var parent = Parent is RectTransform parentRect ? parentRect.Placement() : CanvasPlacement.Root;
+        var anchorPoint = parent.LocalRect.Min + (parent.LocalRect.Size * Lerp(AnchorMin, AnchorMax, Pivot));
+        AnchoredPosition = (SafeDivide(canvasPoint - parent.Offset, parent.Scale)) - anchorPoint;
+    }
+
+    /// <summary>A canvas point in this rectangle's own units, relative to its pivot.</summary>
+    public Vector2 CanvasToLocal(Vector2 canvasPoint)
+    {
+        var placement = Placement();
+        return SafeDivide(canvasPoint - placement.Offset, placement.Scale);
+    }
+
     /// <summary>Sum of the Z rotations of this object and its ancestors, in degrees.</summary>
     public float CanvasRotation
     {
@@ -94,6 +116,9 @@ public sealed class RectTransform : Transform
         var offset = parent.Offset + ((anchorPoint + AnchoredPosition) * parent.Scale);
         return new CanvasPlacement(offset, parent.Scale * new Vector2(LocalScale.X, LocalScale.Y), local);
     }
+
+    private static Vector2 SafeDivide(Vector2 v, Vector2 scale) =>
+        new(scale.X == 0f ? 0f : v.X / scale.X, scale.Y == 0f ? 0f : v.Y / scale.Y);
 
     private static Vector2 Lerp(Vector2 a, Vector2 b, Vector2 t) => a + ((b - a) * t);
 }

@@ -22,8 +22,6 @@ internal sealed class SceneLoader(Hosting.GameLoop loop)
         builders[buildIndex] = (name, builder);
     }
 
-    public bool IsRegistered(int buildIndex) => builders.ContainsKey(buildIndex);
-
     public void Load(int buildIndex)
     {
         EnsureRegistered(buildIndex);

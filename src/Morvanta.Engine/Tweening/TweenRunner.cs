@@ -68,16 +68,6 @@ internal sealed class TweenRunner(GameLoop loop)
         return false;
     }
 
-    public void KillEverything()
-    {
-        foreach (var tween in tweens)
-        {
-            tween.Kill();
-        }
-
-        tweens.Clear();
-    }
-
     private static bool Matches(object? tweenTarget, object target) =>
         ReferenceEquals(tweenTarget, target) || (target is GameObject obj && tweenTarget is Component c && !c.IsDestroyed && c.GameObject == obj);
 }

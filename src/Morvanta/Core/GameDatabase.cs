@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Morvanta.Creatures;
 using Morvanta.Economy;
 using Morvanta.Engine;
 
@@ -16,6 +17,7 @@ public sealed class GameDatabase : Behaviour
     public GameData gameData = GameData.CreateFresh();
     public CellValidation? cellValidation;
     public NutritionValidation? nutritionValidation;
+    public CellControllerValidation cellControllerValidation = new();
     public string m_factsData = string.Empty;
     public List<string> factsList = [];
     public IdleCurrency totalUserCells;

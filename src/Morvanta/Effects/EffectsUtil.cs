@@ -15,13 +15,14 @@ public static class EffectsUtil
 
     /// <summary>
     /// Pops <paramref name="target"/> to 1.1 and eases it back to 1 over <paramref name="duration"/>, then runs
-    /// <paramref name="onAnimationDone"/>. Every tween already running on the target is killed first, so a second press
-    /// within the pop cancels the first press's pending action and starts again.
+    /// <paramref name="onAnimationDone"/>. Every tween already running on the target's transform is killed first, so a
+    /// second press within the pop cancels the first press's pending action and starts again; tweens of its other
+    /// components (an image's fill or fade) run on.
     /// </summary>
     public static void ButtonClickEffect(GameObject target, Action? onAnimationDone, float duration = ClickSeconds)
     {
         ArgumentNullException.ThrowIfNull(target);
-        Tweener.KillAll(target);
+        Tweener.KillAll(target.Transform);
         target.Transform.LocalScale = Vector3.One;
         target.Transform.LocalScale = new Vector3(PopScale);
         Tweener.Scale(target.Transform, 1f, duration)

@@ -1,12 +1,18 @@
+using System.Globalization;
 using Morvanta.Core;
 using Morvanta.Economy;
 using Morvanta.Engine;
 using Morvanta.Session;
+using Morvanta.Session.Timeline;
 using UIScreenManager;
 
 namespace Morvanta.Screens;
 
-/// <summary>The main game screen: wallet and per-second income, the HUD panels and the idle loops.</summary>
+/// <summary>
+/// The main game screen: wallet, income, years, facts, the grow and cell buttons, the upgrade panel and the
+/// navigation buttons. Set-up and stage selection live here; grow, tap, upgrades, facts and navigation in the
+/// other partials, the idle loops in the loops partial.
+/// </summary>
 public sealed partial class GameplayView : BaseScreen
 {
     public GameManager gameManager = null!;
@@ -15,34 +21,197 @@ public sealed partial class GameplayView : BaseScreen
     public CellValidation cellValidation = null!;
     public NutritionValidation nutritionValidation = null!;
 
+    /// <summary>False while a grow animation runs; the tenth-second tick leaves the grow button alone then.</summary>
+    public bool isUpdateGrow = true;
+
+    // World and splash.
     public GameObject World_Object = null!;
     public Image effectImage = null!;
 
+    // HUD panels.
     public RectTransform topPanel = null!;
     public RectTransform bottomPanel = null!;
     public RectTransform leftPanel = null!;
     public RectTransform rightPanel = null!;
 
+    // Wallet, years, facts.
     public Text totalUserCellsText = null!;
     public Text totalUserCellsPerSecondsText = null!;
+    public Text totalYearsText = null!;
+    public Text factsTextView = null!;
 
+    // Nutrition meter.
+    public Image fillNutritionImageBar = null!;
+    public Text fillNutritionPerSecondText = null!;
+    public GameObject fillNutritionBarParent = null!;
+    public Text totalUserNutrtionText = null!;
+
+    // End of game.
+    public GameObject gameCompleteObject = null!;
+
+    /// <inheritdoc />
     public override void PrepareForInAnimation(UIManager.DataBundle? bundle)
     {
         base.PrepareForInAnimation(bundle);
         GameInit();
+        ButtonInit();
     }
+
+    /// <inheritdoc />
+    public override void PrepareForOutAnimation(UIManager.DataBundle? bundle) => base.PrepareForOutAnimation(bundle);
 
     private void GameInit()
     {
-        gameManager = GameManager.Instance!;
+        gameManager = GameManager.Instance ?? throw new InvalidOperationException("The game scene has no game manager.");
         gameDatabase = gameManager.gameDatabase;
         gameData = gameDatabase.gameData;
-        cellValidation = gameDatabase.cellValidation ?? throw new InvalidOperationException("The game database has no cell record.");
-        cellValidation.LoadData();
-        nutritionValidation = gameDatabase.nutritionValidation ?? throw new InvalidOperationException("The game database has no nutrition record.");
-        nutritionValidation.LoadData();
-        LoopInitialize();
+        InitGamePlay();
         gameManager.SetDefaultUI();
-        gameManager.GameScreen(gameManager.GamePlayTransformIn);
+        gameManager.GameScreen(() =>
+        {
+            gameManager.evolutionSceneManager.SetScene();
+            ScreenInit();
+        });
+    }
+
+    private void InitGamePlay()
+    {
+        LoadCellData();
+        LoadNutrtitionData();
+        InitCellData();
+        DisplayTextNutritionMaxLimit();
+        DisplayTextNutiritionFastRefill();
+        DisplayTextNutiritionOfflineRefill();
+        DisplayTextCellUpgrade();
+        InitMainController();
+        LoopInitialize();
+    }
+
+    private void LoadCellData()
+    {
+        cellValidation = gameDatabase.cellValidation ?? throw new InvalidOperationException("The database holds no cell record.");
+        cellValidation.LoadData();
+    }
+
+    private void LoadNutrtitionData()
+    {
+        nutritionValidation = gameDatabase.nutritionValidation
+            ?? throw new InvalidOperationException("The database holds no nutrition record.");
+        nutritionValidation.LoadData();
+    }
+
+    private void InitCellData()
+    {
+        clickCounterText.Value = cellValidation.cellLevelNumber.ToString(CultureInfo.InvariantCulture);
+        growAmountText.Value = cellValidation.cellCost.ToShortStringRound(true);
+        grow_NutritionProgressImage.FillAmount = 0;
+        CellEarningDisplayOnGrow();
+    }
+
+    private void InitMainController()
+    {
+        Transform world = World_Object.Transform;
+        world.LocalPosition = world.LocalPosition with { X = gameData.posX };
+    }
+
+    /// <summary>Removes the old stage controllers and creates the one of the stage now in play.</summary>
+    public void ScreenInit()
+    {
+        gameManager.DeleteCellController();
+        gameManager.DeleteEggController();
+        gameManager.DeleteSnakeController();
+        gameManager.DeleteSmallFishController();
+        gameManager.DeleteCatFishController();
+        gameManager.DeleteFighterFishController();
+        gameManager.DeleteReptileController();
+        gameManager.DeleteApeController();
+        gameManager.YearsTimer(cellValidation.totalYears, 0);
+        World_Object.SetActive(true);
+        gameManager.coralObjects?.SetActive(true);
+
+        switch (EvolutionStages.Current(gameData))
+        {
+            case EvolutionStage.Cell:
+                World_Object.SetActive(false);
+                gameManager.GamePlayTransformIn();
+                gameManager.InstantiateCellController();
+                World_Object.SetActive(true);
+                break;
+            case EvolutionStage.Egg:
+                gameManager.InstantiateEggController();
+                gameManager.GamePlayTransformIn();
+                break;
+            case EvolutionStage.Snake:
+                gameManager.InstantiateSnakeController();
+                gameManager.GamePlayTransformIn();
+                break;
+            case EvolutionStage.SmallFish:
+                gameManager.InstantiateSmallFishController();
+                gameManager.GamePlayTransformIn();
+                break;
+            case EvolutionStage.CatFish:
+                gameManager.InstantiateCatFishController();
+                gameManager.GamePlayTransformIn();
+                break;
+            case EvolutionStage.FighterFish:
+                gameManager.InstantiateFighterFishController();
+                gameManager.GamePlayTransformIn();
+                break;
+            case EvolutionStage.Reptile:
+                Constants.BUTTON_CLICK_ANIMATION_TIME = 3.334f;
+                gameManager.InstantiateReptileController();
+                gameManager.GamePlayTransformIn();
+                break;
+            case EvolutionStage.Ape:
+                Constants.BUTTON_CLICK_ANIMATION_TIME = 1.167f;
+                gameManager.InstantiateApeController();
+                gameManager.GamePlayTransformIn();
+                break;
+            case EvolutionStage.None:
+                break;
+        }
+
+        GameComplete();
+    }
+
+    /// <summary>Shows the completion object and slides the HUD out when exactly the water-stage grows are made.</summary>
+    public void GameComplete()
+    {
+        gameCompleteObject.SetActive(false);
+        if ((float)cellValidation.cellLevelNumber == gameManager.TOTAL_WATER_CLICKS)
+        {
+            gameCompleteObject.SetActive(true);
+            gameManager.GamePlayTransformOut();
+        }
+    }
+
+    /// <summary>True while a store panel, a time-travel panel or a time-travel result is open.</summary>
+    public bool CheckUIEnable()
+    {
+        GameManager manager = gameManager ?? GameManager.Instance!;
+        foreach (GameObject? panel in manager._storeScript?.uiObjects ?? [])
+        {
+            if (panel != null && panel.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return manager.timeTravelScript != null || manager.timeTravelledScript != null;
+    }
+
+    /// <summary>Asks the exit question on the back key unless an overlay is open.</summary>
+    partial void BackButtonAndroid()
+    {
+        if (contextRoot.ActiveInHierarchy && Input.BackPressed && !CheckUIEnable())
+        {
+            ShowExitPopup();
+        }
+    }
+
+    private static void ShowExitPopup()
+    {
+        UIManager.GetScreen<PopupView>().DisplayPopup(Constants.APP_NAME, Constants.EXIT_GAME, false);
+        exitFromGame = true;
     }
 }

@@ -51,15 +51,17 @@ public sealed class DataDirFailureTests
         third.Lock!.Dispose();
     }
 
-    [Fact]
-    public async Task Without_a_display_the_game_says_so_instead_of_crashing()
+    [Theory]
+    [InlineData(null, "no display")]
+    [InlineData(":987", "cannot connect to the display :987")]
+    public async Task Without_a_usable_display_the_game_says_so_instead_of_crashing(string? display, string message)
     {
         using var folder = new TemporaryDirectory();
 
-        var run = await GameExecutable.RunAsync(null, "--data-dir", folder.Path, "--frames", "1");
+        var run = await GameExecutable.RunAsync(display, "--data-dir", folder.Path, "--frames", "1");
 
         Assert.Equal(1, run.ExitCode);
-        Assert.Contains("no display", run.Error, StringComparison.Ordinal);
-        Assert.Contains("no display", File.ReadAllText(folder.File(DesktopLog.FileName)), StringComparison.Ordinal);
+        Assert.Contains(message, run.Error, StringComparison.Ordinal);
+        Assert.Contains(message, File.ReadAllText(folder.File(DesktopLog.FileName)), StringComparison.Ordinal);
     }
 }

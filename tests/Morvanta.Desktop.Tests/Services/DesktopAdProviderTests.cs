@@ -7,6 +7,7 @@ using Morvanta.Engine.Hosting;
 
 namespace Morvanta.Desktop.Tests.Services;
 
+[Collection(nameof(GameStatics))]
 public sealed class DesktopAdProviderTests
 {
     private readonly List<string> _events = [];

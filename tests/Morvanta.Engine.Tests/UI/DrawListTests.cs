@@ -113,4 +113,20 @@ public class DrawListTests
         Assert.Equal("1.5K", before[0].Value);
         Assert.Equal(0.3f, before[1].FillAmount);
     }
+
+    [Fact]
+    public void APressPointConvertsToAPlaceUnderAScaledParent()
+    {
+        TestScenes.NewHost();
+        var canvas = TestScenes.Canvas();
+        var panel = GameObject.CreateUI("Panel", canvas.Transform);
+        panel.RectTransform!.AnchoredPosition = new Vector2(100f, 50f);
+        panel.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        var label = GameObject.CreateUI("Floating", panel.Transform).RectTransform!;
+        label.SetAnchors(new Vector2(0f, 0f));
+
+        label.SetCanvasPivot(new Vector2(300f, 400f));
+        Assert.Equal(new Vector2(300f, 400f), label.CanvasPivot);
+        Assert.Equal(new Vector2(-170f, -305f), panel.RectTransform.CanvasToLocal(new Vector2(300f, 400f)));
+    }
 }

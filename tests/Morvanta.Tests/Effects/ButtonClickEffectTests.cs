@@ -46,6 +46,22 @@ public sealed class ButtonClickEffectTests
     }
 
     [Fact]
+    public void The_pop_leaves_a_fill_running_on_the_same_button()
+    {
+        var host = EffectsHost.New();
+        var button = GameObject.CreateUI("Button", EffectsHost.Canvas().Transform);
+        var fill = button.AddComponent<Image>();
+        fill.Type = ImageType.Filled;
+        fill.FillAmount = 0f;
+        Tweener.Fill(fill, 1f, 0.5f).SetEase(Ease.Linear);
+
+        EffectsUtil.ButtonClickEffect(button, null);
+        host.RunFor(0.6f);
+
+        Assert.Equal(1f, fill.FillAmount);
+    }
+
+    [Fact]
     public void Splash_waits_then_fades_the_image_out_and_calls_back()
     {
         var host = EffectsHost.New();

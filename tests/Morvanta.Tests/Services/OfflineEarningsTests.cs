@@ -1,6 +1,7 @@
 using Morvanta.Session;
 using Morvanta.Session.Offline;
 using Morvanta.Tests.Support;
+using UIScreenManager;
 
 namespace Morvanta.Tests.Services;
 
@@ -54,11 +55,15 @@ public sealed class OfflineEarningsTests
     }
 
     [Fact]
-    public void A_first_start_shows_no_offline_screen()
+    public void A_first_start_shows_no_offline_screen_and_a_display_under_a_minute_away_is_refused()
     {
         var game = GameHarness.StartPlayable();
+        var offline = game.Screen<OfflineEnergyView>();
+        Assert.False(offline.IsScreenActive());
 
-        Assert.False(game.Screen<OfflineEnergyView>().IsScreenActive());
+        offline.Display();
+
+        Assert.False(offline.IsScreenActive());
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using Morvanta.Core;
 using Morvanta.Engine;
+using Morvanta.Session.Offline;
 using Morvanta.Session.TimeTravel;
 using Morvanta.Tests.Support;
+using UIScreenManager;
 
 namespace Morvanta.Tests.Session;
 
@@ -22,6 +24,7 @@ public sealed class GameStartTests
         Assert.Equal(10, game.Database.gameData.userGems);
         Assert.True(game.Database.gameData.isWaterScene);
         Assert.Equal(0, game.Game.offlineSeconds);
+        Assert.False(UIManager.GetScreen<OfflineEnergyView>().IsScreenActive());
         // The first per-second step runs as soon as the HUD is shown.
         Assert.Equal(2000 + game.Database.cellPerSecond.RealValue, game.Database.totalUserCells.RealValue, 6);
     }

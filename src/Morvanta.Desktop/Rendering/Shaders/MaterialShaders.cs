@@ -7,7 +7,8 @@ using EngineMaterial = Morvanta.Engine.Material;
 namespace Morvanta.Desktop.Rendering.Shaders;
 
 /// <summary>
-/// One compiled program per material kind, the scene-wide uniforms (sun, ambient, fog, eye) set once per frame, and
+/// One compiled program per material kind (compiled on first use), the scene-wide uniforms (sun, ambient, fog, eye)
+/// set once per frame, and
 /// the per-draw material values ("_Color", "_Color2", "_BlendF", "_Cutoff", textures) set before each mesh.
 /// </summary>
 internal sealed class MaterialShaders : IDisposable
@@ -15,10 +16,11 @@ internal sealed class MaterialShaders : IDisposable
     /// <summary>Noise cells per object-space unit for the dissolve cut-off.</summary>
     private const float CutoffNoiseScale = 6f;
 
-    private readonly Dictionary<ShaderKind, ShaderProgram> _programs;
+    private readonly Dictionary<ShaderKind, ShaderProgram> _programs = [];
     private readonly Dictionary<ShaderKind, RaylibMaterial> _materials = [];
     private readonly TextureCache _textures;
     private readonly Texture2D _white;
+    private FrameValues _frame;
 
     public MaterialShaders(TextureCache textures)
     {
@@ -27,54 +29,35 @@ internal sealed class MaterialShaders : IDisposable
         {
             Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        var unlit = GlslSources.Fragment();
-        _programs = new Dictionary<ShaderKind, ShaderProgram>
-        {
-            [ShaderKind.Unlit] = new(GlslSources.Vertex, unlit),
-            [ShaderKind.Transparent] = new(GlslSources.Vertex, unlit),
-            [ShaderKind.Lit] = new(GlslSources.Vertex, GlslSources.Fragment("LIT", "FOG")),
-            [ShaderKind.Cutout] = new(GlslSources.Vertex, GlslSources.Fragment("LIT", "FOG", "CUTOFF")),
-            [ShaderKind.Blend2] = new(GlslSources.Vertex, GlslSources.Fragment("LIT", "FOG", "BLEND")),
-            [ShaderKind.Sky] = new(null, GlslSources.SkyFragment),
-        };
-        foreach (var (kind, program) in _programs)
-        {
-            var material = Raylib.LoadMaterialDefault();
-            material.Shader = program.Shader;
-            _materials[kind] = material;
-        }
     }
 
-    public ShaderProgram Sky => _programs[ShaderKind.Sky];
+    /// <summary>The sky program, compiled on first use.</summary>
+    public ShaderProgram Sky => Program(ShaderKind.Sky);
 
-    /// <summary>Scene-wide values, once per frame before any mesh.</summary>
+    /// <summary>
+    /// Scene-wide values for this frame; they reach each program before its first mesh of the frame, so programs are
+    /// compiled only when a material of their kind is drawn (the boot scene compiles none).
+    /// </summary>
     public void BeginFrame(RenderSettingsData settings, Vector3 eye, Func<Vector3, Vector3> toDrawSpace)
     {
-        foreach (var (kind, program) in _programs)
-        {
-            if (kind == ShaderKind.Sky)
-            {
-                continue;
-            }
-
-            program.Set("viewPos", eye);
-            program.Set("lightDir", Vector3.Normalize(toDrawSpace(settings.SunDirection)));
-            program.Set("lightColor", Rgb(settings.SunColor));
-            program.Set("ambientColor", Rgb(settings.AmbientLight));
-            program.Set("fogEnabled", settings.Fog ? 1 : 0);
-            program.Set("fogColor", CanvasSpace.ToVector(settings.FogColor));
-            program.Set("fogStart", settings.FogStartDistance);
-            program.Set("fogEnd", settings.FogEndDistance);
-            program.Set("noiseScale", CutoffNoiseScale);
-        }
+        _frame = new FrameValues(
+            _frame.Number + 1,
+            settings,
+            eye,
+            Vector3.Normalize(toDrawSpace(settings.SunDirection)));
     }
 
     /// <summary>The raylib material for <paramref name="material"/>, with its values loaded into the program.</summary>
     public unsafe RaylibMaterial Prepare(EngineMaterial material)
     {
         var kind = material.Kind == ShaderKind.Sky ? ShaderKind.Unlit : material.Kind;
-        var program = _programs[kind];
+        var program = Program(kind);
         var target = _materials[kind];
+        if (program.FrameNumber != _frame.Number)
+        {
+            ApplyFrameValues(program);
+        }
+
         program.Set("_Color", CanvasSpace.ToVector(material.Color));
         if (kind == ShaderKind.Cutout)
         {
@@ -100,7 +83,47 @@ internal sealed class MaterialShaders : IDisposable
         }
     }
 
+    private ShaderProgram Program(ShaderKind kind)
+    {
+        if (_programs.TryGetValue(kind, out var program))
+        {
+            return program;
+        }
+
+        program = kind switch
+        {
+            ShaderKind.Sky => new ShaderProgram(null, GlslSources.SkyFragment),
+            ShaderKind.Lit => new ShaderProgram(GlslSources.Vertex, GlslSources.Fragment("LIT", "FOG")),
+            ShaderKind.Cutout => new ShaderProgram(GlslSources.Vertex, GlslSources.Fragment("LIT", "FOG", "CUTOFF")),
+            ShaderKind.Blend2 => new ShaderProgram(GlslSources.Vertex, GlslSources.Fragment("LIT", "FOG", "BLEND")),
+            _ => new ShaderProgram(GlslSources.Vertex, GlslSources.Fragment()),
+        };
+        _programs[kind] = program;
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = program.Shader;
+        _materials[kind] = material;
+        return program;
+    }
+
+    private void ApplyFrameValues(ShaderProgram program)
+    {
+        var settings = _frame.Settings!;
+        program.FrameNumber = _frame.Number;
+        program.Set("viewPos", _frame.Eye);
+        program.Set("lightDir", _frame.LightDirection);
+        program.Set("lightColor", Rgb(settings.SunColor));
+        program.Set("ambientColor", Rgb(settings.AmbientLight));
+        program.Set("fogEnabled", settings.Fog ? 1 : 0);
+        program.Set("fogColor", CanvasSpace.ToVector(settings.FogColor));
+        program.Set("fogStart", settings.FogStartDistance);
+        program.Set("fogEnd", settings.FogEndDistance);
+        program.Set("noiseScale", CutoffNoiseScale);
+    }
+
     private Texture2D TextureOf(Sprite? sprite) => sprite is null ? _white : _textures.Get(sprite);
 
     private static Vector3 Rgb(Morvanta.Engine.Color colour) => new(colour.R, colour.G, colour.B);
+
+    private readonly record struct FrameValues(
+        int Number, RenderSettingsData? Settings, Vector3 Eye, Vector3 LightDirection);
 }

@@ -19,6 +19,9 @@ internal sealed class ShaderProgram : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>The frame whose scene-wide values the program holds.</summary>
+    public int FrameNumber { get; set; } = -1;
+
     public void Set(string name, float value) => SetValue(name, value, ShaderUniformDataType.Float);
 
     public void Set(string name, int value) => SetValue(name, value, ShaderUniformDataType.Int);

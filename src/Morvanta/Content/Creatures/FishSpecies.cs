@@ -14,16 +14,16 @@ public static class FishSpecies
     /// <summary>The jawless fish midway: a long eel-like body with a fin fold.</summary>
     public static readonly FishShape Agnatha = new()
     {
-        Length = 1.3f, Height = 0.07f, Width = 0.06f, Wave = 0.05f, ThickestAt = 0.7f, TailGirth = 0.25f,
-        TailFinHeight = 0.06f, TailFinLength = 0.1f, DorsalHeight = 0.03f, DorsalLength = 0.5f, AnalHeight = 0.02f,
+        Length = 1.3f, Height = 0.06f, Width = 0.055f, Wave = 0.05f, ThickestAt = 0.8f, TailGirth = 0.35f,
+        TailFinHeight = 0.06f, TailFinLength = 0.1f, DorsalHeight = 0.02f, DorsalLength = 0.5f, AnalHeight = 0.015f,
         FrontLimbLength = 0.01f, HindLimbLength = 0.01f, LimbThickness = 0.005f, EyeSize = 0.018f,
     };
 
     /// <summary>The finished jawless fish: gill pouches, larger fins and eyes.</summary>
     public static readonly FishShape AgnathaAdult = Agnatha with
     {
-        Length = 1.45f, Height = 0.09f, Width = 0.075f, Wave = 0.07f, TailFinHeight = 0.12f, TailFinLength = 0.16f,
-        DorsalHeight = 0.07f, AnalHeight = 0.05f, EyeSize = 0.026f, FlatHead = 0.3f,
+        Length = 1.45f, Height = 0.075f, Width = 0.07f, Wave = 0.07f, TailFinHeight = 0.1f, TailFinLength = 0.16f,
+        DorsalHeight = 0.04f, AnalHeight = 0.03f, EyeSize = 0.026f, FlatHead = 0.3f,
     };
 
     public static readonly FishShape SmallFish = new()

@@ -37,6 +37,8 @@ public static class GameSceneBuilder
         screens.AddComponent<UIManager>();
 
         gameManager.gameplayView = HudBuilder.Build(screens.Transform, world);
+        gameManager.evolutionSceneManager = TimelineBuilder.Build(controllerObject, world, WorldBuilder.Build(gameManager, world));
+        gameManager.gameDatabase.m_factsData = FactsContent.Load();
         EffectsBuilder.Build(screens.Transform, gameManager, platform);
         SettingsLayout settings = SettingsBuilder.Build(screens.Transform);
         StoreView store = StoreBuilder.Build(screens.Transform);

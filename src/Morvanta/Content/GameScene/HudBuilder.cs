@@ -1,62 +1,50 @@
-using System.Numerics;
+using Morvanta.Content.GameScene.Hud;
+using Morvanta.Content.Ui;
 using Morvanta.Engine;
 using Morvanta.Screens;
-using UIScreenManager;
 
 namespace Morvanta.Content.GameScene;
 
-/// <summary>The gameplay screen's layout: four HUD panels, the wallet and per-second texts, and the splash image.</summary>
+/// <summary>
+/// Lays out the gameplay HUD on the portrait canvas: the top panel (wallet, gems, settings, years, facts), the side
+/// columns of navigation buttons, the bottom panel (upgrades, nutrition, cell and grow buttons), the completion
+/// card and the opening splash; the world shows through the clear middle band.
+/// </summary>
 public static class HudBuilder
 {
-    private static readonly Color PanelColor = new(0.05f, 0.12f, 0.2f, 0.85f);
-
-    public static GameplayView Build(Transform screens, GameObject world)
+    /// <summary>
+    /// Builds the HUD under <paramref name="canvas"/> and returns its screen, wired to <paramref name="world"/>.
+    /// The screen's own object stays active; its visuals hang under the screen's root, shown while it is displayed.
+    /// </summary>
+    public static GameplayView Build(Transform canvas, GameObject world)
     {
-        ArgumentNullException.ThrowIfNull(screens);
-        GameObject holder = GameObject.CreateUI("GameplayView", screens);
-        holder.RectTransform!.Stretch();
+        ArgumentNullException.ThrowIfNull(canvas);
+        GameObject holder = UiFactory.Node("GameplayView", canvas, UiPlace.Stretch());
         GameplayView view = holder.AddComponent<GameplayView>();
-        view.World_Object = world;
-
-        GameObject root = GameObject.CreateUI("Root", holder.Transform);
-        root.RectTransform!.Stretch();
-        root.AddComponent<UScreenBaseAnimation>();
+        GameObject root = UiFactory.Node("GameplayRoot", holder.Transform, UiPlace.Stretch());
+        root.AddComponent<UIScreenManager.UScreenBaseAnimation>();
         root.SetActive(false);
         view.contextRoot = root;
+        view.World_Object = world;
 
-        view.topPanel = Panel("TopPanel", root.Transform, new Vector2(0.5f, 1f), new Vector2(1080f, 260f));
-        view.bottomPanel = Panel("BottomPanel", root.Transform, new Vector2(0.5f, 0f), new Vector2(1080f, 560f));
-        view.leftPanel = Panel("LeftPanel", root.Transform, new Vector2(0f, 0.5f), new Vector2(150f, 600f));
-        view.rightPanel = Panel("RightPanel", root.Transform, new Vector2(1f, 0.5f), new Vector2(150f, 600f));
-        view.totalUserCellsText = Label("TotalUserCells", view.topPanel, new Vector2(0f, 40f), 72f);
-        view.totalUserCellsPerSecondsText = Label("CellsPerSecond", view.topPanel, new Vector2(0f, -60f), 44f);
+        HudTopPanelBuilder.Build(root.Transform, view);
+        HudSidePanelsBuilder.Build(root.Transform, view);
+        HudBottomPanelBuilder.Build(root.Transform, view);
+        view.gameCompleteObject = BuildCompleteCard(root.Transform);
+        view.effectImage = UiFactory.Backdrop("Splash", root.Transform, UiPalette.BackgroundTop, UiPalette.BackgroundBottom);
 
-        Image splash = GameObject.CreateUI("EffectImage", root.Transform).AddComponent<Image>();
-        splash.RectTransform.Stretch();
-        splash.Color = Color.Black;
-        splash.RaycastTarget = false;
-        view.effectImage = splash;
+        holder.AddComponent<HudShortcuts>().gameplayView = view;
         return view;
     }
 
-    private static RectTransform Panel(string name, Transform parent, Vector2 anchor, Vector2 size)
+    private static GameObject BuildCompleteCard(Transform root)
     {
-        Image image = GameObject.CreateUI(name, parent).AddComponent<Image>();
-        RectTransform rect = image.RectTransform;
-        rect.SetAnchors(anchor);
-        rect.Pivot = anchor;
-        rect.SizeDelta = size;
-        image.Color = PanelColor;
-        return rect;
-    }
-
-    private static Text Label(string name, RectTransform panel, Vector2 position, float size)
-    {
-        Text text = GameObject.CreateUI(name, panel).AddComponent<Text>();
-        text.RectTransform.AnchoredPosition = position;
-        text.RectTransform.SizeDelta = new Vector2(1000f, size * 1.5f);
-        text.FontSize = size;
-        text.RaycastTarget = false;
-        return text;
+        UiPanel card = UiFactory.Panel("GameComplete", root, UiPlace.Centre(0f, 120f, 860f, 420f), UiSurface.PanelDeep);
+        UiFactory.Glyph("Star", card.Content, UiPlace.At(0.5f, 1f, 0f, -30f, 120f, 120f), UiGlyph.Star, UiPalette.Gold);
+        UiFactory.Text("Title", card.Content, UiPlace.TopBand(160f, 90f), "EVOLUTION COMPLETE", 68f, UiPalette.Gold);
+        UiFactory.Text("Detail", card.Content, UiPlace.TopBand(260f, 120f, 40f),
+            "From a single cell to the first steps on land.", 42f, UiPalette.TextPrimary);
+        card.GameObject.SetActive(false);
+        return card.GameObject;
     }
 }

@@ -1,0 +1,7 @@
+using Morvanta.Creatures;
+using Morvanta.Engine;
+
+namespace Morvanta.Content.Creatures;
+
+/// <summary>What the stage templates take from the world: the camera's mover and the background plane.</summary>
+public sealed record StageContext(Moveable CameraMover, Material BackgroundPlane);

@@ -1,0 +1,110 @@
+using Morvanta.Core;
+using Morvanta.Engine;
+using Morvanta.Session;
+
+namespace Morvanta.Creatures;
+
+/// <summary>
+/// The ape, the last stage: it waits frozen early in its jump, leaps onto the path at the first press and walks
+/// one way point per press; the 40th press completes the chain 4 s later.
+/// </summary>
+public sealed class ApeAnimation : Behaviour
+{
+    public const string ClickCounterKey = "Ape_Click_Counter";
+    public const string WALK_ANIMATION_NAME = "Ape_Walk_Animation";
+    public const string IDLE_ANIMATION_NAME = "Ape_Idle_Animation";
+    public const string JUMP_ANIMATION_NAME = "Ape_Jump_Animation";
+    public const float WALK_ANIMATION_TIME = 1.167f;
+    public const float JUMP_ANIMATION_TIME = 1.5f;
+    private const float FreezeDelay = 0.15f;
+    private const float FrozenJumpPoint = 0.1f;
+
+    public Animator? apeAnimator;
+    public ApeWayPointController? apeWayPointController;
+    public List<CellControllerClickCounter?> cellControllerClickCounters = [];
+    public int totalClicks = Constants.APE_TOTAL_CLICKS;
+
+    public int ApeClickCounter
+    {
+        get => DataManager.GetInt(ClickCounterKey, 0);
+        set => DataManager.SetInt(ClickCounterKey, value);
+    }
+
+    public bool IsStageDone => GameManager.Instance?.gameDatabase?.gameData?.apeController == 1;
+
+    public void InitGame()
+    {
+        GameObject.SetActive(true);
+        int counter = ApeClickCounter;
+        apeWayPointController?.Init(counter);
+        Constants.MOVEABLE_ANIMATION_MOVE_TIME = WALK_ANIMATION_TIME;
+        if (counter > 0)
+        {
+            PlayIdle();
+            return;
+        }
+
+        Log.Debug("HERE !");
+        if (apeAnimator is not null)
+        {
+            apeAnimator.Enabled = true;
+            apeAnimator.Play(JUMP_ANIMATION_NAME, 0, FrozenJumpPoint);
+        }
+
+        Invoke(StopAnimtion, FreezeDelay);
+    }
+
+    public void ApeAnimationButton() => apeWayPointController?.MoveToNextWayPoint();
+
+    public void SetApe()
+    {
+        int counter = ApeClickCounter;
+        GameManager.Instance?.UpdateText(cellControllerClickCounters, counter);
+        counter++;
+        ApeClickCounter = counter;
+        if (counter == totalClicks)
+        {
+            Log.Debug("Complete Ape");
+            Invoke(CompleteReptileController, StageTiming.ApeCompleteDelay);
+            Invoke(Particle, StageTiming.ApeParticleDelay);
+        }
+    }
+
+    public void PlayWalk()
+    {
+        Constants.MOVEABLE_ANIMATION_MOVE_TIME = WALK_ANIMATION_TIME;
+        Play(WALK_ANIMATION_NAME);
+    }
+
+    public void PlayIdle() => Play(IDLE_ANIMATION_NAME);
+
+    public void PlayJump()
+    {
+        Constants.MOVEABLE_ANIMATION_MOVE_TIME = JUMP_ANIMATION_TIME;
+        apeAnimator?.GameObject.SetActive(true);
+        Play(JUMP_ANIMATION_NAME);
+    }
+
+    /// <summary>Freezes the ape in its current pose.</summary>
+    public void StopAnimtion()
+    {
+        if (apeAnimator is not null)
+        {
+            apeAnimator.Enabled = false;
+        }
+    }
+
+    public void CompleteReptileController() => StageTiming.Complete(data => data.apeController = 1);
+
+    public void Particle() => StageTiming.DustAndText(Constants.NAME_CREATURE_APE_COMPLETE);
+
+    /// <summary>Enables the animator and starts <paramref name="state"/> from its beginning.</summary>
+    private void Play(string state)
+    {
+        if (apeAnimator is not null)
+        {
+            apeAnimator.Enabled = true;
+            apeAnimator.Play(state, 0, 0f);
+        }
+    }
+}

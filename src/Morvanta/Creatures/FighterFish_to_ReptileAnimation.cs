@@ -1,0 +1,138 @@
+using System.Numerics;
+using Morvanta.Core;
+using Morvanta.Engine;
+using Morvanta.Session;
+
+namespace Morvanta.Creatures;
+
+/// <summary>
+/// The last water stage: over 50 presses the fighter fish shrinks from scale 7 to 5, its blend shape 0 (the fish)
+/// falls from 100 to 0 and its material blends from 0 to 1 into the four-legged fish that walks onto land.
+/// </summary>
+public sealed class FighterFish_to_ReptileAnimation : Behaviour
+{
+    public const string ClickCounterKey = "FighterFish_Click_Counter";
+    public const string ScaleKey = "Scale_FighterFish";
+    public const string PositionXKey = "POS_X_FighterFish";
+    public const string BlendShapeKey = "FighterFish_BlendShape";
+    public const string BlendProperty = "_BlendF";
+    private const float TotalDrift = 0.065f;
+
+    public SkinnedMeshRenderer? fighterFishSkinMeshRenderer;
+    public Material? fighterFishMaterial;
+    public List<CellControllerClickCounter?> cellControllerClickCounters = [];
+    public int totalClicks = Constants.FIGHTER_FISH_TOTAL_CLICKS;
+    public float scaleReduction = 2f;
+    public float blendShapeTotal = 100f;
+    public float blendShapeCounter_Diff;
+    public float localScale_Diff;
+    public float xMovementDiff;
+
+    public int FighterFishClickCounter
+    {
+        get => DataManager.GetInt(ClickCounterKey, 0);
+        set => DataManager.SetInt(ClickCounterKey, value);
+    }
+
+    public float Scale_CatFish
+    {
+        get => DataManager.GetFloat(ScaleKey, 7f);
+        set => DataManager.SetFloat(ScaleKey, value);
+    }
+
+    public float POS_X_FighterFish
+    {
+        get => DataManager.GetFloat(PositionXKey, 0f);
+        set => DataManager.SetFloat(PositionXKey, value);
+    }
+
+    public float CompletedBlendShape
+    {
+        get => DataManager.GetFloat(BlendShapeKey, 100f);
+        set => DataManager.SetFloat(BlendShapeKey, value);
+    }
+
+    public void InitGame()
+    {
+        GameObject.SetActive(true);
+        blendShapeCounter_Diff = blendShapeTotal / totalClicks;
+        localScale_Diff = scaleReduction / totalClicks;
+        Transform.LocalScale = new Vector3(Scale_CatFish);
+        Transform.LocalPosition = Transform.LocalPosition with { X = POS_X_FighterFish };
+        xMovementDiff = TotalDrift / totalClicks;
+        SetBlendShapeCount(0, CompletedBlendShape);
+        fighterFishMaterial?.SetFloat(BlendProperty, 1f - (CompletedBlendShape / 100f));
+    }
+
+    /// <summary>Counts every press, also past the total while the hand-over is pending.</summary>
+    public void FighterFish_to_ReptileAnimationButton()
+    {
+        int counter = FighterFishClickCounter;
+        GameManager.Instance?.UpdateText(cellControllerClickCounters, counter);
+        FighterFishClickCounter = counter + 1;
+        SetFish();
+    }
+
+    public void SetFish()
+    {
+        float scale = Transform.LocalScale.X - localScale_Diff;
+        Scale_CatFish = scale;
+        Transform.LocalScale = new Vector3(scale);
+
+        float x = Transform.LocalPosition.X + xMovementDiff;
+        Tweener.LocalMoveX(Transform, x, Constants.BUTTON_CLICK_ANIMATION_TIME);
+        POS_X_FighterFish = x;
+
+        float old = CompletedBlendShape;
+        float next = old - blendShapeCounter_Diff;
+        if (next <= 0f)
+        {
+            next = 0f;
+        }
+
+        CompletedBlendShape = next;
+
+        SetBlendShapeCount(0, next);
+        if (fighterFishMaterial is { } material)
+        {
+            Tweener.Value(this, 1f - (old / 100f), 1f - (next / 100f), Constants.BUTTON_CLICK_ANIMATION_TIME,
+                    v => material.SetFloat(BlendProperty, v))
+                .OnComplete(() => material.SetFloat(BlendProperty, 1f - (CompletedBlendShape / 100f)));
+        }
+
+        if (FighterFishClickCounter == totalClicks)
+        {
+            Invoke(CompleteReptileController, StageTiming.WaterCompleteDelay);
+            Invoke(Particle, StageTiming.WaterParticleDelay);
+        }
+    }
+
+    public void SetBlendShapeCount(int index, float blendShapeCounter)
+    {
+        if (fighterFishSkinMeshRenderer is not { } renderer)
+        {
+            return;
+        }
+
+        Tweener.Value(this, renderer.GetBlendShapeWeight(index), blendShapeCounter, Constants.BUTTON_CLICK_ANIMATION_TIME,
+                w => renderer.SetBlendShapeWeight(index, w))
+            .OnComplete(() => renderer.SetBlendShapeWeight(index, blendShapeCounter));
+    }
+
+    /// <summary>Marks the stage done and moves the game to the land world before the reptile is created.</summary>
+    public void CompleteReptileController()
+    {
+        GameManager? manager = GameManager.Instance;
+        if (manager?.gameDatabase?.gameData is { } data)
+        {
+            data.fighterFishController = 1;
+            data.isWaterScene = false;
+            data.isLandScene = true;
+        }
+
+        manager?.evolutionSceneManager?.SetScene();
+        manager?.gameplayView?.ScreenInit();
+    }
+
+    public void Particle() => StageTiming.BubblesAndText(Constants.NAME_CREATURE_REPTILE_COMPLETE);
+}

@@ -1,0 +1,98 @@
+using Morvanta.Core;
+using Morvanta.Engine;
+using Morvanta.Session;
+
+namespace Morvanta.Creatures;
+
+/// <summary>The egg stage: the egg folds open into a jelly fish as its blend weight falls from 90 to 0 over 30 presses.</summary>
+public sealed class JellyFishAnimation : Behaviour
+{
+    public const string ClickCounterKey = "JellyFish_Click_Counter";
+    public const string CompletedBlendShapeKey = "JellyFish_Completed_BlendShape";
+    public const string EggScaleState = "Egg_Scale_Anim";
+
+    public List<SkinnedMeshRenderer> jellyFishSkinMeshRenderer = [];
+    public List<BlendShapeWrapper>? blendShapeWrappers;
+    public Animator? eggPivot;
+    public Animator? eggAnimator;
+    public List<CellControllerClickCounter?> cellControllerClickCounters = [];
+    public int totalClicks = Constants.JELLY_FISH_TOTAL_CLICKS;
+    public int blendShapeTotal = 100;
+    public float perClickCounter;
+
+    public int JellyFishClickCounter
+    {
+        get => DataManager.GetInt(ClickCounterKey, 0);
+        set => DataManager.SetInt(ClickCounterKey, value);
+    }
+
+    public float CompletedBlendShape
+    {
+        get => DataManager.GetFloat(CompletedBlendShapeKey, 100f);
+        set => DataManager.SetFloat(CompletedBlendShapeKey, value);
+    }
+
+    public void InitGame()
+    {
+        blendShapeWrappers = BlendShapeWrapper.For(jellyFishSkinMeshRenderer);
+        GameObject.SetActive(true);
+        perClickCounter = blendShapeTotal / totalClicks;
+        SetEgg();
+        eggPivot?.Play(EggScaleState);
+    }
+
+    protected override void Update() => BlendShapeWrapper.StepAll(blendShapeWrappers, Time.DeltaTime);
+
+    public void JellyFishAnimationButton()
+    {
+        int counter = JellyFishClickCounter;
+        if (counter == totalClicks)
+        {
+            return;
+        }
+
+        GameManager.Instance?.UpdateText(cellControllerClickCounters, counter);
+        JellyFishClickCounter = counter + 1;
+        SetEgg();
+    }
+
+    public void SetEgg()
+    {
+        int counter = JellyFishClickCounter;
+        CompletedBlendShape = perClickCounter * (totalClicks - counter);
+        SetBlendShapeCount(CompletedBlendShape);
+        if (counter == totalClicks)
+        {
+            Invoke(CompleteJellyFishController, StageTiming.WaterCompleteDelay);
+            Invoke(Particle, StageTiming.WaterParticleDelay);
+        }
+    }
+
+    public void SetBlendShapeCount(float count)
+    {
+        BlendShapeWrapper.SetTargets(blendShapeWrappers, count);
+        FishAnimation(count);
+    }
+
+    public void FishAnimation(float blendShape)
+    {
+        string? state = blendShape switch
+        {
+            > 83.35f and <= 100.02f => "Animation_0_60",
+            > 66.68f and <= 83.35f => "Animation_61_120",
+            > 50.01f and <= 66.68f => "Animation_121_180",
+            > 33.34f and <= 50.01f => "Animaiton_181_240",
+            > 16.67f and <= 33.34f => "Animation_241_300",
+            > 0f and <= 16.67f => "Animation_301_360",
+            _ => null,
+        };
+        if (state is not null)
+        {
+            AnimatorRequest.Request(eggAnimator, state);
+        }
+    }
+
+    public void CompleteJellyFishController() => StageTiming.Complete(data => data.eggController = 1);
+
+    public void Particle() => StageTiming.BubblesAndText(Constants.NAME_CREATURE_JELLY_FISH_COMPLETE);
+}

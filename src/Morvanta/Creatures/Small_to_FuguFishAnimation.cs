@@ -1,0 +1,94 @@
+using Morvanta.Core;
+using Morvanta.Engine;
+using Morvanta.Session;
+
+namespace Morvanta.Creatures;
+
+/// <summary>The small fish puffs up into a fugu as its blend weight rises from 0 to 90 over 30 presses.</summary>
+public sealed class Small_to_FuguFishAnimation : Behaviour
+{
+    public const string ClickCounterKey = "SmallFish_Click_Counter";
+    public const string BlendShapeKey = "SmallFish_BlendShape";
+
+    public List<SkinnedMeshRenderer> smallFishSkinMeshRenderer = [];
+    public List<BlendShapeWrapper>? blendShapeWrappers;
+    public Animator? small_to_fugu_FishAnimator;
+    public List<CellControllerClickCounter?> cellControllerClickCounters = [];
+    public int totalClicks = Constants.SMALL_FISH_TOTAL_CLICKS;
+    public int blendShapeTotal = 100;
+    public float perClickCounter;
+
+    public int SmallFishClickCounter
+    {
+        get => DataManager.GetInt(ClickCounterKey, 0);
+        set => DataManager.SetInt(ClickCounterKey, value);
+    }
+
+    public float CompletedBlendShape_SmallFish
+    {
+        get => DataManager.GetFloat(BlendShapeKey, 0f);
+        set => DataManager.SetFloat(BlendShapeKey, value);
+    }
+
+    public void InitGame()
+    {
+        blendShapeWrappers = BlendShapeWrapper.For(smallFishSkinMeshRenderer);
+        GameObject.SetActive(true);
+        perClickCounter = blendShapeTotal / totalClicks;
+        SetFish();
+    }
+
+    protected override void Update() => BlendShapeWrapper.StepAll(blendShapeWrappers, Time.DeltaTime);
+
+    public void Small_Fugu_FishAnimationButton()
+    {
+        int counter = SmallFishClickCounter;
+        if (counter == totalClicks)
+        {
+            return;
+        }
+
+        GameManager.Instance?.UpdateText(cellControllerClickCounters, counter);
+        SmallFishClickCounter = counter + 1;
+        SetFish();
+    }
+
+    public void SetFish()
+    {
+        int counter = SmallFishClickCounter;
+        CompletedBlendShape_SmallFish = perClickCounter * counter;
+        SetBlendShapeCount(CompletedBlendShape_SmallFish);
+        if (counter == totalClicks)
+        {
+            Invoke(CompleteFuguFishController, StageTiming.WaterCompleteDelay);
+            Invoke(Particle, StageTiming.WaterParticleDelay);
+        }
+    }
+
+    public void SetBlendShapeCount(float count)
+    {
+        BlendShapeWrapper.SetTargets(blendShapeWrappers, count);
+        FishAnimation(count);
+    }
+
+    public void FishAnimation(float blendShape)
+    {
+        string? state = blendShape switch
+        {
+            > 80f and <= 100f => "Small_Fugu_Animation_241_300",
+            > 60f and <= 80f => "Small_Fugu_Animation_181_240",
+            > 40f and <= 60f => "Small_Fugu_Animation_121_180",
+            > 20f and <= 40f => "Small_Fugu_Animation_61_120",
+            > 0f and <= 20f => "Small_Fugu_Animation_1_60",
+            _ => null,
+        };
+        if (state is not null)
+        {
+            AnimatorRequest.Request(small_to_fugu_FishAnimator, state);
+        }
+    }
+
+    public void CompleteFuguFishController() => StageTiming.Complete(data => data.smallFishController = 1);
+
+    public void Particle() => StageTiming.BubblesAndText(Constants.NAME_CREATURE_FUGU_FISH_COMPLETE);
+}

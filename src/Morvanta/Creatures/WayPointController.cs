@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Numerics;
+using Morvanta.Engine;
+
+namespace Morvanta.Creatures;
+
+/// <summary>
+/// Walks the reptile along its way points (the transforms below this object), one per press, with the camera
+/// following along X; once the points are used up, the reptile climbs.
+/// </summary>
+public sealed class WayPointController : Behaviour
+{
+    /// <summary>Camera X while the reptile climbs the tree at the end of its path.</summary>
+    public const float ClimbCameraX = 25.82f;
+
+    public Moveable? target;
+    public Moveable? camera;
+    public ReptileAnimation? reptileAnimation;
+    public List<Transform> _wayPoints = [];
+    public int _nextWaypointIndex;
+
+    public void Init(int index)
+    {
+        _nextWaypointIndex = index;
+        Log.Error("Index: " + index.ToString(CultureInfo.InvariantCulture));
+        _wayPoints = WayPointPath.Collect(Transform);
+        SetDefault();
+    }
+
+    /// <summary>After a restart: the reptile stands on the last way point it reached, the camera level with it.</summary>
+    public void SetDefault()
+    {
+        if (_nextWaypointIndex <= 0 || _wayPoints.Count == 0)
+        {
+            return;
+        }
+
+        int reached = Math.Min(_nextWaypointIndex, _wayPoints.Count) - 1;
+        Transform point = _wayPoints[reached];
+        if (target is not null)
+        {
+            target.Transform.Position = point.Position;
+            if (reached > 0)
+            {
+                // Facing the way it came, as it stood when it arrived.
+                Vector3 from = _wayPoints[reached - 1].Position;
+                LookAt(target.Transform, point.Position + (point.Position - from));
+            }
+        }
+
+        WayPointPath.SetCameraX(camera, point.Position.X);
+    }
+
+    public void MoveToNextWayPoint()
+    {
+        if (reptileAnimation is null)
+        {
+            return;
+        }
+
+        if (reptileAnimation.IsStageDone)
+        {
+            Log.Debug("Return from here 1");
+            return;
+        }
+
+        reptileAnimation.SetReptile();
+        if (_nextWaypointIndex >= _wayPoints.Count)
+        {
+            reptileAnimation.PlayClimb();
+            WayPointPath.MoveCameraToX(camera, ClimbCameraX);
+            _nextWaypointIndex++;
+            return;
+        }
+
+        Transform point = _wayPoints[_nextWaypointIndex];
+        reptileAnimation.PlayWalk();
+        target?.MoveTo(point.Position, OnCompleteAnimation);
+        WayPointPath.MoveCameraToX(camera, point.Position.X);
+        if (target is not null)
+        {
+            LookAt(target.Transform, point.Position);
+        }
+
+        _nextWaypointIndex++;
+        WidenCameraView();
+    }
+
+    public void OnCompleteAnimation() => reptileAnimation?.PlayIdle();
+
+    /// <summary>Turns <paramref name="subject"/> so its forward (+Z) axis points at <paramref name="point"/>, up kept as Y.</summary>
+    internal static void LookAt(Transform subject, Vector3 point)
+    {
+        Vector3 forward = point - subject.Position;
+        if (forward.LengthSquared() < 1e-8f)
+        {
+            return;
+        }
+
+        forward = Vector3.Normalize(forward);
+        Vector3 right = Vector3.Cross(Vector3.UnitY, forward);
+        if (right.LengthSquared() < 1e-8f)
+        {
+            right = Vector3.UnitX;
+        }
+
+        right = Vector3.Normalize(right);
+        Vector3 up = Vector3.Cross(forward, right);
+        var basis = new Matrix4x4(
+            right.X, right.Y, right.Z, 0f,
+            up.X, up.Y, up.Z, 0f,
+            forward.X, forward.Y, forward.Z, 0f,
+            0f, 0f, 0f, 1f);
+        subject.Rotation = Quaternion.CreateFromRotationMatrix(basis);
+    }
+
+    private void WidenCameraView()
+    {
+        if (camera?.GetComponent<Camera>() is not { } view || target is null)
+        {
+            return;
+        }
+
+        float from = view.FieldOfView;
+        Tweener.Value(view, from, from + 1f, target.Duration, v => view.FieldOfView = v)
+            .OnComplete(() => view.FieldOfView = from + 1f);
+    }
+}

@@ -1,0 +1,51 @@
+using Morvanta.Core;
+using Morvanta.Effects;
+using Morvanta.Engine;
+
+namespace Morvanta.Screens;
+
+/// <summary>The cell-generation tap: ten times the cells per tap, at once, with a flying amount.</summary>
+public sealed partial class GameplayView
+{
+    public Button cellGenerationButton = null!;
+    public Text cellGenerationText = null!;
+    public Image cellGenerationImage = null!;
+    public Prefab? cellGenerationParticles;
+
+    /// <summary>Credits the tap at once; the pop of the button's group that follows carries no action.</summary>
+    public void OnCellGenerationButtonClicked()
+    {
+        OnCellGenerationButton();
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(ParentOf(cellGenerationButton.GameObject), null, ClickEffectSeconds);
+    }
+
+    private void OnCellGenerationButton()
+    {
+        if (!CheckUIEnable() && cellGenerationParticles != null)
+        {
+            GameObject.Instantiate(cellGenerationParticles, cellGenerationImage.Transform);
+        }
+
+        IdleCurrency gained = cellValidation.TotalCellUpgrade;
+        gameDatabase.totalUserCells += gained;
+        if (cellGenerationButton.Transform.Parent is { ChildCount: > 1 } group)
+        {
+            gameManager.uiEffects?.DoCostTextEffectForButtonClick(
+                Constants.PLUS_SIGN + gained.ToShortStringRound(true), EffectPosition(group.GetChild(1)));
+        }
+
+        HapticTouchManager.LightHapticTouch();
+    }
+
+    /// <summary>Writes the cells one tap yields, e.g. "+10 Cells".</summary>
+    public void CellGenerationTextDisplay()
+    {
+        if (cellValidation == null)
+        {
+            return;
+        }
+
+        cellGenerationText.Value = Constants.PLUS_SIGN + cellValidation.TotalCellUpgrade.ToShortStringRound(true) + " Cells";
+    }
+}

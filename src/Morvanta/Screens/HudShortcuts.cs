@@ -1,0 +1,47 @@
+using Morvanta.Engine;
+
+namespace Morvanta.Screens;
+
+/// <summary>
+/// Desktop keys for the HUD (Space grow, C cell tap, S store, T time travel). A key acts exactly like a tap on the
+/// button's centre: it does nothing while touches are switched off, while something covers the button (an open
+/// panel, the grow blocker during a grow) or while the button is not interactable.
+/// </summary>
+public sealed class HudShortcuts : Behaviour
+{
+    public GameplayView? gameplayView;
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        GameplayView? view = gameplayView;
+        if (view?.contextRoot is not { ActiveInHierarchy: true })
+        {
+            return;
+        }
+
+        PressIfDown(Key.Space, view.growButton);
+        PressIfDown(Key.C, view.cellGenerationButton);
+        PressIfDown(Key.S, view.storeButton);
+        PressIfDown(Key.T, view.timeTravelButton);
+    }
+
+    private static void PressIfDown(Key key, Button? button)
+    {
+        if (button != null && Input.GetKeyDown(key) && IsReachable(button))
+        {
+            button.OnClick.Invoke();
+        }
+    }
+
+    private static bool IsReachable(Button button)
+    {
+        if (!EventSystem.InputEnabled || !button.IsInteractable() || button.GameObject.RectTransform is not { } rect)
+        {
+            return false;
+        }
+
+        GameObject? hit = EventSystem.Current.Raycast(rect.CanvasRect.Center);
+        return hit != null && hit.GetComponentInParent<Button>() == button;
+    }
+}

@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Numerics;
+using Morvanta.Core;
+using Morvanta.Creatures;
+using Morvanta.Engine;
+
+namespace Morvanta.Session;
+
+/// <summary>The creature chain: stage templates, their parents and live controllers, and the shared stage texts.</summary>
+public partial class GameManager
+{
+    public Prefab? cellControllerTemplate;
+    public Prefab? eggControllerTemplate;
+    public Prefab? snakeControllerTemplate;
+    public Prefab? smallFishControllerTemplate;
+    public Prefab? catFishControllerTemplate;
+    public Prefab? fighterFishControllerTemplate;
+    public Prefab? reptileControllerTemplate;
+    public Prefab? apeControllerTemplate;
+
+    public GameObject? cellControllerParent;
+    public GameObject? eggControllerParent;
+    public GameObject? snakeControllerParent;
+    public GameObject? smallFishControllerParent;
+    public GameObject? catFishControllerParent;
+    public GameObject? fighterFishControllerParent;
+    public GameObject? reptileControllerParent;
+    public GameObject? apeControllerParent;
+
+    public CellControllerManager? cellControllerManager;
+    public JellyFishAnimation? eggControllerManager;
+    public SnakeAnimation? snakeControllerManager;
+    public Small_to_FuguFishAnimation? smallFishControllerManager;
+    public Cat_to_FighterFishAnimation? catFishControllerManager;
+    public FighterFish_to_ReptileAnimation? fighterFishControllerManager;
+    public ReptileAnimation? reptileControllerManager;
+    public ApeAnimation? apeControllerManager;
+
+    /// <summary>Bubbles of the water stages and dust of the land stages.</summary>
+    public ParticleSystem? bubbleParticles;
+    public ParticleSystem? dustParticles;
+
+    /// <summary>The background plane behind the creatures (colour "_Color").</summary>
+    public Material? planeBG;
+
+    public void InstantiateCellController() => cellControllerManager = Create<CellControllerManager>(cellControllerTemplate, cellControllerParent, c => c.Init());
+
+    public void InstantiateEggController() => eggControllerManager = Create<JellyFishAnimation>(eggControllerTemplate, eggControllerParent, c => c.InitGame());
+
+    public void InstantiateSnakeController() => snakeControllerManager = Create<SnakeAnimation>(snakeControllerTemplate, snakeControllerParent, c => c.InitGame());
+
+    public void InstantiateSmallFishController() => smallFishControllerManager = Create<Small_to_FuguFishAnimation>(smallFishControllerTemplate, smallFishControllerParent, c => c.InitGame());
+
+    public void InstantiateCatFishController() => catFishControllerManager = Create<Cat_to_FighterFishAnimation>(catFishControllerTemplate, catFishControllerParent, c => c.InitGame());
+
+    public void InstantiateFighterFishController() => fighterFishControllerManager = Create<FighterFish_to_ReptileAnimation>(fighterFishControllerTemplate, fighterFishControllerParent, c => c.InitGame());
+
+    public void InstantiateReptileController() => reptileControllerManager = Create<ReptileAnimation>(reptileControllerTemplate, reptileControllerParent, c => c.InitGame());
+
+    public void InstantiateApeController() => apeControllerManager = Create<ApeAnimation>(apeControllerTemplate, apeControllerParent, c => c.InitGame());
+
+    public void DeleteCellController() => Retire(ref cellControllerManager);
+
+    public void DeleteEggController() => Retire(ref eggControllerManager);
+
+    public void DeleteSnakeController() => Retire(ref snakeControllerManager);
+
+    public void DeleteSmallFishController() => Retire(ref smallFishControllerManager);
+
+    public void DeleteCatFishController() => Retire(ref catFishControllerManager);
+
+    public void DeleteFighterFishController() => Retire(ref fighterFishControllerManager);
+
+    public void DeleteReptileController() => Retire(ref reptileControllerManager);
+
+    public void DeleteApeController() => Retire(ref apeControllerManager);
+
+    /// <summary>Shows the progress text of entry <paramref name="index"/>; nothing for a missing entry.</summary>
+    public void UpdateText(IReadOnlyList<CellControllerClickCounter?> list, int index)
+    {
+        if (list is null || index < 0 || index >= list.Count || list[index] is not { } entry)
+        {
+            return;
+        }
+
+        int percent = ProgressPercent.ForStage(entry.progress);
+        ShowProgressText(ProgressPercent.Text(percent.ToString(CultureInfo.InvariantCulture), entry.infoText), percent);
+    }
+
+    public void DisplayCompleteText(string text)
+        => uiEffects?.DoTextProgressEffectForCompleteItem(text, 0, new Vector3(0f, Constants.COMPLETE_TEXT_POSITION_Y, 0f), Color.White);
+
+    public void PlayBubbleParticles() => bubbleParticles?.Play();
+
+    public void PlayDustParticles() => dustParticles?.Play();
+
+    partial void SaveStageClickRecord() => gameDatabase.cellControllerValidation.SaveData();
+
+    partial void DeleteStageClickRecord() => gameDatabase.cellControllerValidation.DeleteData();
+
+    /// <summary>The organ progress effect at the stage texts' height; it turns green from 100 per cent.</summary>
+    internal void ShowProgressText(string text, int percent)
+        => uiEffects?.DoTextProgressEffectForOrgans(text, percent, new Vector3(0f, Constants.PROGRESS_TEXT_POSITION_Y, 0f), Color.White);
+
+    private static T? Create<T>(Prefab? template, GameObject? parent, Action<T> init)
+        where T : Behaviour
+    {
+        if (template is null)
+        {
+            Log.Error("No template is set for " + typeof(T).Name + "; the stage has no creature");
+            return null;
+        }
+
+        GameObject copy = GameObject.Instantiate(template, parent?.Transform);
+        copy.SetActive(true);
+        T? controller = copy.GetComponent<T>();
+        if (controller is null)
+        {
+            Log.Error("Template " + template.Name + " carries no " + typeof(T).Name);
+            return null;
+        }
+
+        init(controller);
+        return controller;
+    }
+
+    private static void Retire<T>(ref T? controller)
+        where T : Behaviour
+    {
+        if (controller is not null && !controller.IsDestroyed)
+        {
+            GameObject.Destroy(controller.GameObject);
+        }
+
+        controller = null;
+    }
+}

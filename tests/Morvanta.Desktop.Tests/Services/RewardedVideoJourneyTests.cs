@@ -1,0 +1,72 @@
+using System.Text.Json;
+using Microsoft.Extensions.Time.Testing;
+using Morvanta.Content;
+using Morvanta.Core;
+using Morvanta.Desktop.Hosting;
+using Morvanta.Desktop.Services;
+using Morvanta.Engine;
+using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Storage;
+using Morvanta.Platform;
+using Morvanta.Screens;
+using Morvanta.Session;
+using Morvanta.Session.Boot;
+using UIScreenManager;
+
+namespace Morvanta.Desktop.Tests.Services;
+
+[Collection(nameof(GameStatics))]
+public sealed class RewardedVideoJourneyTests : IDisposable
+{
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("morvanta-journey-").FullName;
+
+    public RewardedVideoJourneyTests() => ResetGameStatics();
+
+    /// <summary>The boot's static flags would make a later boot in this process skip its services.</summary>
+    public void Dispose()
+    {
+        ResetGameStatics();
+        Directory.Delete(_dataDir, recursive: true);
+    }
+
+    [Fact]
+    public void A_store_clip_watched_to_the_end_pays_its_gems_and_writes_one_line_to_each_channel()
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 5, 1, 8, 0, 0, TimeSpan.Zero));
+        var host = new HeadlessHost(clock, new MemoryPreferenceStore()) { AdvanceWallClock = clock.Advance };
+        var services = DesktopGameServices.Create(_dataDir, adsDisabled: false, clock, DesktopLog.ConsoleOnly(TextWriter.Null));
+        GameScenes.Start(host.Loop, services.ApplyTo(GamePlatform.Headless()));
+        Assert.True(host.RunUntil(() => GameManager.Instance is { isGameInitialized: true } && EventSystem.InputEnabled, 30f));
+        host.RunUntil(services.Ads.IsRewardedVideoAvailable, 5f);
+
+        var store = UIManager.GetScreen<StoreView>();
+        store.Display();
+        var gems = GameManager.Instance!.gameDatabase.gameData.userGems;
+        Assert.True(host.Click(store.freeDiamondButton));
+        host.RunFor(0.3f);
+        Assert.True(services.Ads.IsClipOnScreen);
+        host.RunFor(SponsoredClipTimeline.DefaultClipSeconds);
+        var close = GameObject.Find(SponsoredClipPlayer.RootName)!.GetComponent<SponsoredClipPlayer>()!.CloseButton;
+        Assert.True(host.Click(close));
+
+        Assert.Equal(gems + 2, GameManager.Instance!.gameDatabase.gameData.userGems);
+        Assert.Equal(["store_free_diamonds"], Placements(DesktopSocialAppEvents.FileName));
+        Assert.Equal(["store_free_diamonds"], Placements(DesktopMobileAnalytics.FileName));
+        host.Quit();
+    }
+
+    private static void ResetGameStatics()
+    {
+        Constants.ResetToDefaults();
+        InitManager.ResetForNewProcess();
+        UIManager.ResetForNewProcess();
+        GameManager.ResetForNewProcess();
+    }
+
+    private string[] Placements(string fileName) =>
+        File.ReadAllLines(Path.Combine(_dataDir, fileName))
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Where(e => e.GetProperty("event").GetString() == "ad_rewarded_shown")
+            .Select(e => e.GetProperty("parameters").GetProperty("placement").GetString()!)
+            .ToArray();
+}

@@ -1,0 +1,61 @@
+using Morvanta.Core;
+using Morvanta.Engine;
+using Morvanta.Engine.Storage;
+using Morvanta.Tests.Support;
+
+namespace Morvanta.Tests.Creatures;
+
+/// <summary>Plays the creature chain through the real game: grow presses on the HUD button and preset saved games.</summary>
+internal static class ChainPlay
+{
+    /// <summary>Presses grow once as a player would and waits until the button is free again.</summary>
+    public static void Grow(GameHarness game)
+    {
+        var view = game.Game.gameplayView;
+        Assert.True(game.Host.Click(view.growButton), "the grow button did not take the press");
+        game.Host.RunFor(0.25f);
+        Assert.True(game.Host.RunUntil(() => view.isUpdateGrow, 10f), "the grow animation did not end");
+    }
+
+    public static void Grow(GameHarness game, int presses)
+    {
+        for (int i = 0; i < presses; i++)
+        {
+            Grow(game);
+        }
+    }
+
+    /// <summary>A store holding a saved game whose first <paramref name="doneStages"/> stages are complete.</summary>
+    public static MemoryPreferenceStore StoreAtStage(int doneStages)
+    {
+        var data = GameData.CreateFresh();
+        int[] flags = new int[8];
+        for (int i = 0; i < doneStages; i++)
+        {
+            flags[i] = 1;
+        }
+
+        data.cellController = flags[0];
+        data.eggController = flags[1];
+        data.snakeController = flags[2];
+        data.smallFishController = flags[3];
+        data.catFishController = flags[4];
+        data.fighterFishController = flags[5];
+        data.reptileController = flags[6];
+        data.apeController = flags[7];
+        data.isWaterScene = doneStages < 6;
+        data.isLandScene = doneStages >= 6;
+        var store = new MemoryPreferenceStore();
+        store.SetString("gameData", data.ToJson());
+        return store;
+    }
+
+    /// <summary>The texts a frame would draw, in draw order.</summary>
+    public static List<(string Text, Color Color)> Texts(GameHarness game)
+        => game.Host.RecordDrawList().Items
+            .Where(i => i.Kind == DrawItemKind.Text && !string.IsNullOrEmpty(i.Value))
+            .Select(i => (i.Value!, i.Color))
+            .ToList();
+
+    public static bool Shows(GameHarness game, string text) => Texts(game).Any(t => t.Text == text);
+}

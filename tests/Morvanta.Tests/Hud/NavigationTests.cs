@@ -1,0 +1,107 @@
+using Morvanta.Engine;
+using Morvanta.Screens;
+using UIScreenManager;
+
+namespace Morvanta.Tests.Hud;
+
+public sealed class NavigationTests
+{
+    [Fact]
+    public void The_back_key_asks_the_exit_question_with_yes_and_no()
+    {
+        using var game = HudGame.Start();
+        GameplayView.exitFromGame = false;
+
+        game.Host.PressBack();
+
+        PopupView popup = UIManager.GetScreen<PopupView>();
+        Assert.True(popup.IsScreenActive());
+        Assert.Equal("Do you really want to exit the game?", popup.detailText.Value);
+        Assert.True(popup.yesButton.GameObject.ActiveSelf);
+        Assert.False(popup.okButton.GameObject.ActiveSelf);
+        Assert.True(GameplayView.exitFromGame);
+    }
+
+    [Theory]
+    [InlineData("evolution")]
+    [InlineData("mission")]
+    public void Evolution_and_mission_say_coming_soon_after_the_press_effect(string which)
+    {
+        using var game = HudGame.Start();
+        Button button = which == "evolution" ? game.View.evolutionButton : game.View.missionButton;
+        PopupView popup = UIManager.GetScreen<PopupView>();
+
+        Assert.True(game.Host.Click(button));
+        Assert.False(popup.IsScreenActive());
+        game.Host.RunFor(0.25f);
+
+        Assert.True(popup.IsScreenActive());
+        Assert.Equal("Coming soon", popup.detailText.Value);
+        Assert.True(popup.okButton.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_settings_button_opens_the_settings_screen()
+    {
+        using var game = HudGame.Start();
+
+        game.Host.Click(game.View.settingButton);
+        game.Host.RunFor(0.25f);
+
+        Assert.True(UIManager.GetScreen<SettingView>().IsScreenActive());
+    }
+
+    [Fact]
+    public void Showing_the_screen_again_does_not_double_the_button_handlers()
+    {
+        using var game = HudGame.Start();
+        game.View.PrepareForInAnimation(null);
+
+        Assert.Equal(1, game.View.growButton.OnClick.ListenerCount);
+        Assert.Equal(1, game.View.cellGenerationButton.OnClick.ListenerCount);
+    }
+}
+
+public sealed class DesktopKeyTests
+{
+    [Fact]
+    public void S_opens_the_store_and_then_the_back_key_does_not_ask_the_exit_question()
+    {
+        using var game = HudGame.Start();
+
+        game.Host.PressKey(Key.S);
+        game.Host.RunFor(0.25f);
+        Assert.True(UIManager.GetScreen<StoreView>().IsScreenActive());
+        Assert.True(game.View.CheckUIEnable());
+
+        GameplayView.exitFromGame = false;
+        game.Host.PressBack();
+        Assert.False(GameplayView.exitFromGame);
+    }
+
+    [Fact]
+    public void T_opens_time_travel_and_C_stops_reaching_the_hidden_cell_button()
+    {
+        using var game = HudGame.Start();
+
+        game.Host.PressKey(Key.T);
+        game.Host.RunFor(0.25f);
+        Assert.NotNull(game.View.gameManager.timeTravelScript);
+
+        var cells = game.Harness.Database.totalUserCells;
+        game.Host.PressKey(Key.C);
+        Assert.True(game.Harness.Database.totalUserCells < cells + game.View.cellValidation.TotalCellUpgrade);
+    }
+
+    [Fact]
+    public void C_taps_for_cells_like_the_button()
+    {
+        using var game = HudGame.Start();
+        game.AfterIncomeTick();
+        var before = game.Harness.Database.totalUserCells;
+
+        game.Host.PressKey(Key.C);
+
+        Assert.True(game.Harness.Database.totalUserCells == before + game.View.cellValidation.TotalCellUpgrade);
+    }
+}
