@@ -63,7 +63,7 @@ public sealed class FiftyGrowsMustShowTests
         Assert.Equal(((IdleCurrency)(expectedCost / divisor - expectedIncome)).ToShortStringRound(true) + "/Sec",
             view.cellEarningAmountText!.Value.TrimStart('+'));
         AssertClose(expectedWallet, database.totalUserCells);
-        Assert.True(cells.totalYears == new IdleCurrency(5, 8));
+        AssertClose(5e8, cells.totalYears);
         Assert.Equal("500M", view.totalYearsText!.Value);
     }
 

@@ -20,6 +20,7 @@ public static class CreatureMeshes
     private static readonly Lazy<Mesh[]> ReptileLegs = new(() => Enumerable.Range(0, 4).Select(i => ReptileModel.Leg(i).ToMesh("ReptileLeg" + i)).ToArray());
     private static readonly Lazy<Mesh> ApeTorso = new(() => ApeModel.Torso().ToMesh("ApeTorso"));
     private static readonly Lazy<Mesh> ApeFace = new(() => ApeModel.Face().ToMesh("ApeFace"));
+    private static readonly Lazy<Mesh> ApeSkin = new(() => ApeModel.Muzzle().ToMesh("ApeMuzzle"));
     private static readonly Lazy<Mesh> ApeArm = new(() => ApeModel.Limb(arm: true).ToMesh("ApeArm"));
     private static readonly Lazy<Mesh> ApeLeg = new(() => ApeModel.Limb(arm: false).ToMesh("ApeLeg"));
 
@@ -49,6 +50,8 @@ public static class CreatureMeshes
     public static Mesh ApeBody => ApeTorso.Value;
 
     public static Mesh ApeEyes => ApeFace.Value;
+
+    public static Mesh ApeMuzzle => ApeSkin.Value;
 
     public static Mesh ApeArmMesh => ApeArm.Value;
 
