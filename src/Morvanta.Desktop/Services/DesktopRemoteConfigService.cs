@@ -59,8 +59,19 @@ public sealed class DesktopRemoteConfigService : IRemoteConfigService
         var document = new RemoteConfigDocument(source, TimeSpan.FromTicks(Interlocked.Read(ref fetchTimeoutTicks)));
         _ = Task.Run(async () =>
         {
-            IReadOnlyDictionary<string, string>? values = await document.LoadAsync().ConfigureAwait(false);
-            bool activated = values is not null && Activate(values);
+            bool activated = false;
+            try
+            {
+                IReadOnlyDictionary<string, string>? values = await document.LoadAsync().ConfigureAwait(false);
+                activated = values is not null && Activate(values);
+            }
+#pragma warning disable CA1031 // Whatever goes wrong, the fetch completes and the boot goes on with the defaults.
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                Log.Error($"Remote configuration fetch from {source} failed: {e}");
+            }
+
             Report(() => onCompleted(activated));
         });
     }

@@ -37,7 +37,8 @@ public sealed class RemoteConfigDocument
             return Parse(text);
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException
-            or UnauthorizedAccessException or JsonException or InvalidDataException)
+            or UnauthorizedAccessException or JsonException or InvalidDataException or UriFormatException
+            or ArgumentException or NotSupportedException)
         {
             Log.Warning($"Remote configuration from {source} not used: {e.GetType().Name}: {e.Message}");
             return null;

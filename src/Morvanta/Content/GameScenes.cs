@@ -5,6 +5,7 @@ using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Storage;
 using Morvanta.Platform;
+using Morvanta.Session.Boot;
 
 namespace Morvanta.Content;
 
@@ -12,7 +13,7 @@ namespace Morvanta.Content;
 public static class GameScenes
 {
     public const int BootSceneIndex = 0;
-    public const int GameSceneIndex = 1;
+    public const int GameSceneIndex = BootController.GameSceneIndex;
 
     /// <summary>Registers both scenes; the game scene's builder reads the authored content it needs when it runs.</summary>
     public static void Register(GameLoop loop, GamePlatform platform)

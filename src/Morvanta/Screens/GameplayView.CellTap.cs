@@ -46,6 +46,6 @@ public sealed partial class GameplayView
             return;
         }
 
-        cellGenerationText.Value = Constants.PLUS_SIGN + cellValidation.TotalCellUpgrade.ToShortStringRound(true) + " Cells";
+        cellGenerationText.Value = Constants.PLUS_SIGN + Short(cellValidation.TotalCellUpgrade) + " Cells";
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class GameplayView
     private void LoadDisplayCellData()
     {
         cellValidation.CalculateNextCost();
-        growAmountText.Value = cellValidation.cellCost.ToShortStringRound(true);
+        growAmountText.Value = Short(cellValidation.cellCost);
         CellEarningDisplayOnGrow();
         gameManager.CalCulateCellGenerationPerSecond();
         clickCounterText.Value = cellValidation.cellLevelNumber.ToString(CultureInfo.InvariantCulture);

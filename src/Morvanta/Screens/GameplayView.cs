@@ -103,7 +103,7 @@ public sealed partial class GameplayView : BaseScreen
     private void InitCellData()
     {
         clickCounterText.Value = cellValidation.cellLevelNumber.ToString(CultureInfo.InvariantCulture);
-        growAmountText.Value = cellValidation.cellCost.ToShortStringRound(true);
+        growAmountText.Value = Short(cellValidation.cellCost);
         grow_NutritionProgressImage.FillAmount = 0;
         CellEarningDisplayOnGrow();
     }
@@ -199,6 +199,12 @@ public sealed partial class GameplayView : BaseScreen
 
         return manager.timeTravelScript != null || manager.timeTravelledScript != null;
     }
+
+    /// <summary>
+    /// The short text of an amount, printed from a copy so the record's own value keeps its form (the text forms
+    /// rewrite the value they print into its display form).
+    /// </summary>
+    private static string Short(IdleCurrency amount, bool isRound = true) => amount.ToShortStringRound(isRound);
 
     /// <summary>Asks the exit question on the back key unless an overlay is open.</summary>
     partial void BackButtonAndroid()

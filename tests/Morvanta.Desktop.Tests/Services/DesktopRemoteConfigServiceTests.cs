@@ -63,6 +63,18 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
     }
 
     [Theory]
+    [InlineData("http://bad host name/rc.json")]
+    [InlineData("/dev/null/not-a-folder/rc.json")]
+    [InlineData("ftp://127.0.0.1/rc.json")]
+    public async Task AnUnusableSourceActivatesNothingAndStillCompletes(string source)
+    {
+        var service = await Prepared(source);
+
+        Assert.False(await Fetch(service));
+        Assert.Equal("local", service.GetString("timetravel_data"));
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("")]
     [InlineData("  ")]

@@ -12,7 +12,7 @@ public class CreatureGeometryTests
         { "jelly fish", [JellyFishModel.Bell(), JellyFishModel.Tentacles()], 1 },
         { "jawless fish", [MorphGeometry.From(FishModel.Build(FishSpecies.Agnatha), FishModel.Build(FishSpecies.AgnathaLarva), FishModel.Build(FishSpecies.AgnathaAdult))], 2 },
         { "reptile", [ReptileModel.Body(), .. Enumerable.Range(0, 4).Select(ReptileModel.Leg)], 1 },
-        { "ape", [ApeModel.Torso(), ApeModel.Face(), ApeModel.Limb(true), ApeModel.Limb(false)], 0 },
+        { "ape", [ApeModel.Torso(), ApeModel.Muzzle(), ApeModel.Face(), ApeModel.Limb(true), ApeModel.Limb(false)], 0 },
     };
 
     [Theory]

@@ -26,4 +26,27 @@ public sealed class BackKeyAcrossScreensTests
         Assert.False(store.IsScreenActive());
         Assert.False(GameplayView.exitFromGame);
     }
+
+    [Fact]
+    public void On_the_bare_hud_the_back_key_asks_the_exit_question_which_the_back_key_then_ignores()
+    {
+        var game = GameHarness.StartPlayable();
+        var popup = UIManager.GetScreen<PopupView>();
+
+        game.Host.PressBack();
+        game.Host.RunFor(0.3f);
+        Assert.True(popup.IsScreenActive());
+        Assert.Equal(Constants.EXIT_GAME, popup.detailText.Value);
+        Assert.True(GameplayView.exitFromGame);
+
+        game.Host.PressBack();
+        game.Host.RunFor(0.5f);
+        Assert.True(popup.IsScreenActive());
+        Assert.False(game.Host.Loop.HasQuit);
+
+        Assert.True(game.Host.Click(popup.noButton));
+        game.Host.RunFor(0.3f);
+        Assert.False(popup.IsScreenActive());
+        Assert.False(GameplayView.exitFromGame);
+    }
 }

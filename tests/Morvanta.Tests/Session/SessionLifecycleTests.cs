@@ -147,14 +147,18 @@ public sealed class SessionLifecycleTests
     private static string[] CellRecord(GameDatabase database)
     {
         var cell = database.cellValidation!;
-        return [$"{cell.cellLevelNumber}", cell.cellCost.GetStringForSave(), cell.cellEarning.GetStringForSave(), $"{cell.cellUpgradeLevelNumber}",
-            cell.costCellUpgrade.GetStringForSave(), cell.cellUpgrade.GetStringForSave(), cell.cellGeneration.GetStringForSave(), cell.totalYears.GetStringForSave()];
+        return [$"{cell.cellLevelNumber}", Amount(cell.cellCost), Amount(cell.cellEarning), $"{cell.cellUpgradeLevelNumber}",
+            Amount(cell.costCellUpgrade), Amount(cell.cellUpgrade), Amount(cell.cellGeneration), Amount(cell.totalYears)];
     }
 
     private static string[] NutritionRecord(GameDatabase database)
     {
         var nutrition = database.nutritionValidation!;
-        return [$"{nutrition.levelNumberOfflineRefill}", nutrition.valueOfflineRefill.GetStringForSave(), nutrition.costOfflineRefill.GetStringForSave(),
-            nutrition.currentNutrition.GetStringForSave(), nutrition.offlineNutrition.GetStringForSave()];
+        return [$"{nutrition.levelNumberOfflineRefill}", Amount(nutrition.valueOfflineRefill), Amount(nutrition.costOfflineRefill),
+            Amount(nutrition.currentNutrition), Amount(nutrition.offlineNutrition)];
     }
+
+    /// <summary>An amount as its value to twelve significant digits, whichever normal form it is held in.</summary>
+    private static string Amount(IdleCurrency amount) =>
+        amount.RealValue.ToString("G12", System.Globalization.CultureInfo.InvariantCulture);
 }

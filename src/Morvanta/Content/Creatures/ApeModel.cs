@@ -27,6 +27,13 @@ public static class ApeModel
         var mesh = new MeshBuilder();
         mesh.AddEllipsoid(new Vector3(0.17f, 0.3f, 0.22f), Matrix4x4.CreateRotationZ(-0.25f) * Matrix4x4.CreateTranslation(0.03f, 0.45f, 0f), 10, 14);
         mesh.AddEllipsoid(new Vector3(0.14f, 0.14f, 0.13f), Matrix4x4.CreateTranslation(0.12f, 0.86f, 0f), 10, 14);
+        return MorphGeometry.From(mesh);
+    }
+
+    /// <summary>The bare skin of the face: muzzle and ears.</summary>
+    public static MorphGeometry Muzzle()
+    {
+        var mesh = new MeshBuilder();
         mesh.AddEllipsoid(new Vector3(0.07f, 0.06f, 0.09f), Matrix4x4.CreateTranslation(0.23f, 0.82f, 0f), 6, 10);
         mesh.AddEllipsoid(new Vector3(0.035f, 0.04f, 0.025f), Matrix4x4.CreateTranslation(0.1f, 0.9f, -0.13f), 4, 6);
         mesh.AddEllipsoid(new Vector3(0.035f, 0.04f, 0.025f), Matrix4x4.CreateTranslation(0.1f, 0.9f, 0.13f), 4, 6);

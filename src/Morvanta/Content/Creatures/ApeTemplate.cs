@@ -21,6 +21,7 @@ public static class ApeTemplate
             var fur = CreatureMaterials.Lit("ApeFur", new Color(0.36f, 0.24f, 0.16f));
             var skin = CreatureMaterials.Lit("ApeFace", new Color(0.78f, 0.6f, 0.48f));
             CreatureParts.Solid(model.Transform, "Torso", CreatureMeshes.ApeBody, fur);
+            CreatureParts.Solid(model.Transform, "Muzzle", CreatureMeshes.ApeMuzzle, skin);
             CreatureParts.Solid(model.Transform, "Face", CreatureMeshes.ApeEyes, CreatureMaterials.Lit("ApeEyes", new Color(0.08f, 0.05f, 0.04f)));
             var arms = new List<Transform>();
             var legs = new List<Transform>();
@@ -28,7 +29,7 @@ public static class ApeTemplate
             {
                 bool arm = i < 2;
                 var joint = CreatureParts.Node(model.Transform, (arm ? "Arm" : "Leg") + i, ApeModel.Joints[i], Vector3.Zero);
-                CreatureParts.Solid(joint.Transform, "Mesh", arm ? CreatureMeshes.ApeArmMesh : CreatureMeshes.ApeLegMesh, arm ? fur : skin);
+                CreatureParts.Solid(joint.Transform, "Mesh", arm ? CreatureMeshes.ApeArmMesh : CreatureMeshes.ApeLegMesh, fur);
                 (arm ? arms : legs).Add(joint.Transform);
             }
 

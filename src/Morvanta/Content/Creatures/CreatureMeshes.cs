@@ -10,6 +10,7 @@ namespace Morvanta.Content.Creatures;
 public static class CreatureMeshes
 {
     private static readonly Lazy<Mesh[]> CellParts = new(() => CellModel.Build().Select((g, i) => g.ToMesh("Organelle" + i)).ToArray());
+    private static readonly Lazy<Mesh> CellSoup = new(() => CellModel.Soup().ToMesh("CellSoup"));
     private static readonly Lazy<Mesh> JellyBell = new(() => JellyFishModel.Bell().ToMesh("JellyBell"));
     private static readonly Lazy<Mesh> JellyTentacles = new(() => JellyFishModel.Tentacles().ToMesh("JellyTentacles"));
     private static readonly Lazy<Mesh> Agnatha = new(() => Fish("Agnatha", FishSpecies.Agnatha, FishSpecies.AgnathaLarva, FishSpecies.AgnathaAdult));
@@ -20,11 +21,14 @@ public static class CreatureMeshes
     private static readonly Lazy<Mesh[]> ReptileLegs = new(() => Enumerable.Range(0, 4).Select(i => ReptileModel.Leg(i).ToMesh("ReptileLeg" + i)).ToArray());
     private static readonly Lazy<Mesh> ApeTorso = new(() => ApeModel.Torso().ToMesh("ApeTorso"));
     private static readonly Lazy<Mesh> ApeFace = new(() => ApeModel.Face().ToMesh("ApeFace"));
+    private static readonly Lazy<Mesh> ApeSkin = new(() => ApeModel.Muzzle().ToMesh("ApeMuzzle"));
     private static readonly Lazy<Mesh> ApeArm = new(() => ApeModel.Limb(arm: true).ToMesh("ApeArm"));
     private static readonly Lazy<Mesh> ApeLeg = new(() => ApeModel.Limb(arm: false).ToMesh("ApeLeg"));
 
     /// <summary>The ten organelles in material-slot order.</summary>
     public static IReadOnlyList<Mesh> Cell => CellParts.Value;
+
+    public static Mesh Soup => CellSoup.Value;
 
     public static Mesh JellyFishBell => JellyBell.Value;
 
@@ -49,6 +53,8 @@ public static class CreatureMeshes
     public static Mesh ApeBody => ApeTorso.Value;
 
     public static Mesh ApeEyes => ApeFace.Value;
+
+    public static Mesh ApeMuzzle => ApeSkin.Value;
 
     public static Mesh ApeArmMesh => ApeArm.Value;
 

@@ -37,7 +37,7 @@ public static class ReptileModel
             t => Girth(t, climber));
         foreach (float side in new[] { -1f, 1f })
         {
-            mesh.AddEllipsoid(new Vector3(0.035f), Matrix4x4.CreateTranslation(0.68f, 0.09f, side * 0.07f), 5, 8);
+            mesh.AddEllipsoid(new Vector3(0.04f, 0.035f, 0.035f), Matrix4x4.CreateTranslation(0.7f, 0.1f, side * 0.075f), 5, 8);
         }
 
         for (int i = 0; i < 14; i++)
@@ -80,13 +80,15 @@ public static class ReptileModel
         }
         else
         {
+            // A long, flat snout of nearly even width with a rounded tip.
             float s = (t - 0.78f) / 0.22f;
-            width = 0.14f - (0.1f * s * s) - (0.03f * s);
-            height = 0.1f - (0.05f * s);
+            float tip = s > 0.88f ? MathF.Sqrt(MathF.Max(0f, 1f - MathF.Pow((s - 0.88f) / 0.12f, 2f))) : 1f;
+            width = (0.13f - (0.05f * s)) * tip;
+            height = (0.095f - (0.045f * s)) * tip;
         }
 
         float slim = 1f - (0.25f * climber);
-        return new Vector2(MathF.Max(0.005f, width * slim), MathF.Max(0.005f, height * (t >= 0.999f ? 0.3f : 1f)));
+        return new Vector2(MathF.Max(0.005f, width * slim), MathF.Max(0.005f, height));
     }
 
     private static MeshBuilder BuildLeg(int index, float climber)

@@ -13,6 +13,9 @@ public static class ReptileTemplate
     /// <summary>Speed of the land movers: a 3.334 s move time gives walks of about 2.7 s.</summary>
     public const float LandMoverSpeed = 1.25f;
 
+    /// <summary>Size of the model on screen: a little shorter than the view is wide at the start of the path.</summary>
+    private const float ModelScale = 0.8f;
+
     public static Prefab Create(StageContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
@@ -25,7 +28,7 @@ public static class ReptileTemplate
             var mover = creature.AddComponent<Moveable>();
             mover._speedperSecond = LandMoverSpeed;
             // The model is built facing +X; turned so it faces the creature's forward (+Z), which looks at each way point.
-            var model = CreatureParts.Node(creature.Transform, "Model", new Vector3(0f, ReptileModel.StandHeight, 0f), new Vector3(0f, -90f, 0f));
+            var model = CreatureParts.Node(creature.Transform, "Model", new Vector3(0f, ReptileModel.StandHeight * ModelScale, 0f), new Vector3(0f, -90f, 0f), ModelScale);
             var skin = CreatureMaterials.Lit("ReptileSkin", new Color(0.36f, 0.45f, 0.24f));
             var renderers = new List<SkinnedMeshRenderer> { CreatureParts.Skinned(model.Transform, "Body", CreatureMeshes.Reptile, skin) };
             var legs = new List<Transform>();

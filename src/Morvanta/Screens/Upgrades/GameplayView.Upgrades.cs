@@ -47,37 +47,37 @@ public sealed partial class GameplayView
     public void DisplayTextCellUpgrade()
     {
         CellValidation cells = cellValidation;
-        cellUpgradeAmountText.Value = cells.costCellUpgrade.ToShortStringRound(true);
+        cellUpgradeAmountText.Value = Short(cells.costCellUpgrade);
         cellUpgradeCounterText.Value = Counter(cells.cellUpgradeLevelNumber);
-        cellUpgradeValueText.Value = cells.cellUpgrade.ToShortStringRound(true);
+        cellUpgradeValueText.Value = Short(cells.cellUpgrade);
         CellGenerationTextDisplay();
     }
 
     public void DisplayTextNutiritionOfflineRefill()
     {
         NutritionValidation nutrition = nutritionValidation;
-        offlineRefillCostText.Value = nutrition.costOfflineRefill.ToShortStringRound(true);
+        offlineRefillCostText.Value = Short(nutrition.costOfflineRefill);
         offlineRefillCounterText.Value = Counter(nutrition.levelNumberOfflineRefill);
-        offlineRefillValueText.Value = nutrition.valueOfflineRefill.ToShortStringRound(true) + Constants.PER_SECOND;
+        offlineRefillValueText.Value = Short(nutrition.valueOfflineRefill) + Constants.PER_SECOND;
     }
 
     public void DisplayTextNutritionMaxLimit()
     {
         NutritionValidation nutrition = nutritionValidation;
-        maxLimitCostText.Value = nutrition.costMaxLimit.ToShortStringRound(true);
+        maxLimitCostText.Value = Short(nutrition.costMaxLimit);
         maxLimitCounterText.Value = Counter(nutrition.levelNumberMaxLimit);
-        maxLimitValueText.Value = nutrition.valueMaxLimit.ToShortStringRound(true);
+        maxLimitValueText.Value = Short(nutrition.valueMaxLimit);
     }
 
     /// <summary>Fast-refill texts and the pulsing nutrition per-second text.</summary>
     public void DisplayTextNutiritionFastRefill()
     {
         NutritionValidation nutrition = nutritionValidation;
-        fastRefillCostText.Value = nutrition.costFastRefill.ToShortStringRound(true);
+        fastRefillCostText.Value = Short(nutrition.costFastRefill);
         fastRefillCounterText.Value = Counter(nutrition.levelNumberFastRefill);
-        fastRefillValueText.Value = nutrition.valueFastRefill.ToShortStringRound(false) + Constants.PER_SECOND;
+        fastRefillValueText.Value = Short(nutrition.valueFastRefill, false) + Constants.PER_SECOND;
         fillNutritionPerSecondText.Value =
-            Constants.PLUS_SIGN + nutrition.incrementNutrition.ToShortStringRound(true) + Constants.PER_SECOND;
+            Constants.PLUS_SIGN + Short(nutrition.incrementNutrition) + Constants.PER_SECOND;
         Vector3 normal = fillNutritionPerSecondText.Transform.LocalScale;
         Tweener.Scale(fillNutritionPerSecondText.Transform, normal * PulseScale, PulseSeconds)
             .SetLoops(2, LoopType.PingPong)

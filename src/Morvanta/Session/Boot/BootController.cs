@@ -73,8 +73,9 @@ public abstract class BootController : Behaviour
     {
         yield return null;
         RegisterInstance();
-        yield return null;
-        for (int idleFrame = 3; idleFrame <= 6; idleFrame++)
+
+        // Ends the second frame, then frames 3 to 6 pass idle.
+        for (int frame = 2; frame <= 6; frame++)
         {
             yield return null;
         }

@@ -1,0 +1,34 @@
+using Morvanta.Engine;
+using Morvanta.Tests.Support;
+
+namespace Morvanta.Tests.Effects;
+
+public sealed class FlyTextsInPlayTests
+{
+    [Fact]
+    public void A_cell_tap_flies_its_yield_upward_on_screen_from_the_tap_button()
+    {
+        var game = GameHarness.StartPlayable();
+        game.Host.RunFor(2f);
+        var hud = game.Game.gameplayView;
+
+        Assert.True(game.Host.Click(hud.cellGenerationButton));
+        game.Host.RunFor(0.1f);
+        var early = FlyingText(game, '+');
+        game.Host.RunFor(0.5f);
+        var later = FlyingText(game, '+');
+
+        var canvas = new Rect(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        Assert.True(canvas.Contains(early.Rect.Center), $"fly text at {early.Rect} is off the canvas");
+        Assert.True(later.Rect.Center.Y > early.Rect.Center.Y + 40f, "the fly text rises");
+        var button = hud.cellGenerationButton.GetComponent<Image>()!.RectTransform.CanvasRect;
+        Assert.InRange(early.Rect.Center.X, button.X, button.XMax);
+    }
+
+    private static DrawItem FlyingText(GameHarness game, char sign)
+    {
+        var effects = game.Game.uiEffects!.GameObject;
+        return game.Host.RecordDrawList().Items.Single(i =>
+            i.Text is { } text && text.Value.StartsWith(sign) && text.Transform.IsChildOf(effects.Transform));
+    }
+}
