@@ -116,5 +116,39 @@ public sealed class GrowTests
         Assert.Equal(1, game.View.cellValidation.cellLevelNumber);
     }
 
+    [Theory]
+    [InlineData(5, 1.8f, 1.8f)]
+    [InlineData(6, 3.334f, 7f)]
+    [InlineData(7, 1.167f, 7f)]
+    public void Land_stages_set_their_own_grow_animation_time_at_set_up_and_on_a_press(int stagesDone, float atSetUp, float afterPress)
+    {
+        using var game = HudGame.Start(stagesDone: stagesDone);
+        Assert.Equal(atSetUp, Constants.BUTTON_CLICK_ANIMATION_TIME);
+
+        Assert.True(game.Host.Click(game.View.growButton));
+        game.Host.RunFor(EffectsUtilSeconds + 0.05f);
+
+        Assert.Equal(afterPress, Constants.BUTTON_CLICK_ANIMATION_TIME);
+    }
+
+    [Fact]
+    public void A_grow_moves_the_world_a_230th_of_the_water_distance_to_the_left()
+    {
+        using var game = HudGame.Start();
+        float start = game.View.World_Object.Transform.LocalPosition.X;
+
+        Assert.True(game.Host.Click(game.View.growButton));
+        game.Host.RunFor(EffectsUtilSeconds + 0.1f);
+        Assert.Equal("-100M years", FlyingYearsText(game));
+        game.Host.RunFor(Constants.BUTTON_CLICK_ANIMATION_TIME);
+
+        float step = Constants.MAIN_CONTROLLER_POSX / 230f;
+        Assert.Equal(start + step, game.View.gameData.posX, 5);
+        Assert.Equal(start + step, game.View.World_Object.Transform.LocalPosition.X, 4);
+    }
+
+    private static string? FlyingYearsText(HudGame game) =>
+        game.Host.RecordDrawList().Items.Select(i => i.Value).FirstOrDefault(v => v?.EndsWith("M years", StringComparison.Ordinal) == true);
+
     private const float EffectsUtilSeconds = Morvanta.Effects.EffectsUtil.ClickSeconds;
 }
