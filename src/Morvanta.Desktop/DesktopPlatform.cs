@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Morvanta.Desktop.Services;
 using Morvanta.Platform;
 
@@ -9,5 +10,10 @@ internal static class DesktopPlatform
     public static GamePlatform Create(DesktopOptions options, DesktopGameServices services) => services.ApplyTo(GamePlatform.Headless() with
     {
         RemoteConfig = new DesktopRemoteConfigService(options.RemoteConfig),
+        Notifications = new DesktopLocalNotifications(),
+        ShareSheet = new DesktopClipboardShare(),
+        UrlOpener = new DesktopUrlOpener(),
+        Network = new DesktopNetworkReachability(),
+        Device = new DeviceDescription(DeviceType.Desktop, RuntimeInformation.OSDescription),
     });
 }

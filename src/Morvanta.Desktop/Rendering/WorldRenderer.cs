@@ -19,6 +19,7 @@ internal sealed class WorldRenderer(
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
     private static readonly Func<Vector3, Vector3> ToDrawSpace = MirrorPoint;
 
+    private readonly List<(float Distance, DrawItem Item)> _opaque = [];
     private readonly List<(float Distance, DrawItem Item)> _translucent = [];
 
     public void Draw(DrawList list, Letterbox letterbox)
@@ -53,17 +54,24 @@ internal sealed class WorldRenderer(
 
         shaders.BeginFrame(list.Settings, eye, ToDrawSpace);
         _translucent.Clear();
+        _opaque.Clear();
         foreach (ref readonly var item in list.AsSpan())
         {
-            if (item.Kind == DrawItemKind.Mesh && !IsTranslucent(item.Material!))
+            if (item.Kind is not (DrawItemKind.Mesh or DrawItemKind.Sprite))
             {
-                DrawMesh(item);
+                continue;
             }
-            else if (item.Kind is DrawItemKind.Mesh or DrawItemKind.Sprite)
-            {
-                var position = new Vector3(item.World.M41, item.World.M42, item.World.M43);
-                _translucent.Add((Vector3.DistanceSquared(MirrorPoint(position), eye), item));
-            }
+
+            var distance = Vector3.DistanceSquared(MirrorPoint(item.World.Translation), eye);
+            var opaque = item.Kind == DrawItemKind.Mesh && !IsTranslucent(item.Material!);
+            (opaque ? _opaque : _translucent).Add((distance, item));
+        }
+
+        // Opaque meshes nearest first, so the depth test rejects hidden fragments before they are shaded.
+        _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, item) in _opaque)
+        {
+            DrawMesh(item);
         }
 
         // Translucent meshes and world sprites, farthest first, testing depth without writing it.
@@ -107,9 +115,17 @@ internal sealed class WorldRenderer(
     private static bool IsTranslucent(Morvanta.Engine.Material material) =>
         material.RenderQueue >= TranslucentQueue || material.Kind == ShaderKind.Transparent;
 
+    /// <summary>
+    /// True when the material cannot produce a pixel: a dissolve at or above 1 discards every fragment (the noise
+    /// stays below 1), and a fully transparent colour adds nothing. Software GL would still shade them all.
+    /// </summary>
+    private static bool DrawsNothing(Morvanta.Engine.Material material) =>
+        (material.Kind == ShaderKind.Cutout && material.GetFloat("_Cutoff") >= 1f) ||
+        (IsTranslucent(material) && material.Color.A <= 0f);
+
     private void DrawMesh(in DrawItem item)
     {
-        if (meshes.Get(item.Renderer!) is not { } gpu)
+        if (DrawsNothing(item.Material!) || meshes.Get(item.Renderer!) is not { } gpu)
         {
             return;
         }

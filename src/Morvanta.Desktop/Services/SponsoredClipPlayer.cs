@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Morvanta.Content.Ui;
 using Morvanta.Engine;
 
 namespace Morvanta.Desktop.Services;
@@ -84,8 +85,8 @@ internal sealed class SponsoredClipPlayer : Behaviour
         for (var i = 0; i < OrbCount; i++)
         {
             var angle = (_animationTime * 0.9f) + (i * MathF.Tau / OrbCount);
-            var radius = 190f + (40f * MathF.Sin((_animationTime * 2.3f) + i));
-            _orbs[i].RectTransform.AnchoredPosition = new Vector2(MathF.Cos(angle) * radius, 40f + (MathF.Sin(angle) * radius * 0.7f));
+            var radius = 310f + (40f * MathF.Sin((_animationTime * 2.3f) + i));
+            _orbs[i].RectTransform.AnchoredPosition = new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius * 0.85f);
             var size = 70f + (25f * MathF.Sin((_animationTime * 3f) + (i * 1.3f)));
             _orbs[i].RectTransform.SizeDelta = new Vector2(size, size);
         }
@@ -96,61 +97,43 @@ internal sealed class SponsoredClipPlayer : Behaviour
         _overlay = GameObject.CreateUI("Overlay", root);
         _overlay.AddComponent<Canvas>().SortOrder = OverlaySortOrder;
         _overlay.RectTransform!.Stretch();
-        var backdrop = _overlay.AddComponent<Image>();
-        backdrop.Color = Backdrop;
+        var backdrop = UiFactory.Backdrop("Backdrop", _overlay.Transform, Backdrop, Backdrop);
+        backdrop.RaycastTarget = true;
         backdrop.GameObject.AddComponent<Button>().OnClick.AddListener(_provider.ClickClip);
 
-        Label(_overlay.Transform, "Title", "SPONSORED CLIP", new Vector2(0f, 760f), 64f, Accent);
+        UiFactory.Text("Title", _overlay.Transform, UiPlace.TopBand(110f, 90f), "SPONSORED CLIP", 64f, Accent);
 
-        var clip = GameObject.CreateUI("Clip", _overlay.Transform);
-        clip.RectTransform!.SizeDelta = new Vector2(900f, 900f);
-        clip.RectTransform.AnchoredPosition = new Vector2(0f, 120f);
-        _clipPanel = clip.AddComponent<Image>();
+        var clip = UiFactory.Image("Clip", _overlay.Transform, UiPlace.Centre(0f, 120f, 900f, 900f), RoundedWhite(900, 900, 64f), ClipTop);
+        _clipPanel = clip;
+        var orb = UiSprites.Disc(128, Color.White);
         for (var i = 0; i < OrbCount; i++)
         {
-            var orb = GameObject.CreateUI("Orb" + i.ToString(CultureInfo.InvariantCulture), clip.Transform);
-            _orbs[i] = orb.AddComponent<Image>();
-            _orbs[i].Color = i % 2 == 0 ? Accent : Pale;
-            _orbs[i].RaycastTarget = false;
+            _orbs[i] = UiFactory.Image("Orb" + i.ToString(CultureInfo.InvariantCulture), clip.RectTransform, UiPlace.Centre(0f, 0f, 80f, 80f), orb, i % 2 == 0 ? Accent : Pale);
         }
 
-        Label(clip.Transform, "Brand", "Reef Explorer", new Vector2(0f, 40f), 88f, Pale);
-        Label(clip.Transform, "Slogan", "Dive deeper every day", new Vector2(0f, -60f), 48f, Pale);
+        UiFactory.Glyph("Shell", clip.RectTransform, UiPlace.Centre(0f, 200f, 170f, 170f), UiGlyph.Star, Pale);
+        UiFactory.Text("Brand", clip.RectTransform, UiPlace.Centre(0f, 20f, 860f, 120f), "Reef Explorer", 96f, Pale);
+        UiFactory.Text("Slogan", clip.RectTransform, UiPlace.Centre(0f, -80f, 860f, 70f), "Dive deeper every day", 48f, Pale);
 
-        var bar = GameObject.CreateUI("ProgressBack", _overlay.Transform);
-        bar.RectTransform!.SizeDelta = new Vector2(900f, 28f);
-        bar.RectTransform.AnchoredPosition = new Vector2(0f, -380f);
-        bar.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0.15f);
-        var fill = GameObject.CreateUI("Progress", bar.Transform);
-        fill.RectTransform!.Stretch();
-        _progress = fill.AddComponent<Image>();
-        _progress.Color = Accent;
-        _progress.Type = ImageType.Filled;
-        _progress.FillMethod = FillMethod.Horizontal;
+        var bar = UiFactory.FillBar("Progress", _overlay.Transform, UiPlace.Centre(0f, -400f, 900f, 44f));
+        _progress = bar.Fill;
 
-        _countdown = Label(_overlay.Transform, "Countdown", string.Empty, new Vector2(0f, -470f), 60f, Pale);
-        _hint = Label(_overlay.Transform, "Hint", string.Empty, new Vector2(0f, -560f), 36f, new Color(0.7f, 0.8f, 0.85f));
+        _countdown = UiFactory.Text("Countdown", _overlay.Transform, UiPlace.Centre(0f, -480f, 1000f, 90f), string.Empty, 60f);
+        _hint = UiFactory.Text("Hint", _overlay.Transform, UiPlace.Centre(0f, -560f, 1000f, 60f), string.Empty, 36f, UiPalette.TextMuted);
 
-        _closeButton = GameObject.CreateUI(CloseButtonName, _overlay.Transform);
-        _closeButton.RectTransform!.SizeDelta = new Vector2(420f, 130f);
-        _closeButton.RectTransform.AnchoredPosition = new Vector2(0f, -720f);
-        _closeButton.AddComponent<Image>().Color = Accent;
-        _closeButton.AddComponent<Button>().OnClick.AddListener(_provider.CloseClip);
-        Label(_closeButton.Transform, "Label", "CLOSE", Vector2.Zero, 56f, new Color(0.1f, 0.1f, 0.12f));
+        var close = UiFactory.Button(CloseButtonName, _overlay.Transform, UiPlace.Centre(0f, -720f, 440f, 140f), UiSurface.Accent, "CLOSE", UiGlyph.Close, 56f);
+        close.Button.OnClick.AddListener(_provider.CloseClip);
+        _closeButton = close.GameObject;
 
         _overlay.SetActive(false);
     }
 
-    private static Text Label(Transform parent, string name, string value, Vector2 position, float size, Color color)
+    /// <summary>A white rounded rectangle, tinted by the image colour.</summary>
+    private static Sprite RoundedWhite(int width, int height, float radius)
     {
-        var obj = GameObject.CreateUI(name, parent);
-        obj.RectTransform!.SizeDelta = new Vector2(1000f, size * 1.6f);
-        obj.RectTransform.AnchoredPosition = position;
-        var text = obj.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        return text;
+        var canvas = new PixelCanvas(width, height);
+        canvas.Fill(Sdf.RoundedBox(new Vector2(width * 0.5f, height * 0.5f), new Vector2((width * 0.5f) - 1f, (height * 0.5f) - 1f), radius), Vector4.One);
+        return new Sprite("SponsoredClipPanel", width, height, canvas.ToRgba32());
     }
 
     private static Color Lerp(Color a, Color b, float t) =>

@@ -5,7 +5,7 @@ namespace Morvanta.Engine;
 /// parked under the pool's own inactive root; spawning reparents and activates it (OnEnable runs again, Awake does not).
 /// Copies destroyed elsewhere (for example with their scene) are skipped.
 /// </summary>
-public sealed class GameObjectPool
+public sealed class GameObjectPool : IDisposable
 {
     private readonly Stack<GameObject> parked = new();
     private readonly GameObject storage;
@@ -58,7 +58,7 @@ public sealed class GameObjectPool
         }
 
         Tweener.KillAll(obj);
-        if (parked.Count >= maximumRetained)
+        if (parked.Count >= maximumRetained || storage.IsDestroyed || storage.IsDestroyPending)
         {
             GameObject.Destroy(obj);
             return;
@@ -67,5 +67,15 @@ public sealed class GameObjectPool
         obj.SetActive(false);
         obj.Transform.SetParent(storage.Transform, worldPositionStays: false);
         parked.Push(obj);
+    }
+
+    /// <summary>
+    /// Destroys the parked copies with the pool's own storage object, which outlives scene loads otherwise. Copies
+    /// still out stay with their owners; recycling one later destroys it.
+    /// </summary>
+    public void Dispose()
+    {
+        parked.Clear();
+        GameObject.Destroy(storage);
     }
 }

@@ -64,5 +64,6 @@ public static partial class Constants
         PRIVACY_POLICY = "https://morvanta.example/privacy";
         HELP_URL = "https://morvanta.example/help";
         SUPPORT_MAIL = "support@morvanta.example";
+        APPLICATION_URL_ANDROID = "https://store.morvanta.example/app/morvanta";
     }
 }

@@ -100,6 +100,7 @@ public static partial class Constants
     public static string PRIVACY_POLICY = string.Empty;
     public static string HELP_URL = string.Empty;
     public static string SUPPORT_MAIL = string.Empty;
+    public static string APPLICATION_URL_ANDROID = string.Empty;
 
     static Constants() => ResetToDefaults();
 }

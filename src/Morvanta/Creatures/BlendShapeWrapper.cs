@@ -35,15 +35,26 @@ public sealed class BlendShapeWrapper
 
     public static void SetTargets(List<BlendShapeWrapper>? followers, float target)
     {
-        foreach (var follower in followers ?? [])
+        if (followers is null)
+        {
+            return;
+        }
+
+        foreach (var follower in followers)
         {
             follower.progress = target;
         }
     }
 
+    /// <summary>One frame of every follower; nothing before the list is built.</summary>
     public static void StepAll(List<BlendShapeWrapper>? followers, float deltaTime)
     {
-        foreach (var follower in followers ?? [])
+        if (followers is null)
+        {
+            return;
+        }
+
+        foreach (var follower in followers)
         {
             follower.Step(deltaTime);
         }

@@ -106,6 +106,17 @@ public sealed class UIEffects : Behaviour
         Tweener.AnchorPositionY(copy.RectTransform!, worldY * CanvasUnitsPerWorldUnit, seconds)
             .OnComplete(() => Pool(template).Recycle(copy));
 
+    /// <summary>The pools' parked copies go with this object instead of outliving the scene.</summary>
+    protected override void OnDestroy()
+    {
+        foreach (var pool in pools.Values)
+        {
+            pool.Dispose();
+        }
+
+        pools.Clear();
+    }
+
     private GameObjectPool Pool(Prefab template)
     {
         ArgumentNullException.ThrowIfNull(template);

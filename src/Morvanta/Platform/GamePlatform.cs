@@ -24,6 +24,21 @@ public sealed record GamePlatform
     /// <summary>The game-analytics SDK, which is only started.</summary>
     public IGameMetrics GameMetrics { get; init; } = new HeadlessGameMetrics();
 
+    /// <summary>The local-notification service; the stand-in counts the calls.</summary>
+    public ILocalNotifications Notifications { get; init; } = new RecordingLocalNotifications();
+
+    /// <summary>The share operation; the stand-in keeps the texts on an in-memory clipboard.</summary>
+    public IShareSheet ShareSheet { get; init; } = new ClipboardShareSheet();
+
+    /// <summary>The system's address opener; the stand-in records what it would open.</summary>
+    public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
+
+    /// <summary>Whether the internet is reachable; the stand-in is online until told otherwise.</summary>
+    public INetworkReachability Network { get; init; } = new FixedNetworkReachability();
+
+    /// <summary>The device's kind and model, as reported to support.</summary>
+    public DeviceDescription Device { get; init; } = DeviceDescription.Headless;
+
     /// <summary>The shipped application settings and stand-ins for every interface: no adverts available, no remote values.</summary>
     public static GamePlatform Headless() => new()
     {

@@ -39,7 +39,11 @@ public sealed partial class PopupView
 
     private void OnRateNoClicked() => Press(rateNoButton, ClearExitAndHide);
 
-    private void OnFiveStarYesClicked() => Press(fiveStarYesButton, HidePopup);
+    private void OnFiveStarYesClicked() => Press(fiveStarYesButton, () =>
+    {
+        HidePopup();
+        onFiveStarYes?.Invoke();
+    });
 
     private void OnFiveStarNoClicked() => Press(fiveStarNoButton, ClearExitAndHide);
 

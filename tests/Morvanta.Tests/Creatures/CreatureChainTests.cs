@@ -118,10 +118,19 @@ public class CreatureChainTests
         store.SetInt(FighterFish_to_ReptileAnimation.ClickCounterKey, 49);
         var game = GameHarness.StartPlayable(store);
         game.Host.RunFor(2f);
+        bool? landWhenTheReptileWasMade = null;
+        using var sink = Log.AddSink((_, line) =>
+        {
+            if (line.StartsWith("Index: ", StringComparison.Ordinal))
+            {
+                landWhenTheReptileWasMade = game.Database.gameData.isLandScene;
+            }
+        });
 
         ChainPlay.Grow(game);
         game.Host.RunFor(2f);
 
+        Assert.True(landWhenTheReptileWasMade);
         var reptile = game.Game.reptileControllerManager;
         Assert.NotNull(reptile);
         Assert.Null(game.Game.fighterFishControllerManager);
@@ -191,6 +200,11 @@ public class CreatureChainTests
         Assert.Equal(320 * step, data.posX, 3);
         Assert.Equal(data.posX, game.Game.gameplayView.World_Object.Transform.LocalPosition.X, 4);
         Assert.Equal(expectedX, data.posX, 3);
+
+        ChainPlay.Grow(game);
+        game.Host.RunFor(2f);
+        Assert.Equal("30M", game.Game.gameplayView.totalYearsText.Value);
+        Assert.Null(game.Game.apeControllerManager);
     }
 
     private static bool IsGreen(Color color) => color.G > 0.5f && color.R < 0.5f;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Morvanta.Core;
+using Morvanta.Engine;
 using Morvanta.Screens;
 using Morvanta.Session;
 using Morvanta.Tests.Support;
@@ -35,5 +37,25 @@ public sealed class ProgressResetTests
         Assert.NotSame(oldManager, game.Game);
         Assert.Equal(0, DataManager.GetInt(Constants.SOUND, -1));
         Assert.False(UIManager.GetScreen<PopupView>().IsScreenActive());
+    }
+
+    [Fact]
+    public void Floating_text_pools_do_not_pile_up_across_reloads()
+    {
+        var game = GameHarness.StartPlayable();
+        for (var run = 0; run < 3; run++)
+        {
+            game.Game.uiEffects!.DoCostTextEffectForButtonClick("+1", Vector3.One);
+            game.Host.RunFor(1f);
+            UIManager.GetScreen<PopupView>().LoadingScreen();
+            game.Host.Step();
+            game.RunUntilPlayable();
+        }
+
+        game.Game.uiEffects!.DoCostTextEffectForButtonClick("+1", Vector3.One);
+        game.Host.RunFor(1f);
+        var parked = GameObject.FindObjectsOfType<Text>(includeInactive: true)
+            .Count(t => t.Transform.Root.GameObject.Name.StartsWith("Pool (", StringComparison.Ordinal));
+        Assert.Equal(1, parked);
     }
 }

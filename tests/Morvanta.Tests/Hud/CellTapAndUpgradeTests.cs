@@ -13,14 +13,14 @@ public sealed class CellTapAndUpgradeTests
     {
         using var game = HudGame.Start();
         GameplayView view = game.View;
-        IdleCurrency before = view.gameDatabase!.totalUserCells;
+        IdleCurrency before = view.gameDatabase.totalUserCells;
 
-        Assert.True(game.Host.Click(view.cellGenerationButton!));
+        Assert.True(game.Host.Click(view.cellGenerationButton));
 
-        Assert.True(view.gameDatabase.totalUserCells == before + (view.cellValidation!.cellGeneration * 10));
+        Assert.True(view.gameDatabase.totalUserCells == before + (view.cellValidation.cellGeneration * 10));
         Assert.Equal(1, SparkBursts(view));
         game.Host.Step();
-        Assert.Equal(view.gameDatabase.totalUserCells.ToShortString("#.##"), view.totalUserCellsText!.Value);
+        Assert.Equal(view.gameDatabase.totalUserCells.ToShortString("#.##"), view.totalUserCellsText.Value);
     }
 
     [Fact]
@@ -29,13 +29,13 @@ public sealed class CellTapAndUpgradeTests
         using var game = HudGame.Start();
         GameplayView view = game.View;
         var overlay = new GameObject("OpenStorePanel");
-        view.gameManager!._storeScript!.uiObjects = [overlay];
-        IdleCurrency before = view.gameDatabase!.totalUserCells;
+        view.gameManager._storeScript.uiObjects = [overlay];
+        IdleCurrency before = view.gameDatabase.totalUserCells;
 
         view.OnCellGenerationButtonClicked();
 
         Assert.True(view.CheckUIEnable());
-        Assert.True(view.gameDatabase.totalUserCells == before + view.cellValidation!.TotalCellUpgrade);
+        Assert.True(view.gameDatabase.totalUserCells == before + view.cellValidation.TotalCellUpgrade);
         Assert.Equal(0, SparkBursts(view));
     }
 
@@ -46,20 +46,21 @@ public sealed class CellTapAndUpgradeTests
     {
         using var game = HudGame.Start();
         GameplayView view = game.View;
-        var cells = view.cellValidation!;
+        var cells = view.cellValidation;
         IdleCurrency cost = cells.costCellUpgrade;
         IdleCurrency wallet = exact ? cost : cost - 1;
         IdleCurrency generation = cells.cellGeneration;
+        game.AfterIncomeTick();
 
-        game.Host.Click(view.cellUpgradeButton!);
-        view.gameDatabase!.totalUserCells = wallet;
+        game.Host.Click(view.cellUpgradeButton);
+        view.gameDatabase.totalUserCells = wallet;
         game.Host.RunFor(EffectsUtil.ClickSeconds + 0.05f);
 
         if (exact)
         {
             Assert.True(view.gameDatabase.totalUserCells == new IdleCurrency(0, 0));
             Assert.Equal(1, cells.cellUpgradeLevelNumber);
-            Assert.Equal("+" + (cells.cellGeneration * 10).ToShortStringRound(true) + " Cells", view.cellGenerationText!.Value);
+            Assert.Equal("+" + (cells.cellGeneration * 10).ToShortStringRound(true) + " Cells", view.cellGenerationText.Value);
         }
         else
         {
@@ -74,19 +75,19 @@ public sealed class CellTapAndUpgradeTests
     {
         using var game = HudGame.Start();
         GameplayView view = game.View;
-        var nutrition = view.nutritionValidation!;
-        view.gameDatabase!.totalUserCells = nutrition.costOfflineRefill + 5;
+        var nutrition = view.nutritionValidation;
+        view.gameDatabase.totalUserCells = nutrition.costOfflineRefill + 5;
 
-        game.Host.Click(view.offlineRefillButton!);
+        game.Host.Click(view.offlineRefillButton);
         game.Host.RunFor(1.1f);
 
         Assert.Equal(1, nutrition.levelNumberOfflineRefill);
         Assert.True(view.gameDatabase.totalUserCells >= new IdleCurrency(5, 0));
-        Assert.Equal("1", view.offlineRefillCounterText!.Value);
+        Assert.Equal("1", view.offlineRefillCounterText.Value);
         foreach (var (button, maxed, value) in new[]
                  {
-                     (view.maxLimitButton!, view.maxLimitMaxedText!, view.maxLimitValueText!),
-                     (view.fastRefillButton!, view.fastRefillMaxedText!, view.fastRefillValueText!),
+                     (view.maxLimitButton, view.maxLimitMaxedText, view.maxLimitValueText),
+                     (view.fastRefillButton, view.fastRefillMaxedText, view.fastRefillValueText),
                  })
         {
             Assert.False(button.Interactable);
@@ -95,14 +96,14 @@ public sealed class CellTapAndUpgradeTests
             Assert.False(game.Host.Click(button));
         }
 
-        Assert.Equal("∞", view.totalUserNutrtionText!.Value);
-        Assert.Equal(1f, view.fillNutritionImageBar!.FillAmount);
+        Assert.Equal("∞", view.totalUserNutrtionText.Value);
+        Assert.Equal(1f, view.fillNutritionImageBar.FillAmount);
     }
 
     private static int SparkBursts(GameplayView view)
     {
         var bursts = new List<UiSparkBurst>();
-        view.cellGenerationImage!.GameObject.GetComponentsInChildren(bursts, includeInactive: true);
+        view.cellGenerationImage.GameObject.GetComponentsInChildren(bursts, includeInactive: true);
         return bursts.Count;
     }
 }

@@ -19,7 +19,7 @@ public sealed class FactsTickerTests
     public void Words_are_runs_of_non_white_space(string text, int expected)
     {
         using var game = HudGame.Start();
-        Assert.Equal(expected, game.View.gameManager!.WordCount(text));
+        Assert.Equal(expected, game.View.gameManager.WordCount(text));
     }
 
     [Fact]
@@ -27,13 +27,13 @@ public sealed class FactsTickerTests
     {
         using var game = HudGame.Start();
         GameplayView view = game.View;
-        view.gameDatabase!.factsList = [TwentyWords, "Short fact"];
-        view.gameData!.factIndex = 0;
+        view.gameDatabase.factsList = [TwentyWords, "Short fact"];
+        view.gameData.factIndex = 0;
 
         view.NextFacts(false);
         game.Host.RunFor(Fade + 0.05f);
         Assert.Equal(1, view.gameData.factIndex);
-        Assert.NotEqual("Short fact", view.factsTextView!.Value);
+        Assert.NotEqual("Short fact", view.factsTextView.Value);
 
         game.Host.RunFor(Fade + 1.3f);
         Assert.Equal("Short fact", view.factsTextView.Value);
@@ -45,13 +45,13 @@ public sealed class FactsTickerTests
     {
         using var game = HudGame.Start();
         GameplayView view = game.View;
-        view.gameDatabase!.factsList = [NineteenWords, "next"];
-        view.gameData!.factIndex = 0;
+        view.gameDatabase.factsList = [NineteenWords, "next"];
+        view.gameData.factIndex = 0;
 
         view.NextFacts(false);
         game.Host.RunFor(Fade + 0.05f);
 
-        Assert.Equal(NineteenWords, view.factsTextView!.Value);
+        Assert.Equal(NineteenWords, view.factsTextView.Value);
         Assert.Equal(1, view.gameData.factIndex);
     }
 
@@ -60,13 +60,13 @@ public sealed class FactsTickerTests
     {
         using var game = HudGame.Start();
         GameplayView view = game.View;
-        view.gameDatabase!.factsList = ["first", "second"];
-        view.gameData!.factIndex = 9;
+        view.gameDatabase.factsList = ["first", "second"];
+        view.gameData.factIndex = 9;
 
         view.NextFacts(false);
         game.Host.RunFor(Fade + 0.05f);
 
-        Assert.Equal("first", view.factsTextView!.Value);
+        Assert.Equal("first", view.factsTextView.Value);
         Assert.Equal(1, view.gameData.factIndex);
     }
 
@@ -76,12 +76,12 @@ public sealed class FactsTickerTests
         using var game = HudGame.Start();
         GameplayView view = game.View;
         string fact = new('x', 40);
-        view.gameDatabase!.factsList = [fact];
-        view.gameData!.factIndex = 0;
+        view.gameDatabase.factsList = [fact];
+        view.gameData.factIndex = 0;
 
         view.NextFacts(true);
         game.Host.RunFor(Fade + 2f);
-        string midway = view.factsTextView!.Value;
+        string midway = view.factsTextView.Value;
         Assert.InRange(midway.Length, 15, 25);
         Assert.StartsWith(midway, fact, StringComparison.Ordinal);
 
@@ -95,9 +95,9 @@ public sealed class FactsTickerTests
         using var game = HudGame.Start();
         GameplayView view = game.View;
 
-        Assert.True(view.gameDatabase!.factsList.Count >= 60);
-        Assert.Contains(view.gameDatabase.factsList, f => view.gameManager!.WordCount(f) > 19);
+        Assert.True(view.gameDatabase.factsList.Count >= 60);
+        Assert.Contains(view.gameDatabase.factsList, f => view.gameManager.WordCount(f) > 19);
         game.Host.RunFor(10f);
-        Assert.Equal(view.gameDatabase.factsList[0], view.factsTextView!.Value);
+        Assert.Equal(view.gameDatabase.factsList[0], view.factsTextView.Value);
     }
 }

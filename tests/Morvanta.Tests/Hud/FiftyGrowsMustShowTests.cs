@@ -20,8 +20,8 @@ public sealed class FiftyGrowsMustShowTests
     {
         using var game = HudGame.Start();
         GameplayView view = game.View;
-        CellValidation cells = view.cellValidation!;
-        GameDatabase database = view.gameDatabase!;
+        CellValidation cells = view.cellValidation;
+        GameDatabase database = view.gameDatabase;
 
         double growFigure = cells.CellCost;
         double multiplier = cells.MultiplierCells;
@@ -36,10 +36,10 @@ public sealed class FiftyGrowsMustShowTests
 
         for (int grow = 1; grow <= Grows; grow++)
         {
-            Assert.True(game.Host.Click(view.growButton!), $"grow {grow} was refused");
+            Assert.True(game.Host.Click(view.growButton), $"grow {grow} was refused");
             for (int tap = 0; tap < TapsPerGrow; tap++)
             {
-                Assert.True(game.Host.Click(view.cellGenerationButton!));
+                Assert.True(game.Host.Click(view.cellGenerationButton));
                 expectedWallet += tapYield;
             }
 
@@ -56,15 +56,15 @@ public sealed class FiftyGrowsMustShowTests
         double expectedCost = growFigure * Math.Pow(multiplier, Grows);
         double expectedIncome = growFigure * Math.Pow(multiplier, Grows - 1) / divisor;
         Assert.Equal(Grows, cells.cellLevelNumber);
-        Assert.Equal("50", view.clickCounterText!.Value);
+        Assert.Equal("50", view.clickCounterText.Value);
         AssertClose(expectedCost, cells.cellCost);
-        Assert.Equal(((IdleCurrency)expectedCost).ToShortStringRound(true), view.growAmountText!.Value);
+        Assert.Equal(((IdleCurrency)expectedCost).ToShortStringRound(true), view.growAmountText.Value);
         AssertClose(expectedIncome, database.cellPerSecond);
         Assert.Equal(((IdleCurrency)(expectedCost / divisor - expectedIncome)).ToShortStringRound(true) + "/Sec",
-            view.cellEarningAmountText!.Value.TrimStart('+'));
+            view.cellEarningAmountText.Value.TrimStart('+'));
         AssertClose(expectedWallet, database.totalUserCells);
         AssertClose(5e8, cells.totalYears);
-        Assert.Equal("500M", view.totalYearsText!.Value);
+        Assert.Equal("500M", view.totalYearsText.Value);
     }
 
     /// <summary>Three per-second steps at the income the grows so far have reached, ending right after the third.</summary>

@@ -15,13 +15,13 @@ public sealed class GrowTests
         using var game = HudGame.Start();
         GameplayView view = game.View;
 
-        Assert.True(game.Host.Click(view.growButton!));
+        Assert.True(game.Host.Click(view.growButton));
         game.Host.RunFor(0.1f);
-        Assert.True(game.Host.Click(view.growButton!));
+        Assert.True(game.Host.Click(view.growButton));
         game.Host.RunFor(0.5f);
 
-        Assert.Equal(1, view.cellValidation!.cellLevelNumber);
-        Assert.Equal("1", view.clickCounterText!.Value);
+        Assert.Equal(1, view.cellValidation.cellLevelNumber);
+        Assert.Equal("1", view.clickCounterText.Value);
         Assert.True(view.cellValidation.totalYears == FullSpan - new IdleCurrency(100, 6));
     }
 
@@ -29,9 +29,9 @@ public sealed class GrowTests
     public void The_years_read_4B_and_count_down_to_3_9B_within_a_second_of_the_grow()
     {
         using var game = HudGame.Start();
-        Assert.Equal("4B", game.View.totalYearsText!.Value);
+        Assert.Equal("4B", game.View.totalYearsText.Value);
 
-        game.Host.Click(game.View.growButton!);
+        game.Host.Click(game.View.growButton);
         game.Host.RunFor(EffectsUtilSeconds + 0.5f);
         Assert.NotEqual("4B", game.View.totalYearsText.Value);
         Assert.NotEqual("3.9B", game.View.totalYearsText.Value);
@@ -50,7 +50,7 @@ public sealed class GrowTests
     public void A_grow_takes_exactly_the_stage_reduction_off_the_years(int stagesDone, int millions)
     {
         using var game = HudGame.Start(stagesDone: stagesDone);
-        IdleCurrency before = game.View.cellValidation!.totalYears;
+        IdleCurrency before = game.View.cellValidation.totalYears;
 
         game.Grow();
 
@@ -63,8 +63,8 @@ public sealed class GrowTests
     public void With_every_stage_done_a_grow_moves_the_economy_and_world_but_not_the_years()
     {
         using var game = HudGame.Start(stagesDone: 8);
-        IdleCurrency years = game.View.cellValidation!.totalYears;
-        float posX = game.View.gameData!.posX;
+        IdleCurrency years = game.View.cellValidation.totalYears;
+        float posX = game.View.gameData.posX;
 
         game.Grow();
 
@@ -77,11 +77,11 @@ public sealed class GrowTests
     public void A_grow_is_never_refused_and_costs_no_cells()
     {
         using var game = HudGame.Start();
-        game.View.gameDatabase!.totalUserCells = new IdleCurrency(0, 0);
+        game.View.gameDatabase.totalUserCells = new IdleCurrency(0, 0);
 
         game.Grow();
 
-        Assert.Equal(1, game.View.cellValidation!.cellLevelNumber);
+        Assert.Equal(1, game.View.cellValidation.cellLevelNumber);
         Assert.True(game.View.gameDatabase.totalUserCells < new IdleCurrency(100, 0));
     }
 
@@ -91,16 +91,16 @@ public sealed class GrowTests
         using var game = HudGame.Start();
         GameplayView view = game.View;
 
-        game.Host.Click(view.growButton!);
+        game.Host.Click(view.growButton);
         game.Host.RunFor(EffectsUtilSeconds + 0.05f);
-        Assert.True(view.dummyImage!.GameObject.ActiveSelf);
+        Assert.True(view.dummyImage.GameObject.ActiveSelf);
         Assert.False(view.isUpdateGrow);
-        Assert.False(game.Host.Click(view.growButton!));
+        Assert.False(game.Host.Click(view.growButton));
 
         game.Host.RunFor(Constants.BUTTON_CLICK_ANIMATION_TIME);
         Assert.False(view.dummyImage.GameObject.ActiveSelf);
         Assert.True(view.isUpdateGrow);
-        Assert.True(game.Host.Click(view.growButton!));
+        Assert.True(game.Host.Click(view.growButton));
     }
 
     [Fact]
@@ -113,8 +113,42 @@ public sealed class GrowTests
         game.Host.PressKey(Key.Space);
         game.Host.RunFor(EffectsUtilSeconds + 0.1f);
 
-        Assert.Equal(1, game.View.cellValidation!.cellLevelNumber);
+        Assert.Equal(1, game.View.cellValidation.cellLevelNumber);
     }
+
+    [Theory]
+    [InlineData(5, 1.8f, 1.8f)]
+    [InlineData(6, 3.334f, 7f)]
+    [InlineData(7, 1.167f, 7f)]
+    public void Land_stages_set_their_own_grow_animation_time_at_set_up_and_on_a_press(int stagesDone, float atSetUp, float afterPress)
+    {
+        using var game = HudGame.Start(stagesDone: stagesDone);
+        Assert.Equal(atSetUp, Constants.BUTTON_CLICK_ANIMATION_TIME);
+
+        Assert.True(game.Host.Click(game.View.growButton));
+        game.Host.RunFor(EffectsUtilSeconds + 0.05f);
+
+        Assert.Equal(afterPress, Constants.BUTTON_CLICK_ANIMATION_TIME);
+    }
+
+    [Fact]
+    public void A_grow_moves_the_world_a_230th_of_the_water_distance_to_the_left()
+    {
+        using var game = HudGame.Start();
+        float start = game.View.World_Object.Transform.LocalPosition.X;
+
+        Assert.True(game.Host.Click(game.View.growButton));
+        game.Host.RunFor(EffectsUtilSeconds + 0.1f);
+        Assert.Equal("-100M years", FlyingYearsText(game));
+        game.Host.RunFor(Constants.BUTTON_CLICK_ANIMATION_TIME);
+
+        float step = Constants.MAIN_CONTROLLER_POSX / 230f;
+        Assert.Equal(start + step, game.View.gameData.posX, 5);
+        Assert.Equal(start + step, game.View.World_Object.Transform.LocalPosition.X, 4);
+    }
+
+    private static string? FlyingYearsText(HudGame game) =>
+        game.Host.RecordDrawList().Items.Select(i => i.Value).FirstOrDefault(v => v?.EndsWith("M years", StringComparison.Ordinal) == true);
 
     private const float EffectsUtilSeconds = Morvanta.Effects.EffectsUtil.ClickSeconds;
 }

@@ -105,3 +105,21 @@ public sealed class DesktopKeyTests
         Assert.True(game.Harness.Database.totalUserCells == before + game.View.cellValidation.TotalCellUpgrade);
     }
 }
+
+public sealed class GemCounterTests
+{
+    [Theory]
+    [InlineData(10, "10")]
+    [InlineData(1000, "1000")]
+    [InlineData(1500, "1.5K")]
+    public void The_gem_counter_shows_whole_gems_up_to_a_thousand_then_the_short_form(int gems, string expected)
+    {
+        using var game = HudGame.Start();
+        game.View.gameData.userGems = gems;
+
+        game.Host.RunFor(0.1f);
+
+        var counter = game.View.gemsButton.GameObject.GetComponent<UserGemsTextAutoUpdate>()!;
+        Assert.Equal(expected, counter.totalGemsText!.Value);
+    }
+}

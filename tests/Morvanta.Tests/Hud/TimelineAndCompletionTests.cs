@@ -15,9 +15,9 @@ public sealed class TimelineAndCompletionTests
         using var game = HudGame.Start(stagesDone: 6, grows: grows);
         game.Host.RunFor(2f);
 
-        Assert.Equal(complete, game.View.gameCompleteObject!.ActiveSelf);
-        Assert.Equal(complete ? 500f : 0f, game.View.topPanel!.AnchoredPosition.Y, 1);
-        Assert.Equal(complete ? -900f : 0f, game.View.bottomPanel!.AnchoredPosition.Y, 1);
+        Assert.Equal(complete, game.View.gameCompleteObject.ActiveSelf);
+        Assert.Equal(complete ? 500f : 0f, game.View.topPanel.AnchoredPosition.Y, 1);
+        Assert.Equal(complete ? -900f : 0f, game.View.bottomPanel.AnchoredPosition.Y, 1);
     }
 
     [Fact]
@@ -26,42 +26,46 @@ public sealed class TimelineAndCompletionTests
         using var game = HudGame.Start(stagesDone: 8);
         game.Host.RunFor(2f);
 
-        Assert.Equal(500f, game.View.topPanel!.AnchoredPosition.Y, 1);
-        Assert.Equal(-300f, game.View.leftPanel!.AnchoredPosition.X, 1);
+        Assert.Equal(500f, game.View.topPanel.AnchoredPosition.Y, 1);
+        Assert.Equal(-300f, game.View.leftPanel.AnchoredPosition.X, 1);
     }
 
     [Fact]
     public void A_reduction_larger_than_the_years_left_leaves_zero()
     {
         using var game = HudGame.Start();
-        var manager = game.View.gameManager!;
+        var manager = game.View.gameManager;
 
         manager.YearsTimer(new IdleCurrency(50, 6), 100);
         game.Host.RunFor(1.1f);
 
-        Assert.True(game.View.cellValidation!.totalYears == new IdleCurrency(0, 0));
-        Assert.Equal("0", game.View.totalYearsText!.Value);
+        Assert.True(game.View.cellValidation.totalYears == new IdleCurrency(0, 0));
+        Assert.Equal("0", game.View.totalYearsText.Value);
     }
 
-    [Fact]
-    public void The_land_environment_and_sky_come_back_at_once_after_a_restart_on_land()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_saved_environment_with_its_fog_and_sky_is_shown_at_once_on_start(bool onLand)
     {
-        using var game = HudGame.Start(stagesDone: 6, onLand: true);
-        game.Host.RunFor(2f);
-        SceneSetup[] setups = game.View.gameManager!.evolutionSceneManager.sceneSetup;
+        using var game = HudGame.Start(stagesDone: onLand ? 6 : 0, onLand: onLand);
+        SceneSetup[] setups = game.View.gameManager.evolutionSceneManager.sceneSetup;
+        SceneSetup shown = setups[onLand ? EvolutionSceneManager.LandIndex : EvolutionSceneManager.WaterIndex];
+        SceneSetup hidden = setups[onLand ? EvolutionSceneManager.WaterIndex : EvolutionSceneManager.LandIndex];
 
-        Assert.True(setups[EvolutionSceneManager.LandIndex].environment_Object!.ActiveSelf);
-        Assert.False(setups[EvolutionSceneManager.WaterIndex].environment_Object!.ActiveSelf);
-        Assert.Same(setups[EvolutionSceneManager.LandIndex].skyBoxMaterial, RenderSettings.Skybox);
+        Assert.True(shown.environment_Object!.ActiveSelf);
+        Assert.False(hidden.environment_Object!.ActiveSelf);
+        Assert.Same(onLand ? shown.skyBoxMaterial : null, RenderSettings.Skybox);
         Assert.True(RenderSettings.Fog);
-        Assert.Equal(setups[EvolutionSceneManager.LandIndex].fogEnd, RenderSettings.FogEndDistance);
+        Assert.Equal(shown.fogColor, RenderSettings.FogColor);
+        Assert.Equal(shown.fogEnd, RenderSettings.FogEndDistance);
     }
 
     [Fact]
     public void The_fog_step_never_brings_the_fog_start_below_one()
     {
         using var game = HudGame.Start();
-        var manager = game.View.gameManager!;
+        var manager = game.View.gameManager;
         RenderSettings.FogStartDistance = 1.3f;
 
         manager.FogStart();

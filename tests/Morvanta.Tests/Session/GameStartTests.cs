@@ -1,5 +1,7 @@
 using Morvanta.Core;
 using Morvanta.Engine;
+using Morvanta.Screens;
+using Morvanta.Session;
 using Morvanta.Session.Offline;
 using Morvanta.Session.TimeTravel;
 using Morvanta.Tests.Support;
@@ -27,6 +29,28 @@ public sealed class GameStartTests
         Assert.False(UIManager.GetScreen<OfflineEnergyView>().IsScreenActive());
         // The first per-second step runs as soon as the HUD is shown.
         Assert.Equal(2000 + game.Database.cellPerSecond.RealValue, game.Database.totalUserCells.RealValue, 6);
+    }
+
+    [Fact]
+    public void TheStartStepsRunOnePerFrameWithInputOffFromTheSecondStepUntilTheLast()
+    {
+        GameHarness game = GameHarness.Start();
+        Assert.True(game.Host.RunUntil(() => GameManager.Instance is not null, 30f));
+        var frames = new List<string>();
+
+        game.Host.RunUntil(() =>
+        {
+            GameManager manager = game.Game;
+            bool shown = UIManager.GetScreen<GameplayView>().IsScreenActive();
+            frames.Add($"{(EventSystem.InputEnabled ? "input" : "locked")} {(shown ? "hud" : "-")} {(manager.isGameInitialized ? "init" : "-")}");
+            return game.IsPlayable;
+        }, 5f);
+
+        // Frame by frame after the scene is built: step 1, step 2 locks input, steps 3-5, step 6 shows the HUD,
+        // step 7 initialises, step 8 unlocks.
+        Assert.Equal(
+            ["input - -", "input - -", "locked - -", "locked - -", "locked - -", "locked - -", "locked hud -", "locked hud init", "input hud init"],
+            frames);
     }
 
     [Fact]

@@ -6,6 +6,10 @@ namespace Morvanta.Desktop.Rendering.Shaders;
 /// </summary>
 internal static class GlslSources
 {
+    /// <summary>
+    /// The vertex shader: lighting (both faces) is computed per vertex — under software GL every fragment instruction
+    /// counts. Fog stays per fragment, since a large floor has only its four corners.
+    /// </summary>
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -15,28 +19,40 @@ internal static class GlslSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 viewPos;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
         out vec3 fragWorldPos;
         out vec3 fragObjectPos;
-        out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        out vec3 fragLightFront;
+        out vec3 fragLightBack;
         void main()
         {
+            vec3 worldPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float facing = dot(normal, -normalize(lightDir));
+            // Engine meshes wind clockwise, so their outsides reach GL as back faces; the insides (seen through a
+            // dissolve, or on open meshes) are lit as if their normal faced the eye.
+            fragLightBack = ambientColor + lightColor * max(facing, 0.0);
+            fragLightFront = ambientColor + lightColor * max(-facing, 0.0);
             fragColor = vertexColor;
+            fragWorldPos = worldPos;
             fragObjectPos = vertexPosition;
-            fragWorldPos = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentBody = """
-        in vec3 fragWorldPos;
         in vec3 fragObjectPos;
-        in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        in vec3 fragLightFront;
+        in vec3 fragLightBack;
+        in vec3 fragWorldPos;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform vec4 colDiffuse;
@@ -46,9 +62,6 @@ internal static class GlslSources
         uniform float _Cutoff;
         uniform float noiseScale;
         uniform vec3 viewPos;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
         uniform int fogEnabled;
         uniform vec4 fogColor;
         uniform float fogStart;
@@ -91,18 +104,12 @@ internal static class GlslSources
             albedo *= colDiffuse * fragColor;
             vec3 rgb = albedo.rgb;
         #ifdef LIT
-            vec3 normal = normalize(fragNormal);
-            // Engine meshes wind clockwise, so their outsides reach GL as back faces; the insides (seen through a
-            // dissolve, or on open meshes) get the normal turned towards the eye.
-            if (gl_FrontFacing) normal = -normal;
-            float diffuse = max(dot(normal, -normalize(lightDir)), 0.0);
-            rgb *= ambientColor + lightColor * diffuse;
+            rgb *= gl_FrontFacing ? fragLightFront : fragLightBack;
         #endif
         #ifdef FOG
             if (fogEnabled != 0)
             {
-                float distance = length(viewPos - fragWorldPos);
-                float visible = clamp((fogEnd - distance) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
+                float visible = clamp((fogEnd - length(viewPos - fragWorldPos)) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
                 rgb = mix(fogColor.rgb, rgb, visible);
             }
         #endif

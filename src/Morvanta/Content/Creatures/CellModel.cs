@@ -28,6 +28,17 @@ public static class CellModel
         new(0.65f, 0.30f, 0.75f), // nucleolus
     ];
 
+    /// <summary>
+    /// A faint drop of primordial soup behind the organelles, shown from the first frame so an empty cell stage
+    /// already shows where the cell will form.
+    /// </summary>
+    public static MorphGeometry Soup()
+    {
+        var mesh = new MeshBuilder();
+        mesh.AddEllipsoid(new Vector3(Radius * 1.08f, Radius * 1.08f, Radius * 0.25f), Matrix4x4.CreateTranslation(0f, 0f, Radius * 0.6f), 8, 48);
+        return MorphGeometry.From(mesh);
+    }
+
     public static MorphGeometry[] Build()
     {
         var random = new Random(7);

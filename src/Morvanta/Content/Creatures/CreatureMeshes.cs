@@ -10,6 +10,7 @@ namespace Morvanta.Content.Creatures;
 public static class CreatureMeshes
 {
     private static readonly Lazy<Mesh[]> CellParts = new(() => CellModel.Build().Select((g, i) => g.ToMesh("Organelle" + i)).ToArray());
+    private static readonly Lazy<Mesh> CellSoup = new(() => CellModel.Soup().ToMesh("CellSoup"));
     private static readonly Lazy<Mesh> JellyBell = new(() => JellyFishModel.Bell().ToMesh("JellyBell"));
     private static readonly Lazy<Mesh> JellyTentacles = new(() => JellyFishModel.Tentacles().ToMesh("JellyTentacles"));
     private static readonly Lazy<Mesh> Agnatha = new(() => Fish("Agnatha", FishSpecies.Agnatha, FishSpecies.AgnathaLarva, FishSpecies.AgnathaAdult));
@@ -26,6 +27,8 @@ public static class CreatureMeshes
 
     /// <summary>The ten organelles in material-slot order.</summary>
     public static IReadOnlyList<Mesh> Cell => CellParts.Value;
+
+    public static Mesh Soup => CellSoup.Value;
 
     public static Mesh JellyFishBell => JellyBell.Value;
 

@@ -35,10 +35,11 @@ public static class LandScenery
             bush.Transform.LocalPosition = new Vector3(x + 1.7f, 0.1f, 1.6f + ((float)random.NextDouble()));
         }
 
+        Mesh farTrunk = SceneryModels.TreeTrunk(2.4f, 0.14f).ToMesh("FarTrunk");
         for (int i = 0; i < 10; i++)
         {
             var at = new Vector3(-4f + (i * 5.3f), 0f, 7f + ((float)random.NextDouble() * 6f));
-            CreatureParts.Solid(land, "FarTrunk" + i, SceneryModels.TreeTrunk(2.4f, 0.14f).ToMesh("FarTrunk"), bark).Transform.LocalPosition = at;
+            CreatureParts.Solid(land, "FarTrunk" + i, farTrunk, bark).Transform.LocalPosition = at;
             CreatureParts.Solid(land, "FarCanopy" + i, SceneryModels.Canopy(300 + i, 1.6f).ToMesh("FarCanopy" + i), leaves).Transform.LocalPosition = at + new Vector3(0f, 2.5f, 0f);
         }
 

@@ -30,12 +30,13 @@ public static class WaterScenery
 
         var corals = new GameObject("Corals", world);
         Color[] coralColors = [new(0.95f, 0.45f, 0.5f), new(0.98f, 0.65f, 0.3f), new(0.7f, 0.45f, 0.85f), new(0.4f, 0.8f, 0.75f)];
+        Mesh brainCoral = SceneryModels.BrainCoral().ToMesh("BrainCoral");
         for (int i = 0; i < 16; i++)
         {
             float x = -4.5f + (i * 1.45f) + ((float)random.NextDouble() * 0.6f);
             float z = 1.2f + ((float)random.NextDouble() * 3.5f);
             var material = CreatureMaterials.Lit("Coral" + i, coralColors[i % coralColors.Length]);
-            var mesh = i % 3 == 2 ? SceneryModels.BrainCoral().ToMesh("BrainCoral") : SceneryModels.BranchCoral(i).ToMesh("BranchCoral" + i);
+            var mesh = i % 3 == 2 ? brainCoral : SceneryModels.BranchCoral(i).ToMesh("BranchCoral" + i);
             var coral = CreatureParts.Solid(corals.Transform, "Coral" + i, mesh, material);
             coral.Transform.LocalPosition = new Vector3(x, FloorY, z);
             coral.Transform.LocalScale = new Vector3(0.8f + ((float)random.NextDouble() * 0.7f));

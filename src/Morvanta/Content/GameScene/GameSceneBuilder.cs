@@ -47,6 +47,7 @@ public static class GameSceneBuilder
         TimeTravelBuilder.Build(gameManager, screens.Transform);
         PopupView popup = PopupBuilder.Build(screens.Transform);
         gameManager._storeScript = ServicesBuilder.Build(platform, popup, settings.View, store, offline, debug);
+        LinksBuilder.Build(platform, gameManager, settings, popup, canvas.Transform);
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;

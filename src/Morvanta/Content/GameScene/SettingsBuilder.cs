@@ -26,7 +26,7 @@ public static class SettingsBuilder
     public const float LinksAreaHeight = 440f;
 
     private const float PanelWidth = 940f;
-    private const float PanelHeight = 1560f;
+    private const float PanelHeight = 1470f;
     private const float RowHeight = 140f;
     private const float FirstRowFromTop = 170f;
     private const float SwitchWidth = 227f;

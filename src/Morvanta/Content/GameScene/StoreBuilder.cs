@@ -74,7 +74,7 @@ public static class StoreBuilder
     private static void BuildFreeGems(StoreView view, Transform content)
     {
         var banner = UiFactory.Panel("GemsBanner", content, UiPlace.TopBand(10f, 220f, 10f), UiSurface.PanelDeep);
-        UiFactory.Glyph("Gem", banner.Content, UiPlace.At(0f, 0.5f, 100f, 0f, 130f, 130f), UiGlyph.Gem, UiPalette.Gem);
+        UiFactory.Glyph("Gem", banner.Content, UiPlace.At(0f, 0.5f, 40f, 0f, 130f, 130f), UiGlyph.Gem, UiPalette.Gem);
         UiFactory.Text("Pitch", banner.Content, UiPlace.Stretch(200f, 20f, 30f, 20f), "Gems buy time travels and unit packs", 42f, alignment: TextAnchor.MiddleLeft);
 
         UiFactory.Text("FreeHeader", content, UiPlace.TopBand(260f, 70f), "FREE GEMS", 50f, UiPalette.Gold);
@@ -102,11 +102,11 @@ public static class StoreBuilder
             var row = UiFactory.Panel(
                 "Pack" + i.ToString(CultureInfo.InvariantCulture), content, UiPlace.TopBand(730f + (i * (PackHeight + PackGap)), PackHeight, 20f));
             var body = row.Content;
-            UiFactory.Glyph("Cell", body, UiPlace.At(0f, 0.5f, 110f, 0f, 150f, 150f), UiGlyph.Cell, UiPalette.SecondaryTop);
-            UiFactory.Text("Name", body, UiPlace.At(0f, 1f, 430f, -60f, 440f, 60f), PackNames[i], 40f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
-            view.unitText[i] = UiFactory.Text("Cells", body, UiPlace.At(0f, 0.5f, 430f, -10f, 440f, 100f), string.Empty, 76f, alignment: TextAnchor.MiddleLeft);
-            UiFactory.Text("Caption", body, UiPlace.At(0f, 0f, 430f, 50f, 440f, 50f), "cells at once", 34f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
-            var buy = UiFactory.Button("Buy", body, UiPlace.At(1f, 0.5f, -30f, 0f, 280f, 130f), UiSurface.Accent, string.Empty, UiGlyph.Gem, 52f);
+            UiFactory.Glyph("Cell", body, UiPlace.At(0f, 0.5f, 40f, 0f, 150f, 150f), UiGlyph.Cell, UiPalette.SecondaryTop);
+            UiFactory.Text("Name", body, UiPlace.At(0f, 1f, 220f, -40f, 340f, 60f), PackNames[i], 40f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+            view.unitText[i] = UiFactory.Text("Cells", body, UiPlace.At(0f, 0.5f, 220f, -5f, 340f, 100f), string.Empty, 76f, alignment: TextAnchor.MiddleLeft);
+            UiFactory.Text("Caption", body, UiPlace.At(0f, 0f, 220f, 30f, 340f, 50f), "cells at once", 34f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+            var buy = UiFactory.Button("Buy", body, UiPlace.At(1f, 0.5f, -30f, 0f, 260f, 130f), UiSurface.Accent, string.Empty, UiGlyph.Gem, 52f);
             view.unitButtons[i] = buy.Button;
             view.unitButtonText[i] = buy.Label!;
         }

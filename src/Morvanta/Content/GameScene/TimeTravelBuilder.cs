@@ -78,10 +78,10 @@ public static class TimeTravelBuilder
         var name = "GemTravel" + index.ToString(CultureInfo.InvariantCulture);
         var row = UiFactory.Panel(name, body, UiPlace.TopBand(720f + (index * (EntryHeight + 30f)), EntryHeight, 60f), UiSurface.PanelDeep);
         var content = row.Content;
-        UiFactory.Glyph("Icon", content, UiPlace.At(0f, 0.5f, 90f, 0f, 110f, 110f), UiGlyph.Hourglass, UiPalette.TextMuted);
-        var seconds = UiFactory.Text("Seconds", content, UiPlace.At(0f, 0.5f, 390f, 30f, 420f, 70f), string.Empty, 48f, alignment: TextAnchor.MiddleLeft);
-        var cells = UiFactory.Text("Cells", content, UiPlace.At(0f, 0.5f, 390f, -35f, 420f, 56f), string.Empty, 38f, UiPalette.Gold, TextAnchor.MiddleLeft);
-        var buy = UiFactory.Button("Buy", content, UiPlace.At(1f, 0.5f, -150f, 0f, 250f, 120f), UiSurface.Accent, string.Empty, UiGlyph.Gem, 48f);
+        UiFactory.Glyph("Icon", content, UiPlace.At(0f, 0.5f, 40f, 0f, 110f, 110f), UiGlyph.Hourglass, UiPalette.TextMuted);
+        var seconds = UiFactory.Text("Seconds", content, UiPlace.At(0f, 0.5f, 180f, 30f, 340f, 70f), string.Empty, 48f, alignment: TextAnchor.MiddleLeft);
+        var cells = UiFactory.Text("Cells", content, UiPlace.At(0f, 0.5f, 180f, -35f, 340f, 56f), string.Empty, 38f, UiPalette.Gold, TextAnchor.MiddleLeft);
+        var buy = UiFactory.Button("Buy", content, UiPlace.At(1f, 0.5f, -30f, 0f, 240f, 120f), UiSurface.Accent, string.Empty, UiGlyph.Gem, 48f);
         return new TimeTravelStoreUI.ButtonInfo { Text = seconds, unitsInfoText = cells, priceText = buy.Label!, button = buy.Button };
     }
 

@@ -1,5 +1,5 @@
-using Morvanta.Engine;
 using System.Collections;
+using Morvanta.Engine;
 
 namespace Morvanta.Session;
 

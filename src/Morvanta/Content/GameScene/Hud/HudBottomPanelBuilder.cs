@@ -11,10 +11,15 @@ internal static class HudBottomPanelBuilder
     private const float ActionHeight = 370f;
     private const float ActionBottom = 36f;
 
+    /// <summary>A shade rising from the bottom edge behind the panel, so cards and buttons stand off the world.</summary>
+    private static readonly Color ScrimTop = new(0.02f, 0.09f, 0.13f, 0f);
+    private static readonly Color ScrimBottom = new(0.02f, 0.09f, 0.13f, 0.85f);
+
     public static void Build(Transform root, GameplayView view)
     {
         GameObject panel = UiFactory.Node("BottomPanel", root, UiPlace.BottomBand(0f, Height));
         view.bottomPanel = panel.RectTransform!;
+        UiFactory.Image("Scrim", panel.Transform, UiPlace.Stretch(), UiSprites.Gradient(ScrimTop, ScrimBottom), Color.White);
         HudUpgradeGroupsBuilder.Build(panel.Transform, view, ActionBottom + ActionHeight + 86f);
         BuildNutritionMeter(panel.Transform, view);
         BuildCellGeneration(panel.Transform, view);

@@ -9,10 +9,15 @@ internal static class HudTopPanelBuilder
 {
     public const float Height = 470f;
 
+    /// <summary>A shade from the top edge down behind the panel, so its texts read over a bright world.</summary>
+    private static readonly Color ScrimTop = new(0.02f, 0.09f, 0.13f, 0.9f);
+    private static readonly Color ScrimBottom = new(0.02f, 0.09f, 0.13f, 0f);
+
     public static void Build(Transform root, GameplayView view)
     {
         GameObject panel = UiFactory.Node("TopPanel", root, UiPlace.TopBand(0f, Height));
         view.topPanel = panel.RectTransform!;
+        UiFactory.Image("Scrim", panel.Transform, UiPlace.Stretch(), UiSprites.Gradient(ScrimTop, ScrimBottom), Color.White);
         BuildWalletBar(panel.Transform, view);
         BuildYears(panel.Transform, view);
         BuildFacts(panel.Transform, view);

@@ -1,0 +1,66 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Morvanta.Engine;
+using Morvanta.Platform;
+
+namespace Morvanta.Desktop.Services;
+
+/// <summary>
+/// Opens http, https and mailto addresses with the system's opener: <c>xdg-open</c> on Linux, <c>open</c> on macOS,
+/// the shell's default handler on Windows. The address is one argument of a process started without a shell, so no
+/// part of it is ever read as a command; any other address is refused with a log line.
+/// </summary>
+internal sealed class DesktopUrlOpener : IUrlOpener
+{
+    private readonly Func<ProcessStartInfo, Process?> _start;
+    private readonly OSPlatform _os;
+
+    public DesktopUrlOpener()
+        : this(Process.Start, CurrentOs())
+    {
+    }
+
+    /// <summary>For tests: a stand-in for starting the process, and the operating system to act as.</summary>
+    internal DesktopUrlOpener(Func<ProcessStartInfo, Process?> start, OSPlatform os)
+    {
+        _start = start;
+        _os = os;
+    }
+
+    public void Open(string address)
+    {
+        if (!OpenableAddress.TryParse(address, out var uri))
+        {
+            return;
+        }
+
+        var info = StartInfo(uri.AbsoluteUri, _os);
+        try
+        {
+            using var process = _start(info);
+            Log.Info($"Opened {uri.AbsoluteUri} with {info.FileName}");
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            Log.Error($"Could not open {uri.AbsoluteUri} with {info.FileName}: {e.Message}");
+        }
+    }
+
+    /// <summary>How the opener is started for <paramref name="address"/> on <paramref name="os"/>.</summary>
+    internal static ProcessStartInfo StartInfo(string address, OSPlatform os)
+    {
+        if (os == OSPlatform.Windows)
+        {
+            // The shell's default handler for the address's scheme; the scheme was checked, so it is a browser or mail app.
+            return new ProcessStartInfo(address) { UseShellExecute = true };
+        }
+
+        var info = new ProcessStartInfo(os == OSPlatform.OSX ? "open" : "xdg-open") { UseShellExecute = false };
+        info.ArgumentList.Add(address);
+        return info;
+    }
+
+    private static OSPlatform CurrentOs() =>
+        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
+}

@@ -1,0 +1,32 @@
+using System.Globalization;
+using Morvanta.Engine;
+using Morvanta.Platform;
+
+namespace Morvanta.Services;
+
+/// <summary>Shares a text through the platform: its share sheet where there is one, otherwise the clipboard with a short notice.</summary>
+public static class NativeSharing
+{
+    public const string CopiedNotice = "Copied to clipboard";
+
+    /// <summary>The platform's share operation, set in the scene; without one sharing only writes its log line.</summary>
+    public static IShareSheet? shareSheet;
+
+    /// <summary>Where the "copied" notice appears, set in the scene.</summary>
+    public static ShareNotice? notice;
+
+    public static void ShareText(string text, string subject, string chooser)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Sharing => {0}, {1} , {2}", text, subject, chooser));
+        if (shareSheet is null)
+        {
+            return;
+        }
+
+        if (shareSheet.Share(text, subject, chooser) == ShareOutcome.CopiedToClipboard && notice is { IsDestroyed: false } shown)
+        {
+            shown.Show(CopiedNotice);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Morvanta.Engine;
+
+namespace Morvanta.Services;
+
+/// <summary>A short message over the screen (for example after a text went to the clipboard) that hides itself.</summary>
+public sealed class ShareNotice : Behaviour
+{
+    public const float VisibleSeconds = 1.6f;
+
+    /// <summary>The panel that is shown and hidden; this component's own object stays active so its timer runs.</summary>
+    public GameObject panel = null!;
+
+    public Text messageText = null!;
+
+    public bool IsShowing => panel.ActiveSelf;
+
+    public void Show(string message)
+    {
+        messageText.Value = message;
+        panel.SetActive(true);
+        CancelInvoke(Hide);
+        Invoke(Hide, VisibleSeconds);
+    }
+
+    public void Hide() => panel.SetActive(false);
+}
