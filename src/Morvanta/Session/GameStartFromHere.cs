@@ -38,11 +38,12 @@ public sealed partial class GameStartFromHere : Behaviour
     public void GetOfflineSeconds()
     {
         double seconds = (DataManager.Now - gameManager.gameDatabase.GetGameOfflineTime()).TotalSeconds;
-        if (seconds < 0)
+        if (seconds <= -1)
         {
             Log.Warning($"The last save lies {-seconds:0} s in the future (the clock moved back); no offline time is counted.");
-            seconds = 0;
         }
+
+        seconds = Math.Max(seconds, 0);
 
         gameManager.offlineSeconds = seconds;
     }
@@ -79,6 +80,7 @@ public sealed partial class GameStartFromHere : Behaviour
 
         EventSystemUtility.SetActiveInput(true);
         ApplyStoredSettings();
+        Log.Info("Game playable");
     }
 
     /// <summary>Displays the offline earnings screen when the time away calls for it; supplied by that feature.</summary>

@@ -9,19 +9,17 @@ namespace Morvanta.Tests.Robustness;
 /// </summary>
 public sealed class DamagedStoreTests
 {
-    private static readonly Lazy<(StoreSnapshot Save, DateTimeOffset SavedAt)> Played = new(PlayAndSave);
-
     [Theory]
     [MemberData(nameof(DamagedStoreCase.Names), MemberType = typeof(DamagedStoreCase))]
     public void TheGameRepairsTheDamageAndKeepsEveryOtherKey(string name)
     {
         var damage = DamagedStoreCase.Named(name);
-        var store = Played.Value.Save.ToStore();
+        var store = PlayedGame.Save.ToStore();
         damage.Damage(store);
         var before = StoreSnapshot.Of(store);
 
         using var log = new LogCapture();
-        var harness = GameHarness.StartPlayable(store, new FakeTimeProvider(Played.Value.SavedAt.AddSeconds(30)));
+        var harness = GameHarness.StartPlayable(store, new FakeTimeProvider(PlayedGame.SavedAt.AddSeconds(30)));
         var changed = StoreSnapshot.Of(store).DifferencesFrom(before).Except(damage.Touched);
         Assert.Empty(changed);
 
@@ -44,23 +42,5 @@ public sealed class DamagedStoreTests
         Assert.True(double.IsFinite(wallet.Value) && wallet.Value >= 0, $"wallet {wallet.Value},{wallet.Exp}");
         Assert.True(harness.Database.gameData.userGems >= 0, $"gems {harness.Database.gameData.userGems}");
         Assert.True(harness.IsPlayable);
-    }
-
-    /// <summary>A game played for a while (cells tapped, a few grows, a pause) and quit; its store and the moment it quit.</summary>
-    private static (StoreSnapshot Save, DateTimeOffset SavedAt) PlayAndSave()
-    {
-        var harness = GameHarness.StartPlayable();
-        var view = harness.Game.gameplayView;
-        for (var i = 0; i < 6; i++)
-        {
-            harness.Host.Click(view.cellGenerationButton);
-            harness.Host.Click(view.growButton);
-            harness.Host.RunFor(3f);
-        }
-
-        harness.Host.Pause();
-        harness.Host.Resume();
-        harness.Host.Quit();
-        return (StoreSnapshot.Of((ListingPreferenceStore)harness.Store), harness.Clock.GetUtcNow());
     }
 }
