@@ -39,6 +39,9 @@ public sealed partial class StoreScript : Behaviour
     /// <summary>The debug screen's test video; nothing pays for it.</summary>
     public void ShowRewardVideoAd() => ShowVideoOrExplain();
 
+    /// <summary>A reward granted before this scene's service existed belongs to no screen of it.</summary>
+    protected override void Awake() => isVideoAdDisplayed = false;
+
     protected override void Start() => Application.KeepScreenAwake = true;
 
     protected override void OnEnable()
