@@ -18,7 +18,7 @@ public static class NativeSharing
     public static void ShareText(string text, string subject, string chooser)
     {
         ArgumentNullException.ThrowIfNull(text);
-        Log.Debug(string.Format(CultureInfo.InvariantCulture, "Sharing => {0}, {1} , {2}", text, subject, chooser));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Sharing => {0}, {1} , {2}", text, subject, chooser));
         if (shareSheet is null)
         {
             return;

@@ -49,4 +49,24 @@ public sealed class BackKeyAcrossScreensTests
         Assert.False(popup.IsScreenActive());
         Assert.False(GameplayView.exitFromGame);
     }
+
+    [Fact]
+    public void Yes_on_the_exit_question_saves_the_game_and_quits()
+    {
+        var store = new ListingPreferenceStore();
+        var game = GameHarness.StartPlayable(store);
+        game.Host.RunFor(2.5f);
+        var popup = UIManager.GetScreen<PopupView>();
+        var database = game.Database;
+        game.Host.PressBack();
+        game.Host.RunFor(0.3f);
+        var saves = store.SaveCount;
+
+        Assert.True(game.Host.Click(popup.yesButton));
+        game.Host.RunFor(0.3f);
+
+        Assert.True(game.Host.Loop.HasQuit);
+        Assert.True(store.SaveCount > saves, "the quit saved the game");
+        Assert.Equal(database.totalUserCells.GetStringForSave(), store.GetString(PreferenceKeys.UserTotalCell));
+    }
 }

@@ -1,0 +1,14 @@
+using System.Numerics;
+using Morvanta.Engine;
+using EngineTouch = Morvanta.Engine.Touch;
+
+namespace Morvanta.Effects.Touch;
+
+/// <summary>A two-finger gesture: where each finger went down, where each is now, and the two touch records.</summary>
+public readonly record struct PinchZoomData(
+    Vector2 initialPosition1,
+    Vector2 initialPosition2,
+    Vector2 currentPosition1,
+    Vector2 currentPosition2,
+    EngineTouch t1,
+    EngineTouch t2);

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Morvanta.Desktop.Services;
+using Morvanta.Platform;
+
+namespace Morvanta.Desktop.Tests.Services;
+
+public sealed class DesktopLinksTests
+{
+    [Theory]
+    [InlineData("LINUX", "xdg-open")]
+    [InlineData("OSX", "open")]
+    public void On_unix_the_address_is_the_single_argument_of_the_opener_started_without_a_shell(string os, string opener)
+    {
+        var started = new List<ProcessStartInfo>();
+        var urls = new DesktopUrlOpener(info => { started.Add(info); return null; }, OSPlatform.Create(os));
+
+        urls.Open("https://morvanta.example/help?q=a&b=$(reboot)");
+
+        var info = Assert.Single(started);
+        Assert.Equal(opener, info.FileName);
+        Assert.False(info.UseShellExecute);
+        Assert.Equal(["https://morvanta.example/help?q=a&b=$(reboot)"], info.ArgumentList);
+        Assert.Empty(info.Arguments);
+    }
+
+    [Fact]
+    public void On_windows_the_shell_default_handler_gets_the_checked_address()
+    {
+        var info = DesktopUrlOpener.StartInfo("mailto:support@morvanta.example?subject=Hi", OSPlatform.Windows);
+
+        Assert.True(info.UseShellExecute);
+        Assert.Equal("mailto:support@morvanta.example?subject=Hi", info.FileName);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("--version")]
+    [InlineData("javascript:alert(1)")]
+    public void An_address_that_is_not_web_or_mail_starts_nothing(string address)
+    {
+        var started = 0;
+        var urls = new DesktopUrlOpener(_ => { started++; return null; }, OSPlatform.Linux);
+
+        urls.Open(address);
+
+        Assert.Equal(0, started);
+    }
+
+    [Fact]
+    public void A_missing_opener_is_logged_not_thrown()
+    {
+        var urls = new DesktopUrlOpener(_ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"), OSPlatform.Linux);
+
+        urls.Open("https://morvanta.example/privacy");
+    }
+
+    [Fact]
+    public void Sharing_puts_the_text_on_the_clipboard_and_fails_cleanly_without_a_window()
+    {
+        var clipboard = new List<string>();
+        var open = new DesktopClipboardShare(() => true, clipboard.Add);
+        var closed = new DesktopClipboardShare(() => false, clipboard.Add);
+
+        Assert.Equal(ShareOutcome.CopiedToClipboard, open.Share("Play Morvanta\nhttps://store.morvanta.example/", "Morvanta", "Share on"));
+        Assert.Equal(ShareOutcome.Failed, closed.Share("lost", "Morvanta", "Share on"));
+        Assert.Equal(["Play Morvanta\nhttps://store.morvanta.example/"], clipboard);
+    }
+}
