@@ -44,6 +44,19 @@ public sealed partial class StoreScript : Behaviour
 
     protected override void Start() => Application.KeepScreenAwake = true;
 
+    /// <summary>
+    /// A video that closed while the app was still in the foreground (an in-app clip) did not cause the coming trip to
+    /// the background, so the return from that trip must not lose its offline earnings: leaving clears the flag. A video
+    /// that sends the app away closes while it is away and sets the flag again before the return.
+    /// </summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            GameManager.RVShown = false;
+        }
+    }
+
     protected override void OnEnable()
     {
         ads.RewardedVideoOpened += RewardedVideoAdOpenedEvent;

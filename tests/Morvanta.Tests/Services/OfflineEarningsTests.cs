@@ -67,7 +67,27 @@ public sealed class OfflineEarningsTests
     }
 
     [Fact]
-    public void A_closed_rewarded_video_suppresses_the_next_return_only()
+    public void A_video_that_closes_while_the_app_is_away_suppresses_that_return_only()
+    {
+        var game = GameHarness.StartPlayable();
+        game.Ads.VideoAvailable = true;
+        game.Game._storeScript.ShowRewardVideoAd();
+        game.Host.Pause();
+        game.Clock.Advance(TimeSpan.FromHours(2));
+        game.Ads.CompleteVideo(grantReward: false);
+        Assert.True(GameManager.RVShown);
+
+        game.Host.Resume();
+        Assert.False(game.Screen<OfflineEnergyView>().IsScreenActive());
+        game.Host.RunFor(2.1f);
+        Assert.False(GameManager.RVShown);
+
+        game.StayAway(TimeSpan.FromHours(2));
+        Assert.True(game.Screen<OfflineEnergyView>().IsScreenActive());
+    }
+
+    [Fact]
+    public void A_video_closed_before_the_app_leaves_does_not_cost_the_next_offline_earnings()
     {
         var game = GameHarness.StartPlayable();
         game.Ads.VideoAvailable = true;
@@ -76,11 +96,7 @@ public sealed class OfflineEarningsTests
         Assert.True(GameManager.RVShown);
 
         game.StayAway(TimeSpan.FromHours(2));
-        Assert.False(game.Screen<OfflineEnergyView>().IsScreenActive());
-        game.Host.RunFor(2.1f);
-        Assert.False(GameManager.RVShown);
 
-        game.StayAway(TimeSpan.FromHours(2));
         Assert.True(game.Screen<OfflineEnergyView>().IsScreenActive());
     }
 
