@@ -8,12 +8,14 @@ internal static class HudCompletionCardBuilder
 {
     private const float Width = 860f;
     private const float Height = 560f;
-    private const float CentreY = 120f;
 
-    /// <summary>Builds the card hidden and returns it with its "Continue" button.</summary>
-    public static (GameObject Card, Button Continue) Build(Transform root, string name, string title, string detail)
+    /// <summary>
+    /// Builds the card hidden, <paramref name="centreY"/> above the middle of the screen, and returns it with its
+    /// "Continue" button.
+    /// </summary>
+    public static (GameObject Card, Button Continue) Build(Transform root, string name, float centreY, string title, string detail)
     {
-        UiPanel card = UiFactory.Panel(name, root, UiPlace.Centre(0f, CentreY, Width, Height), UiSurface.PanelDeep);
+        UiPanel card = UiFactory.Panel(name, root, UiPlace.Centre(0f, centreY, Width, Height), UiSurface.PanelDeep);
         card.Image.RaycastTarget = true;
         UiFactory.Glyph("Star", card.Content, UiPlace.At(0.5f, 1f, 0f, -30f, 120f, 120f), UiGlyph.Star, UiPalette.Gold);
         Text heading = UiFactory.Text("Title", card.Content, UiPlace.TopBand(160f, 90f, 30f), title, 64f, UiPalette.Gold);
