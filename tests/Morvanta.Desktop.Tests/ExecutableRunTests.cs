@@ -70,6 +70,31 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
         Assert.True(File.Exists(folder.File(GameLoopSetup.PreferenceFileName)), "the game did not save");
     }
 
+    [DisplayFact]
+    public async Task Losing_the_focus_to_another_window_pauses_the_game()
+    {
+        using var game = new TemporaryDirectory();
+        using var other = new TemporaryDirectory();
+        var gameLog = game.File(DesktopLog.FileName);
+
+        var run = await GameExecutable.RunAsync(
+            display.Display,
+            async process =>
+            {
+                await WaitForLogLine(gameLog, "frame window", TimeSpan.FromSeconds(30));
+                // A new window takes the focus when it opens.
+                var front = await GameExecutable.RunAsync(
+                    display.Display, "--data-dir", other.Path, "--bare-loop", "--frames", "60");
+                Assert.Equal(0, front.ExitCode);
+                await WaitForLogLine(gameLog, "app paused", TimeSpan.FromSeconds(10));
+                Signal(process.Id, "TERM");
+            },
+            "--data-dir", game.Path);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        Assert.Contains("app paused (Unfocused)", File.ReadAllText(gameLog), StringComparison.Ordinal);
+    }
+
     private static async Task WaitForLogLine(string log, string text, TimeSpan timeout)
     {
         using var cancel = new CancellationTokenSource(timeout);

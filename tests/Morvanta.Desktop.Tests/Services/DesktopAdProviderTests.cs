@@ -70,6 +70,23 @@ public sealed class DesktopAdProviderTests
         Assert.Null(GameObject.Find(SponsoredClipPlayer.RootName));
     }
 
+    [Fact]
+    public void The_settings_file_can_switch_adverts_off()
+    {
+        var dir = Directory.CreateTempSubdirectory("morvanta-ads-setting-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, DesktopSettings.FileName), "{\"AdsDisabled\": true}");
+
+            Assert.True(DesktopSettings.Load(dir, DesktopLog.ConsoleOnly(TextWriter.Null)).AdsDisabled);
+            Assert.False(new DesktopSettings().AdsDisabled);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     private DesktopAdProvider Started(bool adsDisabled)
     {
         var ads = new DesktopAdProvider(adsDisabled, DesktopLog.ConsoleOnly(TextWriter.Null));

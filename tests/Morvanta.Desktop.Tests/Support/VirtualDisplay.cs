@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Morvanta.Desktop.Tests.Support;
 
 /// <summary>
-/// The X display the executable is run on: the session's own when DISPLAY is set, otherwise a private Xvfb
-/// started for the test run. <see cref="SkipReason"/> is set when neither exists.
+/// The X display the executable is run on: a private Xvfb started for the test run, or the session's own display
+/// when Xvfb is not installed; tests needing it are skipped (<see cref="DisplayFactAttribute"/>) when neither exists.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
@@ -12,17 +12,12 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrWhiteSpace(existing))
-        {
-            Display = existing;
-            return;
-        }
-
+        // A private Xvfb when there is one: no windows pop up on a developer's desktop, and no window manager
+        // changes how focus moves between the test's windows.
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null)
         {
-            SkipReason = Unavailable;
+            Display = Environment.GetEnvironmentVariable("DISPLAY");
             return;
         }
 
@@ -43,8 +38,8 @@ public sealed class VirtualDisplay : IDisposable
         var number = _xvfb.StandardOutput.ReadLine();
         if (string.IsNullOrWhiteSpace(number))
         {
-            SkipReason = "Xvfb is installed but did not report a display number";
-            return;
+            Dispose();
+            throw new InvalidOperationException("Xvfb is installed but did not report a display number");
         }
 
         Display = ":" + number.Trim();
@@ -57,8 +52,6 @@ public sealed class VirtualDisplay : IDisposable
         !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DISPLAY")) || FindOnPath("Xvfb") is not null
             ? null
             : "no DISPLAY is set and Xvfb is not installed (apt-get install xvfb)";
-
-    public string? SkipReason { get; }
 
     public void Dispose()
     {

@@ -17,6 +17,8 @@ public sealed class DebugScreenTests
 
         game.Press(Button(debug, "Remove all cells"));
         Assert.Equal(0d, game.Wallet());
+        game.Host.Step();
+        Assert.Equal("0", game.Game.gameplayView.totalUserCellsText.Value);
         game.Press(Button(debug, "+10M cells"));
         Assert.Equal(10_000_000d, game.Wallet());
 

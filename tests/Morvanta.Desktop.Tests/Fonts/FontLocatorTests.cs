@@ -1,0 +1,33 @@
+using Morvanta.Desktop.Fonts;
+using Morvanta.Desktop.Hosting;
+using Morvanta.Desktop.Tests.Support;
+
+namespace Morvanta.Desktop.Tests.Fonts;
+
+public sealed class FontLocatorTests
+{
+    [Fact]
+    public void A_font_file_named_in_the_settings_wins_over_the_system_font()
+    {
+        using var folder = new TemporaryDirectory();
+        var file = folder.File("custom.ttf");
+        File.WriteAllBytes(file, [0, 1, 0, 0]);
+        using var log = DesktopLog.ConsoleOnly(TextWriter.Null);
+
+        Assert.Equal(file, FontLocator.Find(file, log));
+    }
+
+    [Fact]
+    public void A_missing_settings_font_is_reported_and_the_system_font_is_used_instead()
+    {
+        using var folder = new TemporaryDirectory();
+        var console = new StringWriter();
+        using var log = DesktopLog.ConsoleOnly(console);
+
+        var found = FontLocator.Find(folder.File("gone.ttf"), log);
+
+        Assert.Contains("gone.ttf", console.ToString(), StringComparison.Ordinal);
+        Assert.Equal(FontLocator.Find(null, log), found);
+        Assert.True(found is null || File.Exists(found));
+    }
+}
