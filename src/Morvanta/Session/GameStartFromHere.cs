@@ -35,10 +35,7 @@ public sealed partial class GameStartFromHere : Behaviour
     }
 
     /// <summary>Seconds, with fraction, from the stored offline time to now.</summary>
-    public void GetOfflineSeconds()
-    {
-        gameManager.offlineSeconds = (DataManager.Now - gameManager.gameDatabase.GetGameOfflineTime()).TotalSeconds;
-    }
+    public void GetOfflineSeconds() => gameManager.offlineSeconds = gameManager.SecondsSinceLastSave();
 
     private IEnumerator StartGame()
     {
