@@ -34,12 +34,22 @@ public sealed partial class GameStartFromHere : Behaviour
         }
     }
 
-    /// <summary>Seconds, with fraction, from the stored offline time to now.</summary>
-    public void GetOfflineSeconds() => gameManager.offlineSeconds = gameManager.SecondsSinceLastSave();
+    /// <summary>Seconds, with fraction, from the stored offline time to now; 0 when the clock moved back since.</summary>
+    public void GetOfflineSeconds()
+    {
+        double seconds = gameManager.SecondsSinceLastSave();
+        if (seconds <= -1)
+        {
+            Log.Warning($"The last save lies {-seconds:0} s in the future (the clock moved back); no offline time is counted.");
+        }
+
+        gameManager.offlineSeconds = Math.Max(seconds, 0);
+    }
 
     private IEnumerator StartGame()
     {
         InitPreferenceDefaults();
+        RepairFreeTimeTravelTime();
         RenderSettings.FogEndDistance = StartFogEndDistance;
         yield return null;
 
@@ -68,6 +78,7 @@ public sealed partial class GameStartFromHere : Behaviour
 
         EventSystemUtility.SetActiveInput(true);
         ApplyStoredSettings();
+        Log.Info("Game playable");
     }
 
     /// <summary>Displays the offline earnings screen when the time away calls for it; supplied by that feature.</summary>
