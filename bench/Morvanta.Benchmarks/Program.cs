@@ -1,3 +1,17 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
+using Morvanta.Benchmarks;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// "save-latency [N]" and "play-memory [MINUTES]" are measuring programs; anything else goes to BenchmarkDotNet.
+return args switch
+{
+    ["save-latency", .. var rest] => SaveLatency.Run(rest.Length > 0 ? int.Parse(rest[0], CultureInfo.InvariantCulture) : 2000),
+    ["play-memory", .. var rest] => PlayMemory.Run(rest.Length > 0 ? double.Parse(rest[0], CultureInfo.InvariantCulture) : 10),
+    _ => Run(args),
+};
+
+static int Run(string[] args)
+{
+    BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    return 0;
+}

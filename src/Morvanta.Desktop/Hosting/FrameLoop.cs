@@ -15,6 +15,9 @@ internal sealed class FrameLoop
     /// <summary>Longest step handed to the content, so a stall (a debugger, a drag) does not jump the game.</summary>
     public static readonly TimeSpan MaximumStep = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>How often a paused window looks for its focus coming back or its close button.</summary>
+    private static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(50);
+
     private readonly GameWindow _window;
     private readonly IFrameContent _content;
     private readonly DesktopOptions _options;
@@ -74,7 +77,6 @@ internal sealed class FrameLoop
             {
                 _content.Update(DesktopInputFrame.None, Clamp(delta));
                 Pace(clock);
-                Raylib.PollInputEvents();
                 continue;
             }
 
@@ -138,10 +140,27 @@ internal sealed class FrameLoop
     {
         var now = clock.Elapsed;
         _due = _pacing.NextDue(_due, now, _activity.State);
-        var sleep = _due - now;
-        if (sleep >= TimeSpan.FromMilliseconds(1))
+        if (_activity.State == WindowActivityState.Active)
         {
-            Thread.Sleep(sleep);
+            if (_due - now >= TimeSpan.FromMilliseconds(1))
+            {
+                Thread.Sleep(_due - now);
+            }
+
+            return;
+        }
+
+        // Paused: wait in short naps, watching for the window to come back or to be closed.
+        while (clock.Elapsed < _due)
+        {
+            var remaining = _due - clock.Elapsed;
+            Thread.Sleep(remaining < PausedNap ? remaining : PausedNap);
+            Raylib.PollInputEvents();
+            if (_window.CloseRequested || _signals.Requested || (_window.IsFocused && !_window.IsMinimised))
+            {
+                _due = clock.Elapsed;
+                return;
+            }
         }
     }
 }

@@ -17,7 +17,7 @@ internal sealed class SponsoredClipPlayer : Behaviour
     public const string CloseButtonName = "CloseClip";
 
     private const int OrbCount = 6;
-    private static readonly Color Backdrop = new(0.02f, 0.05f, 0.09f, 0.96f);
+    private static readonly Color Backdrop = new(0.02f, 0.05f, 0.09f, 1f);
     private static readonly Color ClipTop = new(0.09f, 0.36f, 0.45f);
     private static readonly Color ClipBottom = new(0.33f, 0.16f, 0.42f);
     private static readonly Color Accent = new(1f, 0.66f, 0.35f);

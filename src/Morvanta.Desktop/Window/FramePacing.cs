@@ -2,11 +2,12 @@ namespace Morvanta.Desktop.Window;
 
 /// <summary>
 /// How long a frame should take in each window state: the requested rate while active (0 = as fast as
-/// possible), at most ten frames a second while unfocused, and a slow idle poll while minimised.
+/// possible); while unfocused the game is paused and its picture still, so the window is redrawn only twice a
+/// second (enough to repair areas another window uncovered); while minimised, a slow idle poll.
 /// </summary>
 internal sealed class FramePacing
 {
-    public const int UnfocusedFramesPerSecond = 10;
+    public const int UnfocusedFramesPerSecond = 2;
     public static readonly TimeSpan MinimisedPoll = TimeSpan.FromMilliseconds(100);
 
     private readonly int _activeFramesPerSecond;

@@ -22,17 +22,21 @@ public sealed class GameDatabase : Behaviour
     public List<string> factsList = [];
     public IdleCurrency totalUserCells;
 
-    /// <summary>Reads the saved game; a missing or unreadable text gives a fresh record with the fresh-game gems.</summary>
+    /// <summary>
+    /// Reads the saved game; a missing or unreadable text gives a fresh record with the fresh-game gems, and values
+    /// the game cannot run on are repaired member by member.
+    /// </summary>
     public void LoadGameData()
     {
         string json = DataManager.GetString(PreferenceKeys.GameData, PreferenceKeys.GameDataDefault);
         if (GameData.TryParse(json, out var loaded))
         {
+            SavedGameRepair.Repair(loaded, json);
             gameData = loaded;
             return;
         }
 
-        if (json != PreferenceKeys.GameDataDefault)
+        if (DataManager.HasKey(PreferenceKeys.GameData))
         {
             Log.Warning($"Saved game \"{json}\" is not a saved-game record; starting a fresh one.");
         }
@@ -44,11 +48,17 @@ public sealed class GameDatabase : Behaviour
 
     public void DeleteGameData() => DataManager.DeleteKey(PreferenceKeys.GameData);
 
-    /// <summary>Reads the wallet; a text that is not an amount gives the fresh-game wallet.</summary>
+    /// <summary>Reads the wallet; a value that is not a text of a positive amount gives the fresh-game wallet.</summary>
     public void LoadUserTotalCells()
     {
-        string text = DataManager.GetString(PreferenceKeys.UserTotalCell, PreferenceKeys.UserTotalCellDefault);
-        if (IdleCurrency.TryParse(text, out var wallet))
+        const string absent = "\0";
+        string text = DataManager.GetString(PreferenceKeys.UserTotalCell, absent);
+        if (text == absent)
+        {
+            text = DataManager.HasKey(PreferenceKeys.UserTotalCell) ? "(not a text)" : PreferenceKeys.UserTotalCellDefault;
+        }
+
+        if (IdleCurrency.TryParse(text, out var wallet) && !text.StartsWith('-'))
         {
             totalUserCells = wallet;
             return;

@@ -34,15 +34,24 @@ public sealed partial class GameStartFromHere : Behaviour
         }
     }
 
-    /// <summary>Seconds, with fraction, from the stored offline time to now.</summary>
+    /// <summary>Seconds, with fraction, from the stored offline time to now; 0 when the clock moved back since.</summary>
     public void GetOfflineSeconds()
     {
-        gameManager.offlineSeconds = (DataManager.Now - gameManager.gameDatabase.GetGameOfflineTime()).TotalSeconds;
+        double seconds = (DataManager.Now - gameManager.gameDatabase.GetGameOfflineTime()).TotalSeconds;
+        if (seconds <= -1)
+        {
+            Log.Warning($"The last save lies {-seconds:0} s in the future (the clock moved back); no offline time is counted.");
+        }
+
+        seconds = Math.Max(seconds, 0);
+
+        gameManager.offlineSeconds = seconds;
     }
 
     private IEnumerator StartGame()
     {
         InitPreferenceDefaults();
+        RepairFreeTimeTravelTime();
         RenderSettings.FogEndDistance = StartFogEndDistance;
         yield return null;
 
@@ -71,6 +80,7 @@ public sealed partial class GameStartFromHere : Behaviour
 
         EventSystemUtility.SetActiveInput(true);
         ApplyStoredSettings();
+        Log.Info("Game playable");
     }
 
     /// <summary>Displays the offline earnings screen when the time away calls for it; supplied by that feature.</summary>

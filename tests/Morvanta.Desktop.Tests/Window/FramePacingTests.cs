@@ -7,9 +7,9 @@ public sealed class FramePacingTests
     [Theory]
     [InlineData(60, WindowActivityState.Active, 1000.0 / 60)]
     [InlineData(0, WindowActivityState.Active, 0)]
-    [InlineData(60, WindowActivityState.Unfocused, 100)]
-    [InlineData(0, WindowActivityState.Unfocused, 100)]
-    [InlineData(5, WindowActivityState.Unfocused, 200)]
+    [InlineData(60, WindowActivityState.Unfocused, 500)]
+    [InlineData(0, WindowActivityState.Unfocused, 500)]
+    [InlineData(1, WindowActivityState.Unfocused, 1000)]
     [InlineData(60, WindowActivityState.Minimised, 100)]
     public void Frame_interval_per_state(int fps, object state, double milliseconds)
     {

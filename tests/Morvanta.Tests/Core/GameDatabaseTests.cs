@@ -55,7 +55,7 @@ public class GameDatabaseTests : StoreFixture
 
         Assert.Equal((2000.0, 0), (database.totalUserCells.Value, database.totalUserCells.Exp));
         Assert.Equal(42, database.gameData.userGems);
-        Assert.Single(Warnings);
+        Assert.Single(Warnings, warning => warning.StartsWith("Stored wallet", StringComparison.Ordinal));
         Assert.Equal(stored, Store.Values[PreferenceKeys.UserTotalCell]);
     }
 

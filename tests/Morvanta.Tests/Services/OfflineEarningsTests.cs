@@ -113,6 +113,9 @@ public sealed class OfflineEarningsTests
         Assert.False(offline.IsScreenActive());
         Assert.Equal(before + 720, game.Wallet(), 0.01);
 
+        Assert.False(offline.offlineParticles!.IsPlaying);
+        game.Host.RunFor(1f);
+        Assert.True(offline.offlineParticles.ParticleCount > 0);
         game.Host.RunFor(3f);
         Assert.Equal(before + 720, game.Wallet(), 0.01);
     }

@@ -84,6 +84,7 @@ public sealed class TimeTravelTests
         var before = game.Wallet();
         game.Press(result.okButtonView);
         Assert.Equal(before + 2000, game.Wallet(), 0.01);
+        Assert.True(game.Game.timeTravelParticles!.ParticleCount > 0);
         Assert.Null(game.Game.timeTravelledScript);
         Assert.Equal(before + 2000, game.SavedWallet(), 0.01);
     }

@@ -58,13 +58,14 @@ public sealed class GameStartTests
     {
         var store = new ListingPreferenceStore();
         store.SetInt("Sound", 1);
-        store.SetString("Free_TimeTravel_Time", "kept");
+        string due = FreeTimeTravelClock.Format(GameHarness.StartTime.AddHours(2));
+        store.SetString("Free_TimeTravel_Time", due);
 
         GameHarness game = GameHarness.StartPlayable(store);
 
         Assert.Equal(1, game.Store.GetInt("Sound", -1));
         Assert.Equal(0, game.Store.GetInt("Music", -1));
-        Assert.Equal("kept", game.Store.GetString("Free_TimeTravel_Time"));
+        Assert.Equal(due, game.Store.GetString("Free_TimeTravel_Time"));
     }
 
     [Fact]

@@ -51,6 +51,7 @@ public static class OfflineBuilder
         view.closePopupButtonView = collect.Button;
         collect.GameObject.SetActive(false);
 
+        view.offlineParticles = CollectionParticles.Create("OfflineCollectionSparks");
         root.SetActive(false);
         return view;
     }

@@ -26,6 +26,7 @@ public static class TimeTravelBuilder
         manager.timeTravelledParent = HiddenParent("TimeTravelledParent", canvas);
         manager.timeTravelTemplate = new Prefab("TimeTravelView", BuildTimeTravelScreen, isUI: true);
         manager.timeTravelledTemplate = new Prefab("TimeTraveledView", BuildResultScreen, isUI: true);
+        manager.timeTravelParticles = CollectionParticles.Create("TimeTravelSparks");
     }
 
     private static GameObject HiddenParent(string name, Transform canvas)

@@ -42,7 +42,7 @@ public sealed partial class GameplayView
         GameData data = gameData;
         if (data.factIndex < 0 || data.factIndex >= facts.Count)
         {
-            Log.Debug($"Fact index {data.factIndex} lies outside {facts.Count} facts; starting again at 0.");
+            Log.Warning($"Fact index {data.factIndex} lies outside {facts.Count} facts; starting again at 0.");
             data.factIndex = 0;
         }
 
