@@ -1,0 +1,37 @@
+using Morvanta.Desktop.Audio;
+using Morvanta.Desktop.Hosting;
+using Morvanta.Desktop.Tests.Support;
+using Morvanta.Engine;
+using Morvanta.Engine.Hosting;
+
+namespace Morvanta.Desktop.Tests.Audio;
+
+[Collection(EngineLoopCollection.Name)]
+public sealed class AudioPlayerTests
+{
+    [Fact]
+    public void One_shots_are_taken_every_frame_and_a_missing_device_is_reported_once()
+    {
+        var loop = new GameLoop();
+        var source = new GameObject("Sound").AddComponent<AudioSource>();
+        var clip = new AudioClip("beep", 22050, 1, new float[2205]);
+        source.Clip = clip;
+        source.Loop = true;
+        source.Play();
+        source.PlayOneShot(clip);
+        var console = new StringWriter();
+        using var log = DesktopLog.ConsoleOnly(console);
+        using var device = AudioDevice.Open(log);
+        using var player = new AudioPlayer(device);
+
+        loop.RunFrame(1f / 60f);
+        loop.MakeCurrent();
+        player.Update();
+        player.Update();
+
+        Assert.Empty(source.PendingOneShots);
+        Assert.True(source.IsPlaying);
+        var warnings = console.ToString().Split('\n').Count(l => l.Contains("no sound device", StringComparison.Ordinal));
+        Assert.Equal(device.IsReady ? 0 : 1, warnings);
+    }
+}
