@@ -53,6 +53,36 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
     }
 
     [DisplayFact]
+    public async Task The_window_comes_back_where_it_was_unless_that_is_on_no_monitor()
+    {
+        using var folder = new TemporaryDirectory();
+        var settings = folder.File(DesktopSettings.FileName);
+
+        File.WriteAllText(settings, "{\"WindowWidth\": 600, \"WindowHeight\": 800, \"WindowX\": 100, \"WindowY\": 20}");
+        await GameExecutable.RunAsync(display.Display, "--data-dir", folder.Path, "--bare-loop", "--frames", "5");
+        var kept = Placement(settings);
+
+        File.WriteAllText(settings, "{\"WindowWidth\": 600, \"WindowHeight\": 800, \"WindowX\": 9000, \"WindowY\": 9000}");
+        await GameExecutable.RunAsync(display.Display, "--data-dir", folder.Path, "--bare-loop", "--frames", "5");
+        var moved = Placement(settings);
+
+        Assert.Equal((600, 800, 100, 20), kept);
+        Assert.Equal((600, 800), (moved.Width, moved.Height));
+        Assert.True(moved.X < 1280 && moved.Y < 1024, "the window stayed off the screen");
+    }
+
+    private static (int Width, int Height, int X, int Y) Placement(string settingsFile)
+    {
+        using var document = JsonDocument.Parse(File.ReadAllText(settingsFile));
+        var settings = document.RootElement;
+        return (
+            settings.GetProperty("WindowWidth").GetInt32(),
+            settings.GetProperty("WindowHeight").GetInt32(),
+            settings.GetProperty("WindowX").GetInt32(),
+            settings.GetProperty("WindowY").GetInt32());
+    }
+
+    [DisplayFact]
     public async Task A_termination_signal_ends_the_run_like_the_close_button_and_saves()
     {
         using var folder = new TemporaryDirectory();

@@ -52,7 +52,14 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(0);
         if (settings.WindowX is { } x && settings.WindowY is { } y)
         {
-            Raylib.SetWindowPosition(x, y);
+            if (IsOnAMonitor(x, y, settings.WindowWidth, settings.WindowHeight))
+            {
+                Raylib.SetWindowPosition(x, y);
+            }
+            else
+            {
+                log.Info($"the saved window position {x},{y} is on no monitor now; the window manager places it");
+            }
         }
 
         window.Letterbox = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -61,6 +68,24 @@ internal sealed class GameWindow : IDisposable
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>True when at least a corner's worth of the window would be on one of the monitors.</summary>
+    private static bool IsOnAMonitor(int x, int y, int width, int height)
+    {
+        const int Grip = 48;
+        for (var monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            var right = origin.X + Raylib.GetMonitorWidth(monitor);
+            var bottom = origin.Y + Raylib.GetMonitorHeight(monitor);
+            if (x + width - Grip > origin.X && x + Grip < right && y + Grip < bottom && y + height - Grip > origin.Y)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsFocused => Raylib.IsWindowFocused();
 

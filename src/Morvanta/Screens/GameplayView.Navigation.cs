@@ -31,6 +31,7 @@ public sealed partial class GameplayView
         Wire(evolutionButton, OnEvolutionButtonClicked);
         Wire(missionButton, OnMissionButtonClicked);
         Wire(debugButton, OnDebugViewButtonClicked);
+        CompletionButtonInit();
     }
 
     public void OnSettingButtonClicked() =>

@@ -46,9 +46,6 @@ public sealed partial class GameplayView : BaseScreen
     public GameObject fillNutritionBarParent = null!;
     public Text totalUserNutrtionText = null!;
 
-    // End of game.
-    public GameObject gameCompleteObject = null!;
-
     /// <inheritdoc />
     public override void PrepareForInAnimation(UIManager.DataBundle? bundle)
     {
@@ -174,17 +171,6 @@ public sealed partial class GameplayView : BaseScreen
         GameComplete();
     }
 
-    /// <summary>Shows the completion object and slides the HUD out when exactly the water-stage grows are made.</summary>
-    public void GameComplete()
-    {
-        gameCompleteObject.SetActive(false);
-        if ((float)cellValidation.cellLevelNumber == gameManager.TOTAL_WATER_CLICKS)
-        {
-            gameCompleteObject.SetActive(true);
-            gameManager.GamePlayTransformOut();
-        }
-    }
-
     /// <summary>True while a store panel, a time-travel panel or a time-travel result is open.</summary>
     public bool CheckUIEnable()
     {
@@ -209,7 +195,16 @@ public sealed partial class GameplayView : BaseScreen
     /// <summary>Asks the exit question on the back key unless an overlay is open.</summary>
     partial void BackButtonAndroid()
     {
-        if (contextRoot.ActiveInHierarchy && Input.BackPressed && !CheckUIEnable())
+        if (!contextRoot.ActiveInHierarchy || !Input.BackPressed || CheckUIEnable())
+        {
+            return;
+        }
+
+        if (ShownContinueButton is { } continueButton)
+        {
+            OnContinueButtonClicked(continueButton);
+        }
+        else
         {
             ShowExitPopup();
         }

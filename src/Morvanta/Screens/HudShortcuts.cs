@@ -3,8 +3,8 @@ using Morvanta.Engine;
 namespace Morvanta.Screens;
 
 /// <summary>
-/// Desktop keys for the HUD (Space grow, C cell tap, S store, T time travel). A key acts exactly like a tap on the
-/// button's centre: it does nothing while touches are switched off, while something covers the button (an open
+/// Desktop keys for the HUD (Space grow — or "Continue" while a completion card shows —, C cell tap, S store,
+/// T time travel). A key acts exactly like a tap on the button's centre: it does nothing while touches are switched off, while something covers the button (an open
 /// panel, the grow blocker during a grow) or while the button is not interactable.
 /// </summary>
 public sealed class HudShortcuts : Behaviour
@@ -20,7 +20,7 @@ public sealed class HudShortcuts : Behaviour
             return;
         }
 
-        PressIfDown(Key.Space, view.growButton);
+        PressIfDown(Key.Space, view.ShownContinueButton ?? view.growButton);
         PressIfDown(Key.C, view.cellGenerationButton);
         PressIfDown(Key.S, view.storeButton);
         PressIfDown(Key.T, view.timeTravelButton);

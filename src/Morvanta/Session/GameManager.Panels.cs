@@ -32,8 +32,10 @@ public sealed partial class GameManager
     /// <summary>Runs the opening splash on the gameplay screen's effect image, then <paramref name="action"/>.</summary>
     public void GameScreen(Action action) => EffectsUtil.SplashEffect(gameplayView.effectImage, action);
 
+    /// <summary>Places or slides one panel; a slide still running from an earlier call stops first.</summary>
     private static void MovePanel(RectTransform panel, bool vertical, float target, bool isEffect)
     {
+        Tweener.KillAll(panel);
         if (!isEffect)
         {
             Vector2 position = panel.AnchoredPosition;

@@ -1,10 +1,12 @@
 using Morvanta.Desktop.Audio;
 using Morvanta.Desktop.Hosting;
+using Morvanta.Desktop.Tests.Support;
 using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
 
 namespace Morvanta.Desktop.Tests.Audio;
 
+[Collection(EngineLoopCollection.Name)]
 public sealed class AudioPlayerTests
 {
     [Fact]
@@ -23,6 +25,7 @@ public sealed class AudioPlayerTests
         using var player = new AudioPlayer(device);
 
         loop.RunFrame(1f / 60f);
+        loop.MakeCurrent();
         player.Update();
         player.Update();
 

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Morvanta.Desktop.Input;
 using Morvanta.Desktop.Window;
+using Morvanta.Desktop.Tests.Support;
 using Morvanta.Engine;
 
 namespace Morvanta.Desktop.Tests.Input;
 
+[Collection(EngineLoopCollection.Name)]
 public sealed class InputMappingTests
 {
     [Fact]

@@ -30,21 +30,15 @@ public static class HudBuilder
         HudTopPanelBuilder.Build(root.Transform, view);
         HudSidePanelsBuilder.Build(root.Transform, view);
         HudBottomPanelBuilder.Build(root.Transform, view);
-        view.gameCompleteObject = BuildCompleteCard(root.Transform);
+        // The water card shows with the HUD slid out, high enough to leave the reptile below it in view; the
+        // evolution card may show over the HUD, so it keeps to the world band.
+        (view.gameCompleteObject, view.gameCompleteContinueButton) = HudCompletionCardBuilder.Build(root.Transform,
+            "GameComplete", 430f, "WATER CHAPTER COMPLETE", "From a single cell to the first steps on land. The reptile walks on.");
+        (view.evolutionCompleteObject, view.evolutionCompleteContinueButton) = HudCompletionCardBuilder.Build(root.Transform,
+            "EvolutionComplete", 120f, "EVOLUTION COMPLETE", "From a single cell to the ape: every stage of life is done.");
         view.effectImage = UiFactory.Backdrop("Splash", root.Transform, UiPalette.BackgroundTop, UiPalette.BackgroundBottom);
 
         holder.AddComponent<HudShortcuts>().gameplayView = view;
         return view;
-    }
-
-    private static GameObject BuildCompleteCard(Transform root)
-    {
-        UiPanel card = UiFactory.Panel("GameComplete", root, UiPlace.Centre(0f, 120f, 860f, 420f), UiSurface.PanelDeep);
-        UiFactory.Glyph("Star", card.Content, UiPlace.At(0.5f, 1f, 0f, -30f, 120f, 120f), UiGlyph.Star, UiPalette.Gold);
-        UiFactory.Text("Title", card.Content, UiPlace.TopBand(160f, 90f), "EVOLUTION COMPLETE", 68f, UiPalette.Gold);
-        UiFactory.Text("Detail", card.Content, UiPlace.TopBand(260f, 120f, 40f),
-            "From a single cell to the first steps on land.", 42f, UiPalette.TextPrimary);
-        card.GameObject.SetActive(false);
-        return card.GameObject;
     }
 }

@@ -33,6 +33,17 @@ public static class EvolutionStages
         return EvolutionStage.None;
     }
 
+    /// <summary>True when all eight stage flags are exactly 1.</summary>
+    public static bool IsEveryStageDone(GameData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        return data is
+        {
+            cellController: 1, eggController: 1, snakeController: 1, smallFishController: 1,
+            catFishController: 1, fighterFishController: 1, reptileController: 1, apeController: 1,
+        };
+    }
+
     /// <summary>Millions of years one grow press of the stage takes off the timeline.</summary>
     public static int YearsReduction(EvolutionStage stage) => stage switch
     {
