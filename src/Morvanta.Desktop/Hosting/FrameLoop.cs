@@ -45,6 +45,25 @@ internal sealed class FrameLoop
     /// </summary>
     public bool Run()
     {
+        try
+        {
+            RunFrames();
+        }
+        catch
+        {
+            // Whatever broke the frame, the game still gets to save before the error ends the run.
+            _content.Quit();
+            throw;
+        }
+
+        _log.Info(_statistics.Summary());
+        var screenshotWritten = _options.Screenshot is not { } shot || CaptureLastFrame(shot);
+        _content.Quit();
+        return screenshotWritten;
+    }
+
+    private void RunFrames()
+    {
         var clock = Stopwatch.StartNew();
         var previous = clock.Elapsed;
         while (true)
@@ -103,10 +122,6 @@ internal sealed class FrameLoop
             Pace(clock);
         }
 
-        _log.Info(_statistics.Summary());
-        var screenshotWritten = _options.Screenshot is not { } shot || CaptureLastFrame(shot);
-        _content.Quit();
-        return screenshotWritten;
     }
 
     /// <summary>Draws the final state once more (nothing has moved since the last frame) and saves it as a PNG.</summary>

@@ -1,4 +1,5 @@
 using Morvanta.Core;
+using Morvanta.Engine;
 
 namespace Morvanta.Economy;
 
@@ -32,21 +33,21 @@ public abstract partial class NutritionBaseValidation
     public void LoadData()
     {
         levelNumberMaxLimit = DataManager.GetInt(Key(StoredField.LevelNumberMaxLimit), LevelNumberMaxLimit);
-        valueMultiplierMaxLimit = DataManager.GetFloat(Key(StoredField.ValueMutiplierMaxLimit), ValueMutiplierMaxLimit);
+        valueMultiplierMaxLimit = LoadMultiplier(StoredField.ValueMutiplierMaxLimit, ValueMutiplierMaxLimit);
         valueMaxLimit = RecordAmounts.Load(Key(StoredField.ValueMaxLimit), ValueMaxLimit);
-        costMultiplierMaxLimit = DataManager.GetFloat(Key(StoredField.CostMutiplierMaxLimit), CostMutiplierMaxLimit);
+        costMultiplierMaxLimit = LoadMultiplier(StoredField.CostMutiplierMaxLimit, CostMutiplierMaxLimit);
         costMaxLimit = RecordAmounts.Load(Key(StoredField.CostMaxLimit), CostMaxLimit);
 
         levelNumberFastRefill = DataManager.GetInt(Key(StoredField.LevelNumberFastRefill), LevelNumberFastRefill);
-        valueMultiplierFastRefill = DataManager.GetFloat(Key(StoredField.ValueMutiplierFastRefill), ValueMutiplierFastRefill);
+        valueMultiplierFastRefill = LoadMultiplier(StoredField.ValueMutiplierFastRefill, ValueMutiplierFastRefill);
         valueFastRefill = RecordAmounts.Load(Key(StoredField.ValueFastRefill), ValueFastRefill);
-        costMultiplierFastRefill = DataManager.GetFloat(Key(StoredField.CostMutiplierFastRefill), CostMutiplierFastRefill);
+        costMultiplierFastRefill = LoadMultiplier(StoredField.CostMutiplierFastRefill, CostMutiplierFastRefill);
         costFastRefill = RecordAmounts.Load(Key(StoredField.CostFastRefill), CostFastRefill);
 
         levelNumberOfflineRefill = DataManager.GetInt(Key(StoredField.LevelNumberOfflineRefill), LevelNumberOfflineRefill);
-        valueMultiplierOfflineRefill = DataManager.GetFloat(Key(StoredField.ValueMutiplierOfflineRefill), ValueMutiplierOfflineRefill);
+        valueMultiplierOfflineRefill = LoadMultiplier(StoredField.ValueMutiplierOfflineRefill, ValueMutiplierOfflineRefill);
         valueOfflineRefill = RecordAmounts.Load(Key(StoredField.ValueOfflineRefill), ValueOfflineRefill);
-        costMultiplierOfflineRefill = DataManager.GetFloat(Key(StoredField.CostMutiplierOfflineRefill), CostMutiplierOfflineRefill);
+        costMultiplierOfflineRefill = LoadMultiplier(StoredField.CostMutiplierOfflineRefill, CostMutiplierOfflineRefill);
         costOfflineRefill = RecordAmounts.Load(Key(StoredField.CostOfflineRefill), CostOfflineRefill);
 
         currentNutrition = RecordAmounts.Load(Key(StoredField.CurrentNutrition), CurrentNutrition);
@@ -89,6 +90,20 @@ public abstract partial class NutritionBaseValidation
         {
             DataManager.DeleteKey(Key(field));
         }
+    }
+
+    /// <summary>A stored multiplier, or the tuning one when the stored number is not finite or below zero.</summary>
+    private float LoadMultiplier(StoredField field, float tuningMultiplier)
+    {
+        string key = Key(field);
+        float stored = DataManager.GetFloat(key, tuningMultiplier);
+        if (float.IsFinite(stored) && stored >= 0f)
+        {
+            return stored;
+        }
+
+        Log.Warning($"Preference \"{key}\" holds {stored}, not a multiplier; using {tuningMultiplier}.");
+        return tuningMultiplier;
     }
 
     private string Key(StoredField field) => name + field.ToString();

@@ -37,7 +37,7 @@ public sealed partial class GameManager
         DeleteStageClickRecord();
         gameDatabase.cellValidation?.DeleteData();
         gameDatabase.nutritionValidation?.DeleteData();
-        DataManager.SetBool("DeleteAll", true);
+        DataManager.SetBool(PreferenceKeys.DeleteAll, true);
         DataManager.Save();
         isGameDataDeleted = true;
         CancelInvoke(AutoSave);

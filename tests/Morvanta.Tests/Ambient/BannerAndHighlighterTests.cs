@@ -69,6 +69,25 @@ public sealed class BannerAndHighlighterTests
         Assert.False(Tweener.IsTweening(highlighter.go));
     }
 
+    [Fact]
+    public void Starting_the_highlighter_again_restarts_its_one_slide()
+    {
+        var host = EffectsHost.New();
+        var pointer = GameObject.CreateUI("Highlighter", EffectsHost.Canvas().Transform);
+        var highlighter = pointer.AddComponent<HighlighterScript>();
+        highlighter.go = pointer.RectTransform!;
+
+        highlighter.StartHighlighter();
+        host.RunFor(1.35f);
+        highlighter.StartHighlighter();
+
+        // The first slide, were it left running, would move the pointer during the new wait.
+        host.RunFor(0.2f);
+        Assert.Equal(HighlighterScript.From, highlighter.go.AnchoredPosition);
+        host.RunFor(1.15f);
+        Assert.InRange(highlighter.go.AnchoredPosition.X, -60f, 60f);
+    }
+
     private static (UITextAsDisplayAsBanner Banner, RectTransform Text) Banner(bool withEvent)
     {
         var canvas = EffectsHost.Canvas();

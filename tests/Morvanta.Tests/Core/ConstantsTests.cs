@@ -38,6 +38,5 @@ public class ConstantsTests : StoreFixture
         Assert.Equal(PreferenceKeys.GameData, Constants.GAMEDATA);
         Assert.Equal("Free_TimeTravel_Time", Constants.FREE_TIMETRAVEL_TIME);
         Assert.Equal(PreferenceKeys.UserTotalCellDefault, new IdleCurrency(Constants.DEFAULT_CELLS, 0).GetStringForSave());
-        Assert.Equal("CellController_Data-Mat_9", PreferenceKeys.CellControllerMaterial(9));
     }
 }

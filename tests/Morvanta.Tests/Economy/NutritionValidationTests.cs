@@ -40,6 +40,24 @@ public class NutritionValidationTests : StoreFixture
         Assert.Equal((0, 1.5f, 4.0, 2f, 300.0), (record.levelNumberOfflineRefill, record.valueMultiplierOfflineRefill, record.valueOfflineRefill.RealValue, record.costMultiplierOfflineRefill, record.costOfflineRefill.RealValue));
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(-2f)]
+    public void A_damaged_stored_multiplier_falls_back_to_its_tuning_value_so_the_upgrade_still_works(float stored)
+    {
+        Store.SetFloat("NutritionData-ValueMutiplierOfflineRefill", stored);
+        Store.SetFloat("NutritionData-CostMutiplierOfflineRefill", 3f);
+
+        record.LoadData();
+        record.CalculateOfflineRefill_Value_Cost();
+
+        Assert.Equal(1.5f, record.valueMultiplierOfflineRefill);
+        Assert.Equal(3f, record.costMultiplierOfflineRefill);
+        Assert.Equal(6, record.valueOfflineRefill.RealValue, 9);
+        Assert.Single(Warnings);
+    }
+
     [Fact]
     public void The_offline_refill_step_makes_the_offered_refill_current()
     {

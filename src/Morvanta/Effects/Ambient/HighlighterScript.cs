@@ -14,8 +14,10 @@ public sealed class HighlighterScript : Behaviour
     /// <summary>Its own rectangle.</summary>
     public RectTransform go = null!;
 
+    /// <summary>Shows the pointer and starts the slide over; a slide already running is dropped, not doubled.</summary>
     public void StartHighlighter()
     {
+        Tweener.KillAll(go);
         GameObject.SetActive(true);
         go.AnchoredPosition = From;
         Slide();

@@ -8,14 +8,14 @@ namespace Morvanta.Session.Boot;
 
 public sealed partial class InitManager
 {
-    private RemoteConfigDefaults? remoteConfig;
+    private RemoteConfigSections? remoteConfig;
     private volatile bool remoteDependencyFailed;
     private volatile bool remoteFetchDone;
     private volatile bool remoteFetchActivated;
 
     private IRemoteConfigService Remote => platform.RemoteConfig;
 
-    private RemoteConfigDefaults RemoteConfig => remoteConfig ??= new RemoteConfigDefaults(Remote);
+    private RemoteConfigSections RemoteConfig => remoteConfig ??= new RemoteConfigSections(Remote);
 
     /// <summary>The remote-configuration sections in use.</summary>
     public IReadOnlyList<IRemoteConfigBaseClass> GetListRemoteConfigData() => RemoteConfig.GetListRemoteConfigData();

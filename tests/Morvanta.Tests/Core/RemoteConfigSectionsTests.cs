@@ -4,7 +4,7 @@ using Morvanta.Platform;
 
 namespace Morvanta.Tests.Core;
 
-public class RemoteConfigDefaultsTests : StoreFixture
+public class RemoteConfigSectionsTests : StoreFixture
 {
     private const string ServedPack = "{\"PACK_SECONDS_PER_GEM\":3,\"PACK_PRICE\":[10,20,30,40],\"PACK_MULTIPLIER\":[1,1.5,2,8]}";
 
@@ -13,7 +13,7 @@ public class RemoteConfigDefaultsTests : StoreFixture
     [Fact]
     public void The_defaults_are_the_json_of_the_default_records_in_section_order()
     {
-        var remote = new RemoteConfigDefaults(service);
+        var remote = new RemoteConfigSections(service);
 
         var defaults = remote.GetDefaultRemoteConfigData();
 
@@ -27,7 +27,7 @@ public class RemoteConfigDefaultsTests : StoreFixture
     public void With_no_server_values_the_tables_hold_the_default_records()
     {
         Constants.CELLS_PACK_DATA.PACK_SECONDS_PER_GEM = 99;
-        var remote = new RemoteConfigDefaults(service);
+        var remote = new RemoteConfigSections(service);
 
         remote.SetupRemoteConfigData();
         bool activated = true;
@@ -45,7 +45,7 @@ public class RemoteConfigDefaultsTests : StoreFixture
     public void A_served_record_replaces_its_table()
     {
         service.SetServerValue("cells_pack", ServedPack);
-        var remote = new RemoteConfigDefaults(service);
+        var remote = new RemoteConfigSections(service);
 
         remote.SetupRemoteConfigData();
         bool activated = false;
@@ -66,7 +66,7 @@ public class RemoteConfigDefaultsTests : StoreFixture
     {
         service.SetServerValue("cells_pack", served);
         service.SetServerValue("timetravel_data", "{\"TIME_TRAVEL_VALUE_FOR_FREE\":10,\"TIME_TRAVEL_VALUE\":[1,2,3],\"TIME_TRAVEL_DIAMOND_PRICE\":[4,5,6]}");
-        var remote = new RemoteConfigDefaults(service);
+        var remote = new RemoteConfigSections(service);
 
         remote.SetupRemoteConfigData();
         service.FetchAndActivate(_ => { });
@@ -82,7 +82,7 @@ public class RemoteConfigDefaultsTests : StoreFixture
     {
         service.SetServerValue("cells_pack", ServedPack);
         service.FailFetches = true;
-        var remote = new RemoteConfigDefaults(service);
+        var remote = new RemoteConfigSections(service);
 
         remote.SetupRemoteConfigData();
         bool activated = true;
@@ -97,7 +97,7 @@ public class RemoteConfigDefaultsTests : StoreFixture
     public void Completions_on_a_worker_thread_raise_the_flag_for_the_main_thread_to_poll()
     {
         var threaded = new HeadlessRemoteConfigService(completeOnWorkerThread: true);
-        var remote = new RemoteConfigDefaults(threaded);
+        var remote = new RemoteConfigSections(threaded);
         int callerThread = Environment.CurrentManagedThreadId;
         int fetchThread = callerThread;
         using var fetched = new ManualResetEventSlim();

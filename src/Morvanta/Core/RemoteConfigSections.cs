@@ -4,26 +4,26 @@ using Morvanta.Platform;
 namespace Morvanta.Core;
 
 /// <summary>
-/// The boot's remote-configuration steps: list the sections, build and install their defaults, and copy the
+/// The remote-configuration sections and the boot's steps over them: build and install their defaults, and copy the
 /// active values into the tuning table. <see cref="IsRemoteConfigInit"/> may be set from another thread.
 /// </summary>
-public sealed class RemoteConfigDefaults
+public sealed class RemoteConfigSections
 {
     private readonly IRemoteConfigService service;
     private readonly IReadOnlyList<IRemoteConfigBaseClass> sections;
     private int isRemoteConfigInit;
 
-    public RemoteConfigDefaults(IRemoteConfigService service)
+    public RemoteConfigSections(IRemoteConfigService service)
     {
         this.service = service ?? throw new ArgumentNullException(nameof(service));
-        sections = GetListRemoteConfigData();
+        sections = [new GeneralRemoteConfig(service)];
     }
 
     /// <summary>True once the defaults are installed in the service.</summary>
     public bool IsRemoteConfigInit => Volatile.Read(ref isRemoteConfigInit) == 1;
 
     /// <summary>The sections in the order their defaults are built and their values read back.</summary>
-    public IReadOnlyList<IRemoteConfigBaseClass> GetListRemoteConfigData() => [new GeneralRemoteConfig(service)];
+    public IReadOnlyList<IRemoteConfigBaseClass> GetListRemoteConfigData() => sections;
 
     /// <summary>A new dictionary filled by every section's <see cref="IRemoteConfigBaseClass.Before"/> in list order.</summary>
     public Dictionary<string, object> GetDefaultRemoteConfigData()
