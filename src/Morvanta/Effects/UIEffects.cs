@@ -24,7 +24,7 @@ public sealed class UIEffects : Behaviour
     public Prefab progressTextDisplay = null!;
     public Prefab completeTextDisplay = null!;
 
-    private const int PoolSize = 64;
+    private const int MaxParkedCopies = 64;
     private readonly Dictionary<Prefab, GameObjectPool> pools = [];
 
     /// <summary>The interface world position of an object's pivot.</summary>
@@ -122,7 +122,7 @@ public sealed class UIEffects : Behaviour
         ArgumentNullException.ThrowIfNull(template);
         if (!pools.TryGetValue(template, out var pool))
         {
-            pool = new GameObjectPool(template, PoolSize);
+            pool = new GameObjectPool(template, MaxParkedCopies);
             pools.Add(template, pool);
         }
 

@@ -7,7 +7,7 @@ public static class EventSystemUtility
 {
     private static EventSystem? eventSystem;
 
-    /// <summary>Enables or disables the event system; a reference from an earlier run is taken again.</summary>
+    /// <summary>Enables or disables the event system; a reference left from an earlier game loop is replaced by the current one.</summary>
     public static void SetActiveInput(bool active)
     {
         if (eventSystem is null || !ReferenceEquals(eventSystem, EventSystem.Current))

@@ -5,7 +5,7 @@ namespace Morvanta.Session;
 public sealed partial class GameManager
 {
     /// <summary>The notification service of the game scene, set in the scene.</summary>
-    public LocalNotificationScript? localNotification;
+    public LocalNotificationScript? localNotificationScript;
 
-    partial void ScheduleReminderNotification() => localNotification?.ScheduleNotification();
+    partial void ScheduleReminderNotification() => localNotificationScript?.ScheduleNotification();
 }

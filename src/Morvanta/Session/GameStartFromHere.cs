@@ -37,15 +37,13 @@ public sealed partial class GameStartFromHere : Behaviour
     /// <summary>Seconds, with fraction, from the stored offline time to now; 0 when the clock moved back since.</summary>
     public void GetOfflineSeconds()
     {
-        double seconds = (DataManager.Now - gameManager.gameDatabase.GetGameOfflineTime()).TotalSeconds;
+        double seconds = gameManager.SecondsSinceLastSave();
         if (seconds <= -1)
         {
             Log.Warning($"The last save lies {-seconds:0} s in the future (the clock moved back); no offline time is counted.");
         }
 
-        seconds = Math.Max(seconds, 0);
-
-        gameManager.offlineSeconds = seconds;
+        gameManager.offlineSeconds = Math.Max(seconds, 0);
     }
 
     private IEnumerator StartGame()

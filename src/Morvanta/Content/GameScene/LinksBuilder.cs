@@ -25,7 +25,7 @@ public static class LinksBuilder
 
         var notifications = new GameObject("LocalNotification").AddComponent<LocalNotificationScript>();
         notifications.notifications = platform.Notifications;
-        gameManager.localNotification = notifications;
+        gameManager.localNotificationScript = notifications;
 
         store.urlOpener = platform.UrlOpener;
         store.device = platform.Device;

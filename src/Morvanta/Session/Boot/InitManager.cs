@@ -28,7 +28,7 @@ public sealed partial class InitManager : BootController
     /// <summary>The remote-configuration service reported its dependencies available.</summary>
     public static bool IsRemoteServiceInit { get => isRemoteServiceInit; private set => isRemoteServiceInit = value; }
 
-    /// <summary>The ad SDK was initialised by an earlier boot of this process.</summary>
+    /// <summary>The ad SDK has been started in this process; while false, a boot starts it.</summary>
     public static bool IsAdInit { get => isAdInit; private set => isAdInit = value; }
 
     public IReadOnlyList<IRemoteConfigBaseClass> remoteConfigBases = [];
