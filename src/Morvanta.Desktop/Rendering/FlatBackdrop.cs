@@ -17,11 +17,12 @@ internal static class FlatBackdrop
     private static readonly Vector2[] ViewCorners = [new(-1f, -1f), new(1f, -1f), new(1f, 1f), new(-1f, 1f)];
 
     /// <summary>
-    /// The colour that <paramref name="item"/> paints everywhere in the view, when it is such a backdrop;
-    /// <paramref name="toClip"/> takes draw-space points to clip space.
+    /// The colour that <paramref name="item"/> paints everywhere in the view, when it is such a backdrop, and the
+    /// view depth of its nearest vertex; <paramref name="toClip"/> takes draw-space points to clip space.
     /// </summary>
-    public static EngineColor? ColourOf(in DrawItem item, Matrix4x4 modelToDraw, Matrix4x4 toClip)
+    public static EngineColor? ColourOf(in DrawItem item, Matrix4x4 modelToDraw, Matrix4x4 toClip, out float nearestDepth)
     {
+        nearestDepth = float.PositiveInfinity;
         var material = item.Material!;
         var mesh = item.Mesh;
         if (material.Kind is not (ShaderKind.Transparent or ShaderKind.Unlit) || material.Color.A < 1f ||
@@ -43,6 +44,7 @@ internal static class FlatBackdrop
             }
 
             projected[i] = new Vector2(clip.X / clip.W, clip.Y / clip.W);
+            nearestDepth = MathF.Min(nearestDepth, clip.W);
         }
 
         foreach (var corner in ViewCorners)

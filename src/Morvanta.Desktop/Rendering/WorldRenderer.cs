@@ -39,7 +39,6 @@ internal sealed class WorldRenderer(
 
         _translucent.Clear();
         _opaque.Clear();
-        var farthestTranslucent = float.NegativeInfinity;
         foreach (ref readonly var item in list.AsSpan())
         {
             if (item.Kind is not (DrawItemKind.Mesh or DrawItemKind.Sprite))
@@ -50,16 +49,11 @@ internal sealed class WorldRenderer(
             var distance = Vector3.DistanceSquared(MirrorPoint(item.World.Translation), eye);
             var opaque = item.Kind == DrawItemKind.Mesh && !IsBlended(item.Material!);
             (opaque ? _opaque : _translucent).Add((distance, item));
-            if (!opaque)
-            {
-                farthestTranslucent = MathF.Max(farthestTranslucent, distance);
-            }
         }
 
         // Opaque meshes nearest first, so the depth test rejects hidden fragments before they are shaded.
         _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         var backdrop = TakeBackdrop(
-            farthestTranslucent,
             Matrix4x4.CreateLookAt(eye, eye + forward, up) * Matrix4x4.CreatePerspectiveFieldOfView(
                 fieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane));
         DrawBackground(list.Settings, camera, letterbox, backdrop);
@@ -129,25 +123,49 @@ internal sealed class WorldRenderer(
         IsTranslucent(material) && material.Color.A < 1f;
 
     /// <summary>
-    /// Takes the farthest opaque mesh out of the opaque list when it is a flat backdrop over the whole view with
-    /// nothing translucent behind it, and returns its colour; the background is then cleared to that colour.
+    /// Takes a flat backdrop over the whole view out of the opaque list, when nothing else stands behind it, and
+    /// returns its colour; the background is then cleared to that colour instead.
     /// </summary>
-    private Morvanta.Engine.Color? TakeBackdrop(float farthestTranslucent, Matrix4x4 toClip)
+    private Morvanta.Engine.Color? TakeBackdrop(Matrix4x4 toClip)
     {
-        if (_opaque.Count == 0 || _opaque[^1].Distance < farthestTranslucent)
+        for (var i = _opaque.Count - 1; i >= 0; i--)
         {
-            return null;
+            var item = _opaque[i].Item;
+            if (FlatBackdrop.ColourOf(item, item.World * Mirror, toClip, out var depth) is { } colour &&
+                meshes.Get(item.Renderer!) is not null && !AnythingBehind(depth, i, toClip))
+            {
+                _opaque.RemoveAt(i);
+                return colour;
+            }
         }
 
-        var item = _opaque[^1].Item;
-        if (meshes.Get(item.Renderer!) is null || FlatBackdrop.ColourOf(item, item.World * Mirror, toClip) is not { } colour)
-        {
-            return null;
-        }
-
-        _opaque.RemoveAt(_opaque.Count - 1);
-        return colour;
+        return null;
     }
+
+    /// <summary>True when the centre of a world item other than the opaque one at <paramref name="skip"/> lies at or beyond <paramref name="depth"/>.</summary>
+    private bool AnythingBehind(float depth, int skip, Matrix4x4 toClip)
+    {
+        for (var i = 0; i < _opaque.Count; i++)
+        {
+            if (i != skip && DepthOf(_opaque[i].Item, toClip) >= depth)
+            {
+                return true;
+            }
+        }
+
+        foreach (var (_, item) in _translucent)
+        {
+            if (DepthOf(item, toClip) >= depth)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static float DepthOf(in DrawItem item, Matrix4x4 toClip) =>
+        Vector4.Transform(new Vector4(MirrorPoint(item.World.Translation), 1f), toClip).W;
 
     /// <summary>
     /// True when the material cannot produce a pixel: a dissolve at or above 1 discards every fragment (the noise
