@@ -18,10 +18,14 @@ public sealed class CellsPackData
 
     public string ToJson() => JsonSerializer.Serialize(this, CoreJsonContext.Default.CellsPackData);
 
-    /// <summary>Parses a record; false unless it is valid JSON with four prices and four multipliers.</summary>
+    /// <summary>Parses a record; false unless it is valid JSON with four prices and four multipliers, none negative.</summary>
     public static bool TryParse(string? json, [NotNullWhen(true)] out CellsPackData? data) =>
         RecordJson.TryParse(json, CoreJsonContext.Default.CellsPackData, IsComplete, out data);
 
+    /// <summary>Four packs each; no negative price (a pack must never pay gems), no negative or non-finite amount.</summary>
     private static bool IsComplete(CellsPackData data) =>
-        data.PACK_PRICE is { Length: PackCount } && data.PACK_MULTIPLIER is { Length: PackCount };
+        data.PACK_PRICE is { Length: PackCount } && data.PACK_MULTIPLIER is { Length: PackCount } &&
+        data.PACK_PRICE.All(price => price >= 0) &&
+        data.PACK_MULTIPLIER.All(multiplier => float.IsFinite(multiplier) && multiplier >= 0) &&
+        data.PACK_SECONDS_PER_GEM >= 0;
 }

@@ -18,10 +18,13 @@ public sealed class TimeTravelData
 
     public string ToJson() => JsonSerializer.Serialize(this, CoreJsonContext.Default.TimeTravelData);
 
-    /// <summary>Parses a record; false unless it is valid JSON with three amounts and three prices.</summary>
+    /// <summary>Parses a record; false unless it is valid JSON with three amounts and three prices, none negative.</summary>
     public static bool TryParse(string? json, [NotNullWhen(true)] out TimeTravelData? data) =>
         RecordJson.TryParse(json, CoreJsonContext.Default.TimeTravelData, IsComplete, out data);
 
+    /// <summary>Three offers each; no negative price (a travel must never pay gems) and no amount below zero.</summary>
     private static bool IsComplete(TimeTravelData data) =>
-        data.TIME_TRAVEL_VALUE is { Length: OfferCount } && data.TIME_TRAVEL_DIAMOND_PRICE is { Length: OfferCount };
+        data.TIME_TRAVEL_VALUE is { Length: OfferCount } && data.TIME_TRAVEL_DIAMOND_PRICE is { Length: OfferCount } &&
+        data.TIME_TRAVEL_VALUE.All(seconds => seconds >= 0) && data.TIME_TRAVEL_DIAMOND_PRICE.All(price => price >= 0) &&
+        float.IsFinite(data.TIME_TRAVEL_VALUE_FOR_FREE) && data.TIME_TRAVEL_VALUE_FOR_FREE >= 0;
 }

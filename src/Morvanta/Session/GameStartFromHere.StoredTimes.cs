@@ -4,12 +4,14 @@ using Morvanta.Session.TimeTravel;
 
 namespace Morvanta.Session;
 
-/// <summary>Repair of the stored free time-travel moment at game start, so a bad text or a moved clock never locks it.</summary>
+/// <summary>Repair of the stored free time-travel moment at game start, so a damaged value never locks it for good.</summary>
 public sealed partial class GameStartFromHere
 {
     /// <summary>
-    /// An unreadable free time-travel moment makes the free travel available (stored as a day ago); one further
-    /// ahead than a whole wait (the clock moved back after a travel) is brought back to now plus one wait.
+    /// An unreadable free time-travel moment makes the free travel available (stored as a day ago). A readable one is
+    /// kept even when it lies more than one wait ahead (the clock was moved back after a travel), so that moving the
+    /// clock back and forth never offers the free travel twice; only a moment beyond any real wait (a damaged value,
+    /// more than a year ahead) is brought back to one wait from now.
     /// </summary>
     public static void RepairFreeTimeTravelTime()
     {
@@ -23,14 +25,15 @@ public sealed partial class GameStartFromHere
         }
 
         DateTimeOffset latest = now.AddSeconds(Constants.FREE_POWER_TIME_DURATION_SECONDS);
+        DateTimeOffset horizon = now.AddYears(1);
         if (FreeTimeTravelClock.Parse(stored) is not { } dueAt)
         {
             Log.Warning($"Unreadable free time-travel time '{stored}'; the free travel is available now");
             DataManager.SetString(Constants.FREE_TIMETRAVEL_TIME, FreeTimeTravelClock.Format(now.AddDays(-1)));
         }
-        else if (dueAt > latest)
+        else if (dueAt > horizon)
         {
-            Log.Warning($"The free time-travel time {stored} lies beyond one wait from now; waiting until {FreeTimeTravelClock.Format(latest)}");
+            Log.Warning($"The free time-travel time {stored} lies more than a year ahead; waiting until {FreeTimeTravelClock.Format(latest)}");
             DataManager.SetString(Constants.FREE_TIMETRAVEL_TIME, FreeTimeTravelClock.Format(latest));
         }
     }

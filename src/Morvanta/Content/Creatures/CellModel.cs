@@ -35,7 +35,9 @@ public static class CellModel
     public static MorphGeometry Soup()
     {
         var mesh = new MeshBuilder();
-        mesh.AddEllipsoid(new Vector3(Radius * 1.08f, Radius * 1.08f, Radius * 0.25f), Matrix4x4.CreateTranslation(0f, 0f, Radius * 0.6f), 8, 48);
+        // Turned so the lathe's axis points at the camera: the outline is drawn by the many segments, a smooth round.
+        Matrix4x4 facing = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, Radius * 0.6f);
+        mesh.AddEllipsoid(new Vector3(Radius * 1.08f, Radius * 0.25f, Radius * 1.08f), facing, 8, 64);
         return MorphGeometry.From(mesh);
     }
 

@@ -61,7 +61,9 @@ public static class FishTemplates
         => new("FighterFishController", root =>
         {
             var controller = root.AddComponent<FighterFish_to_ReptileAnimation>();
-            var model = CreatureParts.Node(root.Transform, "Model", Vector3.Zero, new Vector3(0f, -15f, 0f), 0.25f);
+            // Under the stage's scale of 7 (falling to 5), sized and set a little right so the long veils of the
+            // tail stay clear of the screen's left edge and the side buttons.
+            var model = CreatureParts.Node(root.Transform, "Model", new Vector3(0.03f, 0f, 0f), new Vector3(0f, -15f, 0f), 0.16f);
             controller.fighterFishMaterial = CreatureMaterials.Blend("FighterToReptile", new Color(0.88f, 0.1f, 0.28f), new Color(0.36f, 0.45f, 0.24f));
             var body = CreatureParts.Skinned(model.Transform, "Body", CreatureMeshes.FighterToReptile, controller.fighterFishMaterial);
             CreatureParts.Animator(model, CreatureAnimations.Swim("Swim", model.Transform, 1.8f, 8f, 0.005f));

@@ -4,10 +4,13 @@ using Morvanta.Screens;
 
 namespace Morvanta.Content.GameScene.Hud;
 
-/// <summary>The top of the HUD: wallet and income, gems, settings, then the years left and the facts line.</summary>
+/// <summary>
+/// The top of the HUD: wallet and income, gems, settings, then the years left and the facts line. The band between
+/// the wallet bar and the years stays clear: the creatures' progress texts rise there.
+/// </summary>
 internal static class HudTopPanelBuilder
 {
-    public const float Height = 470f;
+    public const float Height = 540f;
 
     /// <summary>A shade from the top edge down behind the panel, so its texts read over a bright world.</summary>
     private static readonly Color ScrimTop = new(0.02f, 0.09f, 0.13f, 0.9f);
@@ -59,15 +62,15 @@ internal static class HudTopPanelBuilder
 
     private static void BuildYears(Transform panel, GameplayView view)
     {
-        HudWidgets.Caption("YearsCaption", panel, UiPlace.TopBand(236f, 44f), "YEARS OF EVOLUTION LEFT", 32f);
-        Text years = UiFactory.Text("TotalYears", panel, UiPlace.TopBand(276f, 84f), string.Empty, 80f, UiPalette.TextPrimary);
+        HudWidgets.Caption("YearsCaption", panel, UiPlace.TopBand(322f, 40f), "YEARS OF EVOLUTION LEFT", 30f);
+        Text years = UiFactory.Text("TotalYears", panel, UiPlace.TopBand(358f, 76f), string.Empty, 72f, UiPalette.TextPrimary);
         years.Wrap = false;
         view.totalYearsText = years;
     }
 
     private static void BuildFacts(Transform panel, GameplayView view)
     {
-        UiPanel strip = UiFactory.Panel("FactsPanel", panel, UiPlace.TopBand(364f, 100f, 40f), UiSurface.PanelDeep);
+        UiPanel strip = UiFactory.Panel("FactsPanel", panel, UiPlace.TopBand(440f, 96f, 40f), UiSurface.PanelDeep);
         Text facts = UiFactory.Text("FactsText", strip.Content, UiPlace.Inset(14f), string.Empty, 34f, UiPalette.TextPrimary);
         facts.Wrap = true;
         facts.LineSpacing = 1.05f;

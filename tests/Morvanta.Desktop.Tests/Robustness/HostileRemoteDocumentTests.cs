@@ -1,0 +1,52 @@
+using Morvanta.Desktop.Services;
+using Morvanta.Engine;
+
+namespace Morvanta.Desktop.Tests.Robustness;
+
+/// <summary>
+/// Remote-configuration documents that are huge, deeply nested, cut short or of the wrong shape: reading one never
+/// throws, never activates a value, and says in the log why it was not used.
+/// </summary>
+public sealed class HostileRemoteDocumentTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("morvanta-remote-").FullName;
+
+    public static TheoryData<string> Documents => [.. HostileDocuments.Keys];
+
+    private static readonly Dictionary<string, Func<string>> HostileDocuments = new()
+    {
+        ["larger than the limit"] = () => "{\"a\":\"" + new string('x', RemoteConfigDocument.MaxBytes) + "\"}",
+        ["nested ten thousand deep"] = () => "{\"cells_pack\":" + new string('[', 10_000) + new string(']', 10_000) + "}",
+        ["cut short"] = () => "{\"cells_pack\":{\"PACK_PRICE\":[25,100",
+        ["a JSON string"] = () => "\"cells_pack\"",
+        ["a JSON number"] = () => "1e400",
+        ["empty"] = () => string.Empty,
+        ["binary"] = () => "\u0000\u0001\u0002\uFFFD",
+    };
+
+    [Theory]
+    [MemberData(nameof(Documents))]
+    public async Task AHostileDocumentIsRefusedWithALogLine(string document)
+    {
+        var path = Path.Combine(folder, "remote.json");
+        await File.WriteAllTextAsync(path, HostileDocuments[document]());
+        var warnings = new List<string>();
+        using var sink = Log.AddSink((level, message) =>
+        {
+            if (level >= LogLevel.Warning)
+            {
+                lock (warnings)
+                {
+                    warnings.Add(message);
+                }
+            }
+        });
+
+        var values = await new RemoteConfigDocument(path).LoadAsync();
+
+        Assert.Null(values);
+        Assert.Contains(warnings, line => line.Contains("not used", StringComparison.Ordinal));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}

@@ -1,0 +1,110 @@
+using Morvanta.Session.Offline;
+using Morvanta.Tests.Services;
+using Morvanta.Tests.Support;
+
+namespace Morvanta.Tests.Robustness;
+
+/// <summary>
+/// A wall clock that moves backwards or jumps forwards: no offline screen and no negative time after a step back,
+/// the two-hour cap after a jump, and the free time travel once per wait however the clock is moved back and forth.
+/// </summary>
+public sealed class ClockHonestyTests
+{
+    private static readonly DateTimeOffset TenUtc = new(2026, 3, 14, 10, 0, 0, TimeSpan.Zero);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClockMovedBackSinceTheLastSaveShowsNoOfflineScreenAndCountsNoTime(bool restart)
+    {
+        var clock = new RewindableClock(TenUtc);
+        var game = GameHarness.StartPlayable(clock: clock);
+        game.SetYield(100);
+        game.Host.RunFor(2f);
+        var wallet = game.Wallet();
+
+        if (restart)
+        {
+            game.Host.Quit();
+            clock.Move(TimeSpan.FromHours(-3));
+            game = GameHarness.StartPlayable(game.Store, clock);
+        }
+        else
+        {
+            game.Host.Pause();
+            clock.Move(TimeSpan.FromHours(-3));
+            game.Host.Resume();
+        }
+
+        game.Host.RunFor(0.5f);
+        Assert.False(game.Screen<OfflineEnergyView>().IsScreenActive());
+        Assert.Equal(0, game.Game.offlineSeconds);
+        Assert.True(game.Wallet() >= wallet);
+    }
+
+    [Fact]
+    public void AJumpOfAMonthPaysTwoHoursAtMost()
+    {
+        var game = GameHarness.StartPlayable();
+        game.SetYield(1000);
+        game.Host.RunFor(1f);
+
+        var next = game.Restart(TimeSpan.FromDays(30));
+        next.SetYield(1000);
+        var offline = next.Screen<OfflineEnergyView>();
+        offline.PrepareForInAnimation(null);
+
+        Assert.True(offline.IsScreenActive());
+        Assert.Equal("30d 0h", offline.offlineTimeTextView.Value);
+        Assert.Equal("72K", offline.finalCellsUserCanGetTextView.Value);
+    }
+
+    [Fact]
+    public void MovingTheClockBackAfterTheFreeTravelDoesNotOfferItAgain()
+    {
+        var clock = new RewindableClock(TenUtc);
+        var game = GameHarness.StartPlayable(clock: clock);
+        UseFreeTravel(game);
+
+        foreach (var hours in new[] { -30.0, -1, 5, 23 })
+        {
+            clock.Show(TenUtc.AddHours(hours));
+            game = game.Restart();
+            Assert.False(game.Game.IsFreeTimeTravelAvailable(), $"offered again at {hours} h");
+        }
+
+        clock.Show(TenUtc.AddHours(23.5).AddSeconds(30));
+        Assert.True(game.Game.IsFreeTimeTravelAvailable());
+    }
+
+    [Fact]
+    public void AFreeTravelTakenWithTheClockAheadIsNotOfferedAgainWhenTheClockReturns()
+    {
+        var clock = new RewindableClock(TenUtc.AddDays(3));
+        var game = GameHarness.StartPlayable(clock: clock);
+        UseFreeTravel(game);
+
+        foreach (var hours in new[] { 0.0, 23.5, 72 })
+        {
+            clock.Show(TenUtc.AddHours(hours).AddSeconds(30));
+            game = game.Restart();
+            Assert.False(game.Game.IsFreeTimeTravelAvailable(), $"offered again at {hours} h");
+        }
+
+        clock.Show(TenUtc.AddDays(3).AddHours(23.5).AddSeconds(30));
+        Assert.True(game.Game.IsFreeTimeTravelAvailable());
+    }
+
+    private static void UseFreeTravel(GameHarness game)
+    {
+        game.SetYield(10);
+        var view = game.Game.OpenTimeTravelScreen();
+        Assert.True(view.freeButtonView.GameObject.ActiveSelf);
+        game.Press(view.freeButtonView);
+        game.Host.RunFor(2.5f);
+        var before = game.Wallet();
+        game.Press(game.Game.timeTravelledScript!.okButtonView);
+        Assert.True(game.Wallet() > before);
+        Assert.False(game.Game.IsFreeTimeTravelAvailable());
+    }
+}
