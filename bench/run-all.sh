@@ -15,7 +15,10 @@ bench=(dotnet bench/Morvanta.Benchmarks/bin/Release/net10.0/Morvanta.Benchmarks.
 
 echo "== BenchmarkDotNet: frames, saves, big numbers"
 "${bench[@]}" --filter '*' "${job[@]}" --artifacts "$out/bdn" --exporters markdown >"$out/benchmarkdotnet.log" 2>&1
-cat "$out"/bdn/results/*-report-github.md
+for report in "$out"/bdn/results/*-report-github.md; do
+    name=${report##*/Morvanta.Benchmarks.}; echo "-- ${name%-report-github.md}"
+    grep '^|' "$report"
+done
 
 echo "== full save to file: median and 99th percentile"
 "${bench[@]}" save-latency 2000 | tee "$out/save-latency.txt"

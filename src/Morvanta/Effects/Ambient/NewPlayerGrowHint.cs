@@ -26,5 +26,7 @@ public sealed class NewPlayerGrowHint : Behaviour
     }
 
     private static bool IsNewPlayer() =>
-        GameManager.Instance is { isGameInitialized: true } game && game.gameDatabase.cellValidation is { cellLevelNumber: 0 };
+        GameManager.Instance is { isGameInitialized: true } game
+        && game.gameDatabase.cellValidation is { } cells
+        && cells.cellLevelNumber == cells.LevelNumberCells;
 }
