@@ -10,7 +10,8 @@ public sealed class CellsPackData
     /// <summary>The remote-configuration key of this record.</summary>
     public static readonly string KEY = "cells_pack";
 
-    private const int PackCount = 4;
+    /// <summary>The number of unit packs; a remote record of another length is refused, and the store has this many buttons.</summary>
+    public const int PackCount = 4;
 
     public int PACK_SECONDS_PER_GEM = 1;
     public int[] PACK_PRICE = [25, 100, 650, 5000];

@@ -10,7 +10,8 @@ public sealed class TimeTravelData
     /// <summary>The remote-configuration key of this record.</summary>
     public static readonly string KEY = "timetravel_data";
 
-    private const int OfferCount = 3;
+    /// <summary>The number of gem travels; a remote record of another length is refused, and the screen has this many entries.</summary>
+    public const int OfferCount = 3;
 
     public float TIME_TRAVEL_VALUE_FOR_FREE = 200;
     public int[] TIME_TRAVEL_VALUE = [1000, 5000, 12000];

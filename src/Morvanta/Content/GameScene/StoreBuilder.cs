@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Morvanta.Content.Ui;
+using Morvanta.Core;
 using Morvanta.Engine;
 using Morvanta.Screens;
 
@@ -12,7 +13,6 @@ namespace Morvanta.Content.GameScene;
 /// </summary>
 public static class StoreBuilder
 {
-    private const int PackCount = 4;
     private const float PanelWidth = 980f;
     private const float PanelHeight = 1720f;
     private const float ContentHeight = 2050f;
@@ -86,10 +86,10 @@ public static class StoreBuilder
     private static void BuildPacks(StoreView view, Transform content)
     {
         UiFactory.Text("PacksHeader", content, UiPlace.TopBand(640f, 70f), "UNIT PACKS", 50f, UiPalette.Gold);
-        view.unitButtons = new Button[PackCount];
-        view.unitButtonText = new Text[PackCount];
-        view.unitText = new Text[PackCount];
-        for (var i = 0; i < PackCount; i++)
+        view.unitButtons = new Button[CellsPackData.PackCount];
+        view.unitButtonText = new Text[CellsPackData.PackCount];
+        view.unitText = new Text[CellsPackData.PackCount];
+        for (var i = 0; i < CellsPackData.PackCount; i++)
         {
             var row = UiFactory.Panel(
                 "Pack" + i.ToString(CultureInfo.InvariantCulture), content, UiPlace.TopBand(730f + (i * (PackHeight + PackGap)), PackHeight, 20f));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Morvanta.Content.Ui;
+using Morvanta.Core;
 using Morvanta.Engine;
 using Morvanta.Session;
 using Morvanta.Session.TimeTravel;
@@ -13,7 +14,6 @@ namespace Morvanta.Content.GameScene;
 /// </summary>
 public static class TimeTravelBuilder
 {
-    private const int GemEntryCount = 3;
     private const float PanelWidth = 960f;
     private const float PanelHeight = 1500f;
     private const float EntryHeight = 190f;
@@ -67,8 +67,8 @@ public static class TimeTravelBuilder
             priceText = UiFactory.Text("Seconds", video.Content, UiPlace.BottomBand(20f, 60f), string.Empty, 40f, UiPalette.TextOnAccent),
         };
 
-        store.buttonInfos = new TimeTravelStoreUI.ButtonInfo[GemEntryCount];
-        for (var i = 0; i < GemEntryCount; i++)
+        store.buttonInfos = new TimeTravelStoreUI.ButtonInfo[TimeTravelData.OfferCount];
+        for (var i = 0; i < TimeTravelData.OfferCount; i++)
         {
             store.buttonInfos[i] = GemEntry(body, i);
         }
