@@ -12,7 +12,7 @@ namespace Morvanta.Content;
 /// <summary>The game's entry: registers the boot scene (index 0) and the game scene (index 1) with a game loop.</summary>
 public static class GameScenes
 {
-    public const int BootSceneIndex = 0;
+    public const int BootSceneIndex = BootController.BootSceneIndex;
     public const int GameSceneIndex = BootController.GameSceneIndex;
 
     /// <summary>Registers both scenes; the game scene's builder reads the authored content it needs when it runs.</summary>

@@ -2,6 +2,7 @@ using Morvanta.Core;
 using Morvanta.Effects;
 using Morvanta.Engine;
 using Morvanta.Session;
+using Morvanta.Session.Boot;
 
 namespace Morvanta.Screens;
 
@@ -15,7 +16,7 @@ public sealed partial class PopupView
     }
 
     /// <summary>Loads the boot scene in place of the loaded scenes, which starts the game anew.</summary>
-    public void LoadingScreen() => SceneManager.LoadScene(0);
+    public void LoadingScreen() => SceneManager.LoadScene(BootController.BootSceneIndex);
 
     private void OnOkClicked() => Press(okButton, () =>
     {

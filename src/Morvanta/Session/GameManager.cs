@@ -29,8 +29,6 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Seconds since the last save, measured at game start.</summary>
     public double offlineSeconds;
 
-    public bool isAdAvailable;
-
     protected override void Awake()
     {
         if (Instance is null || Instance.IsDestroyed)

@@ -46,7 +46,8 @@ public static class FishTemplates
         => new("CatFishController", root =>
         {
             var controller = root.AddComponent<Cat_to_FighterFishAnimation>();
-            var model = CreatureParts.Node(root.Transform, "Model", Vector3.Zero, new Vector3(0f, -15f, 0f), 0.165f);
+            // Sized and set a little right so the fighter fish it becomes keeps its veils on screen.
+            var model = CreatureParts.Node(root.Transform, "Model", new Vector3(0.02f, 0f, 0f), new Vector3(0f, -15f, 0f), 0.15f);
             var intermediate = new Color(0.55f, 0.25f, 0.55f);
             controller.catFishMaterial_2 = CreatureMaterials.Blend("CatFish", new Color(0.42f, 0.33f, 0.16f), intermediate);
             controller.catFishMaterial_1 = CreatureMaterials.Blend("FighterFish", intermediate, new Color(0.88f, 0.1f, 0.28f));
@@ -61,8 +62,8 @@ public static class FishTemplates
         => new("FighterFishController", root =>
         {
             var controller = root.AddComponent<FighterFish_to_ReptileAnimation>();
-            // Under the stage's scale of 7 (falling to 5), sized and set a little right so the long veils of the
-            // tail stay clear of the screen's left edge and the side buttons.
+            // Under the stage's scale of 7 (falling to 5): about the size the catfish stage leaves it (0.15 x 8), set
+            // a little right so the long veils of the tail stay clear of the screen's left edge and the side buttons.
             var model = CreatureParts.Node(root.Transform, "Model", new Vector3(0.03f, 0f, 0f), new Vector3(0f, -15f, 0f), 0.16f);
             controller.fighterFishMaterial = CreatureMaterials.Blend("FighterToReptile", new Color(0.88f, 0.1f, 0.28f), new Color(0.36f, 0.45f, 0.24f));
             var body = CreatureParts.Skinned(model.Transform, "Body", CreatureMeshes.FighterToReptile, controller.fighterFishMaterial);

@@ -11,6 +11,9 @@ namespace Morvanta.Session.Boot;
 /// </summary>
 public abstract class BootController : Behaviour
 {
+    /// <summary>Build index of the boot scene, the first the app opens.</summary>
+    public const int BootSceneIndex = 0;
+
     /// <summary>Build index of the game scene.</summary>
     public const int GameSceneIndex = 1;
 

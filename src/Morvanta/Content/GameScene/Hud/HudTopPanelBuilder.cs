@@ -6,11 +6,12 @@ namespace Morvanta.Content.GameScene.Hud;
 
 /// <summary>
 /// The top of the HUD: wallet and income, gems, settings, then the years left and the facts line. The band between
-/// the wallet bar and the years stays clear: the creatures' progress texts rise there.
+/// the wallet bar and the years stays clear: the creatures' progress texts rise there. Nothing of the panel,
+/// shadows included, reaches below its slide-out distance (500), so none of it shows while it is out.
 /// </summary>
 internal static class HudTopPanelBuilder
 {
-    public const float Height = 540f;
+    public const float Height = 500f;
 
     /// <summary>A shade from the top edge down behind the panel, so its texts read over a bright world.</summary>
     private static readonly Color ScrimTop = new(0.02f, 0.09f, 0.13f, 0.9f);
@@ -62,16 +63,16 @@ internal static class HudTopPanelBuilder
 
     private static void BuildYears(Transform panel, GameplayView view)
     {
-        HudWidgets.Caption("YearsCaption", panel, UiPlace.TopBand(322f, 40f), "YEARS OF EVOLUTION LEFT", 30f);
-        Text years = UiFactory.Text("TotalYears", panel, UiPlace.TopBand(358f, 76f), string.Empty, 72f, UiPalette.TextPrimary);
+        HudWidgets.Caption("YearsCaption", panel, UiPlace.TopBand(298f, 32f), "YEARS OF EVOLUTION LEFT", 28f);
+        Text years = UiFactory.Text("TotalYears", panel, UiPlace.TopBand(326f, 62f), string.Empty, 58f, UiPalette.TextPrimary);
         years.Wrap = false;
         view.totalYearsText = years;
     }
 
     private static void BuildFacts(Transform panel, GameplayView view)
     {
-        UiPanel strip = UiFactory.Panel("FactsPanel", panel, UiPlace.TopBand(440f, 96f, 40f), UiSurface.PanelDeep);
-        Text facts = UiFactory.Text("FactsText", strip.Content, UiPlace.Inset(14f), string.Empty, 34f, UiPalette.TextPrimary);
+        UiPanel strip = UiFactory.Panel("FactsPanel", panel, UiPlace.TopBand(386f, 80f, 40f), UiSurface.PanelDeep);
+        Text facts = UiFactory.Text("FactsText", strip.Content, UiPlace.Inset(10f), string.Empty, 29f, UiPalette.TextPrimary);
         facts.Wrap = true;
         facts.LineSpacing = 1.05f;
         view.factsTextView = facts;
