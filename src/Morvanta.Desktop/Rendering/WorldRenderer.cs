@@ -29,30 +29,14 @@ internal sealed class WorldRenderer(
             return;
         }
 
-        DrawBackground(list.Settings, camera, letterbox);
         var transform = camera.Transform;
         var eye = MirrorPoint(transform.Position);
         var forward = MirrorPoint(transform.Forward);
         var up = MirrorPoint(transform.Up);
         var right = Vector3.Normalize(Vector3.Cross(forward, up));
+        var aspect = letterbox.Width / (float)letterbox.Height;
+        var fieldOfView = camera.FieldOfView * MathF.PI / 180f;
 
-        Rlgl.DrawRenderBatchActive();
-        var glY = Raylib.GetRenderHeight() - letterbox.OffsetY - letterbox.Height;
-        Rlgl.Viewport(letterbox.OffsetX, glY, letterbox.Width, letterbox.Height);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(
-            camera.FieldOfView * MathF.PI / 180f,
-            letterbox.Width / (double)letterbox.Height,
-            camera.NearClipPlane,
-            camera.FarClipPlane));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(eye, eye + forward, up));
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
-
-        shaders.BeginFrame(list.Settings, eye, ToDrawSpace);
         _translucent.Clear();
         _opaque.Clear();
         foreach (ref readonly var item in list.AsSpan())
@@ -63,12 +47,31 @@ internal sealed class WorldRenderer(
             }
 
             var distance = Vector3.DistanceSquared(MirrorPoint(item.World.Translation), eye);
-            var opaque = item.Kind == DrawItemKind.Mesh && !IsTranslucent(item.Material!);
+            var opaque = item.Kind == DrawItemKind.Mesh && !IsBlended(item.Material!);
             (opaque ? _opaque : _translucent).Add((distance, item));
         }
 
         // Opaque meshes nearest first, so the depth test rejects hidden fragments before they are shaded.
         _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        var backdrop = TakeBackdrop(
+            Matrix4x4.CreateLookAt(eye, eye + forward, up) * Matrix4x4.CreatePerspectiveFieldOfView(
+                fieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane));
+        DrawBackground(list.Settings, camera, letterbox, backdrop);
+
+        Rlgl.DrawRenderBatchActive();
+        var glY = Raylib.GetRenderHeight() - letterbox.OffsetY - letterbox.Height;
+        Rlgl.Viewport(letterbox.OffsetX, glY, letterbox.Width, letterbox.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(
+            fieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(eye, eye + forward, up));
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+
+        shaders.BeginFrame(list.Settings, eye, ToDrawSpace);
         foreach (var (_, item) in _opaque)
         {
             DrawMesh(item);
@@ -115,6 +118,55 @@ internal sealed class WorldRenderer(
     private static bool IsTranslucent(Morvanta.Engine.Material material) =>
         material.RenderQueue >= TranslucentQueue || material.Kind == ShaderKind.Transparent;
 
+    /// <summary>A translucent material whose colour alpha is 1 or more covers what is behind it: it is drawn opaque.</summary>
+    private static bool IsBlended(Morvanta.Engine.Material material) =>
+        IsTranslucent(material) && material.Color.A < 1f;
+
+    /// <summary>
+    /// Takes a flat backdrop over the whole view out of the opaque list, when nothing else stands behind it, and
+    /// returns its colour; the background is then cleared to that colour instead.
+    /// </summary>
+    private Morvanta.Engine.Color? TakeBackdrop(Matrix4x4 toClip)
+    {
+        for (var i = _opaque.Count - 1; i >= 0; i--)
+        {
+            var item = _opaque[i].Item;
+            if (FlatBackdrop.ColourOf(item, item.World * Mirror, toClip, out var depth) is { } colour &&
+                meshes.Get(item.Renderer!) is not null && !AnythingBehind(depth, i, toClip))
+            {
+                _opaque.RemoveAt(i);
+                return colour;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>True when the centre of a world item other than the opaque one at <paramref name="skip"/> lies at or beyond <paramref name="depth"/>.</summary>
+    private bool AnythingBehind(float depth, int skip, Matrix4x4 toClip)
+    {
+        for (var i = 0; i < _opaque.Count; i++)
+        {
+            if (i != skip && DepthOf(_opaque[i].Item, toClip) >= depth)
+            {
+                return true;
+            }
+        }
+
+        foreach (var (_, item) in _translucent)
+        {
+            if (DepthOf(item, toClip) >= depth)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static float DepthOf(in DrawItem item, Matrix4x4 toClip) =>
+        Vector4.Transform(new Vector4(MirrorPoint(item.World.Translation), 1f), toClip).W;
+
     /// <summary>
     /// True when the material cannot produce a pixel: a dissolve at or above 1 discards every fragment (the noise
     /// stays below 1), and a fully transparent colour adds nothing. Software GL would still shade them all.
@@ -134,9 +186,10 @@ internal sealed class WorldRenderer(
         Raylib.DrawMesh(gpu.Mesh, material, Matrix4x4.Transpose(item.World * Mirror));
     }
 
-    private void DrawBackground(RenderSettingsData settings, Camera camera, Letterbox letterbox)
+    private void DrawBackground(
+        RenderSettingsData settings, Camera camera, Letterbox letterbox, Morvanta.Engine.Color? backdrop)
     {
-        if (camera.ClearFlags == CameraClearFlags.Skybox && settings.Skybox is { } sky)
+        if (backdrop is null && camera.ClearFlags == CameraClearFlags.Skybox && settings.Skybox is { } sky)
         {
             var program = shaders.Sky;
             program.Set("_TopColor", CanvasSpace.ToVector(sky.GetColor("_TopColor")));
@@ -150,15 +203,10 @@ internal sealed class WorldRenderer(
             return;
         }
 
-        var background = CanvasSpace.ToRaylib(camera.BackgroundColor) with { A = 255 };
-        if (letterbox.OffsetX == 0 && letterbox.OffsetY == 0 &&
-            letterbox.Width == Raylib.GetRenderWidth() && letterbox.Height == Raylib.GetRenderHeight())
-        {
-            // No bars: clearing is far cheaper than filling the window under software GL.
-            Raylib.ClearBackground(background);
-            return;
-        }
-
-        Raylib.DrawRectangle(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height, background);
+        // A scissored clear: far cheaper than filling the viewport under software GL.
+        var background = CanvasSpace.ToRaylib(backdrop ?? camera.BackgroundColor) with { A = 255 };
+        Raylib.BeginScissorMode(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height);
+        Raylib.ClearBackground(background);
+        Raylib.EndScissorMode();
     }
 }
