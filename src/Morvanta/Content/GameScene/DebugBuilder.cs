@@ -1,7 +1,6 @@
 using Morvanta.Content.Ui;
 using Morvanta.Engine;
 using Morvanta.Screens;
-using UIScreenManager;
 
 namespace Morvanta.Content.GameScene;
 
@@ -14,11 +13,8 @@ public static class DebugBuilder
     /// <summary>Builds the screen under the screen manager's object; it starts hidden.</summary>
     public static DebugScreenVIew Build(Transform screens)
     {
-        var holder = UiFactory.Node("DebugScreenVIew", screens, UiPlace.Stretch());
-        var view = holder.AddComponent<DebugScreenVIew>();
-        var root = UiFactory.Node("Root", holder.Transform, UiPlace.Stretch());
-        root.AddComponent<UScreenBaseAnimation>();
-        view.contextRoot = root;
+        var view = ScreenShell.Create<DebugScreenVIew>("DebugScreenVIew", screens);
+        var root = view.contextRoot;
 
         var controls = UiFactory.Node("Controls", root.Transform, UiPlace.Stretch());
         view.canvasUIObject = controls;

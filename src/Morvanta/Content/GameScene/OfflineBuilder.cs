@@ -2,7 +2,6 @@ using System.Numerics;
 using Morvanta.Content.Ui;
 using Morvanta.Engine;
 using Morvanta.Session.Offline;
-using UIScreenManager;
 
 namespace Morvanta.Content.GameScene;
 
@@ -15,15 +14,8 @@ public static class OfflineBuilder
     /// <summary>Builds the screen under the screen manager's object; it starts hidden.</summary>
     public static OfflineEnergyView Build(Transform screens)
     {
-        var holder = UiFactory.Node("OfflineEnergyView", screens, UiPlace.Stretch());
-        var view = holder.AddComponent<OfflineEnergyView>();
-        var root = UiFactory.Node("Root", holder.Transform, UiPlace.Stretch());
-        root.AddComponent<UScreenBaseAnimation>();
-        view.contextRoot = root;
-
-        UiFactory.Overlay("Dim", root.Transform);
-        var panel = UiFactory.Panel("Panel", root.Transform, UiPlace.Centre(0f, 0f, PanelWidth, PanelHeight));
-        var body = panel.Content;
+        var view = ScreenShell.Create<OfflineEnergyView>("OfflineEnergyView", screens);
+        var body = ScreenShell.DimmedPanel(view, PanelWidth, PanelHeight).Content;
         UiFactory.Glyph("Moon", body, UiPlace.At(0.5f, 1f, 0f, -45f, 150f, 150f), UiGlyph.Moon, UiPalette.Gold);
         UiFactory.Text("Title", body, UiPlace.TopBand(210f, 90f), "WELCOME BACK", 72f);
         UiFactory.Text("AwayCaption", body, UiPlace.TopBand(320f, 56f), "You were away for", 38f, UiPalette.TextMuted);
@@ -52,7 +44,7 @@ public static class OfflineBuilder
         collect.GameObject.SetActive(false);
 
         view.offlineParticles = CollectionParticles.Create("OfflineCollectionSparks");
-        root.SetActive(false);
+        view.contextRoot.SetActive(false);
         return view;
     }
 }

@@ -3,7 +3,6 @@ using System.Numerics;
 using Morvanta.Content.Ui;
 using Morvanta.Engine;
 using Morvanta.Screens;
-using UIScreenManager;
 
 namespace Morvanta.Content.GameScene;
 
@@ -24,15 +23,8 @@ public static class StoreBuilder
     /// <summary>Builds the store under the screen manager's object; it starts hidden. Its popup is set with the services.</summary>
     public static StoreView Build(Transform screens)
     {
-        var holder = UiFactory.Node("StoreView", screens, UiPlace.Stretch());
-        var view = holder.AddComponent<StoreView>();
-        var root = UiFactory.Node("Root", holder.Transform, UiPlace.Stretch());
-        root.AddComponent<UScreenBaseAnimation>();
-        view.contextRoot = root;
-
-        UiFactory.Overlay("Dim", root.Transform);
-        var panel = UiFactory.Panel("Panel", root.Transform, UiPlace.Centre(0f, 0f, PanelWidth, PanelHeight));
-        var body = panel.Content;
+        var view = ScreenShell.Create<StoreView>("StoreView", screens);
+        var body = ScreenShell.DimmedPanel(view, PanelWidth, PanelHeight).Content;
         UiFactory.Glyph("Cart", body, UiPlace.At(0f, 1f, 60f, -50f, 110f, 110f), UiGlyph.Cart, UiPalette.Gold);
         UiFactory.Text("Title", body, UiPlace.TopBand(60f, 100f), "STORE", 80f);
         view.closedButtonView = UiFactory.Button("Close", body, UiPlace.At(1f, 1f, -50f, -50f, 110f, 110f), UiSurface.Danger, icon: UiGlyph.Close).Button;
@@ -45,7 +37,7 @@ public static class StoreBuilder
         arrow.RectTransform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         view.scrollDownImageView = arrow;
 
-        root.SetActive(false);
+        view.contextRoot.SetActive(false);
         return view;
     }
 

@@ -1,0 +1,33 @@
+using Morvanta.Content.Ui;
+using Morvanta.Engine;
+using UIScreenManager;
+
+namespace Morvanta.Content.GameScene;
+
+/// <summary>
+/// The objects a registered screen is built on: a holder named after the screen that carries the screen component,
+/// and under it the animated root the screen manager shows and hides.
+/// </summary>
+public static class ScreenShell
+{
+    /// <summary>Creates the holder under <paramref name="screens"/>, the screen component and its stretched, animated root.</summary>
+    public static TScreen Create<TScreen>(string name, Transform screens)
+        where TScreen : BaseScreen, new()
+    {
+        var holder = UiFactory.Node(name, screens, UiPlace.Stretch());
+        var view = holder.AddComponent<TScreen>();
+        var root = UiFactory.Node("Root", holder.Transform, UiPlace.Stretch());
+        root.AddComponent<UScreenBaseAnimation>();
+        view.contextRoot = root;
+        return view;
+    }
+
+    /// <summary>Dims the game behind the screen and lays a centred panel of the given size over it.</summary>
+    public static UiPanel DimmedPanel(BaseScreen view, float width, float height)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        var root = view.contextRoot.Transform;
+        UiFactory.Overlay("Dim", root);
+        return UiFactory.Panel("Panel", root, UiPlace.Centre(0f, 0f, width, height));
+    }
+}
