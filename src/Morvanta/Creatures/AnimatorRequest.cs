@@ -12,4 +12,20 @@ internal static class AnimatorRequest
             animator.Play(state);
         }
     }
+
+    /// <summary>
+    /// Requests the state of the first band that holds <paramref name="value"/> (above its lower bound, up to and
+    /// including its upper bound); nothing when no band holds it.
+    /// </summary>
+    public static void RequestBand(Animator? animator, float value, ReadOnlySpan<(float Above, float UpTo, string State)> bands)
+    {
+        foreach (var (above, upTo, state) in bands)
+        {
+            if (value > above && value <= upTo)
+            {
+                Request(animator, state);
+                return;
+            }
+        }
+    }
 }

@@ -16,7 +16,6 @@ public sealed class Cat_to_FighterFishAnimation : Behaviour
     public const string PositionXKey = "POS_X_CatFish";
     public const string BlendShape1Key = "CatFish_BlendShape_1";
     public const string BlendShape2Key = "CatFish_BlendShape_2";
-    public const string BlendProperty = "_BlendF";
     private const float DriftFloor = -0.05f;
 
     public SkinnedMeshRenderer? catFishSkinMeshRenderer;
@@ -76,13 +75,13 @@ public sealed class Cat_to_FighterFishAnimation : Behaviour
         {
             Wear(catFishMaterial_1);
             SetBlendShapeCount(0, CompletedBlendShape_1);
-            catFishMaterial_1?.SetFloat(BlendProperty, CompletedBlendShape_1 / 100f);
+            catFishMaterial_1?.SetFloat(CreatureTweens.BlendProperty, CompletedBlendShape_1 / 100f);
         }
         else
         {
             SetBlendShapeCount(1, CompletedBlendShape_2);
             Wear(catFishMaterial_2);
-            catFishMaterial_2?.SetFloat(BlendProperty, 1f - (CompletedBlendShape_2 / 100f));
+            catFishMaterial_2?.SetFloat(CreatureTweens.BlendProperty, 1f - (CompletedBlendShape_2 / 100f));
         }
     }
 
@@ -109,7 +108,6 @@ public sealed class Cat_to_FighterFishAnimation : Behaviour
         }
 
         int counter = CatFishClickCounter;
-        float animationTime = Constants.BUTTON_CLICK_ANIMATION_TIME;
         if (counter > click_1)
         {
             float from = CompletedBlendShape_1 / 100f;
@@ -118,11 +116,7 @@ public sealed class Cat_to_FighterFishAnimation : Behaviour
             CompletedBlendShape_1 = next;
             Wear(catFishMaterial_1);
             SetBlendShapeCount(0, next);
-            if (catFishMaterial_1 is { } material)
-            {
-                Tweener.Value(this, from, next / 100f, animationTime, v => material.SetFloat(BlendProperty, v))
-                    .OnComplete(() => material.SetFloat(BlendProperty, CompletedBlendShape_1 / 100f));
-            }
+            CreatureTweens.Blend(this, catFishMaterial_1, from, next / 100f, () => CompletedBlendShape_1 / 100f);
         }
         else
         {
@@ -135,11 +129,8 @@ public sealed class Cat_to_FighterFishAnimation : Behaviour
 
             CompletedBlendShape_2 = next;
             SetBlendShapeCount(1, next);
-            if (catFishMaterial_2 is { } material)
-            {
-                Tweener.Value(this, 1f - (old / 100f), 1f - (next / 100f), animationTime, v => material.SetFloat(BlendProperty, v))
-                    .OnComplete(() => material.SetFloat(BlendProperty, 1f - (CompletedBlendShape_2 / 100f)));
-            }
+            CreatureTweens.Blend(this, catFishMaterial_2, 1f - (old / 100f), 1f - (next / 100f),
+                () => 1f - (CompletedBlendShape_2 / 100f));
         }
 
         if (counter == totalClicks)
@@ -150,16 +141,7 @@ public sealed class Cat_to_FighterFishAnimation : Behaviour
     }
 
     public void SetBlendShapeCount(int index, float blendShapeCounter)
-    {
-        if (catFishSkinMeshRenderer is not { } renderer)
-        {
-            return;
-        }
-
-        Tweener.Value(this, renderer.GetBlendShapeWeight(index), blendShapeCounter, Constants.BUTTON_CLICK_ANIMATION_TIME,
-                w => renderer.SetBlendShapeWeight(index, w))
-            .OnComplete(() => renderer.SetBlendShapeWeight(index, blendShapeCounter));
-    }
+        => CreatureTweens.Weight(this, catFishSkinMeshRenderer, index, blendShapeCounter, () => blendShapeCounter);
 
     public void CompleteFighterFishController() => StageTiming.Complete(data => data.catFishController = 1);
 

@@ -1,4 +1,3 @@
-using Morvanta.Content.Creatures;
 using Morvanta.Core;
 using Morvanta.Engine;
 using Morvanta.Session;
@@ -12,11 +11,8 @@ namespace Morvanta.Creatures;
 public sealed class CellControllerManager : Behaviour
 {
     public const string CutoffProperty = "_Cutoff";
-    public const string ColorProperty = "_Color";
     public const string TintOpacityKey = "TintOpacityValue";
     public const float DefaultTintOpacity = 255f;
-    public const float CompleteDelay = 3.5f;
-    public const float ParticleDelay = 2.5f;
     private const float BackgroundFadeStep = 0.1f;
 
     /// <summary>The ten organelle materials in slot order.</summary>
@@ -49,7 +45,8 @@ public sealed class CellControllerManager : Behaviour
         cellControllerValidation = gameDatabase?.cellControllerValidation;
         totalClicks = Constants.CELL_TOTAL_CLICKS;
         cellControllerValidation?.LoadDataCellsController();
-        clickCounter = cellControllerValidation?.clicks ?? 0;
+        clickCounter = StoredClickCounter.InRange(
+            "CellController_Data-Clicks", cellControllerValidation?.clicks ?? 0, totalClicks);
         gameManager?.coralObjects?.SetActive(false);
         SetDefaults();
     }
@@ -81,8 +78,8 @@ public sealed class CellControllerManager : Behaviour
 
         if (clickCounter == totalClicks)
         {
-            Invoke(CompleteCellController, CompleteDelay);
-            Invoke(Particle, ParticleDelay);
+            Invoke(CompleteCellController, StageTiming.WaterCompleteDelay);
+            Invoke(Particle, StageTiming.WaterParticleDelay);
         }
     }
 
@@ -109,8 +106,8 @@ public sealed class CellControllerManager : Behaviour
 
         if (planeBG is not null)
         {
-            Color color = planeBG.GetColor(ColorProperty);
-            planeBG.SetColor(ColorProperty, color with { A = TintOpacityValue });
+            Color color = planeBG.GetColor(Material.ColorProperty);
+            planeBG.SetColor(Material.ColorProperty, color with { A = TintOpacityValue });
         }
     }
 
@@ -169,10 +166,10 @@ public sealed class CellControllerManager : Behaviour
             return;
         }
 
-        Color color = planeBG.GetColor(ColorProperty);
+        Color color = planeBG.GetColor(Material.ColorProperty);
         float alpha = color.A - BackgroundFadeStep;
         TintOpacityValue = alpha;
-        planeBG.SetColor(ColorProperty, color with { A = alpha });
+        planeBG.SetColor(Material.ColorProperty, color with { A = alpha });
     }
 
     public int GetClickCounter()

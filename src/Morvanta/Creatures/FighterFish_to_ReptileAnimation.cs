@@ -15,7 +15,6 @@ public sealed class FighterFish_to_ReptileAnimation : Behaviour
     public const string ScaleKey = "Scale_FighterFish";
     public const string PositionXKey = "POS_X_FighterFish";
     public const string BlendShapeKey = "FighterFish_BlendShape";
-    public const string BlendProperty = "_BlendF";
     private const float TotalDrift = 0.065f;
 
     public SkinnedMeshRenderer? fighterFishSkinMeshRenderer;
@@ -61,7 +60,7 @@ public sealed class FighterFish_to_ReptileAnimation : Behaviour
         Transform.LocalPosition = Transform.LocalPosition with { X = POS_X_FighterFish };
         xMovementDiff = TotalDrift / totalClicks;
         SetBlendShapeCount(0, CompletedBlendShape);
-        fighterFishMaterial?.SetFloat(BlendProperty, 1f - (CompletedBlendShape / 100f));
+        fighterFishMaterial?.SetFloat(CreatureTweens.BlendProperty, 1f - (CompletedBlendShape / 100f));
     }
 
     /// <summary>Counts every press, also past the total while the hand-over is pending.</summary>
@@ -93,12 +92,8 @@ public sealed class FighterFish_to_ReptileAnimation : Behaviour
         CompletedBlendShape = next;
 
         SetBlendShapeCount(0, next);
-        if (fighterFishMaterial is { } material)
-        {
-            Tweener.Value(this, 1f - (old / 100f), 1f - (next / 100f), Constants.BUTTON_CLICK_ANIMATION_TIME,
-                    v => material.SetFloat(BlendProperty, v))
-                .OnComplete(() => material.SetFloat(BlendProperty, 1f - (CompletedBlendShape / 100f)));
-        }
+        CreatureTweens.Blend(this, fighterFishMaterial, 1f - (old / 100f), 1f - (next / 100f),
+            () => 1f - (CompletedBlendShape / 100f));
 
         if (FighterFishClickCounter == totalClicks)
         {
@@ -108,16 +103,7 @@ public sealed class FighterFish_to_ReptileAnimation : Behaviour
     }
 
     public void SetBlendShapeCount(int index, float blendShapeCounter)
-    {
-        if (fighterFishSkinMeshRenderer is not { } renderer)
-        {
-            return;
-        }
-
-        Tweener.Value(this, renderer.GetBlendShapeWeight(index), blendShapeCounter, Constants.BUTTON_CLICK_ANIMATION_TIME,
-                w => renderer.SetBlendShapeWeight(index, w))
-            .OnComplete(() => renderer.SetBlendShapeWeight(index, blendShapeCounter));
-    }
+        => CreatureTweens.Weight(this, fighterFishSkinMeshRenderer, index, blendShapeCounter, () => blendShapeCounter);
 
     /// <summary>Marks the stage done and moves the game to the land world before the reptile is created.</summary>
     public void CompleteReptileController()

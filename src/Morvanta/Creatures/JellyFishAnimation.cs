@@ -74,23 +74,16 @@ public sealed class JellyFishAnimation : Behaviour
         FishAnimation(count);
     }
 
-    public void FishAnimation(float blendShape)
-    {
-        string? state = blendShape switch
-        {
-            > 83.35f and <= 100.02f => "Animation_0_60",
-            > 66.68f and <= 83.35f => "Animation_61_120",
-            > 50.01f and <= 66.68f => "Animation_121_180",
-            > 33.34f and <= 50.01f => "Animaiton_181_240",
-            > 16.67f and <= 33.34f => "Animation_241_300",
-            > 0f and <= 16.67f => "Animation_301_360",
-            _ => null,
-        };
-        if (state is not null)
-        {
-            AnimatorRequest.Request(eggAnimator, state);
-        }
-    }
+    /// <summary>The jelly fish's state for a blend weight; none at 0 or below, or above 100.02.</summary>
+    public void FishAnimation(float blendShape) => AnimatorRequest.RequestBand(eggAnimator, blendShape,
+    [
+        (83.35f, 100.02f, "Animation_0_60"),
+        (66.68f, 83.35f, "Animation_61_120"),
+        (50.01f, 66.68f, "Animation_121_180"),
+        (33.34f, 50.01f, "Animaiton_181_240"),
+        (16.67f, 33.34f, "Animation_241_300"),
+        (0f, 16.67f, "Animation_301_360"),
+    ]);
 
     public void CompleteJellyFishController() => StageTiming.Complete(data => data.eggController = 1);
 

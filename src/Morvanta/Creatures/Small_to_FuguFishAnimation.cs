@@ -71,22 +71,15 @@ public sealed class Small_to_FuguFishAnimation : Behaviour
         FishAnimation(count);
     }
 
-    public void FishAnimation(float blendShape)
-    {
-        string? state = blendShape switch
-        {
-            > 80f and <= 100f => "Small_Fugu_Animation_241_300",
-            > 60f and <= 80f => "Small_Fugu_Animation_181_240",
-            > 40f and <= 60f => "Small_Fugu_Animation_121_180",
-            > 20f and <= 40f => "Small_Fugu_Animation_61_120",
-            > 0f and <= 20f => "Small_Fugu_Animation_1_60",
-            _ => null,
-        };
-        if (state is not null)
-        {
-            AnimatorRequest.Request(small_to_fugu_FishAnimator, state);
-        }
-    }
+    /// <summary>The fugu's state for a blend weight; none at 0 or below, or above 100.</summary>
+    public void FishAnimation(float blendShape) => AnimatorRequest.RequestBand(small_to_fugu_FishAnimator, blendShape,
+    [
+        (80f, 100f, "Small_Fugu_Animation_241_300"),
+        (60f, 80f, "Small_Fugu_Animation_181_240"),
+        (40f, 60f, "Small_Fugu_Animation_121_180"),
+        (20f, 40f, "Small_Fugu_Animation_61_120"),
+        (0f, 20f, "Small_Fugu_Animation_1_60"),
+    ]);
 
     public void CompleteFuguFishController() => StageTiming.Complete(data => data.smallFishController = 1);
 

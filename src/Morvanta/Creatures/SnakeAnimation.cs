@@ -96,12 +96,12 @@ public sealed class SnakeAnimation : Behaviour
         if (c > click_1)
         {
             BlendShapeCounter_2 += blendShapeCounter_Diff_2;
-            TweenWeight(1, BlendShapeCounter_2, () => BlendShapeCounter_2);
+            CreatureTweens.Weight(this, snakeSkinMeshRenderer, 1, BlendShapeCounter_2, () => BlendShapeCounter_2);
         }
         else
         {
             BlendShapeCounter_1 -= blendShapeCounter_Diff_1;
-            TweenWeight(0, BlendShapeCounter_1, () => BlendShapeCounter_1);
+            CreatureTweens.Weight(this, snakeSkinMeshRenderer, 0, BlendShapeCounter_1, () => BlendShapeCounter_1);
             MoveValueZ += moveDiff;
             if (snakeRotationObject is not null)
             {
@@ -127,16 +127,4 @@ public sealed class SnakeAnimation : Behaviour
     public void CompleteSnakeController() => StageTiming.Complete(data => data.snakeController = 1);
 
     public void Particle() => StageTiming.BubblesAndText(Constants.NAME_CREATURE_AGNATHA_FISH_COMPLETE);
-
-    private void TweenWeight(int index, float to, Func<float> stored)
-    {
-        if (snakeSkinMeshRenderer is not { } renderer)
-        {
-            return;
-        }
-
-        Tweener.Value(this, renderer.GetBlendShapeWeight(index), to, Constants.BUTTON_CLICK_ANIMATION_TIME,
-                w => renderer.SetBlendShapeWeight(index, w))
-            .OnComplete(() => renderer.SetBlendShapeWeight(index, stored()));
-    }
 }

@@ -67,6 +67,7 @@ public sealed class CellTapAndUpgradeTests
             Assert.True(view.gameDatabase.totalUserCells == wallet);
             Assert.Equal(0, cells.cellUpgradeLevelNumber);
             Assert.True(cells.cellGeneration == generation);
+            Assert.Contains("Not enough", game.Host.RecordDrawList().Items.Select(i => i.Value));
         }
     }
 

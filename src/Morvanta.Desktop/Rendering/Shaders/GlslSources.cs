@@ -95,9 +95,15 @@ internal static class GlslSources
             // Dissolve: 0 keeps every fragment, anything above 1 removes them all.
             if (valueNoise(fragObjectPos * noiseScale) < _Cutoff) discard;
         #endif
+        #ifdef TEXTURED
             vec4 first = _Color * texture(texture0, fragTexCoord);
-        #ifdef BLEND
+        #else
+            vec4 first = _Color;
+        #endif
+        #if defined(BLEND) && defined(TEXTURED)
             vec4 albedo = mix(first, _Color2 * texture(texture1, fragTexCoord), clamp(_BlendF, 0.0, 1.0));
+        #elif defined(BLEND)
+            vec4 albedo = mix(first, _Color2, clamp(_BlendF, 0.0, 1.0));
         #else
             vec4 albedo = first;
         #endif

@@ -7,7 +7,7 @@ using EngineMaterial = Morvanta.Engine.Material;
 namespace Morvanta.Desktop.Rendering.Shaders;
 
 /// <summary>
-/// One compiled program per material kind (compiled on first use), the scene-wide uniforms (sun, ambient, fog, eye)
+/// One compiled program per material kind, textured or not (compiled on first use), the scene-wide uniforms (sun, ambient, fog, eye)
 /// set once per frame, and
 /// the per-draw material values ("_Color", "_Color2", "_BlendF", "_Cutoff", textures) set before each mesh.
 /// </summary>
@@ -16,8 +16,8 @@ internal sealed class MaterialShaders : IDisposable
     /// <summary>Noise cells per object-space unit for the dissolve cut-off.</summary>
     private const float CutoffNoiseScale = 6f;
 
-    private readonly Dictionary<ShaderKind, ShaderProgram> _programs = [];
-    private readonly Dictionary<ShaderKind, RaylibMaterial> _materials = [];
+    private readonly Dictionary<(ShaderKind Kind, bool Textured), ShaderProgram> _programs = [];
+    private readonly Dictionary<(ShaderKind Kind, bool Textured), RaylibMaterial> _materials = [];
     private readonly TextureCache _textures;
     private readonly Texture2D _white;
     private FrameValues _frame;
@@ -32,7 +32,7 @@ internal sealed class MaterialShaders : IDisposable
     }
 
     /// <summary>The sky program, compiled on first use.</summary>
-    public ShaderProgram Sky => Program(ShaderKind.Sky);
+    public ShaderProgram Sky => Program((ShaderKind.Sky, false));
 
     /// <summary>
     /// Scene-wide values for this frame; they reach each program before its first mesh of the frame, so programs are
@@ -51,8 +51,10 @@ internal sealed class MaterialShaders : IDisposable
     public unsafe RaylibMaterial Prepare(EngineMaterial material)
     {
         var kind = material.Kind == ShaderKind.Sky ? ShaderKind.Unlit : material.Kind;
-        var program = Program(kind);
-        var target = _materials[kind];
+        var secondTexture = kind == ShaderKind.Blend2 ? material.GetTexture("_MainTex2") : null;
+        var key = (kind, material.MainTexture is not null || secondTexture is not null);
+        var program = Program(key);
+        var target = _materials[key];
         if (program.FrameNumber != _frame.Number)
         {
             ApplyFrameValues(program);
@@ -69,7 +71,7 @@ internal sealed class MaterialShaders : IDisposable
         {
             program.Set("_Color2", CanvasSpace.ToVector(material.GetColor("_Color2")));
             program.Set("_BlendF", material.GetFloat("_BlendF"));
-            target.Maps[(int)MaterialMapIndex.Metalness].Texture = TextureOf(material.GetTexture("_MainTex2"));
+            target.Maps[(int)MaterialMapIndex.Metalness].Texture = TextureOf(secondTexture);
         }
 
         return target;
@@ -83,25 +85,26 @@ internal sealed class MaterialShaders : IDisposable
         }
     }
 
-    private ShaderProgram Program(ShaderKind kind)
+    private ShaderProgram Program((ShaderKind Kind, bool Textured) key)
     {
-        if (_programs.TryGetValue(kind, out var program))
+        if (_programs.TryGetValue(key, out var program))
         {
             return program;
         }
 
-        program = kind switch
+        string[] texturing = key.Textured ? ["TEXTURED"] : [];
+        program = key.Kind switch
         {
             ShaderKind.Sky => new ShaderProgram(null, GlslSources.SkyFragment),
-            ShaderKind.Lit => new ShaderProgram(GlslSources.Vertex, GlslSources.Fragment("LIT", "FOG")),
-            ShaderKind.Cutout => new ShaderProgram(GlslSources.Vertex, GlslSources.Fragment("LIT", "FOG", "CUTOFF")),
-            ShaderKind.Blend2 => new ShaderProgram(GlslSources.Vertex, GlslSources.Fragment("LIT", "FOG", "BLEND")),
-            _ => new ShaderProgram(GlslSources.Vertex, GlslSources.Fragment()),
+            ShaderKind.Lit => new ShaderProgram(GlslSources.Vertex, GlslSources.Fragment(["LIT", "FOG", .. texturing])),
+            ShaderKind.Cutout => new ShaderProgram(GlslSources.Vertex, GlslSources.Fragment(["LIT", "FOG", "CUTOFF", .. texturing])),
+            ShaderKind.Blend2 => new ShaderProgram(GlslSources.Vertex, GlslSources.Fragment(["LIT", "FOG", "BLEND", .. texturing])),
+            _ => new ShaderProgram(GlslSources.Vertex, GlslSources.Fragment(texturing)),
         };
-        _programs[kind] = program;
+        _programs[key] = program;
         var material = Raylib.LoadMaterialDefault();
         material.Shader = program.Shader;
-        _materials[kind] = material;
+        _materials[key] = material;
         return program;
     }
 

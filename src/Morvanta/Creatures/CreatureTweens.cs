@@ -1,0 +1,42 @@
+using Morvanta.Core;
+using Morvanta.Engine;
+
+namespace Morvanta.Creatures;
+
+/// <summary>The morph tweens the fish stages share, each over the shared grow animation time.</summary>
+internal static class CreatureTweens
+{
+    /// <summary>Material parameter that blends a creature's first look (0) into its second (1).</summary>
+    public const string BlendProperty = "_BlendF";
+
+    /// <summary>
+    /// Tweens blend shape <paramref name="index"/> from its current weight to <paramref name="to"/>, writing the
+    /// weight on every update and <paramref name="finalWeight"/> (read then) on completion. Nothing without a renderer.
+    /// </summary>
+    public static void Weight(Behaviour owner, SkinnedMeshRenderer? renderer, int index, float to, Func<float> finalWeight)
+    {
+        if (renderer is null)
+        {
+            return;
+        }
+
+        Tweener.Value(owner, renderer.GetBlendShapeWeight(index), to, Constants.BUTTON_CLICK_ANIMATION_TIME,
+                w => renderer.SetBlendShapeWeight(index, w))
+            .OnComplete(() => renderer.SetBlendShapeWeight(index, finalWeight()));
+    }
+
+    /// <summary>
+    /// Tweens the material's "_BlendF" from <paramref name="from"/> to <paramref name="to"/>, setting
+    /// <paramref name="finalBlend"/> (read then) on completion. Nothing without a material.
+    /// </summary>
+    public static void Blend(Behaviour owner, Material? material, float from, float to, Func<float> finalBlend)
+    {
+        if (material is null)
+        {
+            return;
+        }
+
+        Tweener.Value(owner, from, to, Constants.BUTTON_CLICK_ANIMATION_TIME, v => material.SetFloat(BlendProperty, v))
+            .OnComplete(() => material.SetFloat(BlendProperty, finalBlend()));
+    }
+}
