@@ -45,7 +45,8 @@ public sealed class CellControllerManager : Behaviour
         cellControllerValidation = gameDatabase?.cellControllerValidation;
         totalClicks = Constants.CELL_TOTAL_CLICKS;
         cellControllerValidation?.LoadDataCellsController();
-        clickCounter = cellControllerValidation?.clicks ?? 0;
+        clickCounter = StoredClickCounter.InRange(
+            "CellController_Data-Clicks", cellControllerValidation?.clicks ?? 0, totalClicks);
         gameManager?.coralObjects?.SetActive(false);
         SetDefaults();
     }

@@ -1,6 +1,8 @@
 using Morvanta.Effects;
+using Morvanta.Engine;
 using Morvanta.Platform;
 using Morvanta.Screens;
+using Morvanta.Tests.Hud;
 using Morvanta.Tests.Support;
 using UIScreenManager;
 
@@ -44,5 +46,30 @@ public sealed class SettingsAtGameStartTests : IDisposable
         var settings = UIManager.GetScreen<SettingView>();
         Assert.Equal(SettingView.KnobOffX, settings.soundImage.RectTransform.AnchoredPosition.X);
         Assert.Same(settings.buttonOffBGSprite, settings.hapticBGImage.Sprite);
+    }
+
+    [Fact]
+    public void A_grow_press_pulses_only_while_the_haptic_switch_is_on_and_turning_it_back_on_works_at_once()
+    {
+        using var game = HudGame.Start();
+        var haptics = (RecordingHaptics)game.Harness.Platform.Haptics;
+        var settings = UIManager.GetScreen<SettingView>();
+
+        PressHapticSwitch();
+        game.Grow();
+        Assert.Equal(0, haptics.Total(HapticImpact.Heavy));
+
+        PressHapticSwitch();
+        game.Grow();
+        Assert.Equal(1, haptics.Total(HapticImpact.Heavy));
+
+        void PressHapticSwitch()
+        {
+            settings.Display();
+            game.Host.Step();
+            Assert.True(game.Host.Click(settings.hapticBGImage.GameObject.GetComponent<Button>()!));
+            settings.Hide();
+            game.Host.Step();
+        }
     }
 }

@@ -16,6 +16,7 @@ namespace Morvanta.Content.GameScene;
 public static class AmbientBuilder
 {
     private const float PointerSize = 150f;
+    private static readonly Vector2 GrowHintTrackOffset = new(40f, -70f);
 
     public static void Build(GameManager gameManager, GameObject world)
     {
@@ -106,7 +107,9 @@ public static class AmbientBuilder
     private static void GrowHint(GameplayView view)
     {
         var group = view.growButton.Transform.Parent!;
-        var hand = UiFactory.Image("GrowHintPointer", group, UiPlace.Centre(0f, 0f, PointerSize, PointerSize), StoreHandSprites.FingerUp(), Color.White);
+        // The slide runs in a track set below the button's centre, so the hand never covers the "GROW" label.
+        var track = UiFactory.Node("GrowHintTrack", group, UiPlace.Centre(GrowHintTrackOffset.X, GrowHintTrackOffset.Y, 0f, 0f));
+        var hand = UiFactory.Image("GrowHintPointer", track.Transform, UiPlace.Centre(0f, 0f, PointerSize, PointerSize), StoreHandSprites.FingerUp(), Color.White);
         hand.RaycastTarget = false;
         var highlighter = hand.GameObject.AddComponent<HighlighterScript>();
         highlighter.go = hand.RectTransform;
