@@ -44,7 +44,7 @@ public sealed class WayPointController : Behaviour
             {
                 // Facing the way it came, as it stood when it arrived.
                 Vector3 from = _wayPoints[reached - 1].Position;
-                LookAt(target.Transform, point.Position + (point.Position - from));
+                target.Transform.LookAt(point.Position + (point.Position - from));
             }
         }
 
@@ -77,42 +77,13 @@ public sealed class WayPointController : Behaviour
         reptileAnimation.PlayWalk();
         target?.MoveTo(point.Position, OnCompleteAnimation);
         WayPointPath.MoveCameraToX(camera, point.Position.X);
-        if (target is not null)
-        {
-            LookAt(target.Transform, point.Position);
-        }
+        target?.Transform.LookAt(point.Position);
 
         _nextWaypointIndex++;
         WidenCameraView();
     }
 
     public void OnCompleteAnimation() => reptileAnimation?.PlayIdle();
-
-    /// <summary>Turns <paramref name="subject"/> so its forward (+Z) axis points at <paramref name="point"/>, up kept as Y.</summary>
-    internal static void LookAt(Transform subject, Vector3 point)
-    {
-        Vector3 forward = point - subject.Position;
-        if (forward.LengthSquared() < 1e-8f)
-        {
-            return;
-        }
-
-        forward = Vector3.Normalize(forward);
-        Vector3 right = Vector3.Cross(Vector3.UnitY, forward);
-        if (right.LengthSquared() < 1e-8f)
-        {
-            right = Vector3.UnitX;
-        }
-
-        right = Vector3.Normalize(right);
-        Vector3 up = Vector3.Cross(forward, right);
-        var basis = new Matrix4x4(
-            right.X, right.Y, right.Z, 0f,
-            up.X, up.Y, up.Z, 0f,
-            forward.X, forward.Y, forward.Z, 0f,
-            0f, 0f, 0f, 1f);
-        subject.Rotation = Quaternion.CreateFromRotationMatrix(basis);
-    }
 
     private void WidenCameraView()
     {

@@ -1,6 +1,7 @@
 using Morvanta.Core;
 using Morvanta.Engine;
 using Morvanta.Engine.Storage;
+using Morvanta.Tests.Hud;
 using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Creatures;
@@ -28,21 +29,7 @@ internal static class ChainPlay
     /// <summary>A store holding a saved game whose first <paramref name="doneStages"/> stages are complete.</summary>
     public static MemoryPreferenceStore StoreAtStage(int doneStages)
     {
-        var data = GameData.CreateFresh();
-        int[] flags = new int[8];
-        for (int i = 0; i < doneStages; i++)
-        {
-            flags[i] = 1;
-        }
-
-        data.cellController = flags[0];
-        data.eggController = flags[1];
-        data.snakeController = flags[2];
-        data.smallFishController = flags[3];
-        data.catFishController = flags[4];
-        data.fighterFishController = flags[5];
-        data.reptileController = flags[6];
-        data.apeController = flags[7];
+        var data = EvolutionStagesTests.MarkStagesDone(GameData.CreateFresh(), doneStages);
         data.isWaterScene = doneStages < 6;
         data.isLandScene = doneStages >= 6;
         var store = new MemoryPreferenceStore();

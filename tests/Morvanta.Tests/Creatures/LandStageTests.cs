@@ -72,10 +72,12 @@ public class LandStageTests
         for (int k = 1; k <= 3; k++)
         {
             float fov = stage.CameraView.FieldOfView;
+            Vector3 point = path._wayPoints[k - 1].Position;
+            Vector3 toPoint = Vector3.Normalize(point - path.target!.Transform.Position);
             reptile.ReptileAnimationButton();
             Assert.Equal(ReptileAnimation.WALK_ANIMATION_NAME, reptile.reptileAnimator!.CurrentStateName);
+            Assert.Equal(1f, Vector3.Dot(Vector3.Transform(Vector3.UnitZ, path.target.Transform.Rotation), toPoint), 3);
             stage.Settle(3f);
-            Vector3 point = path._wayPoints[k - 1].Position;
             Assert.Equal(point, path.target!.Transform.Position);
             Assert.Equal(point.X, stage.CameraMover.Transform.Position.X, 4);
             Assert.Equal(fov + 1f, stage.CameraView.FieldOfView, 4);

@@ -52,23 +52,20 @@ public sealed class EvolutionStagesTests
         Assert.Equal(0, EvolutionStages.YearsReduction(EvolutionStage.None));
     }
 
-    internal static GameData WithStagesDone(int count)
-    {
-        var data = new GameData();
-        int[] flags = new int[8];
-        for (int i = 0; i < count; i++)
-        {
-            flags[i] = 1;
-        }
+    internal static GameData WithStagesDone(int count) => MarkStagesDone(new GameData(), count);
 
-        data.cellController = flags[0];
-        data.eggController = flags[1];
-        data.snakeController = flags[2];
-        data.smallFishController = flags[3];
-        data.catFishController = flags[4];
-        data.fighterFishController = flags[5];
-        data.reptileController = flags[6];
-        data.apeController = flags[7];
+    /// <summary>Sets the first <paramref name="count"/> stage flags to 1 and the rest to 0.</summary>
+    internal static GameData MarkStagesDone(GameData data, int count)
+    {
+        int Done(int stage) => stage < count ? 1 : 0;
+        data.cellController = Done(0);
+        data.eggController = Done(1);
+        data.snakeController = Done(2);
+        data.smallFishController = Done(3);
+        data.catFishController = Done(4);
+        data.fighterFishController = Done(5);
+        data.reptileController = Done(6);
+        data.apeController = Done(7);
         return data;
     }
 }
