@@ -37,10 +37,14 @@ public sealed partial class GameplayView
     {
         LoadDisplayCellData();
         GrowButtonProgressAnimation();
-        GrowButtonAnimalUpdate();
+        bool yearsTaken = GrowButtonAnimalUpdate();
         MoveSceneOnClick();
-        string yearsText = Constants.MINUS_SIGN + Constants.PER_CLICK_HOURS.ToString(CultureInfo.InvariantCulture) + "M years";
-        gameManager.uiEffects?.DoGrowTextEffectForButtonClick(yearsText, EffectPosition(dummyFlyPositionText.Transform), Color.White);
+        if (yearsTaken)
+        {
+            string yearsText = Constants.MINUS_SIGN + Constants.PER_CLICK_HOURS.ToString(CultureInfo.InvariantCulture) + "M years";
+            gameManager.uiEffects?.DoGrowTextEffectForButtonClick(yearsText, EffectPosition(dummyFlyPositionText.Transform), Color.White);
+        }
+
         growParticles?.Play();
         HapticTouchManager.HeavyHapticTouch();
         SoundController.PlaySound(SoundController.GrowClick);
@@ -90,18 +94,29 @@ public sealed partial class GameplayView
         GrowButtonActive();
     }
 
-    private void GrowButtonAnimalUpdate()
+    /// <summary>
+    /// Hands the press to the stage in play and takes its years; false when the press took none (a stage between
+    /// creatures). With every stage complete the years stand still and the flying text repeats the last reduction.
+    /// </summary>
+    private bool GrowButtonAnimalUpdate()
     {
         EvolutionStage stage = EvolutionStages.Current(gameData);
         if (stage == EvolutionStage.None)
         {
-            return;
+            return true;
         }
 
+        bool takesPress = StageTakesPress(stage);
         PressStageController(stage);
+        if (!takesPress)
+        {
+            return false;
+        }
+
         int reduction = EvolutionStages.YearsReduction(stage);
         gameManager.YearsTimer(cellValidation.totalYears, reduction);
         Constants.PER_CLICK_HOURS = reduction;
+        return true;
     }
 
     private void MoveSceneOnClick()

@@ -9,6 +9,31 @@ public sealed partial class GameplayView
 {
     private const float LandPressAnimationSeconds = 7f;
 
+    /// <summary>
+    /// Whether the stage's creature is there and still takes presses. Between a stage's last press and the next
+    /// creature's arrival (the completion card, the hand-over delays) it does not, and such a press takes no years:
+    /// otherwise every press during a hand-over would eat the clock and the chain would end with no years left.
+    /// </summary>
+    private bool StageTakesPress(EvolutionStage stage)
+    {
+        GameManager manager = gameManager;
+        return stage switch
+        {
+            EvolutionStage.Cell => manager.cellControllerManager is { } cell && cell.clickCounter < cell.totalClicks,
+            EvolutionStage.Egg => manager.eggControllerManager is { } egg && egg.JellyFishClickCounter < egg.totalClicks,
+            EvolutionStage.Snake => manager.snakeControllerManager is { } snake && snake.SnakeClickCounter < snake.totalClicks,
+            EvolutionStage.SmallFish => manager.smallFishControllerManager is { } small
+                && small.SmallFishClickCounter < small.totalClicks,
+            EvolutionStage.CatFish => manager.catFishControllerManager is { } cat && cat.CatFishClickCounter < cat.totalClicks,
+            EvolutionStage.FighterFish => manager.fighterFishControllerManager is { } fighter
+                && fighter.FighterFishClickCounter < fighter.totalClicks,
+            EvolutionStage.Reptile => manager.reptileControllerManager is { } reptile
+                && reptile.ReptileClickCounter < reptile.totalClicks,
+            EvolutionStage.Ape => manager.apeControllerManager is { } ape && ape.ApeClickCounter < ape.totalClicks,
+            _ => false,
+        };
+    }
+
     private void PressStageController(EvolutionStage stage)
     {
         GameManager manager = gameManager;

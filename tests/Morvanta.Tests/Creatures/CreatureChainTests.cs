@@ -207,6 +207,34 @@ public class CreatureChainTests
         Assert.Null(game.Game.apeControllerManager);
     }
 
+    [Fact]
+    public void Presses_between_creatures_take_no_years_so_a_player_who_never_waits_still_ends_at_thirty_million()
+    {
+        var game = GameHarness.StartPlayable();
+        game.Host.FrameTime = 1f / 30f;
+        game.Host.RunFor(2f);
+        var view = game.Game.gameplayView;
+        var data = game.Database.gameData;
+
+        int presses = 0;
+        while (data.apeController == 0 && presses < 400)
+        {
+            if (view.ShownContinueButton is { } next)
+            {
+                Assert.True(game.Host.Click(next));
+                game.Host.RunFor(1f);
+            }
+
+            ChainPlay.Grow(game);
+            presses++;
+        }
+
+        Assert.Equal(1, data.apeController);
+        Assert.True(presses > 320, $"every press was taken by a creature ({presses}), so no hand-over was pressed through");
+        game.Host.RunFor(2f);
+        Assert.Equal("30M", view.totalYearsText.Value);
+    }
+
     private static bool IsGreen(Color color) => color.G > 0.5f && color.R < 0.5f;
 
     private static int CellSlot(CellControllerEnums part) => part switch
