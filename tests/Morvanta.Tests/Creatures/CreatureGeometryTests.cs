@@ -10,7 +10,7 @@ public class CreatureGeometryTests
     {
         { "cell", CellModel.Build(), 0 },
         { "jelly fish", [JellyFishModel.Bell(), JellyFishModel.Tentacles()], 1 },
-        { "jawless fish", [MorphGeometry.From(FishModel.Build(FishSpecies.Agnatha), FishModel.Build(FishSpecies.AgnathaLarva), FishModel.Build(FishSpecies.AgnathaAdult))], 2 },
+        { "jawless fish", [MorphGeometry.From(FishModel.Build(FishBodies.Agnatha), FishModel.Build(FishBodies.AgnathaLarva), FishModel.Build(FishBodies.AgnathaAdult))], 2 },
         { "reptile", [ReptileModel.Body(), .. Enumerable.Range(0, 4).Select(ReptileModel.Leg)], 1 },
         { "ape", [ApeModel.Torso(), ApeModel.Muzzle(), ApeModel.Face(), ApeModel.Limb(true), ApeModel.Limb(false)], 0 },
     };

@@ -13,10 +13,10 @@ public static class CreatureMeshes
     private static readonly Lazy<Mesh> CellSoup = new(() => CellModel.Soup().ToMesh("CellSoup"));
     private static readonly Lazy<Mesh> JellyBell = new(() => JellyFishModel.Bell().ToMesh("JellyBell"));
     private static readonly Lazy<Mesh> JellyTentacles = new(() => JellyFishModel.Tentacles().ToMesh("JellyTentacles"));
-    private static readonly Lazy<Mesh> Agnatha = new(() => Fish("Agnatha", FishSpecies.Agnatha, FishSpecies.AgnathaLarva, FishSpecies.AgnathaAdult));
-    private static readonly Lazy<Mesh> SmallFish = new(() => Fish("SmallFish", FishSpecies.SmallFish, FishSpecies.Fugu));
-    private static readonly Lazy<Mesh> CatFish = new(() => Fish("CatFish", FishSpecies.CatToFighter, FishSpecies.FighterFish, FishSpecies.CatFish));
-    private static readonly Lazy<Mesh> FighterFish = new(() => Fish("FighterFish", FishSpecies.Tetrapod, FishSpecies.FighterFish));
+    private static readonly Lazy<Mesh> Agnatha = new(() => Fish("Agnatha", FishBodies.Agnatha, FishBodies.AgnathaLarva, FishBodies.AgnathaAdult));
+    private static readonly Lazy<Mesh> SmallFish = new(() => Fish("SmallFish", FishBodies.SmallFish, FishBodies.Fugu));
+    private static readonly Lazy<Mesh> CatFish = new(() => Fish("CatFish", FishBodies.CatToFighter, FishBodies.FighterFish, FishBodies.CatFish));
+    private static readonly Lazy<Mesh> FighterFish = new(() => Fish("FighterFish", FishBodies.Tetrapod, FishBodies.FighterFish));
     private static readonly Lazy<Mesh> ReptileBody = new(() => ReptileModel.Body().ToMesh("ReptileBody"));
     private static readonly Lazy<Mesh[]> ReptileLegs = new(() => Enumerable.Range(0, 4).Select(i => ReptileModel.Leg(i).ToMesh("ReptileLeg" + i)).ToArray());
     private static readonly Lazy<Mesh> ApeTorso = new(() => ApeModel.Torso().ToMesh("ApeTorso"));

@@ -1,7 +1,7 @@
 namespace Morvanta.Content.Creatures;
 
 /// <summary>The fish-like bodies of the water stages, each a set of <see cref="FishShape"/> parameters.</summary>
-public static class FishSpecies
+public static class FishBodies
 {
     /// <summary>The jawless fish as it hatches: a short, finless larva.</summary>
     public static readonly FishShape AgnathaLarva = new()
