@@ -9,14 +9,11 @@ namespace Morvanta.Engine.Storage;
 /// new version. On load a damaged file is moved aside to "&lt;path&gt;.damaged-&lt;time&gt;" (with a log line) and the backup
 /// is used. Files are readable and writable by their owner only. Storage errors are logged, never thrown.
 /// </summary>
-public sealed class FilePreferenceStore : IPreferenceStore
+public sealed class FilePreferenceStore : LockedPreferenceStore
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    private readonly Lock gate = new();
     private readonly TimeProvider clock;
-    private PreferenceValues values;
-    private bool dirty;
     private bool writesDisabled;
 
     public FilePreferenceStore(string path, TimeProvider? clock = null)
@@ -24,7 +21,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         ArgumentException.ThrowIfNullOrEmpty(path);
         Path = System.IO.Path.GetFullPath(path);
         this.clock = clock ?? TimeProvider.System;
-        values = Load();
+        Values = Load();
     }
 
     public string Path { get; }
@@ -33,86 +30,10 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private string TempPath => Path + ".tmp";
 
-    public int GetInt(string key, int defaultValue = 0)
-    {
-        lock (gate)
-        {
-            return values.GetInt(key, defaultValue);
-        }
-    }
-
-    public float GetFloat(string key, float defaultValue = 0f)
-    {
-        lock (gate)
-        {
-            return values.GetFloat(key, defaultValue);
-        }
-    }
-
-    public string GetString(string key, string defaultValue = "")
-    {
-        lock (gate)
-        {
-            return values.GetString(key, defaultValue);
-        }
-    }
-
-    public void SetInt(string key, int value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
-        {
-            dirty |= values.SetInt(key, value);
-        }
-    }
-
-    public void SetFloat(string key, float value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
-        {
-            dirty |= values.SetFloat(key, value);
-        }
-    }
-
-    public void SetString(string key, string value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        ArgumentNullException.ThrowIfNull(value);
-        lock (gate)
-        {
-            dirty |= values.SetString(key, value);
-        }
-    }
-
-    public bool HasKey(string key)
-    {
-        lock (gate)
-        {
-            return values.Has(key);
-        }
-    }
-
-    public void DeleteKey(string key)
-    {
-        lock (gate)
-        {
-            dirty |= values.Delete(key);
-        }
-    }
-
-    public void DeleteAll()
-    {
-        lock (gate)
-        {
-            dirty |= values.Clear();
-        }
-    }
-
     /// <summary>Writes the values when they changed since the last successful save (or no file exists yet).</summary>
-    public void Save()
+    public override void Save()
     {
-        lock (gate)
+        lock (Gate)
         {
             if (writesDisabled)
             {
@@ -120,15 +41,15 @@ public sealed class FilePreferenceStore : IPreferenceStore
                 return;
             }
 
-            if (!dirty && File.Exists(Path))
+            if (!Changed && File.Exists(Path))
             {
                 return;
             }
 
             try
             {
-                WriteAtomically(PreferenceFileFormat.Write(values));
-                dirty = false;
+                WriteAtomically(PreferenceFileFormat.Write(Values));
+                Changed = false;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -203,7 +124,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         if (backup is not null)
         {
             Log.Warning($"Preferences restored from the backup '{BackupPath}'.");
-            dirty = true;
+            Changed = true;
             return backup;
         }
 
