@@ -13,24 +13,10 @@ cd "$(dirname "$0")/.."
 runs=${1:-3}
 settle=14   # seconds per steady-state run: boot (about 3 s), the HUD's entrance, then whole 4-second windows
 
-dotnet build src/Morvanta.Desktop -c Release -v q -nologo >/dev/null
-exe=(dotnet "src/Morvanta.Desktop/bin/Release/net10.0/Morvanta.Desktop.dll")
-work=$(mktemp -d)
-xvfb_pid=""
-cleanup() {
-    [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
-    rm -rf "$work"
-}
-trap cleanup EXIT
-
-exec 3< <(Xvfb -displayfd 1 -screen 0 1280x1024x24 -nolisten tcp 2>/dev/null & echo "pid $!"; wait)
-read -r _ xvfb_pid <&3
-read -r display_number <&3
-export DISPLAY=":$display_number"
+source bench/desktop-common.sh
 
 # field NAME LABEL DIR: a key=value field of the last log line starting with LABEL.
 field() { grep "$2:" "$3/morvanta.log" | tail -1 | grep -o "$1=[0-9.na]*" | cut -d= -f2; }
-median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 # steady DIR ARGS...: runs the executable for $settle seconds, then asks it to stop (it saves and logs its figures).
 steady() {
     local dir=$1; shift

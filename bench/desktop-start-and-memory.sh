@@ -10,22 +10,8 @@ cd "$(dirname "$0")/.."
 runs=${1:-3}
 minutes=${2:-10}
 
-dotnet build src/Morvanta.Desktop -c Release -v q -nologo >/dev/null
-exe=(dotnet "src/Morvanta.Desktop/bin/Release/net10.0/Morvanta.Desktop.dll")
-work=$(mktemp -d)
-xvfb_pid=""
-cleanup() {
-    [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
-    rm -rf "$work"
-}
-trap cleanup EXIT
+source bench/desktop-common.sh
 
-exec 3< <(Xvfb -displayfd 1 -screen 0 1280x1024x24 -nolisten tcp 2>/dev/null & echo "pid $!"; wait)
-read -r _ xvfb_pid <&3
-read -r display_number <&3
-export DISPLAY=":$display_number"
-
-median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 # seconds from $2 (epoch seconds) to the timestamp of the first log line of $1 matching $3
 since() { local stamp; stamp=$(grep -m1 "$3" "$1/morvanta.log" | cut -d' ' -f1); awk -v a="$(date -d "$stamp" +%s.%N)" -v b="$2" 'BEGIN { printf "%.3f\n", a - b }'; }
 
