@@ -106,9 +106,7 @@ public sealed partial class GameplayView
             return true;
         }
 
-        bool takesPress = StageTakesPress(stage);
-        PressStageController(stage);
-        if (!takesPress)
+        if (!PressStageController(stage))
         {
             return false;
         }

@@ -10,71 +10,53 @@ public sealed partial class GameplayView
     private const float LandPressAnimationSeconds = 7f;
 
     /// <summary>
-    /// Whether the stage's creature is there and still takes presses. Between a stage's last press and the next
-    /// creature's arrival (the completion card, the hand-over delays) it does not, and such a press takes no years:
-    /// otherwise every press during a hand-over would eat the clock and the chain would end with no years left.
+    /// Presses the stage's controller. True when its creature was there and still took presses; between a stage's
+    /// last press and the next creature's arrival (the completion card, the hand-over delays) it is false, and such a
+    /// press takes no years: otherwise every press during a hand-over would eat the clock and the chain would end
+    /// with no years left.
     /// </summary>
-    private bool StageTakesPress(EvolutionStage stage)
+    private bool PressStageController(EvolutionStage stage)
     {
         GameManager manager = gameManager;
-        return stage switch
-        {
-            EvolutionStage.Cell => manager.cellControllerManager is { } cell && cell.clickCounter < cell.totalClicks,
-            EvolutionStage.Egg => manager.eggControllerManager is { } egg && egg.JellyFishClickCounter < egg.totalClicks,
-            EvolutionStage.Snake => manager.snakeControllerManager is { } snake && snake.SnakeClickCounter < snake.totalClicks,
-            EvolutionStage.SmallFish => manager.smallFishControllerManager is { } small
-                && small.SmallFishClickCounter < small.totalClicks,
-            EvolutionStage.CatFish => manager.catFishControllerManager is { } cat && cat.CatFishClickCounter < cat.totalClicks,
-            EvolutionStage.FighterFish => manager.fighterFishControllerManager is { } fighter
-                && fighter.FighterFishClickCounter < fighter.totalClicks,
-            EvolutionStage.Reptile => manager.reptileControllerManager is { } reptile
-                && reptile.ReptileClickCounter < reptile.totalClicks,
-            EvolutionStage.Ape => manager.apeControllerManager is { } ape && ape.ApeClickCounter < ape.totalClicks,
-            _ => false,
-        };
-    }
-
-    private void PressStageController(EvolutionStage stage)
-    {
-        GameManager manager = gameManager;
+        bool taken;
         switch (stage)
         {
-            case EvolutionStage.Cell:
-                manager.cellControllerManager?.GameUpdate();
-                break;
-            case EvolutionStage.Egg:
-                manager.eggControllerManager?.JellyFishAnimationButton();
-                break;
-            case EvolutionStage.Snake:
-                manager.snakeControllerManager?.SnakeAnimationButton();
-                break;
-            case EvolutionStage.SmallFish:
-                manager.smallFishControllerManager?.Small_Fugu_FishAnimationButton();
-                break;
-            case EvolutionStage.CatFish:
-                manager.catFishControllerManager?.Cat_to_Fighter_FishAnimationButton();
-                break;
-            case EvolutionStage.FighterFish:
-                manager.fighterFishControllerManager?.FighterFish_to_ReptileAnimationButton();
-                break;
-            case EvolutionStage.Reptile:
-                if (manager.reptileControllerManager is { } reptile)
-                {
-                    reptile.ReptileAnimationButton();
-                    Constants.BUTTON_CLICK_ANIMATION_TIME = LandPressAnimationSeconds;
-                }
-
-                break;
-            case EvolutionStage.Ape:
-                if (manager.apeControllerManager is { } ape)
-                {
-                    ape.ApeAnimationButton();
-                    Constants.BUTTON_CLICK_ANIMATION_TIME = LandPressAnimationSeconds;
-                }
-
-                break;
-            case EvolutionStage.None:
-                break;
+            case EvolutionStage.Cell when manager.cellControllerManager is { } cell:
+                taken = cell.clickCounter < cell.totalClicks;
+                cell.GameUpdate();
+                return taken;
+            case EvolutionStage.Egg when manager.eggControllerManager is { } egg:
+                taken = egg.JellyFishClickCounter < egg.totalClicks;
+                egg.JellyFishAnimationButton();
+                return taken;
+            case EvolutionStage.Snake when manager.snakeControllerManager is { } snake:
+                taken = snake.SnakeClickCounter < snake.totalClicks;
+                snake.SnakeAnimationButton();
+                return taken;
+            case EvolutionStage.SmallFish when manager.smallFishControllerManager is { } small:
+                taken = small.SmallFishClickCounter < small.totalClicks;
+                small.Small_Fugu_FishAnimationButton();
+                return taken;
+            case EvolutionStage.CatFish when manager.catFishControllerManager is { } cat:
+                taken = cat.CatFishClickCounter < cat.totalClicks;
+                cat.Cat_to_Fighter_FishAnimationButton();
+                return taken;
+            case EvolutionStage.FighterFish when manager.fighterFishControllerManager is { } fighter:
+                taken = fighter.FighterFishClickCounter < fighter.totalClicks;
+                fighter.FighterFish_to_ReptileAnimationButton();
+                return taken;
+            case EvolutionStage.Reptile when manager.reptileControllerManager is { } reptile:
+                taken = reptile.ReptileClickCounter < reptile.totalClicks;
+                reptile.ReptileAnimationButton();
+                Constants.BUTTON_CLICK_ANIMATION_TIME = LandPressAnimationSeconds;
+                return taken;
+            case EvolutionStage.Ape when manager.apeControllerManager is { } ape:
+                taken = ape.ApeClickCounter < ape.totalClicks;
+                ape.ApeAnimationButton();
+                Constants.BUTTON_CLICK_ANIMATION_TIME = LandPressAnimationSeconds;
+                return taken;
+            default:
+                return false;
         }
     }
 }
