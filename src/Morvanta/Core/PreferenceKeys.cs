@@ -24,5 +24,8 @@ public static class PreferenceKeys
     public const string Notification = "Notification";
     public const string Haptic = "Haptic";
 
+    /// <summary>The number notation of amount texts, a <see cref="NumberNotation"/> value; letters when absent.</summary>
+    public const string Notation = "Notation";
+
     public const string TintOpacityValue = "TintOpacityValue";
 }

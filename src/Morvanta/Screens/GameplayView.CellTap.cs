@@ -32,7 +32,7 @@ public sealed partial class GameplayView
         if (cellGenerationButton.Transform.Parent is { ChildCount: > 1 } group)
         {
             gameManager.uiEffects?.DoCostTextEffectForButtonClick(
-                Constants.PLUS_SIGN + gained.ToShortStringRound(true), EffectPosition(group.GetChild(1)));
+                Constants.PLUS_SIGN + AmountText.ShortRound(gained), EffectPosition(group.GetChild(1)));
         }
 
         HapticTouchManager.LightHapticTouch();

@@ -67,10 +67,10 @@ public sealed partial class GameplayView
     public void CellEarningDisplayOnGrow()
     {
         IdleCurrency difference = cellValidation.CellDifferenceDisplay();
-        cellEarningAmountText.Value = Constants.PLUS_SIGN + difference.ToShortStringRound(true) + Constants.PER_SECOND;
+        cellEarningAmountText.Value = Constants.PLUS_SIGN + AmountText.ShortRound(difference) + Constants.PER_SECOND;
         if (difference.RealValue < 1)
         {
-            cellEarningAmountText.Value = Constants.PLUS_SIGN + difference.ToShortString("0.##") + Constants.PER_SECOND;
+            cellEarningAmountText.Value = Constants.PLUS_SIGN + AmountText.Short(difference, "0.##") + Constants.PER_SECOND;
         }
     }
 

@@ -34,7 +34,7 @@ public sealed partial class GameplayView
     {
         gameManager.CalCulateCellGenerationPerSecond();
         IdleCurrency perSecond = new IdleCurrency(0, 0) + gameDatabase.cellPerSecond;
-        gameDatabase.cellPerSecondInText = perSecond.ToShortStringRound(true);
+        gameDatabase.cellPerSecondInText = AmountText.ShortRound(perSecond);
         totalUserCellsPerSecondsText.Value = gameDatabase.cellPerSecondInText + Constants.PER_SECOND;
         gameDatabase.totalUserCells += perSecond;
         NutritionBarRefill();
@@ -56,7 +56,7 @@ public sealed partial class GameplayView
             return;
         }
 
-        totalUserCellsText.Value = wallet.ToShortString("#.##");
+        totalUserCellsText.Value = AmountText.Short(wallet, IdleCurrency.DefaultShortFormat);
         walletShown = wallet;
     }
 

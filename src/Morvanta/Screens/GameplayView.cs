@@ -190,7 +190,7 @@ public sealed partial class GameplayView : BaseScreen
     /// The short text of an amount, printed from a copy so the record's own value keeps its form (the text forms
     /// rewrite the value they print into its display form).
     /// </summary>
-    private static string Short(IdleCurrency amount, bool isRound = true) => amount.ToShortStringRound(isRound);
+    private static string Short(IdleCurrency amount, bool isRound = true) => AmountText.ShortRound(amount, isRound);
 
     /// <summary>Asks the exit question on the back key unless an overlay is open.</summary>
     partial void BackButtonAndroid()

@@ -126,7 +126,7 @@ public sealed class StoreView : BaseScreen
             var index = i;
             Wire(unitButtons[i], () => OnUnitButtonClicked(index));
             unitButtonText[i].Value = packs.PACK_PRICE[i].ToString(CultureInfo.InvariantCulture);
-            unitText[i].Value = UnitCalculation(packs.PACK_MULTIPLIER[i], packs.PACK_PRICE[i], packs.PACK_SECONDS_PER_GEM).ToShortStringRound(true);
+            unitText[i].Value = AmountText.ShortRound(UnitCalculation(packs.PACK_MULTIPLIER[i], packs.PACK_PRICE[i], packs.PACK_SECONDS_PER_GEM));
         }
 
         if (tutDiamondHandImage.GameObject.ActiveSelf && !IsInvoking(nameof(HandAnimation)))

@@ -34,7 +34,7 @@ public sealed class UserGemsTextAutoUpdate : Behaviour
 
         if (totalGemsText != null)
         {
-            totalGemsText.Value = gems <= PlainDigitsLimit ? whole : ((IdleCurrency)gems).ToShortStringRound(false);
+            totalGemsText.Value = gems <= PlainDigitsLimit ? whole : AmountText.ShortRound(gems, isRound: false);
         }
     }
 }

@@ -49,6 +49,7 @@ public sealed partial class GameStartFromHere : Behaviour
     private IEnumerator StartGame()
     {
         InitPreferenceDefaults();
+        NotationSetting.ApplyStored();
         RepairFreeTimeTravelTime();
         RenderSettings.FogEndDistance = StartFogEndDistance;
         yield return null;

@@ -111,6 +111,7 @@ public sealed class GameHarness
     private static void ResetProcessStatics()
     {
         Constants.ResetToDefaults();
+        AmountText.Notation = NumberNotation.Letters;
         InitManager.ResetForNewProcess();
         UIManager.ResetForNewProcess();
         GameManager.ResetForNewProcess();

@@ -41,6 +41,7 @@ public static class GameSceneBuilder
         gameManager.gameDatabase.m_factsData = FactsContent.Load();
         EffectsBuilder.Build(screens.Transform, gameManager, platform);
         SettingsLayout settings = SettingsBuilder.Build(screens.Transform);
+        settings.Notation.gameplayView = gameManager.gameplayView;
         StoreView store = StoreBuilder.Build(screens.Transform);
         OfflineEnergyView offline = OfflineBuilder.Build(screens.Transform);
         DebugScreenVIew debug = DebugBuilder.Build(screens.Transform);

@@ -8,7 +8,8 @@ namespace Morvanta.Content.GameScene;
 
 /// <summary>
 /// Lays out the settings screen: a deep panel with a title and close cross, the sound, music and haptics switches,
-/// an empty area for link rows (<see cref="SettingsLayout.LinksArea"/>) and the desktop keyboard shortcuts.
+/// the number notation row, empty areas for the save transfer and link rows (<see cref="SettingsLayout"/>) and the
+/// desktop keyboard shortcuts.
 /// </summary>
 public static class SettingsBuilder
 {
@@ -21,13 +22,18 @@ public static class SettingsBuilder
         ("T", "Time travel"),
         ("Esc", "Back"),
         ("F11", "Fullscreen"),
+        ("Tab", "Focus"),
+        ("Enter", "Press"),
     ];
 
-    public const float LinksAreaHeight = 440f;
+    public const float LinksAreaHeight = 400f;
+    public const float SaveAreaHeight = 110f;
 
     private const float PanelWidth = 940f;
-    private const float PanelHeight = 1470f;
-    private const float RowHeight = 140f;
+    private const float PanelHeight = 1680f;
+    private const float RowHeight = 125f;
+    private const float AreaGap = 20f;
+    private const float ShortcutLineHeight = 76f;
     private const float FirstRowFromTop = 170f;
     private const float SwitchWidth = 227f;
     private const float SwitchHeight = 120f;
@@ -56,12 +62,16 @@ public static class SettingsBuilder
         (view.musicImage, view.musicBGImage) = SwitchRow(view, panel.Content, 1, UiGlyph.Note, "Music", view.MusicClick);
         (view.hapticImage, view.hapticBGImage) = SwitchRow(view, panel.Content, 2, UiGlyph.Vibration, "Haptics", view.HpaticClick);
 
-        var linksTop = FirstRowFromTop + (3 * RowHeight) + 20f;
+        var saveTop = FirstRowFromTop + (4 * RowHeight) + AreaGap;
+        var save = UiFactory.Node("SaveRows", panel.Content, UiPlace.TopBand(saveTop, SaveAreaHeight, 60f)).RectTransform!;
+        var linksTop = saveTop + SaveAreaHeight + AreaGap;
         var links = UiFactory.Node("LinksRows", panel.Content, UiPlace.TopBand(linksTop, LinksAreaHeight, 60f)).RectTransform!;
-        Shortcuts(panel.Content, linksTop + LinksAreaHeight + 20f);
+        Shortcuts(panel.Content, linksTop + LinksAreaHeight + AreaGap);
 
+        // Built under the hidden root, so the row wires itself first when the screen shows.
         root.SetActive(false);
-        return new SettingsLayout(view, links);
+        var notation = NotationRow(panel.Content, 3);
+        return new SettingsLayout(view, notation, save, links);
     }
 
     /// <summary>One switch row: icon, label and a switch whose background button is bound to <paramref name="onClick"/>.</summary>
@@ -80,6 +90,19 @@ public static class SettingsBuilder
         return (knob, background);
     }
 
+    /// <summary>The notation row: icon, label and a button that prints a sample amount in the current notation.</summary>
+    private static NotationSetting NotationRow(Transform panel, int index)
+    {
+        var row = UiFactory.Node("NotationRow", panel, UiPlace.TopBand(FirstRowFromTop + (index * RowHeight), RowHeight, 70f));
+        UiFactory.Glyph("Icon", row.Transform, UiPlace.At(0f, 0.5f, 0f, 0f, 84f, 84f), UiGlyph.Dna, UiPalette.TextMuted);
+        UiFactory.Text("Label", row.Transform, UiPlace.Stretch(120f, 0f, SwitchWidth + 140f, 0f), "Numbers", 56f, UiPalette.TextPrimary, TextAnchor.MiddleLeft);
+        var button = UiFactory.Button("NotationButton", row.Transform, UiPlace.At(1f, 0.5f, 0f, 0f, SwitchWidth + 100f, SwitchHeight - 10f), UiSurface.Secondary, "1.23e7", fontSize: 50f);
+        var setting = row.AddComponent<NotationSetting>();
+        setting.notationButton = button.Button;
+        setting.notationText = button.Label!;
+        return setting;
+    }
+
     private static void Shortcuts(Transform panel, float fromTop)
     {
         UiFactory.Text("KeyboardTitle", panel, UiPlace.TopBand(fromTop, 70f, 70f), "Keyboard", 50f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
@@ -89,7 +112,7 @@ public static class SettingsBuilder
             var (key, action) = KeyboardShortcuts[i];
             var column = i % 2;
             var line = i / 2;
-            var place = UiPlace.At(0f, 1f, 70f + (column * columnWidth), -(fromTop + 80f + (line * 84f)), columnWidth, 72f);
+            var place = UiPlace.At(0f, 1f, 70f + (column * columnWidth), -(fromTop + 80f + (line * ShortcutLineHeight)), columnWidth, 68f);
             var cell = UiFactory.Node("Shortcut" + key, panel, place);
             var chip = UiFactory.Panel("Key", cell.Transform, UiPlace.At(0f, 0.5f, 0f, 0f, 150f, 64f), UiSurface.Track);
             UiFactory.Text("KeyText", chip.Content, UiPlace.Stretch(), key, 38f, UiPalette.Gold);

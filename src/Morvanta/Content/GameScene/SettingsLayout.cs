@@ -3,5 +3,8 @@ using Morvanta.Screens;
 
 namespace Morvanta.Content.GameScene;
 
-/// <summary>The built settings screen and the empty area of its panel reserved for link rows.</summary>
-public sealed record SettingsLayout(SettingView View, RectTransform LinksArea);
+/// <summary>
+/// The built settings screen, its number notation row, and the empty areas of its panel reserved for the save
+/// transfer rows and the link rows.
+/// </summary>
+public sealed record SettingsLayout(SettingView View, NotationSetting Notation, RectTransform SaveArea, RectTransform LinksArea);

@@ -94,7 +94,7 @@ public sealed class OfflineEnergyView : BaseScreen
 
         var earningSeconds = Math.Min(Constants.MAX_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND, n);
         finalCells = database.cellPerSecond * Constants.MULTIPLIER_FOR_OFFLINE_CELLS * new IdleCurrency(earningSeconds);
-        finalCellsUserCanGetTextView.Value = finalCells.ToShortStringRound(true);
+        finalCellsUserCanGetTextView.Value = AmountText.ShortRound(finalCells);
 
         finalCellsAfterAd = finalCells * Constants.GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD;
         adButtonTextView1.Value = "Get " + Constants.GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD.ToString(CultureInfo.InvariantCulture) + "x";

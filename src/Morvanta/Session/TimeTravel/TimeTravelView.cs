@@ -47,7 +47,7 @@ public sealed class TimeTravelView : BaseScreen
             entries[i].priceText.Value = data.TIME_TRAVEL_DIAMOND_PRICE[i].ToString(CultureInfo.InvariantCulture);
             entries[i].Text.Value = Constants.PLUS_SIGN + CurrencyConvertor.FormatNumberCurrency(data.TIME_TRAVEL_VALUE[i]) + Constants.SECONDS_TEXT;
             manager.CalCulateCellGenerationPerSecond();
-            entries[i].unitsInfoText.Value = (manager.gameDatabase.cellPerSecond * new IdleCurrency(data.TIME_TRAVEL_VALUE[i])).ToShortString("#.##");
+            entries[i].unitsInfoText.Value = AmountText.Short(manager.gameDatabase.cellPerSecond * new IdleCurrency(data.TIME_TRAVEL_VALUE[i]), IdleCurrency.DefaultShortFormat);
         }
 
         var freeReady = manager.IsFreeTimeTravelAvailable();
@@ -70,7 +70,7 @@ public sealed class TimeTravelView : BaseScreen
 
         var result = manager.OpenTimeTravelledScreen();
         result.ShowLoading();
-        result.cellText.Value = cells.ToShortString("#.##");
+        result.cellText.Value = AmountText.Short(cells, IdleCurrency.DefaultShortFormat);
         manager.TimeDisplayData(timeTravelSeconds, result.timeTravelTimeText);
         result.CreditOnOk(cells);
         Invoke(ShowTravelResult, LoadingSeconds);

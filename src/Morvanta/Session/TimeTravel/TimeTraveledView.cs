@@ -62,7 +62,7 @@ public sealed class TimeTraveledView : BaseScreen
     public void ShowUnitPack(IdleCurrency cells)
     {
         ShowResult();
-        cellText.Value = cells.ToShortStringRound(true);
+        cellText.Value = AmountText.ShortRound(cells);
         timeTravelTimeText.Value = UnitPackResultText;
         CreditOnOk(cells);
     }

@@ -1,0 +1,58 @@
+using Morvanta.Core;
+using Morvanta.Effects;
+using Morvanta.Engine;
+
+namespace Morvanta.Screens;
+
+/// <summary>
+/// The number notation row of the settings screen: its button shows a sample amount in the current notation and
+/// steps to the next one (letters, scientific, engineering). The choice is stored under "Notation" and applied to
+/// every amount text at once. Wired while the settings screen is shown.
+/// </summary>
+public sealed class NotationSetting : Behaviour
+{
+    /// <summary>The amount the button prints, large enough to tell the three notations apart.</summary>
+    public static readonly IdleCurrency Sample = new(0.12345678, 8);
+
+    public Button notationButton = null!;
+    public Text notationText = null!;
+    public GameplayView gameplayView = null!;
+
+    /// <summary>Applies the stored notation; a value that names none is logged and read as letters.</summary>
+    public static void ApplyStored()
+    {
+        int stored = DataManager.GetInt(PreferenceKeys.Notation, (int)NumberNotation.Letters);
+        if (!Enum.IsDefined((NumberNotation)stored))
+        {
+            Log.Warning($"Setting \"{PreferenceKeys.Notation}\" holds {stored}, which names no number notation; using letters.");
+            stored = (int)NumberNotation.Letters;
+        }
+
+        AmountText.Notation = (NumberNotation)stored;
+    }
+
+    /// <summary>Stores and applies the next notation, then reprints the HUD's amounts and this row.</summary>
+    public void NextNotation()
+    {
+        var next = (NumberNotation)(((int)AmountText.Notation + 1) % Enum.GetValues<NumberNotation>().Length);
+        DataManager.SetInt(PreferenceKeys.Notation, (int)next);
+        AmountText.Notation = next;
+        gameplayView.ReprintAmounts();
+        ShowSample();
+    }
+
+    protected override void OnEnable()
+    {
+        ShowSample();
+        notationButton.OnClick.RemoveAllListeners();
+        notationButton.OnClick.AddListener(() =>
+        {
+            SoundController.PlaySound(SoundController.ButtonClick);
+            EffectsUtil.ButtonClickEffect(notationButton.GameObject, NextNotation, EffectsUtil.ClickSeconds);
+        });
+    }
+
+    protected override void OnDisable() => notationButton.OnClick.RemoveAllListeners();
+
+    private void ShowSample() => notationText.Value = AmountText.ShortRound(Sample);
+}
