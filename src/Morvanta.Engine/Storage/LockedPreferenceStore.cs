@@ -4,7 +4,7 @@ namespace Morvanta.Engine.Storage;
 /// The key-value half of a preference store: reads and writes under one lock, and a flag that tells whether any
 /// value changed since the store last cleared it. Subclasses decide what <see cref="Save"/> does.
 /// </summary>
-public abstract class LockedPreferenceStore : IPreferenceStore
+public abstract class LockedPreferenceStore : ISnapshotPreferenceStore
 {
     private protected LockedPreferenceStore()
     {
@@ -90,6 +90,24 @@ public abstract class LockedPreferenceStore : IPreferenceStore
         lock (Gate)
         {
             Changed |= Values.Clear();
+        }
+    }
+
+    public PreferenceSnapshot TakeSnapshot()
+    {
+        lock (Gate)
+        {
+            return new PreferenceSnapshot(Values);
+        }
+    }
+
+    public void Restore(PreferenceSnapshot snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        lock (Gate)
+        {
+            Values = snapshot.ToValues();
+            Changed = true;
         }
     }
 

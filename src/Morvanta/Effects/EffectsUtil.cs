@@ -30,6 +30,21 @@ public static class EffectsUtil
             .OnComplete(onAnimationDone);
     }
 
+    /// <summary>
+    /// Replaces the button's listeners by the usual press: the click sound, the 0.2 s pop of the button, then
+    /// <paramref name="action"/>.
+    /// </summary>
+    public static void WirePress(Button button, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(() =>
+        {
+            SoundController.PlaySound(SoundController.ButtonClick);
+            ButtonClickEffect(button.GameObject, action, ClickSeconds);
+        });
+    }
+
     /// <summary>After 0.2 s fades <paramref name="image"/> from opaque to clear over 1 s, then runs the callback.</summary>
     public static void SplashEffect(Image image, Action? onAnimationDone)
     {

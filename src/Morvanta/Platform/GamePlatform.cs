@@ -36,6 +36,9 @@ public sealed record GamePlatform
     /// <summary>Whether the internet is reachable; the stand-in is online until told otherwise.</summary>
     public INetworkReachability Network { get; init; } = new FixedNetworkReachability();
 
+    /// <summary>The export folder and clipboard of the save transfer; the stand-in keeps both in memory.</summary>
+    public ISaveTransferPlace SaveTransfer { get; init; } = new MemorySaveTransferPlace();
+
     /// <summary>The device's kind and model, as reported to support.</summary>
     public DeviceDescription Device { get; init; } = DeviceDescription.Headless;
 

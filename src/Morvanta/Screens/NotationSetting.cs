@@ -44,12 +44,7 @@ public sealed class NotationSetting : Behaviour
     protected override void OnEnable()
     {
         ShowSample();
-        notationButton.OnClick.RemoveAllListeners();
-        notationButton.OnClick.AddListener(() =>
-        {
-            SoundController.PlaySound(SoundController.ButtonClick);
-            EffectsUtil.ButtonClickEffect(notationButton.GameObject, NextNotation, EffectsUtil.ClickSeconds);
-        });
+        EffectsUtil.WirePress(notationButton, NextNotation);
     }
 
     protected override void OnDisable() => notationButton.OnClick.RemoveAllListeners();

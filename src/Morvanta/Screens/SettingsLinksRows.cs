@@ -25,12 +25,12 @@ public sealed class SettingsLinksRows : Behaviour
 
     protected override void OnEnable()
     {
-        Wire(privacyPolicyButton, store.PrivacyPolicy);
-        Wire(helpButton, store.Help);
-        Wire(supportButton, store.Support);
-        Wire(shareButton, store.SocialSharing);
-        Wire(rateButton, () => popup.DisplayRatePopup("settings"));
-        Wire(resetProgressButton, () => popup.DisplayConfirmPopup(ResetQuestion, ResetProgress));
+        EffectsUtil.WirePress(privacyPolicyButton, store.PrivacyPolicy);
+        EffectsUtil.WirePress(helpButton, store.Help);
+        EffectsUtil.WirePress(supportButton, store.Support);
+        EffectsUtil.WirePress(shareButton, store.SocialSharing);
+        EffectsUtil.WirePress(rateButton, () => popup.DisplayRatePopup("settings"));
+        EffectsUtil.WirePress(resetProgressButton, () => popup.DisplayConfirmPopup(ResetQuestion, ResetProgress));
     }
 
     protected override void OnDisable()
@@ -45,15 +45,5 @@ public sealed class SettingsLinksRows : Behaviour
     {
         popup.ClearGameProgress();
         popup.LoadingScreen();
-    }
-
-    private static void Wire(Button button, Action action)
-    {
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(() =>
-        {
-            SoundController.PlaySound(SoundController.ButtonClick);
-            EffectsUtil.ButtonClickEffect(button.GameObject, action, EffectsUtil.ClickSeconds);
-        });
     }
 }

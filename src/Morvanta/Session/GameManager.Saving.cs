@@ -5,7 +5,7 @@ namespace Morvanta.Session;
 
 public sealed partial class GameManager
 {
-    /// <summary>True once every key was deleted by the reset: no later save may write the old game back.</summary>
+    /// <summary>True once the reset deleted every key or an import replaced them: no later save may write the old game back.</summary>
     public bool isGameDataDeleted { get; private set; }
 
     /// <summary>Writes the wallet, saved game, offline time and the three records, then flushes.</summary>

@@ -3,7 +3,7 @@ using Morvanta.Engine.Storage;
 namespace Morvanta.Tests.Support;
 
 /// <summary>A memory preference store that can also list its keys, so a test can see everything a run left behind.</summary>
-public sealed class ListingPreferenceStore : IPreferenceStore
+public sealed class ListingPreferenceStore : ISnapshotPreferenceStore
 {
     private readonly MemoryPreferenceStore values = new();
     private readonly SortedSet<string> keys = new(StringComparer.Ordinal);
@@ -51,4 +51,13 @@ public sealed class ListingPreferenceStore : IPreferenceStore
     }
 
     public void Save() => values.Save();
+
+    public PreferenceSnapshot TakeSnapshot() => values.TakeSnapshot();
+
+    public void Restore(PreferenceSnapshot snapshot)
+    {
+        values.Restore(snapshot);
+        keys.Clear();
+        keys.UnionWith(snapshot.Ints.Keys.Concat(snapshot.Floats.Keys).Concat(snapshot.Strings.Keys));
+    }
 }

@@ -49,6 +49,7 @@ public static class GameSceneBuilder
         PopupView popup = PopupBuilder.Build(screens.Transform);
         gameManager._storeScript = ServicesBuilder.Build(platform, popup, settings.View, store, offline, debug);
         LinksBuilder.Build(platform, gameManager, settings, popup, canvas.Transform);
+        SaveTransferBuilder.Build(platform, gameManager, settings, popup);
         AmbientBuilder.Build(gameManager, world);
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();

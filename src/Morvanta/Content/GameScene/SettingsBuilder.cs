@@ -94,7 +94,7 @@ public static class SettingsBuilder
     private static NotationSetting NotationRow(Transform panel, int index)
     {
         var row = UiFactory.Node("NotationRow", panel, UiPlace.TopBand(FirstRowFromTop + (index * RowHeight), RowHeight, 70f));
-        UiFactory.Glyph("Icon", row.Transform, UiPlace.At(0f, 0.5f, 0f, 0f, 84f, 84f), UiGlyph.Dna, UiPalette.TextMuted);
+        UiFactory.Glyph("Icon", row.Transform, UiPlace.At(0f, 0.5f, 0f, 0f, 84f, 84f), UiGlyph.Cell, UiPalette.TextMuted);
         UiFactory.Text("Label", row.Transform, UiPlace.Stretch(120f, 0f, SwitchWidth + 140f, 0f), "Numbers", 56f, UiPalette.TextPrimary, TextAnchor.MiddleLeft);
         var button = UiFactory.Button("NotationButton", row.Transform, UiPlace.At(1f, 0.5f, 0f, 0f, SwitchWidth + 100f, SwitchHeight - 10f), UiSurface.Secondary, "1.23e7", fontSize: 50f);
         var setting = row.AddComponent<NotationSetting>();

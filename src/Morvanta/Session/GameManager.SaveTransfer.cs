@@ -1,0 +1,36 @@
+using Morvanta.Engine;
+using Morvanta.Engine.Storage;
+
+namespace Morvanta.Session;
+
+public sealed partial class GameManager
+{
+    /// <summary>Saves the running game and copies every stored value; null when the store cannot be copied.</summary>
+    public PreferenceSnapshot? SnapshotOfSave()
+    {
+        if (Preferences.Store is not ISnapshotPreferenceStore store)
+        {
+            Log.Error("The preference store cannot be copied, so the save cannot be exported.");
+            return null;
+        }
+
+        SaveData();
+        return store.TakeSnapshot();
+    }
+
+    /// <summary>
+    /// Puts an imported save in place of every stored value and writes it; as after a reset, the running game may
+    /// no longer save, so the old game cannot be written back over the import before the game starts anew.
+    /// </summary>
+    public void ReplaceSave(PreferenceSnapshot snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        var store = (ISnapshotPreferenceStore)Preferences.Store;
+        store.Restore(snapshot);
+        store.Save();
+        isGameDataDeleted = true;
+        CancelInvoke(AutoSave);
+        ResetRunTimeTuning();
+        Log.Info($"Save imported: {snapshot.Count} values replace the stored game");
+    }
+}
