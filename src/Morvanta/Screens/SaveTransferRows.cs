@@ -35,12 +35,12 @@ public sealed class SaveTransferRows : Behaviour
         }
 
         string text = SaveText.Write(snapshot, Time.WallClock.GetLocalNow());
-        string fileName = "morvanta-save-" + Time.WallClock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".txt";
-        string? path = null;
+        string fileName = "save-" + Time.WallClock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".txt";
+        bool written = false;
         try
         {
-            path = place.WriteExport(fileName, text);
-            Log.Info($"Save exported to '{path}'");
+            Log.Info($"Save exported to '{place.WriteExport(fileName, text)}'");
+            written = true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -48,8 +48,10 @@ public sealed class SaveTransferRows : Behaviour
         }
 
         bool copied = place.CopyToClipboard(text);
-        string written = path is null ? "The save file could not be written." : "Save exported to\n" + path;
-        Tell(written + (copied ? "\n\nIts text is also on the clipboard." : string.Empty));
+        string file = written
+            ? "Save exported as " + fileName + "\nin " + PathLines.Wrap(place.ExportFolder)
+            : "The save file could not be written.";
+        Tell(file + (copied ? "\n\nIts text is also on the clipboard." : string.Empty));
     }
 
     public void ImportSave()
@@ -57,7 +59,7 @@ public sealed class SaveTransferRows : Behaviour
         (string Source, string Text)? found = FindSaveText();
         if (found is not { } save)
         {
-            Tell($"No save to import.\n\nCopy a save's text, or put its file in\n{place.ExportFolder}");
+            Tell("No save to import.\n\nCopy a save's text, or put its file in\n" + PathLines.Wrap(place.ExportFolder));
             return;
         }
 
@@ -81,8 +83,8 @@ public sealed class SaveTransferRows : Behaviour
         string question =
             "Replace this game with the save from " + save.Source + "?\n\n" +
             "Now: " + SaveSummary.Describe(current) + "\n" +
-            "Import: " + SaveSummary.Describe(imported) + "\n" +
-            "(exported " + read.ExportedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) + ")\n\n" +
+            "Import: " + SaveSummary.Describe(imported) + ",\n" +
+            "exported " + read.ExportedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) + "\n\n" +
             "The current game is kept as a backup.";
         popup.DisplayConfirmPopup(question, () => ReplaceWith(imported));
     }

@@ -44,6 +44,7 @@ public static class PopupBuilder
         UiFactory.Glyph("Emblem", panel.Content, UiPlace.At(0.5f, 1f, 0f, -44f, 110f, 110f), UiGlyph.Cell, UiPalette.Gold);
         view.titleText = UiFactory.Text("Title", panel.Content, UiPlace.TopBand(40f, 80f, 60f), Constants.APP_NAME, 64f, UiPalette.Gold);
         view.detailText = UiFactory.Text("Detail", panel.Content, UiPlace.Stretch(70f, ButtonsFromBottom + ButtonHeight + 30f, 70f, 170f), string.Empty, MessageFontSize);
+        view.detailText.BestFit = true;
         view.okButton = Button("OkButton", panel.Content, 0f, UiSurface.Accent, "OK").Button;
         view.yesButton = Button("YesButton", panel.Content, -1f, UiSurface.Accent, "Yes").Button;
         view.noButton = Button("NoButton", panel.Content, 1f, UiSurface.Secondary, "No").Button;
