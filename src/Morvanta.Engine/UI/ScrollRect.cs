@@ -43,6 +43,24 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public void StopMovement() => velocity = Vector2.Zero;
 
+    /// <summary>
+    /// Stops any glide and moves the content the shortest way that brings a canvas rectangle inside the viewport,
+    /// as far as the content's edges allow (a keyboard focus inside the scroll view uses it).
+    /// </summary>
+    public void ScrollIntoView(Rect target)
+    {
+        if (Content is null)
+        {
+            return;
+        }
+
+        StopMovement();
+        var (view, _) = Rects();
+        MoveContent(new Vector2(
+            Horizontal ? ShiftToShow(target.X, target.XMax, view.X, view.XMax) : 0f,
+            Vertical ? ShiftToShow(target.Y, target.YMax, view.Y, view.YMax) : 0f));
+    }
+
     public void OnBeginDrag(PointerEventData eventData)
     {
         dragging = true;
@@ -119,6 +137,9 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
         return applied;
     }
+
+    private static float ShiftToShow(float targetMin, float targetMax, float viewMin, float viewMax) =>
+        targetMax > viewMax ? viewMax - targetMax : targetMin < viewMin ? viewMin - targetMin : 0f;
 
     private static float ClampAxis(float delta, float viewMin, float viewMax, float contentMin, float contentMax)
     {

@@ -28,20 +28,9 @@ public sealed class HudShortcuts : Behaviour
 
     private static void PressIfDown(Key key, Button? button)
     {
-        if (button != null && Input.GetKeyDown(key) && IsReachable(button))
+        if (button != null && Input.GetKeyDown(key) && ButtonReach.IsTappable(button))
         {
             button.OnClick.Invoke();
         }
-    }
-
-    private static bool IsReachable(Button button)
-    {
-        if (!EventSystem.InputEnabled || !button.IsInteractable() || button.GameObject.RectTransform is not { } rect)
-        {
-            return false;
-        }
-
-        GameObject? hit = EventSystem.Current.Raycast(rect.CanvasRect.Center);
-        return hit != null && hit.GetComponentInParent<Button>() == button;
     }
 }

@@ -51,6 +51,7 @@ public static class GameSceneBuilder
         LinksBuilder.Build(platform, gameManager, settings, popup, canvas.Transform);
         SaveTransferBuilder.Build(platform, gameManager, settings, popup);
         AmbientBuilder.Build(gameManager, world);
+        KeyboardFocusBuilder.Build(canvas.Transform);
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;
