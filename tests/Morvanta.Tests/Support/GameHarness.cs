@@ -7,6 +7,7 @@ using Morvanta.Engine.Storage;
 using Morvanta.Platform;
 using Morvanta.Session;
 using Morvanta.Session.Boot;
+using Morvanta.Testing;
 using UIScreenManager;
 
 namespace Morvanta.Tests.Support;
@@ -27,7 +28,7 @@ public sealed class GameHarness
         Store = store;
         Clock = clock;
         Platform = platform;
-        Host = new HeadlessHost(clock, store) { AdvanceWallClock = clock.Advance };
+        Host = new HeadlessHost(clock, store) { AdvanceWallClock = clock.Advance, ExpectedErrorLine = GameDiagnostics.IsExpected };
         GameScenes.Start(Host.Loop, platform);
     }
 
