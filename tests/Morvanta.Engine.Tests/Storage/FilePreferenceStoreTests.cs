@@ -155,19 +155,22 @@ public class FilePreferenceStoreTests
         for (var round = 0; round < 6; round++)
         {
             using var writer = PreferenceWriterProcess.Start(path);
-            Thread.Sleep(random.Next(30, 250));
+            var completed = PreferenceWriterProcess.WaitForSave(writer);
+
+            // Killed at a random moment after a known save: most often in the middle of a later one.
+            Thread.Sleep(random.Next(0, 120));
             writer.Kill(entireProcessTree: true);
             writer.WaitForExit();
 
             // The main file itself must parse (no fallback to the backup) and be self-consistent.
             var onDisk = PreferenceFileFormat.Read(File.ReadAllBytes(path));
             var counter = onDisk.GetInt("counter", -1);
+            Assert.True(counter >= completed, $"round {round}: the save of {completed} was reported but the file holds {counter}");
             Assert.True(counter >= lastCounter, $"round {round}: counter went back from {lastCounter} to {counter}");
             Assert.Equal(PreferenceWriterProcess.Payload(counter), onDisk.GetString("payload", ""));
             Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
             lastCounter = counter;
         }
 
-        Assert.True(lastCounter > 0, "the writer saved at least once");
     }
 }
