@@ -67,6 +67,14 @@ public sealed class GameHarness
             platform is null ? headless : platform(headless));
     }
 
+    /// <summary>Lets frames log error lines that start with <paramref name="start"/>: the fault under test.</summary>
+    public GameHarness ExpectingErrorLine(string start)
+    {
+        Func<string, bool> before = Host.ExpectedErrorLine;
+        Host.ExpectedErrorLine = line => before(line) || line.StartsWith(start, StringComparison.Ordinal);
+        return this;
+    }
+
     /// <summary>Starts a run and plays it until the game is playable.</summary>
     public static GameHarness StartPlayable(
         IPreferenceStore? store = null,
