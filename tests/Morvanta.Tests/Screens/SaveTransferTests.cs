@@ -103,6 +103,7 @@ public sealed class SaveTransferTests
         PressRow(row => row.importButton);
         Assert.Contains("the file " + place.Exports[0].Name, Popup.detailText.Value, StringComparison.Ordinal);
         place.WritesFail = true;
+        game.ExpectingErrorLine("Import stopped: the current game could not be backed up");
         PreferenceSnapshot before = Store.TakeSnapshot();
 
         Assert.True(game.Host.Click(Popup.yesButton));
