@@ -53,6 +53,9 @@ public static partial class Constants
     public static float MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND;
     public static int MAX_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND;
     public static float MULTIPLIER_FOR_OFFLINE_CELLS;
+
+    /// <summary>The income factor each completed evolution adds for good, compounding.</summary>
+    public static float EVOLUTION_INCOME_MULTIPLIER;
     public static float GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD;
     public static float GET_MORE_OFFLINE_CELLS_AFTER_SPEND_DIAMONDS;
     public static int SPEND_DIAMOND_FOR_OFFLINE_SCREEN;

@@ -28,4 +28,7 @@ public static class PreferenceKeys
     public const string Notation = "Notation";
 
     public const string TintOpacityValue = "TintOpacityValue";
+
+    /// <summary>How many evolutions the player completed and started again; 0 when absent.</summary>
+    public const string EvolutionsCompleted = "Evolutions_Completed";
 }

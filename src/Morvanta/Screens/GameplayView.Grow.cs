@@ -3,6 +3,7 @@ using System.Numerics;
 using Morvanta.Core;
 using Morvanta.Effects;
 using Morvanta.Engine;
+using Morvanta.Session.Evolution;
 using Morvanta.Session.Timeline;
 
 namespace Morvanta.Screens;
@@ -66,7 +67,7 @@ public sealed partial class GameplayView
     /// <summary>Writes the income the next grow adds, e.g. "+12/Sec", with up to two decimals below one.</summary>
     public void CellEarningDisplayOnGrow()
     {
-        IdleCurrency difference = cellValidation.CellDifferenceDisplay();
+        IdleCurrency difference = cellValidation.CellDifferenceDisplay() * EvolutionCycle.IncomeMultiplier();
         cellEarningAmountText.Value = Constants.PLUS_SIGN + AmountText.ShortRound(difference) + Constants.PER_SECOND;
         if (difference.RealValue < 1)
         {

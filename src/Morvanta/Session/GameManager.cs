@@ -2,6 +2,7 @@ using Morvanta.Core;
 using Morvanta.Engine;
 using Morvanta.Platform;
 using Morvanta.Screens;
+using Morvanta.Session.Evolution;
 
 namespace Morvanta.Session;
 
@@ -58,8 +59,9 @@ public sealed partial class GameManager : Behaviour
     }
 
     /// <summary>The per-second yield is a normal-form copy of the current cell earning.</summary>
+    /// <summary>The per-second yield: the cell record's earning times the income factor of completed evolutions.</summary>
     public void CalCulateCellGenerationPerSecond() =>
-        gameDatabase.cellPerSecond = new IdleCurrency(0, 0) + gameDatabase.cellValidation!.cellEarning;
+        gameDatabase.cellPerSecond = (new IdleCurrency(0, 0) + gameDatabase.cellValidation!.cellEarning) * EvolutionCycle.IncomeMultiplier();
 
     public GameData defaultGameData() => gameDatabase.gameData;
 }

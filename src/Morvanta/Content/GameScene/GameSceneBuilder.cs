@@ -50,6 +50,7 @@ public static class GameSceneBuilder
         gameManager._storeScript = ServicesBuilder.Build(platform, popup, settings.View, store, offline, debug);
         LinksBuilder.Build(platform, gameManager, settings, popup, canvas.Transform);
         SaveTransferBuilder.Build(platform, gameManager, settings, popup);
+        EvolveAgainBuilder.Build(gameManager.gameplayView, popup);
         AmbientBuilder.Build(gameManager, world);
         KeyboardFocusBuilder.Build(canvas.Transform);
 

@@ -39,14 +39,17 @@ internal static class HudWidgets
     /// An empty group node: the object that takes the press effect of the button placed under it. Its pivot is
     /// moved to its centre (the rectangle stays where <paramref name="place"/> puts it), so the pop grows evenly.
     /// </summary>
-    public static GameObject Group(string name, Transform parent, UiPlace place)
+    public static GameObject Group(string name, Transform parent, UiPlace place) => UiFactory.Node(name, parent, CentredPivot(place));
+
+    /// <summary>The same rectangle with its pivot at its centre, where a group's press effect grows from.</summary>
+    public static UiPlace CentredPivot(UiPlace place)
     {
         var centre = new System.Numerics.Vector2(0.5f, 0.5f);
-        return UiFactory.Node(name, parent, place with
+        return place with
         {
             Pivot = centre,
             Position = place.Position + ((centre - place.Pivot) * place.SizeDelta),
-        });
+        };
     }
 
     /// <summary>A small caption in the muted colour.</summary>

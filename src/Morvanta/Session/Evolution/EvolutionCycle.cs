@@ -1,0 +1,95 @@
+using Morvanta.Core;
+using Morvanta.Economy;
+using Morvanta.Engine;
+using Morvanta.Engine.Storage;
+
+namespace Morvanta.Session.Evolution;
+
+/// <summary>
+/// A new evolution after the chain is complete: the chain restarts from the cell with four billion years to go, the
+/// wallet, the upgrades and every stage's progress start over, and each completed evolution multiplies the income
+/// for good. Everything else stays: gems, settings, the free time travel's clock, and whatever other features store
+/// (goals, statistics).
+/// </summary>
+public static class EvolutionCycle
+{
+    /// <summary>Key prefixes of what one evolution builds up: the two economy records, the cell-stage record, the creatures.</summary>
+    private static readonly string[] ProgressPrefixes =
+    [
+        BaseValidation.CellDataPrefix, NutritionBaseValidation.NutritionDataPrefix, "CellController_Data",
+        "JellyFish_", "Snake_", "SmallFish_", "CatFish_", "FighterFish_", "Reptile_", "Ape_", "POS_X_", "Scale_",
+    ];
+
+    private static readonly string[] ProgressKeys = [PreferenceKeys.UserTotalCell, PreferenceKeys.TintOpacityValue];
+
+    /// <summary>The completed evolutions stored; a negative count is damage, logged and read as none.</summary>
+    public static int Completed()
+    {
+        int stored = DataManager.GetInt(PreferenceKeys.EvolutionsCompleted, 0);
+        if (stored >= 0)
+        {
+            return stored;
+        }
+
+        Log.Warning($"\"{PreferenceKeys.EvolutionsCompleted}\" holds {stored}; counting no completed evolutions.");
+        return 0;
+    }
+
+    /// <summary>
+    /// The income factor after <paramref name="completed"/> evolutions: the multiplier to that power, computed through
+    /// its decimal logarithm so that any count gives its factor at once.
+    /// </summary>
+    public static IdleCurrency IncomeMultiplier(int completed)
+    {
+        double step = Constants.EVOLUTION_INCOME_MULTIPLIER;
+        if (completed <= 0 || !(step > 0) || !double.IsFinite(step))
+        {
+            return new IdleCurrency(1d);
+        }
+
+        double log = completed * Math.Log10(step);
+        double whole = Math.Floor(log);
+        return new IdleCurrency(Math.Pow(10, log - whole), (int)Math.Clamp(whole, int.MinValue, int.MaxValue));
+    }
+
+    /// <summary>The income factor of the running evolution.</summary>
+    public static IdleCurrency IncomeMultiplier() => IncomeMultiplier(Completed());
+
+    /// <summary>
+    /// The stored game of the next evolution made from the current one: progress keys dropped, a fresh saved game
+    /// that keeps the gems, and one more completed evolution.
+    /// </summary>
+    public static PreferenceSnapshot NextEvolution(PreferenceSnapshot current)
+    {
+        ArgumentNullException.ThrowIfNull(current);
+        var next = new MemoryPreferenceStore();
+        foreach (var (key, value) in current.Ints.Where(pair => !IsProgress(pair.Key)))
+        {
+            next.SetInt(key, value);
+        }
+
+        foreach (var (key, value) in current.Floats.Where(pair => !IsProgress(pair.Key)))
+        {
+            next.SetFloat(key, value);
+        }
+
+        foreach (var (key, value) in current.Strings.Where(pair => !IsProgress(pair.Key)))
+        {
+            next.SetString(key, value);
+        }
+
+        GameData fresh = GameData.CreateFresh();
+        if (current.Strings.TryGetValue(PreferenceKeys.GameData, out var json) && GameData.TryParse(json, out var old))
+        {
+            fresh.userGems = old.userGems;
+        }
+
+        next.SetString(PreferenceKeys.GameData, fresh.ToJson());
+        int completed = current.Ints.GetValueOrDefault(PreferenceKeys.EvolutionsCompleted, 0);
+        next.SetInt(PreferenceKeys.EvolutionsCompleted, completed == int.MaxValue ? completed : Math.Max(completed, 0) + 1);
+        return next.TakeSnapshot();
+    }
+
+    private static bool IsProgress(string key) =>
+        ProgressKeys.Contains(key) || ProgressPrefixes.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal));
+}

@@ -1,0 +1,93 @@
+using Morvanta.Core;
+using Morvanta.Engine.Storage;
+using Morvanta.Screens;
+using Morvanta.Session.Evolution;
+using Morvanta.Tests.Hud;
+using Morvanta.Tests.Support;
+using UIScreenManager;
+
+namespace Morvanta.Tests.Session;
+
+public sealed class EvolveAgainTests : IDisposable
+{
+    private const float PressSeconds = 0.4f;
+
+    public void Dispose() => AmountText.Notation = NumberNotation.Letters;
+
+    [Fact]
+    public void Evolve_again_restarts_the_chain_and_the_economy_and_keeps_gems_settings_and_other_features_keys()
+    {
+        var store = new ListingPreferenceStore();
+        GameData done = EvolutionStagesTests.WithStagesDone(8);
+        done.userGems = 55;
+        done.isWaterScene = false;
+        done.isLandScene = true;
+        done.posX = -14f;
+        store.SetString(PreferenceKeys.GameData, done.ToJson());
+        store.SetString(PreferenceKeys.UserTotalCell, "0.5,12");
+        store.SetInt("CellData-CellLevelNumber", 320);
+        store.SetString("CellData-TotalYears", "30,6");
+        store.SetInt("CellData-CellUpgradeLevelNumber", 9);
+        store.SetInt("Ape_Click_Counter", 40);
+        store.SetFloat("Scale_CatFish", 12f);
+        store.SetInt(PreferenceKeys.Sound, 1);
+        store.SetInt(PreferenceKeys.Notation, (int)NumberNotation.Engineering);
+        store.SetInt("Goal_FirstGrow_Claimed", 1);
+        var game = GameHarness.StartPlayable(store);
+        game.Host.RunFor(3f);
+        GameplayView hud = game.Game.gameplayView;
+        Assert.True(hud.evolutionCompleteObject.ActiveSelf);
+        EvolveAgainOffer offer = hud.evolutionCompleteObject.GetComponent<EvolveAgainOffer>()!;
+        Assert.Equal("Evolve again: income x2 for good", offer.offerText.Value);
+
+        Assert.True(game.Host.Click(offer.evolveAgainButton));
+        game.Host.RunFor(PressSeconds);
+        PopupView popup = UIManager.GetScreen<PopupView>();
+        Assert.StartsWith(EvolveAgainOffer.Question, popup.detailText.Value, StringComparison.Ordinal);
+        Assert.EndsWith("x2", popup.detailText.Value, StringComparison.Ordinal);
+        Assert.True(game.Host.Click(popup.yesButton));
+        game.Host.RunFor(PressSeconds);
+        game.RunUntilPlayable();
+        game.Host.RunFor(3f);
+
+        GameData next = game.Database.gameData;
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 0], new[]
+        {
+            next.cellController, next.eggController, next.snakeController, next.smallFishController,
+            next.catFishController, next.fighterFishController, next.reptileController, next.apeController,
+        });
+        Assert.Equal((55, true, 0f), (next.userGems, next.isWaterScene, next.posX));
+        Assert.NotNull(game.Game.cellControllerManager);
+        Assert.Equal("4B", game.Game.gameplayView.totalYearsText.Value);
+        Assert.Equal(0, game.Database.cellValidation!.cellLevelNumber);
+        Assert.Equal(0, game.Database.cellValidation.cellUpgradeLevelNumber);
+        Assert.True(game.Database.totalUserCells.RealValue < 3000, $"the wallet kept {game.Database.totalUserCells.RealValue}");
+        Assert.False(store.HasKey("Ape_Click_Counter"));
+        Assert.False(store.HasKey("Scale_CatFish"));
+        Assert.Equal((1, 1, 1), (store.GetInt(PreferenceKeys.Sound, -1), store.GetInt("Goal_FirstGrow_Claimed", -1), store.GetInt(PreferenceKeys.EvolutionsCompleted, -1)));
+        Assert.Equal(NumberNotation.Engineering, AmountText.Notation);
+        Assert.False(game.Game.gameplayView.evolutionCompleteObject.ActiveSelf);
+
+        double earning = game.Database.cellValidation.cellEarning.RealValue;
+        Assert.Equal(2 * earning, game.Database.cellPerSecond.RealValue, 6);
+    }
+
+    [Theory]
+    [InlineData(0, "Evolve again: income x2 for good")]
+    [InlineData(1, "Evolve again: income x2 becomes x4 for good")]
+    [InlineData(9, "Evolve again: income x512 becomes x1.02K for good")]
+    public void The_card_tells_the_income_before_and_after_the_next_evolution(int completed, string offer)
+    {
+        Assert.Equal(offer, EvolveAgainOffer.Offer(completed));
+    }
+
+    [Fact]
+    public void Any_count_of_evolutions_gives_its_factor_at_once_and_the_count_never_wraps()
+    {
+        Assert.Equal("8.81+e646456992", EvolutionCycle.IncomeMultiplier(int.MaxValue).ToShortString(IdleCurrency.DefaultShortFormat));
+        var store = new MemoryPreferenceStore();
+        store.SetString(PreferenceKeys.GameData, GameData.CreateFresh().ToJson());
+        store.SetInt(PreferenceKeys.EvolutionsCompleted, int.MaxValue);
+        Assert.Equal(int.MaxValue, EvolutionCycle.NextEvolution(store.TakeSnapshot()).Ints[PreferenceKeys.EvolutionsCompleted]);
+    }
+}
