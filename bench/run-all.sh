@@ -26,6 +26,9 @@ echo "== full save to file: median and 99th percentile"
 echo "== headless play: memory and allocation over 10 game minutes"
 "${bench[@]}" play-memory 10 | tee "$out/play-memory.txt"
 
+echo "== new evolution: the economy of a second chain against the first, per income factor"
+"${bench[@]}" evolve-balance 1.5 2 3 5 | tee "$out/evolve-balance.txt"
+
 echo "== desktop frame under Xvfb: game scene vs bare raylib loop, unfocused CPU"
 bench/desktop-frame-cost.sh "$runs" | tee "$out/desktop-frame-cost.txt"
 

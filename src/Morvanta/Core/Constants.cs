@@ -54,7 +54,11 @@ public static partial class Constants
     public static int MAX_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND;
     public static float MULTIPLIER_FOR_OFFLINE_CELLS;
 
-    /// <summary>The income factor each completed evolution adds for good, compounding.</summary>
+    /// <summary>
+    /// The income factor each completed evolution adds for good, compounding. Grows are paced by the creatures, so the
+    /// factor speeds up the economy, not the chain: with 3 a second evolution buys its first upgrades about a quarter
+    /// sooner and reaches the first one's last upgrade level about a tenth sooner (bench: evolve-balance).
+    /// </summary>
     public static float EVOLUTION_INCOME_MULTIPLIER;
     public static float GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD;
     public static float GET_MORE_OFFLINE_CELLS_AFTER_SPEND_DIAMONDS;

@@ -38,13 +38,13 @@ public sealed class EvolveAgainTests : IDisposable
         GameplayView hud = game.Game.gameplayView;
         Assert.True(hud.evolutionCompleteObject.ActiveSelf);
         EvolveAgainOffer offer = hud.evolutionCompleteObject.GetComponent<EvolveAgainOffer>()!;
-        Assert.Equal("Evolve again: income x2 for good", offer.offerText.Value);
+        Assert.Equal("Evolve again: income x3 for good", offer.offerText.Value);
 
         Assert.True(game.Host.Click(offer.evolveAgainButton));
         game.Host.RunFor(PressSeconds);
         PopupView popup = UIManager.GetScreen<PopupView>();
         Assert.StartsWith(EvolveAgainOffer.Question, popup.detailText.Value, StringComparison.Ordinal);
-        Assert.EndsWith("x2", popup.detailText.Value, StringComparison.Ordinal);
+        Assert.EndsWith("x3", popup.detailText.Value, StringComparison.Ordinal);
         Assert.True(game.Host.Click(popup.yesButton));
         game.Host.RunFor(PressSeconds);
         game.RunUntilPlayable();
@@ -69,13 +69,13 @@ public sealed class EvolveAgainTests : IDisposable
         Assert.False(game.Game.gameplayView.evolutionCompleteObject.ActiveSelf);
 
         double earning = game.Database.cellValidation.cellEarning.RealValue;
-        Assert.Equal(2 * earning, game.Database.cellPerSecond.RealValue, 6);
+        Assert.Equal(3 * earning, game.Database.cellPerSecond.RealValue, 6);
     }
 
     [Theory]
-    [InlineData(0, "Evolve again: income x2 for good")]
-    [InlineData(1, "Evolve again: income x2 becomes x4 for good")]
-    [InlineData(9, "Evolve again: income x512 becomes x1.02K for good")]
+    [InlineData(0, "Evolve again: income x3 for good")]
+    [InlineData(1, "Evolve again: income x3 becomes x9 for good")]
+    [InlineData(9, "Evolve again: income x19.68K becomes x59.05K for good")]
     public void The_card_tells_the_income_before_and_after_the_next_evolution(int completed, string offer)
     {
         Assert.Equal(offer, EvolveAgainOffer.Offer(completed));
@@ -84,7 +84,7 @@ public sealed class EvolveAgainTests : IDisposable
     [Fact]
     public void Any_count_of_evolutions_gives_its_factor_at_once_and_the_count_never_wraps()
     {
-        Assert.Equal("8.81+e646456992", EvolutionCycle.IncomeMultiplier(int.MaxValue).ToShortString(IdleCurrency.DefaultShortFormat));
+        Assert.Equal("14.02+e1024610091", EvolutionCycle.IncomeMultiplier(int.MaxValue).ToShortString(IdleCurrency.DefaultShortFormat));
         var store = new MemoryPreferenceStore();
         store.SetString(PreferenceKeys.GameData, GameData.CreateFresh().ToJson());
         store.SetInt(PreferenceKeys.EvolutionsCompleted, int.MaxValue);
