@@ -15,9 +15,14 @@ public sealed class KeyboardFocus : Behaviour
     /// <summary>Button centres closer than this vertically count as one row of the reading order.</summary>
     private const float RowTolerance = 40f;
     private const float RingMargin = 10f;
+    private const float RefocusRetrySeconds = 0.25f;
 
     private readonly List<Button> buttons = [];
     private readonly List<Button> reachable = [];
+
+    /// <summary>True from a navigation key until a pointer press: the focus is shown whenever a button can take it.</summary>
+    private bool keyboardInUse;
+    private float nextRefocus;
 
     /// <summary>The frame drawn around the focused button; shown and hidden with the focus.</summary>
     public RectTransform ring = null!;
@@ -40,13 +45,15 @@ public sealed class KeyboardFocus : Behaviour
     {
         if (Input.GetMouseButtonDown(0))
         {
-            SetFocus(null);
+            keyboardInUse = false;
+            Show(null);
             return;
         }
 
         int step = NavigationStep();
         if (step != 0)
         {
+            keyboardInUse = true;
             Move(step);
         }
         else if (Focused != null && Input.GetKeyDown(Key.Enter))
@@ -55,22 +62,31 @@ public sealed class KeyboardFocus : Behaviour
         }
     }
 
-    /// <summary>After every frame's updates: a focused button that went away hands the focus to the new top screen.</summary>
+    /// <summary>
+    /// After every frame's updates: a focused button that went away hands the focus to the first button of the new
+    /// top screen, once it takes input (a screen change locks input for a moment, so this is tried again a little later).
+    /// </summary>
     protected override void LateUpdate()
     {
-        if (Focused == null)
+        if (!keyboardInUse)
         {
             return;
         }
 
-        if (!ButtonReach.IsReachable(Focused))
+        if (Focused != null && ButtonReach.IsReachable(Focused))
         {
-            var now = ReachableButtons();
-            SetFocus(now.Count > 0 ? now[0] : null);
+            PlaceRing(Focused);
             return;
         }
 
-        PlaceRing(Focused);
+        if (Time.UnscaledTime < nextRefocus)
+        {
+            return;
+        }
+
+        nextRefocus = Time.UnscaledTime + RefocusRetrySeconds;
+        var now = ReachableButtons();
+        Show(now.Count > 0 ? now[0] : null);
     }
 
     private static int NavigationStep()
@@ -114,7 +130,7 @@ public sealed class KeyboardFocus : Behaviour
         var order = ReachableButtons();
         if (order.Count == 0)
         {
-            SetFocus(null);
+            Show(null);
             return;
         }
 
@@ -122,7 +138,7 @@ public sealed class KeyboardFocus : Behaviour
         int next = index < 0
             ? (step > 0 ? 0 : order.Count - 1)
             : (((index + step) % order.Count) + order.Count) % order.Count;
-        SetFocus(order[next]);
+        Show(order[next]);
     }
 
     private static int IndexOf(IReadOnlyList<Button> order, Button button)
@@ -138,7 +154,7 @@ public sealed class KeyboardFocus : Behaviour
         return -1;
     }
 
-    private void SetFocus(Button? button)
+    private void Show(Button? button)
     {
         Focused = button;
         ring.GameObject.SetActive(button != null);
