@@ -6,7 +6,7 @@ namespace Morvanta.Screens;
 /// </summary>
 public static class PathLines
 {
-    public const int LineLength = 26;
+    private const int LineLength = 26;
 
     public static string Wrap(string path)
     {

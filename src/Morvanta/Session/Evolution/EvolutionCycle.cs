@@ -52,8 +52,8 @@ public static class EvolutionCycle
         return new IdleCurrency(Math.Pow(10, log - whole), (int)Math.Clamp(whole, int.MinValue, int.MaxValue));
     }
 
-    /// <summary>The income factor of the running evolution.</summary>
-    public static IdleCurrency IncomeMultiplier() => IncomeMultiplier(Completed());
+    /// <summary>The income factor of the running evolution, read every second (a damaged negative count gives 1).</summary>
+    public static IdleCurrency IncomeMultiplier() => IncomeMultiplier(DataManager.GetInt(PreferenceKeys.EvolutionsCompleted, 0));
 
     /// <summary>
     /// The stored game of the next evolution made from the current one: progress keys dropped, a fresh saved game
