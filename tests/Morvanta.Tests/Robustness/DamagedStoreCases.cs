@@ -5,8 +5,8 @@ namespace Morvanta.Tests.Robustness;
 
 /// <summary>
 /// One crafted damage to a played game's store: what is written over the good save, which keys that touches, and
-/// a phrase of the log line that must tell what was repaired (null where the stage or setting quietly reads a value
-/// out of range as its nearest valid one).
+/// a phrase of the log line that must tell what was repaired (null where a setting quietly reads a value out of range
+/// as its nearest valid one).
 /// </summary>
 public sealed record DamagedStoreCase(string Name, Action<IPreferenceStore> Damage, string[] Touched, string? LogSays)
 {
@@ -95,5 +95,5 @@ public sealed record DamagedStoreCase(string Name, Action<IPreferenceStore> Dama
             store.SetInt(key, value);
         },
         [Saved, key],
-        null);
+        "Stage counter");
 }
