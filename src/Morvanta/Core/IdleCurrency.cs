@@ -60,6 +60,24 @@ public partial struct IdleCurrency
     /// <summary>The decimal exponent.</summary>
     public int Exp { readonly get; private set; }
 
+    /// <summary>
+    /// True for zero and for every number whose normal form has an exponent within ±<see cref="MaxExponent"/>: the
+    /// range arithmetic keeps. A pair built or read outside it is one no play produced.
+    /// </summary>
+    public readonly bool IsWithinRange
+    {
+        get
+        {
+            if (Value == 0)
+            {
+                return true;
+            }
+
+            long normalExp = Exp + (long)Math.Floor(Math.Log10(Math.Abs(Value))) + 1;
+            return normalExp >= -MaxExponent && normalExp <= MaxExponent;
+        }
+    }
+
     /// <summary>1 for a positive mantissa, −1 for a negative one, 0 for zero.</summary>
     public readonly int Sign => Value > 0 ? 1 : Value < 0 ? -1 : 0;
 

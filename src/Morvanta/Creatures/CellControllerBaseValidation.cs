@@ -94,5 +94,8 @@ public abstract class CellControllerBaseValidation
         }
     }
 
-    private string MaterialKey(int index) => typeIndentifier + "-Mat_" + index.ToString(CultureInfo.InvariantCulture);
+    private string MaterialKey(int index) => MaterialKeyOf(typeIndentifier, index);
+
+    /// <summary>The key of material <paramref name="index"/> of a record with the given prefix.</summary>
+    public static string MaterialKeyOf(string prefix, int index) => prefix + "-Mat_" + index.ToString(CultureInfo.InvariantCulture);
 }
