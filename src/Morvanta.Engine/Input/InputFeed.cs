@@ -12,12 +12,21 @@ public sealed class InputFeed
     private readonly Dictionary<int, Vector2> contacts = [];
     private readonly HashSet<Key> heldKeys = [];
     private readonly HashSet<Key> tappedKeys = [];
+    private float scroll;
 
     internal Dictionary<int, Vector2> Contacts => contacts;
 
     internal HashSet<Key> HeldKeys => heldKeys;
 
     internal HashSet<Key> TappedKeys => tappedKeys;
+
+    /// <summary>Takes the wheel movement fed since the last frame.</summary>
+    internal float TakeScroll()
+    {
+        var taken = scroll;
+        scroll = 0f;
+        return taken;
+    }
 
     /// <summary>Puts a contact down or moves it (finger 0 is also the mouse).</summary>
     public void SetContact(int fingerId, Vector2 canvasPosition) => contacts[fingerId] = canvasPosition;
@@ -37,6 +46,15 @@ public sealed class InputFeed
         else
         {
             heldKeys.Remove(key);
+        }
+    }
+
+    /// <summary>Turns the wheel by <paramref name="notches"/> (positive: away from the user, towards the top of a list).</summary>
+    public void Scroll(float notches)
+    {
+        if (float.IsFinite(notches))
+        {
+            scroll += notches;
         }
     }
 

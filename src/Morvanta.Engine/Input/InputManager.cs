@@ -26,6 +26,9 @@ public sealed class InputManager
 
     public bool PointerUp { get; private set; }
 
+    /// <summary>Wheel notches turned since the previous frame (positive: towards the top of a list).</summary>
+    public float ScrollDelta { get; private set; }
+
     public Touch GetTouch(int index) => touches[index];
 
     public bool GetKey(Key key) => heldNow[(int)key] || tapped[(int)key];
@@ -50,6 +53,7 @@ public sealed class InputManager
         }
 
         Feed.TappedKeys.Clear();
+        ScrollDelta = Feed.TakeScroll();
         BuildTouches();
     }
 
