@@ -7,7 +7,8 @@ namespace Morvanta.Desktop.Hosting;
 /// counts however rarely the window is drawn: no engine frame is longer than <see cref="MaximumStep"/> (a long frame
 /// runs as several), and each press or release of the mouse button gets an engine frame of its own, so a click
 /// that began and ended within one window frame is still seen as a press and then a release. The frame's time is
-/// shared evenly; key presses and the wheel go to the first engine frame.
+/// shared evenly (the last engine frame takes the rounding remainder, so none is lost); key presses and the wheel go
+/// to the first engine frame.
 /// </summary>
 internal static class FrameSteps
 {
@@ -35,7 +36,7 @@ internal static class FrameSteps
                 PointerChanges = [],
                 KeysPressed = i == 0 ? input.KeysPressed : [],
                 Scroll = i == 0 ? input.Scroll : 0f,
-            }, share);
+            }, i < count - 1 ? share : delta - (share * (count - 1)));
         }
     }
 }
