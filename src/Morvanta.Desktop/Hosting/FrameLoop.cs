@@ -153,14 +153,14 @@ internal sealed class FrameLoop
     {
         if (transition.FocusLost)
         {
-            _log.Info($"window in the background ({_activity.State}); the game runs on");
             _content.FocusChanged(false);
+            _log.Info($"window in the background ({_activity.State}); the game runs on");
         }
 
         if (transition.FocusGained)
         {
-            _log.Info("window in the foreground");
             _content.FocusChanged(true);
+            _log.Info("window in the foreground");
         }
     }
 
