@@ -34,6 +34,7 @@ internal sealed record DesktopInputFrame(
         else
         {
             feed.ReleaseContact(0);
+            feed.SetHover(Pointer);
         }
 
         foreach (var key in KeyMap.EngineKeys)

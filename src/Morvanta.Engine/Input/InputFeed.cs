@@ -13,12 +13,16 @@ public sealed class InputFeed
     private readonly HashSet<Key> heldKeys = [];
     private readonly HashSet<Key> tappedKeys = [];
     private float scroll;
+    private Vector2? hover;
 
     internal Dictionary<int, Vector2> Contacts => contacts;
 
     internal HashSet<Key> HeldKeys => heldKeys;
 
     internal HashSet<Key> TappedKeys => tappedKeys;
+
+    /// <summary>Where a mouse rests without its button held, if the backend has a mouse.</summary>
+    internal Vector2? Hover => hover;
 
     /// <summary>Takes the wheel movement fed since the last frame.</summary>
     internal float TakeScroll()
@@ -32,6 +36,9 @@ public sealed class InputFeed
     public void SetContact(int fingerId, Vector2 canvasPosition) => contacts[fingerId] = canvasPosition;
 
     public void ReleaseContact(int fingerId) => contacts.Remove(fingerId);
+
+    /// <summary>Moves a mouse whose button is not held: the pointer's position follows it (a finger has no such state).</summary>
+    public void SetHover(Vector2 canvasPosition) => hover = canvasPosition;
 
     public void ReleaseAllContacts() => contacts.Clear();
 

@@ -17,7 +17,10 @@ public sealed class InputManager
 
     public int TouchCount => touches.Count;
 
-    /// <summary>Position of the primary pointer (finger 0 or the mouse) in canvas coordinates, kept after release.</summary>
+    /// <summary>
+    /// Position of the primary pointer (finger 0 or the mouse) in canvas coordinates: kept after a finger's release,
+    /// following a mouse that moves with its button up.
+    /// </summary>
     public Vector2 PointerPosition { get; private set; }
 
     public bool PointerHeld { get; private set; }
@@ -89,6 +92,10 @@ public sealed class InputManager
         if (PointerHeld)
         {
             PointerPosition = pointer;
+        }
+        else if (Feed.Hover is { } resting)
+        {
+            PointerPosition = resting;
         }
 
         PointerDown = PointerHeld && !wasHeld;
