@@ -21,9 +21,6 @@ public static class Input
 
     public static bool GetMouseButtonUp(int button) => button == 0 && Manager.PointerUp;
 
-    /// <summary>Wheel notches turned since the previous frame (positive: towards the top of a list).</summary>
-    public static float MouseScrollDelta => Manager.ScrollDelta;
-
     public static bool GetKey(Key key) => Manager.GetKey(key);
 
     public static bool GetKeyDown(Key key) => Manager.GetKeyDown(key);
