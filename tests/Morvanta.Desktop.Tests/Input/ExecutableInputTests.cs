@@ -28,7 +28,7 @@ public sealed class ExecutableInputTests(VirtualDisplay display)
             display.Display,
             async process =>
             {
-                Assert.True(await WaitForLogLine(log, "Game playable", TimeSpan.FromSeconds(60)), "the game never became playable");
+                await WaitForLogLine(log, "Game playable", TimeSpan.FromSeconds(60));
                 await Task.Delay(TimeSpan.FromSeconds(3));
                 var window = Tool(display.Display, "xdotool", "search", "--name", "^Morvanta$").Split('\n')[0].Trim();
                 var (x, y) = OnWindow(Tool(display.Display, "xwininfo", "-id", window), TapButton);
@@ -55,11 +55,11 @@ public sealed class ExecutableInputTests(VirtualDisplay display)
             display.Display,
             async process =>
             {
-                Assert.True(await WaitForLogLine(log, "heard per event", TimeSpan.FromSeconds(30)), "the frame loop never started");
+                await WaitForLogLine(log, "heard per event", TimeSpan.FromSeconds(30));
                 Signal(process.Id, "STOP");
                 await Task.Delay(TimeSpan.FromSeconds(6));
                 Signal(process.Id, "CONT");
-                Assert.True(await WaitForLogLine(log, "did not run for", TimeSpan.FromSeconds(10)), "no absence was reported");
+                await WaitForLogLine(log, "did not run for", TimeSpan.FromSeconds(10));
                 Signal(process.Id, "TERM");
             },
             "--data-dir", folder.Path, "--bare-loop");

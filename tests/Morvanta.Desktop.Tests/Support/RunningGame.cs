@@ -6,21 +6,22 @@ namespace Morvanta.Desktop.Tests.Support;
 /// <summary>What a test does to a game while it runs: read its log as it grows, signal it, drive the display.</summary>
 internal static class RunningGame
 {
-    /// <summary>Waits until the log holds <paramref name="text"/>; false when it did not within <paramref name="timeout"/>.</summary>
-    public static async Task<bool> WaitForLogLine(string log, string text, TimeSpan timeout)
+    /// <summary>Waits until the log holds <paramref name="text"/>; fails, showing the log, when it did not within <paramref name="timeout"/>.</summary>
+    public static async Task WaitForLogLine(string log, string text, TimeSpan timeout)
     {
         using var cancel = new CancellationTokenSource(timeout);
         while (!cancel.IsCancellationRequested)
         {
             if (File.Exists(log) && (await ReadShared(log)).Contains(text, StringComparison.Ordinal))
             {
-                return true;
+                return;
             }
 
             await Task.Delay(100, CancellationToken.None);
         }
 
-        return false;
+        var seen = File.Exists(log) ? await ReadShared(log) : "(no log file)";
+        throw new TimeoutException($"\"{text}\" did not appear in {log} within {timeout}; it holds:{Environment.NewLine}{seen}");
     }
 
     /// <summary>Reads a file the game still has open for writing.</summary>
