@@ -52,7 +52,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetTargetFPS(0);
         var saved = new WindowPlacement(settings.WindowWidth, settings.WindowHeight, settings.WindowX, settings.WindowY);
-        var placement = WindowPlacement.Choose(saved, MonitorArea.OfCurrentMonitor(), MinimumWidth, MinimumHeight);
+        var placement = WindowPlacement.Choose(saved, MonitorArea.Holding(saved.X, saved.Y), MinimumWidth, MinimumHeight);
         if ((placement.Width, placement.Height) != (saved.Width, saved.Height))
         {
             Raylib.SetWindowSize(placement.Width, placement.Height);
