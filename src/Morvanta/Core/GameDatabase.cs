@@ -72,7 +72,10 @@ public sealed class GameDatabase : Behaviour
     public void DeleteUserTotalCells() => DataManager.DeleteKey(PreferenceKeys.UserTotalCell);
 
     /// <summary>Stores now (local time) as the moment the game went offline.</summary>
-    public void SetGameOfflineTime() => DataManager.SetDate(PreferenceKeys.OfflineGameTime, DataManager.Now);
+    public void SetGameOfflineTime() => SetGameOfflineTime(DataManager.Now);
+
+    /// <summary>Stores <paramref name="at"/> (local time) as the moment the game went offline.</summary>
+    public void SetGameOfflineTime(DateTime at) => DataManager.SetDate(PreferenceKeys.OfflineGameTime, at);
 
     /// <summary>The moment the game went offline; now when it is absent or unreadable.</summary>
     public DateTime GetGameOfflineTime() => DataManager.GetDate(PreferenceKeys.OfflineGameTime);
