@@ -18,18 +18,9 @@ public sealed class NotationSetting : Behaviour
     public Text notationText = null!;
     public GameplayView gameplayView = null!;
 
-    /// <summary>Applies the stored notation; a value that names none is logged and read as letters.</summary>
-    public static void ApplyStored()
-    {
-        int stored = DataManager.GetInt(PreferenceKeys.Notation, (int)NumberNotation.Letters);
-        if (!Enum.IsDefined((NumberNotation)stored))
-        {
-            Log.Warning($"Setting \"{PreferenceKeys.Notation}\" holds {stored}, which names no number notation; using letters.");
-            stored = (int)NumberNotation.Letters;
-        }
-
-        AmountText.Notation = (NumberNotation)stored;
-    }
+    /// <summary>Applies the stored notation (the game start's bounds repair has already put it in range).</summary>
+    public static void ApplyStored() =>
+        AmountText.Notation = (NumberNotation)DataManager.GetInt(PreferenceKeys.Notation, (int)NumberNotation.Letters);
 
     /// <summary>Stores and applies the next notation, then reprints the HUD's amounts and this row.</summary>
     public void NextNotation()

@@ -15,7 +15,7 @@ public class AmountTextTests
         { 0.9999996, 6, "1000K", "1e6", "1e6" },                 // rounding carries into the next power
         { 0.99996, 5, "100K", "1e5", "100e3" },
         { 0.1, 484, "1+e483", "1e483", "1e483" },
-        { 0.5, int.MaxValue, "5+e2147483646", "5e2147483646", "5e2147483646" },
+        { 0.5, int.MaxValue, "1000+e999999999", "1e1000000002", "1e1000000002" },               // saturated at the largest amount
         { 0, 12, "0", "0", "0" },
     };
 

@@ -78,6 +78,24 @@ public sealed class KeyboardNavigationTests
     }
 
     [Fact]
+    public void Enter_on_the_exit_question_presses_the_framed_No_instead_of_answering_Yes()
+    {
+        var game = GameHarness.StartPlayable();
+        game.Host.RunFor(3f);
+        PopupView popup = UIManager.GetScreen<PopupView>();
+        game.Host.PressBack();
+        game.Host.RunFor(SettleSeconds);
+        KeyboardFocus focus = Focus(game);
+        Assert.True(FocusOn(game, focus, popup.noButton));
+
+        game.Host.PressKey(Key.Enter);
+        game.Host.RunFor(SettleSeconds);
+
+        Assert.False(game.Host.Loop.HasQuit);
+        Assert.False(popup.IsScreenActive());
+    }
+
+    [Fact]
     public void The_focus_scrolls_the_store_to_the_button_it_reaches()
     {
         var game = GameHarness.StartPlayable();

@@ -35,7 +35,9 @@ public sealed class SaveTransferTests
         { "not a save", "not a Morvanta save" },
         { "a newer version", "newer version" },
         { "values that are not JSON", "cannot be read" },
-        { "a negative wallet", "\"user_total_cell\" is not an amount" },
+        { "a negative wallet", "\"user_total_cell\" holds" },
+        { "negative gems in the saved game", "would have to repair" },
+        { "a negative stage counter", "\"Ape_Click_Counter\" holds -3" },
         { "a switch of 7", "\"Sound\" holds 7" },
         { "no saved game", "no readable saved game" },
     };
@@ -135,6 +137,8 @@ public sealed class SaveTransferTests
             "values that are not JSON" => Sealed("Morvanta save 1\nexported 2026-01-01T00:00:00+00:00\n{not json\n"),
             "a negative wallet" => Resealed(store => store.SetString(PreferenceKeys.UserTotalCell, "-5,3")),
             "a switch of 7" => Resealed(store => store.SetInt(PreferenceKeys.Sound, 7)),
+            "negative gems in the saved game" => Resealed(store => store.SetString(PreferenceKeys.GameData, new GameData { userGems = -5 }.ToJson())),
+            "a negative stage counter" => Resealed(store => store.SetInt("Ape_Click_Counter", -3)),
             "no saved game" => Resealed(store => store.DeleteKey(PreferenceKeys.GameData)),
             _ => throw new ArgumentOutOfRangeException(nameof(damage), damage, "no such damage"),
         };

@@ -84,7 +84,10 @@ public sealed class EvolveAgainTests : IDisposable
     [Fact]
     public void Any_count_of_evolutions_gives_its_factor_at_once_and_the_count_never_wraps()
     {
-        Assert.Equal("14.02+e1024610091", EvolutionCycle.IncomeMultiplier(int.MaxValue).ToShortString(IdleCurrency.DefaultShortFormat));
+        Assert.Equal("15.68bc", EvolutionCycle.IncomeMultiplier(210).ToShortString(IdleCurrency.DefaultShortFormat));
+        Assert.Equal(
+            IdleCurrency.MaxValue.ToShortString(IdleCurrency.DefaultShortFormat),
+            EvolutionCycle.IncomeMultiplier(int.MaxValue).ToShortString(IdleCurrency.DefaultShortFormat));
         var store = new MemoryPreferenceStore();
         store.SetString(PreferenceKeys.GameData, GameData.CreateFresh().ToJson());
         store.SetInt(PreferenceKeys.EvolutionsCompleted, int.MaxValue);

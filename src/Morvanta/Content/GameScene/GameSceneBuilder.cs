@@ -52,7 +52,7 @@ public static class GameSceneBuilder
         SaveTransferBuilder.Build(platform, gameManager, settings, popup);
         EvolveAgainBuilder.Build(gameManager.gameplayView, popup);
         AmbientBuilder.Build(gameManager, world);
-        KeyboardFocusBuilder.Build(canvas.Transform);
+        popup.keyboardFocus = KeyboardFocusBuilder.Build(canvas.Transform);
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;

@@ -22,22 +22,12 @@ public static class EvolutionCycle
 
     private static readonly string[] ProgressKeys = [PreferenceKeys.UserTotalCell, PreferenceKeys.TintOpacityValue];
 
-    /// <summary>The completed evolutions stored; a negative count is damage, logged and read as none.</summary>
-    public static int Completed()
-    {
-        int stored = DataManager.GetInt(PreferenceKeys.EvolutionsCompleted, 0);
-        if (stored >= 0)
-        {
-            return stored;
-        }
-
-        Log.Warning($"\"{PreferenceKeys.EvolutionsCompleted}\" holds {stored}; counting no completed evolutions.");
-        return 0;
-    }
+    /// <summary>The completed evolutions stored (the game start's bounds repair keeps the count in range).</summary>
+    public static int Completed() => DataManager.GetInt(PreferenceKeys.EvolutionsCompleted, 0);
 
     /// <summary>
     /// The income factor after <paramref name="completed"/> evolutions: the multiplier to that power, computed through
-    /// its decimal logarithm so that any count gives its factor at once.
+    /// its decimal logarithm so that any count gives its factor at once, at most the largest amount.
     /// </summary>
     public static IdleCurrency IncomeMultiplier(int completed)
     {
@@ -48,12 +38,17 @@ public static class EvolutionCycle
         }
 
         double log = completed * Math.Log10(step);
+        if (log >= IdleCurrency.MaxExponent)
+        {
+            return IdleCurrency.MaxValue;
+        }
+
         double whole = Math.Floor(log);
-        return new IdleCurrency(Math.Pow(10, log - whole), (int)Math.Clamp(whole, int.MinValue, int.MaxValue));
+        return new IdleCurrency(Math.Pow(10, log - whole), (int)whole);
     }
 
-    /// <summary>The income factor of the running evolution, read every second (a damaged negative count gives 1).</summary>
-    public static IdleCurrency IncomeMultiplier() => IncomeMultiplier(DataManager.GetInt(PreferenceKeys.EvolutionsCompleted, 0));
+    /// <summary>The income factor of the running evolution.</summary>
+    public static IdleCurrency IncomeMultiplier() => IncomeMultiplier(Completed());
 
     /// <summary>
     /// The stored game of the next evolution made from the current one: progress keys dropped, a fresh saved game
