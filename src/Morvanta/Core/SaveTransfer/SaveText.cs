@@ -9,7 +9,8 @@ namespace Morvanta.Core.SaveTransfer;
 /// <summary>
 /// The exported save: a plain text a player can keep as a file or paste. A header line with the format's version,
 /// the moment of the export, the store's values as JSON, and a last line with the SHA-256 of everything above it,
-/// so a damaged or edited text is refused rather than loaded. Line ends are read as written on any system.
+/// so a damaged or edited text is refused rather than loaded. Line ends are read as written on any system, and
+/// blank space around the text (as a paste may add) is ignored.
 /// </summary>
 public static class SaveText
 {
@@ -50,7 +51,7 @@ public static class SaveText
             return SaveTextResult.Refused("The text is far too long to be a Morvanta save.");
         }
 
-        var normalised = text.ReplaceLineEndings("\n").TrimEnd();
+        var normalised = text.ReplaceLineEndings("\n").Trim();
         if (!normalised.StartsWith(Header, StringComparison.Ordinal))
         {
             return SaveTextResult.Refused("This is not a Morvanta save.");
