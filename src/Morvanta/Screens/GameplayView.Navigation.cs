@@ -45,7 +45,8 @@ public sealed partial class GameplayView
 
     public void OnEvolutionButtonClicked() => Navigate(FirstChildOf(evolutionButton), ShowComingSoon);
 
-    public void OnMissionButtonClicked() => Navigate(FirstChildOf(missionButton), ShowComingSoon);
+    public void OnMissionButtonClicked() =>
+        Navigate(FirstChildOf(missionButton), () => UIManager.GetScreen<GoalsView>().Display());
 
     public void OnDebugViewButtonClicked() =>
         Navigate(debugButton.GameObject, () => UIManager.GetScreen<DebugScreenVIew>().Display());

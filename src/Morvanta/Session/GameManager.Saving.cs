@@ -1,5 +1,6 @@
 using Morvanta.Core;
 using Morvanta.Engine;
+using Morvanta.Progress;
 
 namespace Morvanta.Session;
 
@@ -8,7 +9,7 @@ public sealed partial class GameManager
     /// <summary>True once every key was deleted by the reset: no later save may write the old game back.</summary>
     public bool isGameDataDeleted { get; private set; }
 
-    /// <summary>Writes the wallet, saved game, offline time and the three records, then flushes.</summary>
+    /// <summary>Writes the wallet, saved game, offline time, the three records and the player's record, then flushes.</summary>
     public void SaveData()
     {
         if (isGameDataDeleted)
@@ -24,6 +25,7 @@ public sealed partial class GameManager
         SaveStageClickRecord();
         gameDatabase.cellValidation?.SaveData();
         gameDatabase.nutritionValidation?.SaveData();
+        playRecord?.Save();
         DataManager.Save();
     }
 
@@ -37,6 +39,7 @@ public sealed partial class GameManager
         DeleteStageClickRecord();
         gameDatabase.cellValidation?.DeleteData();
         gameDatabase.nutritionValidation?.DeleteData();
+        PlayRecord.Delete();
         DataManager.SetBool(PreferenceKeys.DeleteAll, true);
         DataManager.Save();
         isGameDataDeleted = true;

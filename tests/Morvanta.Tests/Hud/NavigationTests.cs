@@ -22,13 +22,11 @@ public sealed class NavigationTests
         Assert.True(GameplayView.exitFromGame);
     }
 
-    [Theory]
-    [InlineData("evolution")]
-    [InlineData("mission")]
-    public void Evolution_and_mission_say_coming_soon_after_the_press_effect(string which)
+    [Fact]
+    public void Evolution_says_coming_soon_after_the_press_effect()
     {
         using var game = HudGame.Start();
-        Button button = which == "evolution" ? game.View.evolutionButton : game.View.missionButton;
+        Button button = game.View.evolutionButton;
         PopupView popup = UIManager.GetScreen<PopupView>();
 
         Assert.True(game.Host.Click(button));
