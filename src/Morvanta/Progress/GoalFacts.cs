@@ -1,5 +1,4 @@
 using Morvanta.Core;
-using Morvanta.Session.Timeline;
 
 namespace Morvanta.Progress;
 
@@ -16,32 +15,14 @@ public readonly record struct GoalFacts(PlayStatistics Statistics, GameData Game
             database.nutritionValidation?.levelNumberOfflineRefill ?? 0);
     }
 
-    /// <summary>Stages finished in chain order: the run of flags that are exactly 1 from the cell on.</summary>
-    public int StagesDone
-    {
-        get
-        {
-            ReadOnlySpan<int> flags =
-            [
-                Game.cellController, Game.eggController, Game.snakeController, Game.smallFishController,
-                Game.catFishController, Game.fighterFishController, Game.reptileController, Game.apeController,
-            ];
-            int done = 0;
-            while (done < flags.Length && flags[done] == 1)
-            {
-                done++;
-            }
-
-            return done;
-        }
-    }
+    public int StagesDone => JournalStages.DoneCount(Game);
 
     /// <summary>How far the player has come in what <paramref name="kind"/> measures.</summary>
     public double Measure(GoalKind kind) => kind switch
     {
         GoalKind.Grows => Statistics.Grows,
         GoalKind.Taps => Statistics.Taps,
-        GoalKind.StagesReached => Math.Min(StagesDone + 1, (int)EvolutionStage.Ape + 1),
+        GoalKind.StagesReached => Math.Min(StagesDone + 1, JournalStages.Count),
         GoalKind.StagesDone => StagesDone,
         GoalKind.CellUpgradeLevel => CellUpgradeLevel,
         GoalKind.OfflineUpgradeLevel => OfflineUpgradeLevel,

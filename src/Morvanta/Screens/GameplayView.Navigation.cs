@@ -1,4 +1,3 @@
-using Morvanta.Core;
 using Morvanta.Effects;
 using Morvanta.Engine;
 using UIScreenManager;
@@ -43,7 +42,8 @@ public sealed partial class GameplayView
 
     public void OnGemsButtonClicked() => Navigate(ParentOf(gemsButton.GameObject), StoreScreenOpen);
 
-    public void OnEvolutionButtonClicked() => Navigate(FirstChildOf(evolutionButton), ShowComingSoon);
+    public void OnEvolutionButtonClicked() =>
+        Navigate(FirstChildOf(evolutionButton), () => UIManager.GetScreen<EvolutionJournalView>().Display());
 
     public void OnMissionButtonClicked() =>
         Navigate(FirstChildOf(missionButton), () => UIManager.GetScreen<GoalsView>().Display());
@@ -52,9 +52,6 @@ public sealed partial class GameplayView
         Navigate(debugButton.GameObject, () => UIManager.GetScreen<DebugScreenVIew>().Display());
 
     private static void StoreScreenOpen() => UIManager.GetScreen<StoreView>().Display();
-
-    private static void ShowComingSoon() =>
-        UIManager.GetScreen<PopupView>().DisplayPopup(Constants.APP_NAME, Constants.COMING_SOON, true);
 
     private void OpenTimeTravel() => gameManager.OpenTimeTravelScreen();
 

@@ -20,6 +20,7 @@ public static class ProgressBuilder
         gameManager.playRecord = record;
 
         var goals = GoalsBuilder.Build(screens, record, gameManager.gameplayView.missionButton);
-        return [goals.contextRoot];
+        var journal = JournalBuilder.Build(screens, gameManager, record);
+        return [goals.contextRoot, journal.contextRoot];
     }
 }
