@@ -5,7 +5,8 @@ namespace Morvanta.Content.Creatures;
 
 /// <summary>
 /// Paints triangles in world space into a square sprite as the game camera sees them (looking along +Z, X right, Y
-/// up), without perspective: fitted to the square, depth-tested, lit by one light from the upper left front, and
+/// up), without perspective, turned a quarter round the vertical when the creature is much longer in depth than across (so a
+/// creature swimming toward the camera is shown from its side): fitted to the square, depth-tested, lit by one light from the upper left front, and
 /// smoothed by drawing at three times the pixels each way. A silhouette paints every covered pixel in one colour instead.
 /// </summary>
 internal sealed class PortraitRaster
@@ -13,11 +14,14 @@ internal sealed class PortraitRaster
     private const int Supersample = 3;
     private const float Margin = 0.08f;
     private const float Ambient = 0.42f;
+
+    /// <summary>How much deeper than wide a creature must be before it is turned (a round one is left as it faces).</summary>
+    private const float LongerInDepth = 1.5f;
     private static readonly Vector3 TowardLight = Vector3.Normalize(new Vector3(-0.45f, 0.65f, -0.6f));
 
     private readonly List<(Vector3[] Vertices, int[] Triangles, Vector3 Colour)> parts = [];
 
-    /// <summary>Adds a mesh whose vertices are already in world space, in one colour.</summary>
+    /// <summary>Adds a mesh whose vertices are already in world space, in one colour; the raster may turn the array in place.</summary>
     public void Add(Vector3[] worldVertices, int[] triangles, Color colour) =>
         parts.Add((worldVertices, triangles, new Vector3(colour.R, colour.G, colour.B)));
 
@@ -28,6 +32,7 @@ internal sealed class PortraitRaster
         var depth = new float[n * n];
         var colour = new Vector3[n * n];
         Array.Fill(depth, float.PositiveInfinity);
+        TurnLongSideAcross();
         if (Frame(n) is { } frame)
         {
             foreach (var (vertices, triangles, baseColour) in parts)
@@ -40,6 +45,33 @@ internal sealed class PortraitRaster
         }
 
         return new Sprite(name, size, size, Downsample(size, depth, colour, silhouette));
+    }
+
+    private void TurnLongSideAcross()
+    {
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        foreach (var (vertices, _, _) in parts)
+        {
+            foreach (Vector3 v in vertices)
+            {
+                min = Vector3.Min(min, v);
+                max = Vector3.Max(max, v);
+            }
+        }
+
+        if (max.Z - min.Z <= LongerInDepth * (max.X - min.X))
+        {
+            return;
+        }
+
+        foreach (var (vertices, _, _) in parts)
+        {
+            for (int i = 0; i < vertices.Length; i++)
+            {
+                vertices[i] = new Vector3(vertices[i].Z, vertices[i].Y, -vertices[i].X);
+            }
+        }
     }
 
     /// <summary>Centre and scale that fit every vertex into the square with a margin; null when there is nothing to draw.</summary>
