@@ -58,7 +58,7 @@ public static class GoalsBuilder
         UiFactory.Text("Name", row, UiPlace.At(0f, 1f, 40f, -22f, NameWidth, 64f), goal.Name, 46f, alignment: TextAnchor.MiddleLeft);
 
         var bar = UiFactory.FillBar("Bar", row, UiPlace.At(0f, 0f, 40f, 34f, 360f, 40f));
-        var progress = UiFactory.Text("Progress", row, UiPlace.At(0f, 0f, 420f, 24f, 230f, 60f), string.Empty, 36f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+        var progress = UiFactory.Text("Progress", row, UiPlace.At(0f, 0f, 420f, 24f, 180f, 60f), string.Empty, 36f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
         progress.BestFit = true;
 
         var claim = UiFactory.Button("Claim", row, UiPlace.At(1f, 0.5f, -30f, 0f, ClaimWidth, ClaimHeight), UiSurface.Accent, string.Empty, UiGlyph.Gem, 46f);

@@ -144,7 +144,7 @@ public static class JournalBuilder
         for (int i = 0; i < values.Length; i++)
         {
             var row = UiFactory.Panel("Row" + i.ToString(CultureInfo.InvariantCulture), page.Transform, UiPlace.TopBand(100f + (i * (rowHeight + 16f)), rowHeight, 20f));
-            UiFactory.Text("Label", row.Content, UiPlace.Stretch(40f, 0f, 380f, 0f), JournalStatistics.Rows[i].Label, 44f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+            UiFactory.Text("Label", row.Content, UiPlace.Stretch(40f, 0f, 440f, 0f), JournalStatistics.Rows[i].Label, 44f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
             values[i] = UiFactory.Text("Value", row.Content, UiPlace.Stretch(500f, 0f, 40f, 0f), string.Empty, 52f, UiPalette.TextPrimary, TextAnchor.MiddleRight);
         }
 
