@@ -46,10 +46,10 @@ public sealed class EvolutionJournalView : BaseScreen
     /// <summary>Each stage's press list, in stage order, set in the scene.</summary>
     public IReadOnlyList<CellControllerClickCounter?>[] pressLists = [];
 
-    /// <summary>Paints a stage's creature (true: as a silhouette); set in the scene, called once per stage and look.</summary>
-    public Func<EvolutionStage, bool, Sprite> portraitPainter = null!;
+    /// <summary>Paints a stage's creature in one look; set in the scene, called once per stage and look.</summary>
+    public Func<EvolutionStage, PortraitLook, Sprite> portraitPainter = null!;
 
-    private readonly Dictionary<(EvolutionStage, bool), Sprite> portraits = [];
+    private readonly Dictionary<(EvolutionStage, PortraitLook), Sprite> portraits = [];
 
     /// <summary>The stage whose page is open; null on the timeline and statistics pages.</summary>
     public EvolutionStage? OpenStage { get; private set; }
@@ -88,7 +88,7 @@ public sealed class EvolutionJournalView : BaseScreen
         {
             JournalCard card = cards[(int)stage];
             bool reached = JournalStages.IsReached(game, stage);
-            card.Portrait.Sprite = Portrait(stage, silhouette: !reached);
+            card.Portrait.Sprite = Portrait(stage, reached ? PortraitLook.Card : PortraitLook.Locked);
             card.Button.Interactable = reached;
             card.Name.Value = reached ? JournalStages.Name(stage) : LockedName;
             card.Years.Value = reached ? YearsText(stage) : LockedYears;
@@ -117,7 +117,7 @@ public sealed class EvolutionJournalView : BaseScreen
         ShowPage(detail.Page, timelineTab: true);
         OpenStage = stage;
         detail.Scroll.VerticalNormalizedPosition = 1f;
-        detail.Portrait.Sprite = Portrait(stage, silhouette: false);
+        detail.Portrait.Sprite = Portrait(stage, PortraitLook.Page);
         detail.Name.Value = JournalStages.Name(stage);
         detail.Years.Value = YearsText(stage);
         IReadOnlyList<string> traits = Traits(stage);
@@ -185,12 +185,12 @@ public sealed class EvolutionJournalView : BaseScreen
         content.SizeDelta = content.SizeDelta with { Y = factsTop + factsHeight + HeadingGap };
     }
 
-    private Sprite Portrait(EvolutionStage stage, bool silhouette)
+    private Sprite Portrait(EvolutionStage stage, PortraitLook look)
     {
-        if (!portraits.TryGetValue((stage, silhouette), out Sprite? sprite))
+        if (!portraits.TryGetValue((stage, look), out Sprite? sprite))
         {
-            sprite = portraitPainter(stage, silhouette);
-            portraits.Add((stage, silhouette), sprite);
+            sprite = portraitPainter(stage, look);
+            portraits.Add((stage, look), sprite);
         }
 
         return sprite;

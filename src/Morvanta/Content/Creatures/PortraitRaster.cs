@@ -7,11 +7,11 @@ namespace Morvanta.Content.Creatures;
 /// Paints triangles in world space into a square sprite as the game camera sees them (looking along +Z, X right, Y
 /// up), without perspective, turned a quarter round the vertical when the creature is much longer in depth than across (so a
 /// creature swimming toward the camera is shown from its side): fitted to the square, depth-tested, lit by one light from the upper left front, and
-/// smoothed by drawing at three times the pixels each way. A silhouette paints every covered pixel in one colour instead.
+/// smoothed by drawing at twice the pixels each way. A silhouette paints every covered pixel in one colour instead.
 /// </summary>
 internal sealed class PortraitRaster
 {
-    private const int Supersample = 3;
+    private const int Supersample = 2;
     private const float Margin = 0.08f;
     private const float Ambient = 0.42f;
 
@@ -30,7 +30,7 @@ internal sealed class PortraitRaster
         ArgumentOutOfRangeException.ThrowIfLessThan(size, 1);
         int n = size * Supersample;
         var depth = new float[n * n];
-        var colour = new Vector3[n * n];
+        var colour = new uint[n * n];
         Array.Fill(depth, float.PositiveInfinity);
         TurnLongSideAcross();
         if (Frame(n) is { } frame)
@@ -97,7 +97,7 @@ internal sealed class PortraitRaster
         return ((min + max) * 0.5f, n * (1f - (2f * Margin)) / extent);
     }
 
-    private static void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 baseColour, (Vector2 Centre, float Scale) frame, int n, float[] depth, Vector3[] colour)
+    private static void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 baseColour, (Vector2 Centre, float Scale) frame, int n, float[] depth, uint[] colour)
     {
         Vector3 normal = Vector3.Cross(b - a, c - a);
         if (normal.LengthSquared() < 1e-20f)
@@ -108,7 +108,7 @@ internal sealed class PortraitRaster
         // Both sides are lit as the side facing the camera, so open shells and fins read the same from either side.
         normal = Vector3.Normalize(normal.Z > 0f ? -normal : normal);
         float light = Ambient + ((1f - Ambient) * MathF.Max(0f, Vector3.Dot(normal, TowardLight)));
-        Vector3 shade = Vector3.Min(baseColour * light, Vector3.One);
+        uint shade = Pack(Vector3.Min(baseColour * light, Vector3.One));
 
         Vector3 p0 = Project(a, frame, n);
         Vector3 p1 = Project(b, frame, n);
@@ -154,7 +154,7 @@ internal sealed class PortraitRaster
 
     private static float Edge(Vector3 a, Vector3 b, float x, float y) => ((b.X - a.X) * (y - a.Y)) - ((b.Y - a.Y) * (x - a.X));
 
-    private static byte[] Downsample(int size, float[] depth, Vector3[] colour, Color? silhouette)
+    private static byte[] Downsample(int size, float[] depth, uint[] colour, Color? silhouette)
     {
         int n = size * Supersample;
         var pixels = new byte[size * size * 4];
@@ -172,7 +172,7 @@ internal sealed class PortraitRaster
                         if (float.IsFinite(depth[i]))
                         {
                             covered++;
-                            sum += colour[i];
+                            sum += Unpack(colour[i]);
                         }
                     }
                 }
@@ -196,6 +196,10 @@ internal sealed class PortraitRaster
 
         return pixels;
     }
+
+    private static uint Pack(Vector3 rgb) => ToByte(rgb.X) | ((uint)ToByte(rgb.Y) << 8) | ((uint)ToByte(rgb.Z) << 16);
+
+    private static Vector3 Unpack(uint rgb) => new Vector3(rgb & 0xFF, (rgb >> 8) & 0xFF, (rgb >> 16) & 0xFF) / 255f;
 
     private static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
 }

@@ -39,8 +39,8 @@ public static class JournalBuilder
         view.playRecord = record;
         view.pressLists = [.. PressListNames.Select(PressLists.Load)];
         Prefab?[] templates = Templates(gameManager);
-        view.portraitPainter = (stage, silhouette) => templates[(int)stage] is { } template
-            ? CreaturePortraits.Render(template, stage, silhouette ? CardPortraitSize : PagePortraitSize, silhouette)
+        view.portraitPainter = (stage, look) => templates[(int)stage] is { } template
+            ? CreaturePortraits.Render(template, stage, look == PortraitLook.Page ? PagePortraitSize : CardPortraitSize, look == PortraitLook.Locked)
             : Sprite.Solid("NoPortrait", 1, 1, Color.Clear);
 
         var body = ScreenShell.DimmedPanel(view, PanelWidth, PanelHeight).Content;
