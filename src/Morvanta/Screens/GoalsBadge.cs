@@ -17,9 +17,14 @@ public sealed class GoalsBadge : Behaviour
 
     public void Refresh()
     {
-        ClaimableCount = playRecord.Goals.ClaimableCount(playRecord.Facts);
-        badge.SetActive(ClaimableCount > 0);
-        countText.Value = ClaimableCount.ToString(CultureInfo.InvariantCulture);
+        int count = playRecord.Goals.ClaimableCount(playRecord.Facts);
+        badge.SetActive(count > 0);
+        if (count != ClaimableCount || countText.Value.Length == 0)
+        {
+            countText.Value = count.ToString(CultureInfo.InvariantCulture);
+        }
+
+        ClaimableCount = count;
     }
 
     protected override void Start()
