@@ -30,9 +30,7 @@ public static class GoalsBuilder
         var view = ScreenShell.Create<GoalsView>("GoalsView", screens);
         view.playRecord = record;
         var body = ScreenShell.DimmedPanel(view, PanelWidth, PanelHeight).Content;
-        UiFactory.Glyph("Flag", body, UiPlace.At(0f, 1f, 60f, -50f, 110f, 110f), UiGlyph.Flag, UiPalette.Gold);
-        UiFactory.Text("Title", body, UiPlace.TopBand(60f, 100f), "GOALS", 80f);
-        view.closedButtonView = UiFactory.Button("Close", body, UiPlace.At(1f, 1f, -50f, -50f, 110f, 110f), UiSurface.Danger, icon: UiGlyph.Close).Button;
+        view.closedButtonView = ScreenShell.Header(body, UiGlyph.Flag, UiPalette.Gold, "GOALS");
 
         var header = UiFactory.Node("Header", body, UiPlace.TopBand(180f, 80f, 60f));
         view.summaryText = UiFactory.Text("Claimed", header.Transform, UiPlace.Stretch(0f, 0f, 300f, 0f), string.Empty, 44f, UiPalette.TextMuted, TextAnchor.MiddleLeft);

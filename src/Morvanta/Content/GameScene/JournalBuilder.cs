@@ -44,9 +44,7 @@ public static class JournalBuilder
             : Sprite.Solid("NoPortrait", 1, 1, Color.Clear);
 
         var body = ScreenShell.DimmedPanel(view, PanelWidth, PanelHeight).Content;
-        UiFactory.Glyph("Dna", body, UiPlace.At(0f, 1f, 60f, -50f, 110f, 110f), UiGlyph.Dna, UiPalette.SecondaryTop);
-        UiFactory.Text("Title", body, UiPlace.TopBand(60f, 100f), "JOURNAL", 80f);
-        view.closedButtonView = UiFactory.Button("Close", body, UiPlace.At(1f, 1f, -50f, -50f, 110f, 110f), UiSurface.Danger, icon: UiGlyph.Close).Button;
+        view.closedButtonView = ScreenShell.Header(body, UiGlyph.Dna, UiPalette.SecondaryTop, "JOURNAL");
         Tabs(view, body);
 
         var pages = UiFactory.Node("Pages", body, UiPlace.Stretch(24f, 40f, 24f, PagesTop)).Transform;
