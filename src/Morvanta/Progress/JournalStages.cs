@@ -86,18 +86,7 @@ public static class JournalStages
             return 0;
         }
 
-        int counter = stage switch
-        {
-            EvolutionStage.Cell => manager.cellControllerManager?.clickCounter ?? 0,
-            EvolutionStage.Egg => manager.eggControllerManager?.JellyFishClickCounter ?? 0,
-            EvolutionStage.Snake => manager.snakeControllerManager?.SnakeClickCounter ?? 0,
-            EvolutionStage.SmallFish => manager.smallFishControllerManager?.SmallFishClickCounter ?? 0,
-            EvolutionStage.CatFish => manager.catFishControllerManager?.CatFishClickCounter ?? 0,
-            EvolutionStage.FighterFish => manager.fighterFishControllerManager?.FighterFishClickCounter ?? 0,
-            EvolutionStage.Reptile => manager.reptileControllerManager?.ReptileClickCounter ?? 0,
-            EvolutionStage.Ape => manager.apeControllerManager?.ApeClickCounter ?? 0,
-            _ => 0,
-        };
+        int counter = manager.StageControllerOf(stage)?.Counter ?? 0;
         return Math.Clamp(counter, 0, TotalPresses(stage));
     }
 

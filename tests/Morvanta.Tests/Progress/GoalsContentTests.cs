@@ -1,5 +1,5 @@
 using Morvanta.Progress;
-using Morvanta.Tests.Robustness;
+using Morvanta.Testing;
 
 namespace Morvanta.Tests.Progress;
 

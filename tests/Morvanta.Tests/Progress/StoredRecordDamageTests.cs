@@ -1,7 +1,7 @@
 using Morvanta.Engine.Storage;
 using Morvanta.Progress;
 using Morvanta.Session.Timeline;
-using Morvanta.Tests.Robustness;
+using Morvanta.Testing;
 using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Progress;
