@@ -27,9 +27,13 @@ public sealed class PlayRecord : Behaviour
     /// <summary>Every key the record stores.</summary>
     public static IEnumerable<string> Keys => [.. PlayStatistics.Keys, ClaimedGoals.Key, .. StageFactsSeen.Keys];
 
+    /// <summary>True while a saved game from before the statistics waits for its grows to be taken over.</summary>
+    private bool growsToCarryOver;
+
     /// <summary>Reads the stored record; <paramref name="goals"/> are the authored goals.</summary>
     public void Load(IReadOnlyList<GoalDefinition> goals)
     {
+        growsToCarryOver = !DataManager.HasKey(PlayStatistics.GrowsKey);
         Statistics = PlayStatistics.Load();
         Goals = new GoalBook(goals, ClaimedGoals.Load());
         FactsSeen = StageFactsSeen.Load();
@@ -75,9 +79,30 @@ public sealed class PlayRecord : Behaviour
 
     protected override void Update()
     {
-        if (gameManager.isGameInitialized)
+        if (!gameManager.isGameInitialized)
         {
-            Statistics.CountPlayTime(Time.UnscaledDeltaTime);
+            return;
+        }
+
+        if (growsToCarryOver)
+        {
+            CarryOverGrows();
+        }
+
+        Statistics.CountPlayTime(Time.UnscaledDeltaTime);
+    }
+
+    /// <summary>
+    /// A game saved before the statistics were kept has grown already: its grow counter (the cell record's level above
+    /// its start) becomes the grows made, so goals of grows count what the player did. Taps and the rest were never
+    /// recorded and start at zero. A fresh game carries over nothing.
+    /// </summary>
+    private void CarryOverGrows()
+    {
+        growsToCarryOver = false;
+        if (gameManager.gameDatabase.cellValidation is { } cells)
+        {
+            Statistics.CarryOverGrows(cells.cellLevelNumber - cells.LevelNumberCells);
         }
     }
 }

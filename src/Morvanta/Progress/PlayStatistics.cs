@@ -82,6 +82,9 @@ public sealed class PlayStatistics
 
     public void CountGrow() => Grows = Increment(Grows);
 
+    /// <summary>Takes over the grows of a game saved before grows were counted.</summary>
+    public void CarryOverGrows(long grows) => Grows = Math.Max(Grows, grows);
+
     /// <summary>One second's income: it is earned, and it may be the best income so far.</summary>
     public void CountIncome(IdleCurrency perSecond)
     {

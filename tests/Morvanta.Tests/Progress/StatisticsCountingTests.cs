@@ -1,4 +1,6 @@
 using Morvanta.Core;
+using Morvanta.Economy;
+using Morvanta.Engine.Storage;
 using Morvanta.Progress;
 using Morvanta.Screens;
 using Morvanta.Session.Offline;
@@ -85,6 +87,25 @@ public sealed class StatisticsCountingTests
         game.Press(store.freeDiamondButton);
         game.Ads.CompleteVideo(grantReward: true);
         Assert.Equal(1, statistics.ClipsWatched);
+    }
+
+    [Fact]
+    public void A_game_saved_before_statistics_were_kept_takes_over_its_grows_but_a_counted_game_keeps_its_own()
+    {
+        using (var old = HudGame.Start(stagesDone: 2, grows: 142))
+        {
+            PlayRecord record = old.Harness.Game.playRecord!;
+            Assert.Equal(142, record.Statistics.Grows);
+            Assert.True(record.Goals.CanClaim(record.Goals.Goals.Single(g => g.Id == "grows-50"), record.Facts));
+        }
+
+        var counted = new MemoryPreferenceStore();
+        counted.SetInt(BaseValidation.CellDataPrefix + "-CellLevelNumber", 142);
+        counted.SetString(PlayStatistics.GrowsKey, "3");
+        var game = GameHarness.StartPlayable(counted);
+        game.Host.Step();
+        Assert.Equal(3, game.Game.playRecord!.Statistics.Grows);
+        game.Host.Quit();
     }
 
     [Fact]
