@@ -50,7 +50,7 @@ public sealed class GoalBook
     }
 
     /// <summary>
-    /// Claims a reached goal: its id is noted and its gems added (never past the largest count). False, and nothing
+    /// Claims a reached goal: its id is noted and its gems added (never past the most gems a saved game may hold). False, and nothing
     /// changes, when it is not reached or was claimed before. The caller saves at once.
     /// </summary>
     public bool TryClaim(GoalDefinition goal, GoalFacts facts)
@@ -61,7 +61,7 @@ public sealed class GoalBook
         }
 
         GameData game = facts.Game;
-        game.userGems = (int)Math.Min((long)game.userGems + goal.Gems, int.MaxValue);
+        game.userGems = (int)Math.Min((long)game.userGems + goal.Gems, StoredValueBounds.MaxGems);
         Log.Info($"Goal \"{goal.Id}\" claimed: +{goal.Gems} gems");
         return true;
     }
