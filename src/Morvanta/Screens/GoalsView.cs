@@ -39,8 +39,8 @@ public sealed class GoalsView : BaseScreen
             Wire(rows[i].Claim, () => OnClaimClicked(index));
         }
 
-        scrollRect.VerticalNormalizedPosition = 1f;
         Refresh();
+        ScrollToFirstClaimable();
         if (!IsInvoking(nameof(Refresh)))
         {
             InvokeRepeating(Refresh, RefreshSeconds, RefreshSeconds);
@@ -95,6 +95,24 @@ public sealed class GoalsView : BaseScreen
 
         gemsText.Value = facts.Game.userGems.ToString(CultureInfo.InvariantCulture);
         summaryText.Value = string.Create(CultureInfo.InvariantCulture, $"{claimed} of {book.Goals.Count} claimed");
+    }
+
+    /// <summary>Opens the list where the first goal ready to claim is in view, or at its top when none is.</summary>
+    private void ScrollToFirstClaimable()
+    {
+        scrollRect.VerticalNormalizedPosition = 1f;
+        int first = Array.FindIndex(rows, row => row.Claim.Interactable);
+        if (first <= 0 || scrollRect.Content is not { } content || scrollRect.Viewport is not { } viewport)
+        {
+            return;
+        }
+
+        float scrollable = content.Size.Y - viewport.Size.Y;
+        float rowTop = -rows[first].Row.AnchoredPosition.Y;
+        if (scrollable > 0f)
+        {
+            scrollRect.VerticalNormalizedPosition = 1f - Math.Clamp(rowTop / scrollable, 0f, 1f);
+        }
     }
 
     protected override void Update()

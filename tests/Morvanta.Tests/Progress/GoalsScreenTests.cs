@@ -1,4 +1,6 @@
+using Morvanta.Core;
 using Morvanta.Engine;
+using Morvanta.Engine.Storage;
 using Morvanta.Progress;
 using Morvanta.Screens;
 using Morvanta.Tests.Hud;
@@ -74,6 +76,28 @@ public sealed class GoalsScreenTests
         Assert.Equal(0.03f, goals.rows[taps].Fill.FillAmount, 4);
         Assert.False(goals.rows[taps].Claim.IsInteractable());
         Assert.Equal(gems, game.Harness.Database.gameData.userGems);
+    }
+
+    [Fact]
+    public void The_list_opens_where_the_first_goal_ready_to_claim_can_be_pressed()
+    {
+        var store = new MemoryPreferenceStore();
+        GameData data = EvolutionStagesTests.WithStagesDone(4);
+        store.SetString("gameData", data.ToJson());
+        var ids = GoalsContent.Load().Select(g => g.Id).Where(id => id != "reach-catfish");
+        store.SetString(ClaimedGoals.Key, "[" + string.Join(",", ids.Select(id => "\"" + id + "\"")) + "]");
+        var game = GameHarness.StartPlayable(store);
+        game.Host.RunFor(2.6f);
+
+        GoalsView goals = OpenGoals(game);
+        int catfish = Index("reach-catfish", game);
+        Assert.True(catfish > 10, "the goal should lie below the first screenful");
+        int gems = game.Database.gameData.userGems;
+        Assert.True(game.Host.Click(goals.rows[catfish].Claim), "the ready goal was not in view");
+        game.Host.RunFor(0.3f);
+
+        Assert.True(game.Database.gameData.userGems > gems);
+        game.Host.Quit();
     }
 
     private static GoalsBadge Badge(GameHarness game) =>

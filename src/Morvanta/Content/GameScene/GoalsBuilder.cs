@@ -60,7 +60,7 @@ public static class GoalsBuilder
         progress.BestFit = true;
 
         var claim = UiFactory.Button("Claim", row, UiPlace.At(1f, 0.5f, -30f, 0f, ClaimWidth, ClaimHeight), UiSurface.Accent, string.Empty, UiGlyph.Gem, 46f);
-        return new GoalRow(progress, bar.Fill, claim.Button, claim.Image, claim.Label!, claim.Icon!);
+        return new GoalRow(panel.Image.RectTransform, progress, bar.Fill, claim.Button, claim.Image, claim.Label!, claim.Icon!);
     }
 
     private static Sprite ClaimSurface(UiSurface surface) =>
