@@ -30,6 +30,10 @@ public sealed class GoalsView : BaseScreen
     public Sprite claimSprite = null!;
     public Sprite waitSprite = null!;
 
+    /// <summary>The claim button's icon: the gem of the reward, or a tick once claimed.</summary>
+    public Sprite gemIcon = null!;
+    public Sprite claimedIcon = null!;
+
     public override void PrepareForInAnimation(UIManager.DataBundle? bundle)
     {
         Wire(closedButtonView, OnClose);
@@ -90,7 +94,7 @@ public sealed class GoalsView : BaseScreen
             row.Claim.Interactable = canClaim;
             row.ClaimSurface.Sprite = canClaim ? claimSprite : waitSprite;
             row.ClaimLabel.Value = isClaimed ? ClaimedLabel : "+" + goal.Gems.ToString(CultureInfo.InvariantCulture);
-            row.ClaimIcon.Enabled = !isClaimed;
+            row.ClaimIcon.Sprite = isClaimed ? claimedIcon : gemIcon;
         }
 
         gemsText.Value = facts.Game.userGems.ToString(CultureInfo.InvariantCulture);

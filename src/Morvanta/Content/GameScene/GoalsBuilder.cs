@@ -42,6 +42,12 @@ public static class GoalsBuilder
         IReadOnlyList<GoalDefinition> goals = record.Goals.Goals;
         var content = ScrollList.Build(body, UiPlace.Stretch(24f, 40f, 24f, 280f), (goals.Count * (RowHeight + RowGap)) + RowGap, out view.scrollRect);
         view.rows = [.. goals.Select((goal, i) => Row(content, goal, i))];
+        if (view.rows.Length > 0)
+        {
+            Image icon = view.rows[0].ClaimIcon;
+            view.gemIcon = icon.Sprite!;
+            view.claimedIcon = UiSprites.Glyph(UiGlyph.Check, icon.Sprite!.Width);
+        }
 
         Badge(goalsButton, record);
         view.contextRoot.SetActive(false);
