@@ -171,4 +171,93 @@ public class FilePreferenceStoreTests
 
         Assert.True(lastCounter > 0, "the writer saved at least once");
     }
+
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    public void FromTheFirstSaveOnEveryDamagedByteOfOneCopyKeepsTheProgress(string damagedCopy)
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var first = new FilePreferenceStore(path);
+        first.SetInt("stage", 4);
+        first.SetString("gameData", "{\"posX\":1.5}");
+        first.Save();
+        var good = File.ReadAllBytes(path);
+
+        // Each byte in turn replaced; where that breaks the file only the other copy can still tell the stage.
+        var broken = 0;
+        for (var at = 0; at < good.Length; at++)
+        {
+            var damaged = (byte[])good.Clone();
+            damaged[at] = (byte)'#';
+            if (Parses(damaged))
+            {
+                continue;
+            }
+
+            broken++;
+            File.WriteAllBytes(path, good);
+            File.WriteAllBytes(path + ".bak", good);
+            File.WriteAllBytes(dir.File(damagedCopy), damaged);
+
+            var reloaded = new FilePreferenceStore(path);
+            Assert.True(reloaded.GetInt("stage") == 4, $"byte {at} of {damagedCopy} damaged lost the progress");
+            Assert.Null(reloaded.LostFileKeptAt);
+        }
+
+        Assert.True(broken > good.Length / 2, $"only {broken} of {good.Length} damaged bytes broke the file");
+    }
+
+    private static bool Parses(byte[] bytes)
+    {
+        try
+        {
+            PreferenceFileFormat.Read(bytes);
+            return true;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
+    }
+
+    [Fact]
+    public void AStartThatCouldUseNeitherCopySaysWhereTheDamagedFileWasKept()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        File.WriteAllText(path, "{broken");
+        File.WriteAllText(path + ".bak", "{broken too");
+
+        var store = new FilePreferenceStore(path, new FakeTimeProvider(Now));
+
+        Assert.Equal(dir.File("prefs.json.damaged-20260304-050607-000"), store.LostFileKeptAt);
+        Assert.Equal("{broken", File.ReadAllText(store.LostFileKeptAt!));
+        Assert.Null(new FilePreferenceStore(dir.File("fresh.json")).LostFileKeptAt);
+    }
+
+    [Fact]
+    public void AFailedSaveIsReportedUntilASaveSucceedsAgain()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var store = new FilePreferenceStore(path);
+        store.SetInt("v", 1);
+        store.Save();
+        Assert.False(store.LastSaveFailed);
+
+        // The file replaced by a folder: the rename over it fails, the values stay in memory.
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        store.SetInt("v", 2);
+        store.Save();
+        Assert.True(store.LastSaveFailed);
+        Assert.False(File.Exists(path + ".tmp"));
+
+        Directory.Delete(path);
+        store.Save();
+        Assert.False(store.LastSaveFailed);
+        Assert.Equal(2, new FilePreferenceStore(path).GetInt("v"));
+    }
 }
