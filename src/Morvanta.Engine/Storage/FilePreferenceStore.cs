@@ -19,6 +19,7 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
     private readonly TimeProvider clock;
     private bool writesDisabled;
     private bool lastSaveFailed;
+    private string? lostFileKeptAt;
 
     /// <summary>The bytes of the last version known good on disk (loaded or written); the next save's backup.</summary>
     private byte[]? goodVersion;
@@ -35,7 +36,7 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
 
     public string BackupPath => Path + ".bak";
 
-    public bool LastSaveFailed
+    public override bool LastSaveFailed
     {
         get
         {
@@ -46,7 +47,7 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
         }
     }
 
-    public string? LostFileKeptAt { get; private set; }
+    public override string? LostFileKeptAt => lostFileKeptAt;
 
     private string TempPath => Path + ".tmp";
 
@@ -151,7 +152,7 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
             return backup.Values;
         }
 
-        LostFileKeptAt = main.KeptAt ?? backup.KeptAt;
+        lostFileKeptAt = main.KeptAt ?? backup.KeptAt;
         if (main.State == ReadState.Damaged || backup.State == ReadState.Damaged)
         {
             Log.Warning("Preferences start empty: neither the file nor its backup could be used.");
