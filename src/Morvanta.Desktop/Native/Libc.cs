@@ -2,10 +2,14 @@ using System.Runtime.InteropServices;
 
 namespace Morvanta.Desktop.Native;
 
-/// <summary>The few C library calls .NET does not offer on Linux and macOS: opening without blocking, and flock.</summary>
+/// <summary>
+/// The few C library calls .NET does not offer on Linux and macOS: opening without blocking, flock, and pointing the
+/// standard streams elsewhere for a while.
+/// </summary>
 internal static partial class Libc
 {
     public const int ReadOnly = 0;
+    public const int WriteOnly = 1;
     public const int LockExclusive = 2;
     public const int LockNonBlocking = 4;
 
@@ -32,4 +36,14 @@ internal static partial class Libc
 
     [LibraryImport("libc", SetLastError = true)]
     public static partial int close(int descriptor);
+
+    [LibraryImport("libc", SetLastError = true)]
+    public static partial int dup(int descriptor);
+
+    [LibraryImport("libc", SetLastError = true)]
+    public static partial int dup2(int descriptor, int target);
+
+    /// <summary>Flushes every C stdio stream (a null stream means all of them).</summary>
+    [LibraryImport("libc")]
+    public static partial int fflush(IntPtr stream);
 }
