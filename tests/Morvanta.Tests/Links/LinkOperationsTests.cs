@@ -73,6 +73,25 @@ public sealed class LinkOperationsTests
     }
 
     [Fact]
+    public void A_link_the_system_cannot_open_is_shown_to_the_player_and_put_on_the_clipboard()
+    {
+        var game = GameHarness.StartPlayable();
+        Opener(game).Failing = true;
+
+        game.Game._storeScript.Help();
+
+        var notice = game.Game._storeScript.linkNotice!;
+        Assert.True(notice.IsShowing);
+        Assert.Equal(StoreScript.UnopenedLinkMessage("https://morvanta.example/help", copied: true), notice.messageText.Value);
+        Assert.Equal("https://morvanta.example/help", ((ClipboardShareSheet)game.Platform.ShareSheet).Clipboard);
+
+        Opener(game).Failing = false;
+        game.Host.RunFor(StoreScript.UnopenedLinkSeconds + 0.1f);
+        game.Game._storeScript.PrivacyPolicy();
+        Assert.False(notice.IsShowing);
+    }
+
+    [Fact]
     public void Asking_for_a_review_opens_the_store_page_even_offline()
     {
         var game = GameHarness.StartPlayable(platform: Offline);
