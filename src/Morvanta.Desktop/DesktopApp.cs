@@ -28,7 +28,7 @@ internal static class DesktopApp
             {
                 MessageWindow.Show(
                     ["Morvanta is already open.", "Switch to its window to go on playing."],
-                    options.Frames,
+                    options,
                     environment,
                     DesktopLog.ConsoleOnly(console));
             }

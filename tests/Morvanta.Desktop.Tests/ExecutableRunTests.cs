@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Tests.Support;
@@ -36,6 +35,10 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
         Assert.True(hudBand > 8, $"the HUD band at the top holds {hudBand} colours; expected its texts. Log:\n{log}");
         Assert.True(middle != image[image.Width / 2, 4], $"the HUD band looks like the background. Log:\n{log}");
         Assert.True(File.Exists(folder.File(DesktopSettings.FileName)), "window placement was not saved");
+
+        // Without a sound device the terminal gets the game's one line, not the sound libraries' search.
+        Assert.DoesNotContain("ALSA", run.Error + run.Output, StringComparison.Ordinal);
+        Assert.True(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 1, run.Error);
     }
 
     [DisplayFact]
@@ -82,15 +85,19 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
             settings.GetProperty("WindowY").GetInt32());
     }
 
-    [DisplayFact]
-    public async Task A_termination_signal_ends_the_run_like_the_close_button_and_saves()
+    [DisplayTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    [InlineData("QUIT")]
+    public async Task A_termination_signal_ends_the_run_like_the_close_button_and_saves(string signal)
     {
         using var folder = new TemporaryDirectory();
 
         var run = await GameExecutable.RunAsync(
             display.Display,
-            process => WaitForLogLine(folder.File(DesktopLog.FileName), "frame window", TimeSpan.FromSeconds(30))
-                .ContinueWith(_ => Signal(process.Id, "TERM"), TaskScheduler.Default),
+            process => LogFile.WaitForLine(folder.File(DesktopLog.FileName), "frame window", TimeSpan.FromSeconds(30))
+                .ContinueWith(_ => Signals.Send(process.Id, signal), TaskScheduler.Default),
             "--data-dir", folder.Path);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
@@ -111,44 +118,17 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
             display.Display,
             async process =>
             {
-                await WaitForLogLine(gameLog, "frame window", TimeSpan.FromSeconds(30));
+                await LogFile.WaitForLine(gameLog, "frame window", TimeSpan.FromSeconds(30));
                 // A new window takes the focus when it opens.
                 var front = await GameExecutable.RunAsync(
                     display.Display, "--data-dir", other.Path, "--bare-loop", "--frames", "60");
                 Assert.Equal(0, front.ExitCode);
-                await WaitForLogLine(gameLog, "app paused", TimeSpan.FromSeconds(10));
-                Signal(process.Id, "TERM");
+                await LogFile.WaitForLine(gameLog, "app paused", TimeSpan.FromSeconds(10));
+                Signals.Send(process.Id, "TERM");
             },
             "--data-dir", game.Path);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         Assert.Contains("app paused (Unfocused)", File.ReadAllText(gameLog), StringComparison.Ordinal);
-    }
-
-    private static async Task WaitForLogLine(string log, string text, TimeSpan timeout)
-    {
-        using var cancel = new CancellationTokenSource(timeout);
-        while (!cancel.IsCancellationRequested)
-        {
-            if (File.Exists(log) && (await ReadShared(log)).Contains(text, StringComparison.Ordinal))
-            {
-                return;
-            }
-
-            await Task.Delay(100, CancellationToken.None);
-        }
-    }
-
-    private static async Task<string> ReadShared(string path)
-    {
-        await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream);
-        return await reader.ReadToEndAsync();
-    }
-
-    private static void Signal(int processId, string signal)
-    {
-        using var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, processId.ToString(CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
     }
 }

@@ -126,7 +126,10 @@ internal sealed class GameWindow : IDisposable
     public Vector2 MouseOnCanvas() => Letterbox.WindowToCanvas(Raylib.GetMousePosition());
 
     /// <summary>Writes what has been drawn so far this frame to a PNG; call before the frame ends.</summary>
-    public bool CaptureFrame(string file)
+    public bool CaptureFrame(string file) => CaptureScreen(file, _log);
+
+    /// <summary>Writes what the open window shows so far in this frame as a PNG; false (with a log line) when it cannot.</summary>
+    public static bool CaptureScreen(string file, DesktopLog log)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -141,18 +144,18 @@ internal sealed class GameWindow : IDisposable
             var written = Raylib.ExportImage(image, file);
             if (written)
             {
-                _log.Info($"screenshot {file} ({image.Width}x{image.Height})");
+                log.Info($"screenshot {file} ({image.Width}x{image.Height})");
             }
             else
             {
-                _log.Error($"cannot write the screenshot {file}");
+                log.Error($"cannot write the screenshot {file}");
             }
 
             return written;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"cannot write the screenshot {file}: {e.Message}");
+            log.Error($"cannot write the screenshot {file}: {e.Message}");
             return false;
         }
         finally

@@ -6,7 +6,7 @@ namespace Morvanta.Desktop.Window;
 /// <summary>
 /// A small window that shows one message when the game cannot start (another copy already owns the data dir), so a
 /// player who started it from a desktop menu sees why nothing else opened. It closes on a click, a key, its close
-/// button, after <see cref="ShownFor"/>, or after the frame limit of a scripted run.
+/// button, after <see cref="ShownFor"/>, or after the frame limit of a scripted run (whose screenshot it then writes).
 /// </summary>
 internal static class MessageWindow
 {
@@ -19,7 +19,7 @@ internal static class MessageWindow
     private static readonly Color Ink = new(244, 251, 255, 255);
 
     /// <summary>Shows <paramref name="lines"/> when a display answers; does nothing (the log has the reason) otherwise.</summary>
-    public static void Show(IReadOnlyList<string> lines, int? frames, Func<string, string?> environment, DesktopLog log)
+    public static void Show(IReadOnlyList<string> lines, DesktopOptions options, Func<string, string?> environment, DesktopLog log)
     {
         if (DisplayCheck.Problem(environment) is not null)
         {
@@ -38,7 +38,7 @@ internal static class MessageWindow
         {
             Raylib.SetTargetFPS(30);
             var end = ShownFor.TotalSeconds;
-            for (var frame = 0; !Raylib.WindowShouldClose() && Raylib.GetTime() < end && frame != frames; frame++)
+            for (var frame = 1; !Raylib.WindowShouldClose() && Raylib.GetTime() < end; frame++)
             {
                 if (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left))
                 {
@@ -54,7 +54,17 @@ internal static class MessageWindow
                     Raylib.DrawText(lines[i], (Width - width) / 2, y, FontSize, Ink);
                 }
 
+                var last = frame == options.Frames;
+                if (last && options.Screenshot is { } file)
+                {
+                    GameWindow.CaptureScreen(file, log);
+                }
+
                 Raylib.EndDrawing();
+                if (last)
+                {
+                    break;
+                }
             }
         }
         finally

@@ -1,0 +1,65 @@
+using Morvanta.Desktop.Hosting;
+using Morvanta.Desktop.Tests.Support;
+
+namespace Morvanta.Desktop.Tests.Robustness;
+
+/// <summary>
+/// The game on a machine other users and other copies share: its data dir is private, and a second copy on the
+/// same data dir cannot start, even with the lock file removed, and says so on screen.
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed class SharedMachineTests(VirtualDisplay display)
+{
+    [DisplayFact]
+    public async Task A_second_start_on_a_running_game_s_data_dir_is_refused_on_screen_even_without_the_lock_file()
+    {
+        using var folder = new TemporaryDirectory();
+        var shot = folder.File("second.png");
+        GameRun? second = null;
+
+        var first = await GameExecutable.RunAsync(
+            display.Display,
+            async process =>
+            {
+                await LogFile.WaitForLine(folder.File(DesktopLog.FileName), "frame window", TimeSpan.FromSeconds(30));
+                File.Delete(folder.File(DataDirectoryLock.FileName));
+                second = await GameExecutable.RunAsync(
+                    display.Display, "--data-dir", folder.Path, "--frames", "5", "--screenshot", shot);
+                Signals.Send(process.Id, "TERM");
+            },
+            "--data-dir", folder.Path);
+
+        Assert.True(first.ExitCode == 0, first.Error);
+        Assert.Equal(2, second!.ExitCode);
+        Assert.Contains("in use by another running copy", second.Error, StringComparison.Ordinal);
+        var message = PngImage.Load(shot);
+        Assert.True(message.DistinctColours(0, 0, message.Width, message.Height) >= 2, "the message window shows no text");
+    }
+
+    [DisplayFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task The_data_dir_and_every_file_in_it_are_private_to_the_user()
+    {
+        using var folder = new TemporaryDirectory();
+        var dataDir = folder.File("data");
+        Directory.CreateDirectory(dataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        var older = Path.Combine(dataDir, "analytics-mobile.jsonl");
+        File.WriteAllText(older, "{}\n");
+        File.SetUnixFileMode(older, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+        // Twice, so the previous run's log is rotated beside the new one.
+        for (var run = 0; run < 2; run++)
+        {
+            var result = await GameExecutable.RunAsync(display.Display, "--data-dir", dataDir, "--frames", "120", "--fps", "30");
+            Assert.True(result.ExitCode == 0, result.Error);
+        }
+
+        Assert.Equal(PrivateFiles.FolderMode, File.GetUnixFileMode(dataDir));
+        var files = Directory.GetFiles(dataDir);
+        Assert.Contains(Path.Combine(dataDir, DesktopLog.FileName + ".1"), files);
+        Assert.Contains(Path.Combine(dataDir, DesktopSettings.FileName), files);
+        Assert.All(files, file => Assert.True(
+            File.GetUnixFileMode(file) == PrivateFiles.FileMode, $"{Path.GetFileName(file)} is {File.GetUnixFileMode(file)}"));
+    }
+}
