@@ -23,6 +23,12 @@ internal static class DesktopApp
         var acquired = DataDirectoryLock.Acquire(options.DataDir);
         if (acquired.Lock is not { } dataLock)
         {
+            if (acquired.InUse && InstanceDoorbell.Ring(options.DataDir))
+            {
+                console.WriteLine($"morvanta: {acquired.Error}; its window was brought to the front");
+                return ExitDataDir;
+            }
+
             console.WriteLine($"morvanta: {acquired.Error}");
             if (acquired.InUse)
             {
@@ -87,6 +93,8 @@ internal static class DesktopApp
             }
 
             using var signals = new TerminationSignals();
+            using var doorbell = InstanceDoorbell.Open(options.DataDir, log);
+            window.Doorbell = doorbell;
             using var font = GameFont.Load(fontFile.GetAwaiter().GetResult(), log);
             bool completed;
             var saveFailed = false;

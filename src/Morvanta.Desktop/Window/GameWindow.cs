@@ -69,6 +69,9 @@ internal sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Rung by a second start on the same data dir: the window comes to the front.</summary>
+    public InstanceDoorbell? Doorbell { get; set; }
+
     /// <summary>True when at least a corner's worth of the window would be on one of the monitors.</summary>
     private static bool IsOnAMonitor(int x, int y, int width, int height)
     {
@@ -91,9 +94,16 @@ internal sealed class GameWindow : IDisposable
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
-    /// <summary>Call once per frame after input was polled: follows resizes and remembers the placement.</summary>
+    /// <summary>Call once per frame after input was polled: answers the doorbell, follows resizes and remembers the placement.</summary>
     public void Track()
     {
+        if (Doorbell?.TakeRing() == true)
+        {
+            _log.Info("a second start asked for the window; bringing it to the front");
+            Raylib.RestoreWindow();
+            Raylib.SetWindowFocused();
+        }
+
         if (Raylib.IsWindowResized())
         {
             Letterbox = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

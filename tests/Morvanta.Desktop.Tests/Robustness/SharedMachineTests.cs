@@ -11,28 +11,31 @@ namespace Morvanta.Desktop.Tests.Robustness;
 public sealed class SharedMachineTests(VirtualDisplay display)
 {
     [DisplayFact]
-    public async Task A_second_start_on_a_running_game_s_data_dir_is_refused_on_screen_even_without_the_lock_file()
+    public async Task A_second_start_without_the_lock_file_is_refused_and_brings_the_running_window_forward()
     {
         using var folder = new TemporaryDirectory();
-        var shot = folder.File("second.png");
-        GameRun? second = null;
 
-        var first = await GameExecutable.RunAsync(
-            display.Display,
-            async process =>
-            {
-                await LogFile.WaitForLine(folder.File(DesktopLog.FileName), "frame window", TimeSpan.FromSeconds(30));
-                File.Delete(folder.File(DataDirectoryLock.FileName));
-                second = await GameExecutable.RunAsync(
-                    display.Display, "--data-dir", folder.Path, "--frames", "5", "--screenshot", shot);
-                Signals.Send(process.Id, "TERM");
-            },
-            "--data-dir", folder.Path);
+        var (first, second) = await StartTwice(folder, DataDirectoryLock.FileName);
 
         Assert.True(first.ExitCode == 0, first.Error);
-        Assert.Equal(2, second!.ExitCode);
+        Assert.Equal(2, second.ExitCode);
+        var line = Assert.Single(second.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.EndsWith("in use by another running copy of Morvanta; its window was brought to the front", line, StringComparison.Ordinal);
+        Assert.Contains("bringing it to the front", File.ReadAllText(folder.File(DesktopLog.FileName)), StringComparison.Ordinal);
+        Assert.False(File.Exists(folder.File("second.png")), "the message window opened although the running game answered");
+    }
+
+    [DisplayFact]
+    public async Task A_second_start_that_cannot_reach_the_running_game_says_on_screen_that_it_is_open()
+    {
+        using var folder = new TemporaryDirectory();
+
+        var (first, second) = await StartTwice(folder, DataDirectoryLock.FileName, InstanceDoorbell.FileName);
+
+        Assert.True(first.ExitCode == 0, first.Error);
+        Assert.Equal(2, second.ExitCode);
         Assert.Contains("in use by another running copy", second.Error, StringComparison.Ordinal);
-        var message = PngImage.Load(shot);
+        var message = PngImage.Load(folder.File("second.png"));
         Assert.True(message.DistinctColours(0, 0, message.Width, message.Height) >= 2, "the message window shows no text");
     }
 
@@ -61,5 +64,28 @@ public sealed class SharedMachineTests(VirtualDisplay display)
         Assert.Contains(Path.Combine(dataDir, DesktopSettings.FileName), files);
         Assert.All(files, file => Assert.True(
             File.GetUnixFileMode(file) == PrivateFiles.FileMode, $"{Path.GetFileName(file)} is {File.GetUnixFileMode(file)}"));
+    }
+
+    /// <summary>Runs a game, removes <paramref name="removed"/> from its data dir once it runs, then starts a second copy there.</summary>
+    private async Task<(GameRun First, GameRun Second)> StartTwice(TemporaryDirectory folder, params string[] removed)
+    {
+        GameRun? second = null;
+        var first = await GameExecutable.RunAsync(
+            display.Display,
+            async process =>
+            {
+                await LogFile.WaitForLine(folder.File(DesktopLog.FileName), "frame window", TimeSpan.FromSeconds(30));
+                foreach (var name in removed)
+                {
+                    File.Delete(folder.File(name));
+                }
+
+                second = await GameExecutable.RunAsync(
+                    display.Display, "--data-dir", folder.Path, "--frames", "5", "--screenshot", folder.File("second.png"));
+                await LogFile.WaitForLine(folder.File(DesktopLog.FileName), "bringing it to the front", TimeSpan.FromSeconds(2));
+                Signals.Send(process.Id, "TERM");
+            },
+            "--data-dir", folder.Path);
+        return (first, second!);
     }
 }
