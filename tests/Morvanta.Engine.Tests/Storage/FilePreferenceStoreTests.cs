@@ -185,41 +185,34 @@ public class FilePreferenceStoreTests
         first.Save();
         var good = File.ReadAllBytes(path);
 
-        // Each byte in turn replaced; where that breaks the file only the other copy can still tell the stage.
-        var broken = 0;
+        // Each byte in turn replaced, whether that breaks the JSON or leaves it valid with another key or value.
         for (var at = 0; at < good.Length; at++)
         {
             var damaged = (byte[])good.Clone();
-            damaged[at] = (byte)'#';
-            if (Parses(damaged))
-            {
-                continue;
-            }
-
-            broken++;
+            damaged[at] = damaged[at] == (byte)'7' ? (byte)'8' : (byte)'7';
             File.WriteAllBytes(path, good);
             File.WriteAllBytes(path + ".bak", good);
             File.WriteAllBytes(dir.File(damagedCopy), damaged);
 
             var reloaded = new FilePreferenceStore(path);
-            Assert.True(reloaded.GetInt("stage") == 4, $"byte {at} of {damagedCopy} damaged lost the progress");
+            Assert.True(
+                reloaded.GetInt("stage") == 4 && reloaded.GetString("gameData") == "{\"posX\":1.5}",
+                $"byte {at} of {damagedCopy} damaged changed or lost the progress");
             Assert.Null(reloaded.LostFileKeptAt);
         }
-
-        Assert.True(broken > good.Length / 2, $"only {broken} of {good.Length} damaged bytes broke the file");
     }
 
-    private static bool Parses(byte[] bytes)
+    [Fact]
+    public void AFileWrittenBeforeTheChecksumExistedIsStillRead()
     {
-        try
-        {
-            PreferenceFileFormat.Read(bytes);
-            return true;
-        }
-        catch (System.Text.Json.JsonException)
-        {
-            return false;
-        }
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        File.WriteAllText(path, "{\"version\":1,\"ints\":{\"stage\":4},\"strings\":{\"gameData\":\"{}\"}}");
+
+        var store = new FilePreferenceStore(path);
+
+        Assert.Equal(4, store.GetInt("stage"));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
     }
 
     [Fact]
