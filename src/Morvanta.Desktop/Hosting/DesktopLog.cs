@@ -5,7 +5,8 @@ namespace Morvanta.Desktop.Hosting;
 /// <summary>
 /// The desktop's diagnostic log: every line goes to a file in the data dir; warnings and errors are also
 /// echoed to standard error. The previous run's log is kept beside it with a ".1" suffix. A write the file refuses (a
-/// full disk) never reaches the caller: the log says so once on standard error and goes on there alone.
+/// full disk) never reaches the caller: the log says so once on standard error and goes on there with its warnings
+/// and errors.
 /// </summary>
 internal sealed class DesktopLog : IDisposable
 {
@@ -13,6 +14,9 @@ internal sealed class DesktopLog : IDisposable
 
     private readonly Lock _gate = new();
     private TextWriter? _file;
+
+    /// <summary>The file refused a write: from then on the terminal gets the warnings and errors only.</summary>
+    private bool _fileFailed;
     private readonly TextWriter _console;
     private readonly TimeProvider _time;
     private readonly HashSet<string> _onceKeys = [];
@@ -76,7 +80,7 @@ internal sealed class DesktopLog : IDisposable
         lock (_gate)
         {
             var toFile = _file is not null && TryWriteFile(line);
-            if (echo || !toFile)
+            if (echo || (!toFile && !_fileFailed))
             {
                 _console.WriteLine($"morvanta: {message}");
             }
@@ -93,7 +97,8 @@ internal sealed class DesktopLog : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             CloseFile();
-            _console.WriteLine($"morvanta: cannot write the log file any more ({e.Message}); logging here only");
+            _fileFailed = true;
+            _console.WriteLine($"morvanta: cannot write the log file any more ({e.Message}); warnings and errors go on here");
             return false;
         }
     }

@@ -10,7 +10,14 @@ internal static class PrivateFiles
     public const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>Creates the folder when needed and takes away every other user's access to it and to its files.</summary>
+    /// <summary>
+    /// What the game's own files in the data dir are named like. Only these are made private at the start: a data
+    /// dir pointed at a folder that holds other files (a home folder) keeps those files' modes.
+    /// </summary>
+    private static readonly string[] GameFilePrefixes =
+        [GameLoopSetup.PreferenceFileName, DesktopSettings.FileName, "morvanta.", "analytics-"];
+
+    /// <summary>Creates the folder when needed and takes away every other user's access to it and to the game's files in it.</summary>
     public static void PrepareFolder(string folder)
     {
         if (OperatingSystem.IsWindows())
@@ -23,7 +30,9 @@ internal static class PrivateFiles
         File.SetUnixFileMode(folder, FolderMode);
         foreach (var file in Directory.EnumerateFiles(folder))
         {
-            if ((File.GetUnixFileMode(file) & ~FileMode) != 0)
+            var name = Path.GetFileName(file);
+            if (GameFilePrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal))
+                && (File.GetUnixFileMode(file) & ~FileMode) != 0)
             {
                 File.SetUnixFileMode(file, FileMode);
             }

@@ -62,14 +62,6 @@ public sealed class FullDiskTests(VirtualDisplay display)
         Assert.Superset(firstKeys, Keys(File.ReadAllText(savePath)));
     }
 
-    private static HashSet<string> Keys(string preferenceFile)
-    {
-        using var document = JsonDocument.Parse(preferenceFile);
-        return [.. document.RootElement.EnumerateObject()
-            .Where(section => section.Value.ValueKind == JsonValueKind.Object)
-            .SelectMany(section => section.Value.EnumerateObject().Select(value => value.Name))];
-    }
-
     [TinyDiskFact]
     public void On_a_full_disk_the_store_keeps_its_good_file_reports_the_failure_and_saves_again_once_there_is_room()
     {
@@ -113,6 +105,7 @@ public sealed class FullDiskTests(VirtualDisplay display)
         var lines = console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines, line => line.Contains("cannot write the log file", StringComparison.Ordinal));
         Assert.Single(lines, line => line.Contains("cannot append analytics events", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.Contains("line 199", StringComparison.Ordinal));
     }
 
     [DisplayFact]
@@ -126,5 +119,13 @@ public sealed class FullDiskTests(VirtualDisplay display)
         Assert.Equal(3, run.ExitCode);
         var lastLine = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
         Assert.Equal("morvanta: the last save failed: the progress of this run since its last good save is not on disk", lastLine);
+    }
+
+    private static HashSet<string> Keys(string preferenceFile)
+    {
+        using var document = JsonDocument.Parse(preferenceFile);
+        return [.. document.RootElement.EnumerateObject()
+            .Where(section => section.Value.ValueKind == JsonValueKind.Object)
+            .SelectMany(section => section.Value.EnumerateObject().Select(value => value.Name))];
     }
 }

@@ -49,7 +49,11 @@ public sealed class SharedMachineTests(VirtualDisplay display)
             | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
         var older = Path.Combine(dataDir, "analytics-mobile.jsonl");
         File.WriteAllText(older, "{}\n");
-        File.SetUnixFileMode(older, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        var readable = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(older, readable);
+        var foreign = Path.Combine(dataDir, "notes.txt");
+        File.WriteAllText(foreign, "not the game's");
+        File.SetUnixFileMode(foreign, readable);
 
         // Twice, so the previous run's log is rotated beside the new one.
         for (var run = 0; run < 2; run++)
@@ -59,7 +63,8 @@ public sealed class SharedMachineTests(VirtualDisplay display)
         }
 
         Assert.Equal(PrivateFiles.FolderMode, File.GetUnixFileMode(dataDir));
-        var files = Directory.GetFiles(dataDir);
+        Assert.Equal(readable, File.GetUnixFileMode(foreign));
+        var files = Directory.GetFiles(dataDir).Where(file => file != foreign).ToList();
         Assert.Contains(Path.Combine(dataDir, DesktopLog.FileName + ".1"), files);
         Assert.Contains(Path.Combine(dataDir, DesktopSettings.FileName), files);
         Assert.All(files, file => Assert.True(
