@@ -15,10 +15,23 @@ public sealed partial class StoreScript
     /// <summary>Where an address that could not be opened is shown, set in the scene.</summary>
     public ShareNotice? linkNotice;
 
-    /// <summary>The notice text for an address the system could not open.</summary>
-    public static string UnopenedLinkMessage(string address, bool copied) => copied
-        ? $"The link could not be opened. Its address is on the clipboard:\n{address}"
-        : $"The link could not be opened:\n{address}";
+    /// <summary>The longest address shown in the notice; a longer one is cut (the clipboard has it whole).</summary>
+    public const int ShownAddressLength = 40;
+
+    /// <summary>The notice text for an address the system could not open: the address without its query, cut to fit.</summary>
+    public static string UnopenedLinkMessage(string address, bool copied)
+    {
+        ArgumentNullException.ThrowIfNull(address);
+        var shown = address.Split('?')[0];
+        if (shown.Length > ShownAddressLength)
+        {
+            shown = shown[..(ShownAddressLength - 3)] + "...";
+        }
+
+        return copied
+            ? $"The link could not be opened. Its address is on the clipboard:\n{shown}"
+            : $"The link could not be opened:\n{shown}";
+    }
 
     private void Open(string address)
     {

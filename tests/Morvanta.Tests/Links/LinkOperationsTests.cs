@@ -91,6 +91,16 @@ public sealed class LinkOperationsTests
         Assert.False(notice.IsShowing);
     }
 
+    [Theory]
+    [InlineData("mailto:support@morvanta.example?subject=Hi&body=A%20long%20body", "mailto:support@morvanta.example")]
+    [InlineData("https://morvanta.example/a/very/long/path/that/does/not/fit/on/one/line", "https://morvanta.example/a/very/long/...")]
+    public void The_notice_shows_an_address_without_its_query_and_cut_to_fit(string address, string shown)
+    {
+        var message = StoreScript.UnopenedLinkMessage(address, copied: true);
+
+        Assert.EndsWith("\n" + shown, message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Asking_for_a_review_opens_the_store_page_even_offline()
     {
