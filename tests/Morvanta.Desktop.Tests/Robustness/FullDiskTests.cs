@@ -2,6 +2,7 @@ using System.Text.Json;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Services;
 using Morvanta.Desktop.Tests.Support;
+using static Morvanta.Desktop.Tests.Support.RunningGame;
 using Morvanta.Engine.Storage;
 
 namespace Morvanta.Desktop.Tests.Robustness;
@@ -46,11 +47,11 @@ public sealed class FullDiskTests(VirtualDisplay display)
             display.Display,
             async process =>
             {
-                await LogFile.WaitForLine(log, "frame window", TimeSpan.FromSeconds(30));
+                await WaitForLogLine(log, "frame window", TimeSpan.FromSeconds(30));
                 disk.Fill();
                 await Task.Delay(500);
                 Assert.False(process.HasExited, "the game ended when the disk filled");
-                Signals.Send(process.Id, "TERM");
+                Signal(process.Id, "TERM");
             },
             "--data-dir", dataDir);
 

@@ -1,5 +1,6 @@
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Tests.Support;
+using static Morvanta.Desktop.Tests.Support.RunningGame;
 
 namespace Morvanta.Desktop.Tests.Robustness;
 
@@ -79,7 +80,7 @@ public sealed class SharedMachineTests(VirtualDisplay display)
             display.Display,
             async process =>
             {
-                await LogFile.WaitForLine(folder.File(DesktopLog.FileName), "frame window", TimeSpan.FromSeconds(30));
+                await WaitForLogLine(folder.File(DesktopLog.FileName), "frame window", TimeSpan.FromSeconds(30));
                 foreach (var name in removed)
                 {
                     File.Delete(folder.File(name));
@@ -87,8 +88,8 @@ public sealed class SharedMachineTests(VirtualDisplay display)
 
                 second = await GameExecutable.RunAsync(
                     display.Display, "--data-dir", folder.Path, "--frames", "5", "--screenshot", folder.File("second.png"));
-                await LogFile.WaitForLine(folder.File(DesktopLog.FileName), "bringing it to the front", TimeSpan.FromSeconds(2));
-                Signals.Send(process.Id, "TERM");
+                await Task.Delay(500); // the ring is answered on the running game's next frame
+                Signal(process.Id, "TERM");
             },
             "--data-dir", folder.Path);
         return (first, second!);

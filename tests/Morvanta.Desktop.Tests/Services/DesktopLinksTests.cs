@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Morvanta.Desktop.Services;
@@ -51,8 +52,10 @@ public sealed class DesktopLinksTests
     public async Task A_missing_opener_is_logged_not_thrown_and_reported_failed()
     {
         var urls = new DesktopUrlOpener(_ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"), OSPlatform.Linux);
+        using var log = new LogCapture();
 
         Assert.Equal(UrlOpenOutcome.Failed, await urls.Open("https://morvanta.example/privacy"));
+        Assert.True(log.Contains("https://morvanta.example/privacy"), "the address that could not be opened is logged");
     }
 
     [Theory]
