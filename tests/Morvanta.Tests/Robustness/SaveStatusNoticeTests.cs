@@ -17,6 +17,7 @@ public sealed class SaveStatusNoticeTests : IDisposable
     {
         var path = Path.Combine(folder, "preferences.json");
         var game = GameHarness.StartPlayable(new FilePreferenceStore(path));
+        game.Host.ExpectedErrorLine = line => line.StartsWith("Preferences could not be saved", StringComparison.Ordinal);
         var notice = GameObjectOf<SaveStatusNotice>().notice;
         game.Host.Step(0.1f);
         Assert.False(notice.IsShowing);
