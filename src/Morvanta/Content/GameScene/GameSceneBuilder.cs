@@ -50,6 +50,7 @@ public static class GameSceneBuilder
         gameManager._storeScript = ServicesBuilder.Build(platform, popup, settings.View, store, offline, debug);
         gameManager._storeScript.uiObjects = [.. gameManager._storeScript.uiObjects, .. progressScreens];
         LinksBuilder.Build(platform, gameManager, settings, popup, canvas.Transform);
+        NoticeBuilder.BuildStatus(canvas.Transform, popup, gameManager._storeScript);
         AmbientBuilder.Build(gameManager, world);
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();
