@@ -112,4 +112,8 @@ public abstract class LockedPreferenceStore : ISnapshotPreferenceStore
     }
 
     public abstract void Save();
+
+    public virtual bool LastSaveFailed => false;
+
+    public virtual string? LostFileKeptAt => null;
 }

@@ -37,6 +37,7 @@ public sealed partial class GameplayView
     private void Grow()
     {
         LoadDisplayCellData();
+        gameManager.playRecord?.Statistics.CountGrow();
         GrowButtonProgressAnimation();
         bool yearsTaken = GrowButtonAnimalUpdate();
         MoveSceneOnClick();

@@ -18,7 +18,7 @@ public sealed class KeyboardNavigationTests
     {
         { "hud", true }, { "settings", true }, { "store", true }, { "message", true }, { "exit question", true },
         { "rating", true }, { "five star", true }, { "time travel", true }, { "time travel result", true },
-        { "offline", true }, { "debug", false },
+        { "offline", true }, { "debug", false }, { "goals", true }, { "journal", true }, { "journal statistics", true },
     };
 
     [Theory]
@@ -155,6 +155,16 @@ public sealed class KeyboardNavigationTests
                 break;
             case "debug":
                 root = Shown(UIManager.GetScreen<DebugScreenVIew>());
+                break;
+            case "goals":
+                root = Shown(UIManager.GetScreen<GoalsView>());
+                break;
+            case "journal":
+                root = Shown(UIManager.GetScreen<EvolutionJournalView>());
+                break;
+            case "journal statistics":
+                root = Shown(UIManager.GetScreen<EvolutionJournalView>());
+                UIManager.GetScreen<EvolutionJournalView>().ShowStatistics();
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(screen), screen, "no such screen");

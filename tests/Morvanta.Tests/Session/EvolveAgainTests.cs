@@ -32,13 +32,19 @@ public sealed class EvolveAgainTests : IDisposable
         store.SetFloat("Scale_CatFish", 12f);
         store.SetInt(PreferenceKeys.Sound, 1);
         store.SetInt(PreferenceKeys.Notation, (int)NumberNotation.Engineering);
-        store.SetInt("Goal_FirstGrow_Claimed", 1);
+        store.SetInt("Another_Feature_Key", 1);
         var game = GameHarness.StartPlayable(store);
         game.Host.RunFor(3f);
         GameplayView hud = game.Game.gameplayView;
         Assert.True(hud.evolutionCompleteObject.ActiveSelf);
         EvolveAgainOffer offer = hud.evolutionCompleteObject.GetComponent<EvolveAgainOffer>()!;
         Assert.Equal("Evolve again: income x3 for good", offer.offerText.Value);
+
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.True(game.Host.Click(hud.cellGenerationButton));
+            game.Host.RunFor(PressSeconds);
+        }
 
         Assert.True(game.Host.Click(offer.evolveAgainButton));
         game.Host.RunFor(PressSeconds);
@@ -64,8 +70,9 @@ public sealed class EvolveAgainTests : IDisposable
         Assert.True(game.Database.totalUserCells.RealValue < 3000, $"the wallet kept {game.Database.totalUserCells.RealValue}");
         Assert.False(store.HasKey("Ape_Click_Counter"));
         Assert.False(store.HasKey("Scale_CatFish"));
-        Assert.Equal((1, 1, 1), (store.GetInt(PreferenceKeys.Sound, -1), store.GetInt("Goal_FirstGrow_Claimed", -1), store.GetInt(PreferenceKeys.EvolutionsCompleted, -1)));
+        Assert.Equal((1, 1, 1), (store.GetInt(PreferenceKeys.Sound, -1), store.GetInt("Another_Feature_Key", -1), store.GetInt(PreferenceKeys.EvolutionsCompleted, -1)));
         Assert.Equal(NumberNotation.Engineering, AmountText.Notation);
+        Assert.Equal(3, game.Game.playRecord!.Statistics.Taps);
         Assert.False(game.Game.gameplayView.evolutionCompleteObject.ActiveSelf);
 
         double earning = game.Database.cellValidation.cellEarning.RealValue;

@@ -34,6 +34,7 @@ public sealed class OfflineEnergyView : BaseScreen
     private IdleCurrency finalCellsAfterAd;
     private IdleCurrency finalCellsAfterDiamondSpent;
     private IdleCurrency totalNutrition;
+    private double earningSeconds;
     private bool setUpFailed;
 
     public override void PrepareForInAnimation(UIManager.DataBundle? bundle)
@@ -92,7 +93,7 @@ public sealed class OfflineEnergyView : BaseScreen
             totalNutrition = (nutrition.offlineNutrition * new IdleCurrency(n)) + nutrition.currentNutrition;
         }
 
-        var earningSeconds = Math.Min(Constants.MAX_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND, n);
+        earningSeconds = Math.Min(Constants.MAX_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND, n);
         finalCells = database.cellPerSecond * Constants.MULTIPLIER_FOR_OFFLINE_CELLS * new IdleCurrency(earningSeconds);
         finalCellsUserCanGetTextView.Value = AmountText.ShortRound(finalCells);
 
@@ -180,6 +181,11 @@ public sealed class OfflineEnergyView : BaseScreen
         }
 
         database.totalUserCells += amount;
+        if (GameManager.Instance.playRecord?.Statistics is { } statistics)
+        {
+            statistics.CountEarned(amount);
+            statistics.CountOfflineCollection(earningSeconds);
+        }
     }
 
     private void ParticleEffectOnCollection()
