@@ -71,13 +71,23 @@ public sealed class GameDatabase : Behaviour
 
     public void DeleteUserTotalCells() => DataManager.DeleteKey(PreferenceKeys.UserTotalCell);
 
-    /// <summary>Stores now (local time) as the moment the game went offline.</summary>
-    public void SetGameOfflineTime() => DataManager.SetDate(PreferenceKeys.OfflineGameTime, DataManager.Now);
+    /// <summary>Stores now as the moment the game went offline: as local text, and as the exact moment with its offset.</summary>
+    public void SetGameOfflineTime()
+    {
+        DateTimeOffset now = DataManager.Clock.GetLocalNow();
+        DataManager.SetDate(PreferenceKeys.OfflineGameTime, now.DateTime);
+        DataManager.SetString(PreferenceKeys.OfflineGameMoment, StoredMoment.Format(now));
+    }
 
     /// <summary>The moment the game went offline; now when it is absent or unreadable.</summary>
     public DateTime GetGameOfflineTime() => DataManager.GetDate(PreferenceKeys.OfflineGameTime);
 
-    public void DeleteGameOfflineTime() => DataManager.DeleteKey(PreferenceKeys.OfflineGameTime);
+    public void DeleteGameOfflineTime()
+    {
+        DataManager.DeleteKey(PreferenceKeys.OfflineGameTime);
+        DataManager.DeleteKey(PreferenceKeys.OfflineGameMoment);
+        DataManager.DeleteKey(PreferenceKeys.OfflinePaidUntil);
+    }
 
     public void InitFacts() => InitFactsContent();
 
