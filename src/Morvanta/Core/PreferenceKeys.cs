@@ -2,7 +2,8 @@ namespace Morvanta.Core;
 
 /// <summary>
 /// The game-level keys of the preference store and their defaults when absent. The economy records, the cell-stage
-/// click record and the creature stages form and keep their own keys beside their fields.
+/// click record and the creature stages form and keep their own keys beside their fields. What every key may hold,
+/// and how a value outside that is repaired: <see cref="StoredValueBounds"/>.
 /// </summary>
 public static class PreferenceKeys
 {
