@@ -71,12 +71,18 @@ public sealed class GameDatabase : Behaviour
 
     public void DeleteUserTotalCells() => DataManager.DeleteKey(PreferenceKeys.UserTotalCell);
 
-    /// <summary>Stores now as the moment the game went offline: as local text, and as the exact moment with its offset.</summary>
-    public void SetGameOfflineTime()
+    /// <summary>Stores now as the moment the game went offline.</summary>
+    public void SetGameOfflineTime() => SetGameOfflineTime(DataManager.Clock.GetUtcNow());
+
+    /// <summary>
+    /// Stores <paramref name="at"/> as the moment the game went offline: as local text, and as the exact moment with
+    /// its offset, which absences are measured with.
+    /// </summary>
+    public void SetGameOfflineTime(DateTimeOffset at)
     {
-        DateTimeOffset now = DataManager.Clock.GetLocalNow();
-        DataManager.SetDate(PreferenceKeys.OfflineGameTime, now.DateTime);
-        DataManager.SetString(PreferenceKeys.OfflineGameMoment, StoredMoment.Format(now));
+        DateTimeOffset local = TimeZoneInfo.ConvertTime(at, DataManager.Clock.LocalTimeZone);
+        DataManager.SetDate(PreferenceKeys.OfflineGameTime, local.DateTime);
+        DataManager.SetString(PreferenceKeys.OfflineGameMoment, StoredMoment.Format(local));
     }
 
     /// <summary>The moment the game went offline; now when it is absent or unreadable.</summary>
