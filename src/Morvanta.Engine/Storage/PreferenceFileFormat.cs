@@ -8,20 +8,14 @@ internal static class PreferenceFileFormat
 {
     public const int CurrentVersion = 1;
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        WriteIndented = true,
-    };
-
     public static byte[] Write(PreferenceValues values) => JsonSerializer.SerializeToUtf8Bytes(
         new FileModel { Version = CurrentVersion, Ints = values.Ints, Floats = values.Floats, Strings = values.Strings },
-        Options);
+        PreferenceFileJson.Default.FileModel);
 
     /// <summary>Parses a file's bytes; throws <see cref="JsonException"/> when they are not a preference file.</summary>
     public static PreferenceValues Read(byte[] bytes)
     {
-        var model = JsonSerializer.Deserialize<FileModel>(bytes, Options) ?? throw new JsonException("The file holds null.");
+        var model = JsonSerializer.Deserialize(bytes, PreferenceFileJson.Default.FileModel) ?? throw new JsonException("The file holds null.");
         if (model.Version is < 1 or > CurrentVersion)
         {
             throw new JsonException($"Unknown preference file version {model.Version}.");
@@ -51,7 +45,7 @@ internal static class PreferenceFileFormat
         return values;
     }
 
-    private sealed class FileModel
+    internal sealed class FileModel
     {
         [JsonPropertyName("version")]
         public int Version { get; set; }
@@ -66,3 +60,9 @@ internal static class PreferenceFileFormat
         public Dictionary<string, string>? Strings { get; set; }
     }
 }
+
+[JsonSourceGenerationOptions(
+    NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    WriteIndented = true)]
+[JsonSerializable(typeof(PreferenceFileFormat.FileModel))]
+internal sealed partial class PreferenceFileJson : JsonSerializerContext;
