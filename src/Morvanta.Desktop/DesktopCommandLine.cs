@@ -10,9 +10,7 @@ internal sealed class DesktopCommandLine
 {
     private readonly Option<string> _dataDir = new("--data-dir")
     {
-        Description = "Folder for saved progress, logs and window settings (default: %APPDATA%\\Morvanta on " +
-            "Windows, ~/Library/Application Support/Morvanta on macOS, $XDG_DATA_HOME/morvanta or " +
-            "~/.local/share/morvanta elsewhere)",
+        Description = "Folder for saved progress, logs and window settings (default: this platform's per-user data folder)",
         HelpName = "DIR",
     };
 
