@@ -23,7 +23,8 @@ cleanup() {
 }
 trap cleanup EXIT
 
-exec 3< <(Xvfb -displayfd 1 -screen 0 1280x1024x24 -nolisten tcp 2>/dev/null)
+# A new window takes 90 % of the screen's height: 1067 rows give the 540x960 window the places below are for.
+exec 3< <(Xvfb -displayfd 1 -screen 0 1280x1067x24 -nolisten tcp 2>/dev/null)
 xvfb_pid=$!
 read -r display <&3
 export DISPLAY=:$display

@@ -16,8 +16,9 @@ internal static class FinishedRun
             Assert.True(strings.TryGetProperty("user_total_cell", out _), "the wallet is missing");
         }
 
+        // The virtual display's 1280x1024: the largest 9:16 window within 90 % of it.
         var image = PngImage.Load(screenshot);
-        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.Equal((518, 921), (image.Width, image.Height));
         var hudBand = image.DistinctColours(0, 0, image.Width, image.Height / 8);
         var middle = image[image.Width / 2, image.Height / 2];
         var log = File.ReadAllText(Path.Combine(dataDir, DesktopLog.FileName));
