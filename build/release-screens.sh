@@ -36,7 +36,7 @@ click() {
     sleep "${3:-1.5}"
 }
 key() { xdotool key --window "$window" "$1"; sleep "${2:-1.5}"; }
-shot() { import -window root -crop 540x960+0+0 "$out/$1.png"; echo "  $1.png"; }
+shot() { import -window "$window" +repage "$out/$1.png"; echo "  $1.png"; }
 
 session() { # FRAMES
     (cd / && exec "$game" --data-dir "$data" --frames "$1" --fps 30 >/dev/null 2>&1) &
@@ -47,7 +47,6 @@ session() { # FRAMES
         sleep 0.1
     done
     [ -n "$window" ] || { echo "release-screens.sh: the game's window did not open" >&2; exit 1; }
-    xdotool windowmove "$window" 0 0
 }
 
 echo "first session: $out"
