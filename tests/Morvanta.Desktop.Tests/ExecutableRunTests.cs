@@ -23,6 +23,10 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         FinishedRun.AssertSavedAndShowsHud(folder.Path, shot);
         Assert.True(File.Exists(folder.File(DesktopSettings.FileName)), "window placement was not saved");
+
+        // Without a sound device the terminal gets the game's one line, not the sound libraries' search.
+        Assert.DoesNotContain("ALSA", run.Error + run.Output, StringComparison.Ordinal);
+        Assert.True(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 1, run.Error);
     }
 
     [DisplayFact]
@@ -69,15 +73,19 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
             settings.GetProperty("WindowY").GetInt32());
     }
 
-    [DisplayFact]
-    public async Task A_termination_signal_ends_the_run_like_the_close_button_and_saves()
+    [DisplayTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    [InlineData("QUIT")]
+    public async Task A_termination_signal_ends_the_run_like_the_close_button_and_saves(string signal)
     {
         using var folder = new TemporaryDirectory();
 
         var run = await GameExecutable.RunAsync(
             display.Display,
             process => WaitForLogLine(folder.File(DesktopLog.FileName), "frame window", TimeSpan.FromSeconds(30))
-                .ContinueWith(_ => Signal(process.Id, "TERM"), TaskScheduler.Default),
+                .ContinueWith(_ => Signal(process.Id, signal), TaskScheduler.Default),
             "--data-dir", folder.Path);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
