@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morvanta.Desktop.Hosting;
+using Morvanta.Desktop.Icons;
 using Raylib_cs;
 
 namespace Morvanta.Desktop.Window;
@@ -48,6 +49,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         var window = new GameWindow(settings, log) { _open = true };
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetTargetFPS(0);

@@ -63,6 +63,8 @@ public static class StoredValueBounds
         {
             StoredBound.Amount(PreferenceKeys.UserTotalCell, anyAmount),
             StoredBound.Text(PreferenceKeys.OfflineGameTime, "dates in the pattern " + DataManager.DatePattern, IsStoredDate),
+            StoredBound.Text(PreferenceKeys.OfflineGameMoment, "round-trip moments", text => StoredMoment.Parse(text) is not null),
+            StoredBound.Text(PreferenceKeys.OfflinePaidUntil, "round-trip moments", text => StoredMoment.Parse(text) is not null),
             StoredBound.Int(PreferenceKeys.Sound, 0, 1),
             StoredBound.Int(PreferenceKeys.Music, 0, 1),
             StoredBound.Int(PreferenceKeys.Notification, 0, 1),

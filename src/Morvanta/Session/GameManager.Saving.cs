@@ -10,10 +10,10 @@ public sealed partial class GameManager
     public bool isGameDataDeleted { get; private set; }
 
     /// <summary>Writes the wallet, saved game, offline time (now), the three records and the player's record, then flushes.</summary>
-    public void SaveData() => SaveData(DataManager.Now);
+    public void SaveData() => SaveData(DataManager.Clock.GetUtcNow());
 
     /// <summary>The save, with <paramref name="offlineTime"/> as the moment the game was last running.</summary>
-    public void SaveData(DateTime offlineTime)
+    public void SaveData(DateTimeOffset offlineTime)
     {
         if (isGameDataDeleted)
         {

@@ -34,6 +34,7 @@ public sealed class OfflineEnergyView : BaseScreen
     private IdleCurrency finalCellsAfterAd;
     private IdleCurrency finalCellsAfterDiamondSpent;
     private IdleCurrency totalNutrition;
+    private OfflineAbsence absence;
     private double earningSeconds;
     private bool setUpFailed;
 
@@ -76,7 +77,8 @@ public sealed class OfflineEnergyView : BaseScreen
         var database = manager.gameDatabase;
         manager.CalCulateCellGenerationPerSecond();
 
-        var secs = manager.SecondsSinceLastSave();
+        absence = OfflineClock.Measure();
+        var secs = absence.Seconds;
         if (secs < Constants.MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND)
         {
             Log.Error(string.Format(
@@ -168,6 +170,7 @@ public sealed class OfflineEnergyView : BaseScreen
         }
 
         AllocationOfflineData(amount);
+        OfflineClock.MarkPaid(absence, earningSeconds);
         Invoke(ParticleEffectOnCollection, ParticleDelaySeconds);
         this.Hide();
     }
