@@ -44,6 +44,9 @@ public sealed class EvolutionJournalView : BaseScreen
     /// <summary>The head of the statistics page, kept for what repeated evolutions add (their count and income multiplier).</summary>
     public Text evolutionSummaryText = null!;
 
+    /// <summary>The "Evolve again" offer at the foot of the statistics page, shown once the chain is complete.</summary>
+    public GameObject evolveAgainOffer = null!;
+
     /// <summary>Each stage's press list, in stage order, set in the scene.</summary>
     public IReadOnlyList<CellControllerClickCounter?>[] pressLists = [];
 
@@ -106,6 +109,7 @@ public sealed class EvolutionJournalView : BaseScreen
             statisticValues[i].Value = JournalStatistics.Rows[i].Value(statistics);
         }
 
+        evolveAgainOffer.SetActive(EvolutionStages.IsEveryStageDone(gameManager.gameDatabase.gameData));
         int evolutions = EvolutionCycle.Completed();
         evolutionSummaryText.GameObject.SetActive(evolutions > 0);
         evolutionSummaryText.Value = string.Create(

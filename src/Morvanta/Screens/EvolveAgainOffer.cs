@@ -3,12 +3,14 @@ using Morvanta.Effects;
 using Morvanta.Engine;
 using Morvanta.Session;
 using Morvanta.Session.Evolution;
+using UIScreenManager;
 
 namespace Morvanta.Screens;
 
 /// <summary>
-/// The "Evolve again" offer on the "EVOLUTION COMPLETE" card: while the card shows, a line tells the income factor a
-/// new evolution brings, and the button asks once more before the chain starts over from the cell.
+/// The "Evolve again" offer, on the "EVOLUTION COMPLETE" card and, once the chain is complete, on the journal's
+/// statistics page (the card may have been dismissed): while it shows, a line tells the income factor a new evolution
+/// brings, and the button asks once more before the chain starts over from the cell.
 /// </summary>
 public sealed class EvolveAgainOffer : Behaviour
 {
@@ -17,7 +19,6 @@ public sealed class EvolveAgainOffer : Behaviour
 
     public Button evolveAgainButton = null!;
     public Text offerText = null!;
-    public PopupView popup = null!;
 
     /// <summary>"Evolve again: income x2 for good" and, after the first, what the income is now.</summary>
     public static string Offer(int completed)
@@ -33,7 +34,7 @@ public sealed class EvolveAgainOffer : Behaviour
     {
         int completed = EvolutionCycle.Completed();
         offerText.Value = Offer(completed);
-        EffectsUtil.WirePress(evolveAgainButton, () => popup.DisplayConfirmPopup(
+        EffectsUtil.WirePress(evolveAgainButton, () => UIManager.GetScreen<PopupView>().DisplayConfirmPopup(
             Question + "\n\nIncome from now on: x" + EvolutionCycle.IncomeMultiplier(completed + 1).ToShortString(IdleCurrency.DefaultShortFormat),
             StartNewEvolution));
     }
@@ -44,7 +45,7 @@ public sealed class EvolveAgainOffer : Behaviour
     {
         if (GameManager.Instance is { } game && game.EvolveAgain())
         {
-            popup.LoadingScreen();
+            UIManager.GetScreen<PopupView>().LoadingScreen();
         }
     }
 }

@@ -79,6 +79,40 @@ public sealed class EvolveAgainTests : IDisposable
         Assert.Equal(3 * earning, game.Database.cellPerSecond.RealValue, 6);
     }
 
+    [Fact]
+    public void After_the_card_is_dismissed_the_journal_still_offers_a_new_evolution_and_only_once_the_chain_is_complete()
+    {
+        var store = new ListingPreferenceStore();
+        GameData done = EvolutionStagesTests.WithStagesDone(8);
+        done.isWaterScene = false;
+        done.isLandScene = true;
+        store.SetString(PreferenceKeys.GameData, done.ToJson());
+        var game = GameHarness.StartPlayable(store);
+        game.Host.RunFor(3f);
+        Assert.True(game.Host.Click(game.Game.gameplayView.evolutionCompleteContinueButton));
+        game.Host.RunFor(PressSeconds);
+        Assert.False(game.Game.gameplayView.evolutionCompleteObject.ActiveSelf);
+
+        var journal = UIManager.GetScreen<EvolutionJournalView>();
+        journal.Display();
+        journal.ShowStatistics();
+        game.Host.RunFor(PressSeconds);
+        EvolveAgainOffer offer = journal.evolveAgainOffer.GetComponent<EvolveAgainOffer>()!;
+        Assert.True(offer.evolveAgainButton.GameObject.ActiveInHierarchy);
+        Assert.True(game.Host.Click(offer.evolveAgainButton));
+        game.Host.RunFor(PressSeconds);
+        Assert.True(game.Host.Click(UIManager.GetScreen<PopupView>().yesButton));
+        game.Host.RunFor(PressSeconds);
+        game.RunUntilPlayable();
+
+        Assert.Equal(1, store.GetInt(PreferenceKeys.EvolutionsCompleted, -1));
+        journal = UIManager.GetScreen<EvolutionJournalView>();
+        journal.Display();
+        journal.ShowStatistics();
+        Assert.False(journal.evolveAgainOffer.ActiveSelf);
+        Assert.Equal("1 evolution completed, income x3", journal.evolutionSummaryText.Value);
+    }
+
     [Theory]
     [InlineData(0, "Evolve again: income x3 for good")]
     [InlineData(1, "Evolve again: income x3 becomes x9 for good")]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Morvanta.Content.GameScene.Hud;
 using Morvanta.Content.Ui;
 using Morvanta.Engine;
@@ -6,8 +7,8 @@ using Morvanta.Screens;
 namespace Morvanta.Content.GameScene;
 
 /// <summary>
-/// Adds the "Evolve again" offer to the "EVOLUTION COMPLETE" card: the card grows by one line for the offer, and its
-/// bottom row holds "Continue" and "Evolve again" side by side.
+/// The "Evolve again" offer: on the "EVOLUTION COMPLETE" card, which grows by one line for the offer and holds
+/// "Continue" and "Evolve again" side by side, and at the foot of the journal's statistics page.
 /// </summary>
 public static class EvolveAgainBuilder
 {
@@ -17,20 +18,35 @@ public static class EvolveAgainBuilder
     private const float ButtonsFromBottom = 40f;
     private const float ButtonsGap = 40f;
 
-    public static EvolveAgainOffer Build(GameplayView view, PopupView popup)
+    /// <summary>How far the journal's offer sits into the page's bottom margin, clear of the last statistics row.</summary>
+    private const float JournalFootDrop = 30f;
+
+    public static EvolveAgainOffer BuildOnCard(GameplayView view)
     {
         ArgumentNullException.ThrowIfNull(view);
         GameObject card = view.evolutionCompleteObject;
-        card.RectTransform!.SizeDelta += new System.Numerics.Vector2(0f, OfferLineHeight);
+        card.RectTransform!.SizeDelta += new Vector2(0f, OfferLineHeight);
         Transform continueGroup = view.evolutionCompleteContinueButton.Transform.Parent!;
-        Transform content = continueGroup.Parent!;
         float offset = (ButtonWidth + ButtonsGap) / 2f;
         HudWidgets.CentredPivot(UiPlace.At(0.5f, 0f, -offset, ButtonsFromBottom, ButtonWidth, ButtonHeight)).ApplyTo(continueGroup.GameObject.RectTransform!);
+        return Offer(card, continueGroup.Parent!, offset);
+    }
 
-        var offer = card.AddComponent<EvolveAgainOffer>();
-        offer.popup = popup;
+    /// <summary>The offer at the foot of <paramref name="page"/>, hidden until the page shows it.</summary>
+    public static GameObject BuildInJournal(Transform page)
+    {
+        var holder = UiFactory.Node("EvolveAgainOffer", page, UiPlace.BottomBand(-JournalFootDrop, ButtonsFromBottom + ButtonHeight + 100f));
+        Offer(holder, holder.Transform, 0f);
+        holder.SetActive(false);
+        return holder;
+    }
+
+    /// <summary>The offer line above an "Evolve again" button <paramref name="x"/> from the centre of the bottom row.</summary>
+    private static EvolveAgainOffer Offer(GameObject owner, Transform content, float x)
+    {
+        var offer = owner.AddComponent<EvolveAgainOffer>();
         offer.offerText = UiFactory.Text("Offer", content, UiPlace.BottomBand(ButtonsFromBottom + ButtonHeight + 20f, 80f, 40f), string.Empty, 42f, UiPalette.Gold);
-        GameObject group = HudWidgets.Group("EvolveAgain", content, UiPlace.At(0.5f, 0f, offset, ButtonsFromBottom, ButtonWidth, ButtonHeight));
+        GameObject group = HudWidgets.Group("EvolveAgain", content, UiPlace.At(0.5f, 0f, x, ButtonsFromBottom, ButtonWidth, ButtonHeight));
         offer.evolveAgainButton = UiFactory.Button("EvolveAgainButton", group.Transform, UiPlace.Stretch(), UiSurface.Secondary, "Evolve again", fontSize: 46f).Button;
         return offer;
     }

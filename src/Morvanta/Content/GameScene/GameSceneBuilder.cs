@@ -52,7 +52,7 @@ public static class GameSceneBuilder
         gameManager._storeScript.uiObjects = [.. gameManager._storeScript.uiObjects, .. progressScreens];
         LinksBuilder.Build(platform, gameManager, settings, popup, canvas.Transform);
         SaveTransferBuilder.Build(platform, gameManager, settings, popup);
-        EvolveAgainBuilder.Build(gameManager.gameplayView, popup);
+        EvolveAgainBuilder.BuildOnCard(gameManager.gameplayView);
         NoticeBuilder.BuildStatus(canvas.Transform, popup, gameManager._storeScript);
         AmbientBuilder.Build(gameManager, world);
         popup.keyboardFocus = KeyboardFocusBuilder.Build(canvas.Transform);

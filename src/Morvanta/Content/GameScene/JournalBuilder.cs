@@ -147,6 +147,7 @@ public static class JournalBuilder
         }
 
         view.statisticValues = values;
+        view.evolveAgainOffer = EvolveAgainBuilder.BuildInJournal(page.Transform);
         page.SetActive(false);
     }
 }
