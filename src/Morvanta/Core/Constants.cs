@@ -31,8 +31,13 @@ public static partial class Constants
     public static int PER_CLICK_HOURS;
 
     public const float MAIN_CONTROLLER_POSX = -10.38f;
-    public const float PROGRESS_TEXT_POSITION_Y = 687f;
-    public const float COMPLETE_TEXT_POSITION_Y = 100f;
+
+    /// <summary>
+    /// Heights above the canvas centre of the creatures' progress and completion texts: one band of their own,
+    /// under the facts line and above the side buttons, where one label shows at a time.
+    /// </summary>
+    public const float PROGRESS_TEXT_POSITION_Y = 430f;
+    public const float COMPLETE_TEXT_POSITION_Y = PROGRESS_TEXT_POSITION_Y;
 
     public static float MOVEABLE_ANIMATION_MOVE_TIME;
 

@@ -27,6 +27,9 @@ public sealed class UIEffects : Behaviour
     private const int MaxParkedCopies = 64;
     private readonly Dictionary<Prefab, GameObjectPool> pools = [];
 
+    /// <summary>The progress or completion text on screen: a new one replaces it, so labels never stack.</summary>
+    private (GameObject Copy, Prefab Template)? stageLabel;
+
     /// <summary>The interface world position of an object's pivot.</summary>
     public static Vector3 WorldPosition(RectTransform rect)
     {
@@ -68,17 +71,34 @@ public sealed class UIEffects : Behaviour
         RiseAndRecycle(copy, buttonTextGrowEffect, position.Y + 1.5f, 1.3f);
     }
 
-    /// <summary>A creature's progress text grows in for 1 s, holds 1 s and fades for 1 s; green at 100 percent.</summary>
+    /// <summary>
+    /// A creature's progress text grows in for 1 s, holds 1 s and fades for 1 s; green at 100 percent. It replaces
+    /// the progress or completion text still on screen.
+    /// </summary>
     public void DoTextProgressEffectForOrgans(string text, int percent, Vector3 position, Color colour) =>
         ShowProgress(progressTextDisplay, text, percent, position, colour, holdSeconds: 1f);
 
-    /// <summary>A creature's completion text: as a progress text, held for 3.5 s.</summary>
+    /// <summary>A creature's completion text: as a progress text, held for 3.5 s, and it too replaces the one on screen.</summary>
     public void DoTextProgressEffectForCompleteItem(string text, int percent, Vector3 position, Color colour) =>
         ShowProgress(completeTextDisplay, text, percent, position, colour, holdSeconds: 3.5f);
 
+    /// <summary>Takes the progress or completion text off the screen at once, e.g. when a completion card opens.</summary>
+    public void ClearStageLabel()
+    {
+        if (stageLabel is not { } shown)
+        {
+            return;
+        }
+
+        stageLabel = null;
+        Pool(shown.Template).Recycle(shown.Copy);
+    }
+
     private void ShowProgress(Prefab template, string text, int percent, Vector3 position, Color colour, float holdSeconds)
     {
+        ClearStageLabel();
         var copy = Pool(template).Spawn(null);
+        stageLabel = (copy, template);
         copy.Transform.LocalScale = Vector3.Zero;
         copy.Transform.SetParent(Transform, worldPositionStays: false);
         copy.RectTransform!.AnchoredPosition = new Vector2(position.X, position.Y);
@@ -88,7 +108,11 @@ public sealed class UIEffects : Behaviour
 
         Tweener.Scale(copy.Transform, 1f, 1f).SetEase(Ease.Linear);
         Tweener.Fade(label, 1f, 1f).SetEase(Ease.Linear).OnComplete(() =>
-            Tweener.Fade(label, 0f, 1f).SetDelay(holdSeconds).OnComplete(() => Pool(template).Recycle(copy)));
+            Tweener.Fade(label, 0f, 1f).SetDelay(holdSeconds).OnComplete(() =>
+            {
+                stageLabel = null;
+                Pool(template).Recycle(copy);
+            }));
     }
 
     /// <summary>Takes a copy, puts it under this object at scale 1 and at <paramref name="position"/>.</summary>

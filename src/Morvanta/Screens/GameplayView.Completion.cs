@@ -30,11 +30,13 @@ public sealed partial class GameplayView
         if ((float)cellValidation.cellLevelNumber == gameManager.TOTAL_WATER_CLICKS)
         {
             gameCompleteObject.SetActive(true);
+            gameManager.uiEffects?.ClearStageLabel();
             gameManager.GamePlayTransformOut();
         }
         else if (EvolutionStages.IsEveryStageDone(gameData))
         {
             evolutionCompleteObject.SetActive(true);
+            gameManager.uiEffects?.ClearStageLabel();
         }
     }
 

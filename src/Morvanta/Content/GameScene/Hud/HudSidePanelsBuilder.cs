@@ -12,7 +12,7 @@ internal static class HudSidePanelsBuilder
     private const float EdgeMargin = 18f;
 
     /// <summary>Vertical centre of the columns above the canvas centre, so they sit in the clear middle band.</summary>
-    private const float CentreLift = 150f;
+    private const float CentreLift = 110f;
 
     public static void Build(Transform root, GameplayView view)
     {

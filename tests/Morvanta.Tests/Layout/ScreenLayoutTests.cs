@@ -1,0 +1,120 @@
+using Morvanta.Engine;
+using Morvanta.Screens;
+using Morvanta.Session.Offline;
+using Morvanta.Tests.Hud;
+using Morvanta.Tests.Services;
+using UIScreenManager;
+
+namespace Morvanta.Tests.Layout;
+
+/// <summary>
+/// What the player reads: on every creature stage and every screen, no two texts cover each other and no text is cut
+/// by the screen's edge; the texts that fly keep clear of the HUD's panels.
+/// </summary>
+public sealed class ScreenLayoutTests
+{
+    /// <summary>Seconds between frames looked at while the player plays: every few frames of a text's flight.</summary>
+    private const float LookEvery = 0.1f;
+
+    public static TheoryData<int, bool> Stages => new()
+    {
+        { 0, false }, { 1, false }, { 2, false }, { 3, false }, { 4, false }, { 5, false }, { 6, true }, { 7, true }, { 8, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void Pressing_grow_fast_on_every_stage_keeps_every_text_apart_on_screen_and_the_flying_ones_off_the_panels(
+        int stagesDone, bool onLand)
+    {
+        using var game = HudGame.Start(stagesDone: stagesDone, onLand: onLand);
+        AssertReadable(game.Host.RecordDrawList(), $"stage {stagesDone} at rest");
+
+        // A player who taps as fast as the button lets them: progress labels, years and completion texts all in the air.
+        for (int press = 0; press < 12; press++)
+        {
+            game.Host.Click(game.View.growButton);
+            for (float t = 0f; t < 0.6f; t += LookEvery)
+            {
+                game.Host.RunFor(LookEvery);
+                DrawList frame = game.Host.RecordDrawList();
+                string moment = $"stage {stagesDone}, press {press + 1}, {t + LookEvery:0.0} s";
+                AssertReadable(frame, moment);
+                AssertFlyingTextsClearOfPanels(frame, moment);
+            }
+        }
+    }
+
+    public static TheoryData<string> Screens => new()
+    {
+        "store", "settings", "exit question", "coming soon", "debug", "time travel", "time travel result", "offline earnings",
+        "water chapter card", "evolution card",
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_screen_keeps_its_texts_apart_and_on_screen(string screen)
+    {
+        using var game = HudGame.Start(stagesDone: screen == "evolution card" ? 8 : 0, onLand: screen == "evolution card");
+        Open(game, screen);
+        game.Host.RunFor(0.5f);
+
+        AssertReadable(game.Host.RecordDrawList(), screen);
+    }
+
+    private static void Open(HudGame game, string screen)
+    {
+        GameplayView view = game.View;
+        switch (screen)
+        {
+            case "store": game.Harness.Press(view.storeButton); break;
+            case "settings": game.Harness.Press(view.settingButton); break;
+            case "exit question": game.Host.PressBack(); break;
+            case "coming soon": game.Harness.Press(view.missionButton); break;
+            case "debug": UIManager.GetScreen<DebugScreenVIew>().Display(); break;
+            case "time travel": game.Harness.Game.OpenTimeTravelScreen(); break;
+            case "time travel result":
+                game.Host.Click(game.Harness.Game.OpenTimeTravelScreen().freeButtonView);
+                game.Host.RunFor(3f);
+                Assert.NotNull(game.Harness.Game.timeTravelledScript);
+                break;
+            case "offline earnings":
+                game.Harness.StayAway(TimeSpan.FromHours(3));
+                game.Host.RunFor(1f);
+                Assert.True(UIManager.GetScreen<OfflineEnergyView>().IsScreenActive());
+                break;
+            case "water chapter card":
+                game.Harness.Database.cellValidation!.cellLevelNumber = (int)game.Harness.Game.TOTAL_WATER_CLICKS;
+                view.GameComplete();
+                break;
+            case "evolution card":
+                Assert.True(view.evolutionCompleteObject.ActiveSelf, "the evolution card is not up");
+                break;
+            default: throw new ArgumentOutOfRangeException(nameof(screen), screen, "no such screen");
+        }
+    }
+
+    private static void AssertReadable(DrawList frame, string moment)
+    {
+        List<DrawnText> texts = DrawnTexts.Of(frame);
+        Assert.NotEmpty(texts);
+        string overlaps = string.Join("\n", DrawnTexts.Overlaps(texts).Select(p => $"{p.A}\n  over {p.B}"));
+        Assert.True(overlaps.Length == 0, $"{moment}: texts drawn over each other:\n{overlaps}");
+        string cut = string.Join("\n", DrawnTexts.OffScreen(texts));
+        Assert.True(cut.Length == 0, $"{moment}: texts cut by the screen's edge:\n{cut}");
+    }
+
+    /// <summary>The floating texts (everything under the effects layer) cross no card, button or bar of the HUD.</summary>
+    private static void AssertFlyingTextsClearOfPanels(DrawList frame, string moment)
+    {
+        List<DrawnText> flying = DrawnTexts.Of(frame).Where(t => t.IsFloating).ToList();
+        List<(string Name, Rect Rect)> panels = DrawnTexts.Panels(frame);
+        foreach (DrawnText text in flying)
+        {
+            foreach ((string name, Rect rect) in panels)
+            {
+                Rect overlap = text.Ink.Intersect(rect);
+                Assert.False(overlap.Width > 2f && overlap.Height > 2f, $"{moment}: {text} flies over the panel '{name}' at {rect}");
+            }
+        }
+    }
+}
