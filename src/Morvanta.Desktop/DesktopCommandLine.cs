@@ -45,6 +45,11 @@ internal sealed class DesktopCommandLine
         DefaultValueFactory = _ => DesktopOptions.DefaultFramesPerSecond,
     };
 
+    private readonly Option<bool> _debug = new("--debug")
+    {
+        Description = "Offer the developer's tools: the Debug button, which hands out cells and gems",
+    };
+
     private readonly Option<bool> _bareLoop = new("--bare-loop")
     {
         Hidden = true,
@@ -64,7 +69,7 @@ internal sealed class DesktopCommandLine
         _dataDir.DefaultValueFactory = _ => DataDirectory.Default(environment);
         Root = new RootCommand("Morvanta: an idle game about evolution")
         {
-            _dataDir, _frames, _screenshot, _remoteConfig, _noAds, _fps, _bareLoop, _demo,
+            _dataDir, _frames, _screenshot, _remoteConfig, _noAds, _fps, _debug, _bareLoop, _demo,
         };
     }
 
@@ -102,5 +107,6 @@ internal sealed class DesktopCommandLine
         FramesPerSecond = parsed.GetValue(_fps),
         BareLoop = parsed.GetValue(_bareLoop),
         Demo = parsed.GetValue(_demo),
+        Debug = parsed.GetValue(_debug),
     };
 }

@@ -15,5 +15,6 @@ internal static class DesktopPlatform
         UrlOpener = new DesktopUrlOpener(),
         Network = new DesktopNetworkReachability(),
         Device = new DeviceDescription(DeviceType.Desktop, RuntimeInformation.OSDescription),
+        DebugTools = options.Debug,
     });
 }

@@ -36,6 +36,12 @@ public sealed record GamePlatform
     /// <summary>Whether the internet is reachable; the stand-in is online until told otherwise.</summary>
     public INetworkReachability Network { get; init; } = new FixedNetworkReachability();
 
+    /// <summary>
+    /// Whether the developer's tools are offered (the HUD's Debug button and the debug screen behind it): on in
+    /// tests and headless runs, off in a player's desktop run unless it was started with --debug.
+    /// </summary>
+    public bool DebugTools { get; init; }
+
     /// <summary>The device's kind and model, as reported to support.</summary>
     public DeviceDescription Device { get; init; } = DeviceDescription.Headless;
 
@@ -45,5 +51,6 @@ public sealed record GamePlatform
         Application = ApplicationInfo.Load(ApplicationInfo.DefaultPath),
         Ads = new HeadlessAdProvider(),
         RemoteConfig = new HeadlessRemoteConfigService(),
+        DebugTools = true,
     };
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Morvanta.Engine;
 using Morvanta.Screens;
 using Morvanta.Session.Offline;
@@ -116,5 +117,43 @@ public sealed class ScreenLayoutTests
                 Assert.False(overlap.Width > 2f && overlap.Height > 2f, $"{moment}: {text} flies over the panel '{name}' at {rect}");
             }
         }
+    }
+
+    public static TheoryData<string> Bursts => new() { "water completion bubbles", "land completion dust" };
+
+    /// <summary>A completion burst plays where the player sees it: in the world band the HUD's panels leave clear.</summary>
+    [Theory]
+    [MemberData(nameof(Bursts))]
+    public void A_completion_burst_plays_in_the_clear_world_band(string burst)
+    {
+        bool onLand = burst == "land completion dust";
+        using var game = HudGame.Start(stagesDone: onLand ? 6 : 1, onLand: onLand);
+        ParticleSystem system = onLand ? game.Harness.Game.dustParticles! : game.Harness.Game.bubbleParticles!;
+        system.Play();
+        game.Host.RunFor(0.4f);
+
+        DrawList frame = game.Host.RecordDrawList();
+        Camera camera = frame.Camera ?? throw new InvalidOperationException("no camera draws the world");
+        float bandBottom = game.View.bottomPanel.CanvasRect.YMax;
+        float bandTop = game.View.topPanel.CanvasRect.Y;
+        Matrix4x4 toWorld = system.Transform.LocalToWorldMatrix;
+        var heights = new List<float>();
+        foreach (Particle particle in system.Particles)
+        {
+            heights.Add(CanvasHeightOf(camera, Vector3.Transform(particle.Position, toWorld)));
+        }
+
+        Assert.NotEmpty(heights);
+        float inBand = heights.Count(y => y > bandBottom && y < bandTop) / (float)heights.Count;
+        Assert.True(inBand >= 0.8f,
+            $"only {inBand:P0} of the {burst} is between the panels ({bandBottom:0}..{bandTop:0}); median height {heights.Order().ElementAt(heights.Count / 2):0}");
+    }
+
+    /// <summary>Where a world point lands on the canvas, as a height from the bottom edge.</summary>
+    private static float CanvasHeightOf(Camera camera, Vector3 world)
+    {
+        Vector3 view = Vector3.Transform(world - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
+        float halfHeight = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        return ((view.Y / view.Z / halfHeight) + 1f) / 2f * Engine.Canvas.ReferenceHeight;
     }
 }

@@ -37,10 +37,11 @@ public static class GameSceneBuilder
         screens.AddComponent<UIManager>();
 
         gameManager.gameplayView = HudBuilder.Build(screens.Transform, world);
+        gameManager.gameplayView.debugButton.GameObject.SetActive(platform.DebugTools);
         gameManager.evolutionSceneManager = TimelineBuilder.Build(controllerObject, world, WorldBuilder.Build(gameManager, world));
         gameManager.gameDatabase.m_factsData = FactsContent.Load();
         EffectsBuilder.Build(screens.Transform, gameManager, platform);
-        SettingsLayout settings = SettingsBuilder.Build(screens.Transform);
+        SettingsLayout settings = SettingsBuilder.Build(screens.Transform, platform.Haptics.HasMotor);
         StoreView store = StoreBuilder.Build(screens.Transform);
         OfflineEnergyView offline = OfflineBuilder.Build(screens.Transform);
         DebugScreenVIew debug = DebugBuilder.Build(screens.Transform);
