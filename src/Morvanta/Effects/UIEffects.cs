@@ -24,6 +24,12 @@ public sealed class UIEffects : Behaviour
     public Prefab progressTextDisplay = null!;
     public Prefab completeTextDisplay = null!;
 
+    /// <summary>What rises from a button whose price the wallet cannot pay.</summary>
+    public const string NotEnoughText = "Not enough";
+
+    /// <summary>How far below the "Not enough" text its greyed currency icon starts, in interface world units.</summary>
+    private const float NotEnoughIconDrop = 0.25f;
+
     private const int MaxParkedCopies = 64;
     private readonly Dictionary<Prefab, GameObjectPool> pools = [];
 
@@ -37,10 +43,20 @@ public sealed class UIEffects : Behaviour
         return new Vector3(rect.CanvasPivot / CanvasUnitsPerWorldUnit, 0f);
     }
 
-    /// <summary>An icon rises 0.7 from <paramref name="position"/> over 0.8 s while fading out in 0.6 s.</summary>
-    public void DoImageEffectForButtonClick(Sprite sprite, Vector3 position)
+    /// <summary>
+    /// "Not enough" rises from a button with the greyed icon of the missing currency just below it. A screen drawn
+    /// over this layer passes its own full-screen root as <paramref name="over"/>, so the feedback shows above it.
+    /// </summary>
+    public void DoNotEnoughEffect(Vector3 position, Sprite currencyIcon, Transform? over = null)
     {
-        var copy = Spawn(buttonEffect, position);
+        DoCostTextEffectForButtonClick(NotEnoughText, position, over);
+        DoImageEffectForButtonClick(currencyIcon, position with { Y = position.Y - NotEnoughIconDrop }, over);
+    }
+
+    /// <summary>An icon rises 0.7 from <paramref name="position"/> over 0.8 s while fading out in 0.6 s.</summary>
+    public void DoImageEffectForButtonClick(Sprite sprite, Vector3 position, Transform? over = null)
+    {
+        var copy = Spawn(buttonEffect, position, over);
         var image = copy.GetComponent<Image>()!;
         image.Sprite = sprite;
         image.SetNativeSize();
@@ -50,9 +66,9 @@ public sealed class UIEffects : Behaviour
     }
 
     /// <summary>A text rises 0.7 over 0.8 s, fading to 0.2 alpha, and vanishes when recycled.</summary>
-    public void DoCostTextEffectForButtonClick(string text, Vector3 position)
+    public void DoCostTextEffectForButtonClick(string text, Vector3 position, Transform? over = null)
     {
-        var copy = Spawn(buttonTextEffect, position);
+        var copy = Spawn(buttonTextEffect, position, over);
         var label = copy.GetComponent<Text>()!;
         label.Value = text;
         label.Color = label.Color with { A = 1f };
@@ -115,10 +131,13 @@ public sealed class UIEffects : Behaviour
             }));
     }
 
-    /// <summary>Takes a copy, puts it under this object at scale 1 and at <paramref name="position"/>.</summary>
-    private GameObject Spawn(Prefab template, Vector3 position)
+    /// <summary>
+    /// Takes a copy, puts it under this object (or under <paramref name="over"/>, which must cover the canvas too) at
+    /// scale 1 and at <paramref name="position"/>.
+    /// </summary>
+    private GameObject Spawn(Prefab template, Vector3 position, Transform? over = null)
     {
-        var copy = Pool(template).Spawn(Transform);
+        var copy = Pool(template).Spawn(over ?? Transform);
         copy.Transform.LocalScale = Vector3.One;
         var rect = copy.RectTransform!;
         rect.SetAnchors(Vector2.Zero);

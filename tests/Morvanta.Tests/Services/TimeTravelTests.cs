@@ -1,6 +1,8 @@
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Core;
+using Morvanta.Effects;
 using Morvanta.Session.TimeTravel;
+using Morvanta.Tests.Layout;
 using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Services;
@@ -109,6 +111,8 @@ public sealed class TimeTravelTests
         if (result is null)
         {
             Assert.Same(view, game.Game.timeTravelScript);
+            game.Host.Step();
+            Assert.Contains(DrawnTexts.Of(game.Host.RecordDrawList()), t => t.Value == UIEffects.NotEnoughText);
             return;
         }
 

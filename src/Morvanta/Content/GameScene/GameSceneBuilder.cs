@@ -42,7 +42,7 @@ public static class GameSceneBuilder
         gameManager.gameDatabase.m_factsData = FactsContent.Load();
         EffectsBuilder.Build(screens.Transform, gameManager, platform);
         SettingsLayout settings = SettingsBuilder.Build(screens.Transform, platform.Haptics.HasMotor);
-        StoreView store = StoreBuilder.Build(screens.Transform);
+        StoreView store = StoreBuilder.Build(screens.Transform, platform.Ads.IsSwitchedOff);
         OfflineEnergyView offline = OfflineBuilder.Build(screens.Transform);
         DebugScreenVIew debug = DebugBuilder.Build(screens.Transform);
         TimeTravelBuilder.Build(gameManager, screens.Transform);
