@@ -156,4 +156,36 @@ public sealed class ScreenLayoutTests
         float halfHeight = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         return ((view.Y / view.Z / halfHeight) + 1f) / 2f * Engine.Canvas.ReferenceHeight;
     }
+
+    public static TheoryData<string> Hints => new() { "GrowHintPointer", "TutHand" };
+
+    /// <summary>Over a few rounds of its tap, a hint's hand covers no text and stays inside its own view.</summary>
+    [Theory]
+    [MemberData(nameof(Hints))]
+    public void A_hint_hand_points_without_covering_a_text(string hand)
+    {
+        using var game = HudGame.Start(grows: hand == "TutHand" ? 5 : null);
+        if (hand == "TutHand")
+        {
+            game.Harness.Press(game.View.storeButton);
+        }
+
+        int seen = 0;
+        for (float t = 0f; t < 3.5f; t += LookEvery)
+        {
+            game.Host.RunFor(LookEvery);
+            DrawList frame = game.Host.RecordDrawList();
+            foreach (DrawItem item in frame.Items.Where(i => i.Kind == DrawItemKind.Image && i.Source.Name == hand))
+            {
+                seen++;
+                Rect drawn = item.Clip is { } clip ? item.Rect.Intersect(clip) : item.Rect;
+                Assert.True(item.Clip is null || drawn == item.Rect, $"the hand at {item.Rect} reaches out of its view {item.Clip}");
+                DrawnText? covered = DrawnTexts.Of(frame).Cast<DrawnText?>()
+                    .FirstOrDefault(text => text!.Value.Ink.Intersect(drawn) is { Width: > 2f, Height: > 2f });
+                Assert.True(covered is null, $"at {t:0.0} s the hand at {drawn} covers {covered}");
+            }
+        }
+
+        Assert.True(seen > 0, "the hand never showed");
+    }
 }

@@ -38,7 +38,6 @@ public static class StoreBuilder
         var view = ScreenShell.Create<StoreView>("StoreView", screens);
         view.notEnoughGemsSprite = Hud.HudSprites.GemInactive;
         var body = ScreenShell.DimmedPanel(view, PanelWidth, PanelHeight).Content;
-        UiFactory.Glyph("Cart", body, UiPlace.At(0f, 1f, 60f, -50f, 110f, 110f), UiGlyph.Cart, UiPalette.Gold);
         UiFactory.Text("Title", body, UiPlace.TopBand(60f, 100f), "STORE", 80f);
         view.closedButtonView = UiFactory.Button("Close", body, UiPlace.At(1f, 1f, -50f, -50f, 110f, 110f), UiSurface.Danger, icon: UiGlyph.Close).Button;
         BuildGemsCounter(body);
@@ -55,10 +54,10 @@ public static class StoreBuilder
         return view;
     }
 
-    /// <summary>The player's gems beside the close button: the store covers the HUD's own counter.</summary>
+    /// <summary>The player's gems at the header's left, across from the close button: the store covers the HUD's own counter.</summary>
     private static void BuildGemsCounter(Transform body)
     {
-        var counter = UiFactory.Node("Gems", body, UiPlace.At(1f, 1f, -200f, -60f, 170f, 90f));
+        var counter = UiFactory.Node("Gems", body, UiPlace.At(0f, 1f, 50f, -60f, 220f, 90f));
         UiFactory.Glyph("Gem", counter.Transform, UiPlace.At(0f, 0.5f, 0f, 0f, 70f, 70f), UiGlyph.Gem, UiPalette.Gem);
         var count = UiFactory.Text("Count", counter.Transform, UiPlace.Stretch(80f, 0f, 0f, 0f), "0", 52f, alignment: TextAnchor.MiddleLeft);
         count.Wrap = false;
@@ -110,7 +109,7 @@ public static class StoreBuilder
         view.tutHand2 = StoreHandSprites.FingerDown();
         // The hand taps the button's free right end, inside the scroll view and clear of its labels.
         view.tutDiamondHandImage = UiFactory.Image(
-            "TutHand", holder.Transform, UiPlace.At(1f, 0.5f, -30f, -20f, StoreHandSprites.Size, StoreHandSprites.Size), view.tutHand1, Color.White);
+            "TutHand", holder.Transform, UiPlace.At(1f, 0.5f, 10f, -30f, StoreHandSprites.Size, StoreHandSprites.Size), view.tutHand1, Color.White);
     }
 
     private static void BuildPacks(StoreView view, Transform content, float fromTop)
