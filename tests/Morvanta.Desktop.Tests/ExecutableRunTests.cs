@@ -39,7 +39,7 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
     }
 
     [DisplayFact]
-    public async Task The_bare_measuring_loop_draws_its_frames_at_full_speed()
+    public async Task The_bare_measuring_loop_runs_every_frame_it_is_asked_for_and_draws_its_text()
     {
         using var folder = new TemporaryDirectory();
         var shot = folder.File("bare.png");
@@ -137,6 +137,9 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
 
             await Task.Delay(100, CancellationToken.None);
         }
+
+        var seen = File.Exists(log) ? await ReadShared(log) : "(no log file)";
+        throw new TimeoutException($"\"{text}\" did not appear in {log} within {timeout}; it holds:{Environment.NewLine}{seen}");
     }
 
     private static async Task<string> ReadShared(string path)

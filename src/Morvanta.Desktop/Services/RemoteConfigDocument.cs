@@ -15,6 +15,14 @@ public sealed class RemoteConfigDocument
 
     private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(3);
 
+    // One client for every fetch (a client per fetch would open a new connection pool each time); each fetch has its
+    // own deadline, so the client itself never times out.
+    private static readonly HttpClient Client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = MaxBytes,
+    };
+
     private readonly string source;
     private readonly TimeSpan timeout;
 
@@ -36,7 +44,7 @@ public sealed class RemoteConfigDocument
             string text = IsHttp ? await DownloadAsync().ConfigureAwait(false) : await ReadFileAsync().ConfigureAwait(false);
             return Parse(text);
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException
             or UnauthorizedAccessException or JsonException or InvalidDataException or UriFormatException
             or ArgumentException or NotSupportedException)
         {
@@ -69,10 +77,10 @@ public sealed class RemoteConfigDocument
 
     private async Task<string> DownloadAsync()
     {
-        using var client = new HttpClient { Timeout = timeout, MaxResponseContentBufferSize = MaxBytes };
-        using HttpResponseMessage response = await client.GetAsync(new Uri(source)).ConfigureAwait(false);
+        using var deadline = new CancellationTokenSource(timeout);
+        using HttpResponseMessage response = await Client.GetAsync(new Uri(source), deadline.Token).ConfigureAwait(false);
         response.EnsureSuccessStatusCode();
-        return await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+        return await response.Content.ReadAsStringAsync(deadline.Token).ConfigureAwait(false);
     }
 
     private async Task<string> ReadFileAsync()

@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using Morvanta.Desktop.Services;
 using Morvanta.Engine;
 
@@ -30,22 +31,12 @@ public sealed class HostileRemoteDocumentTests : IDisposable
     {
         var path = Path.Combine(folder, "remote.json");
         await File.WriteAllTextAsync(path, HostileDocuments[document]());
-        var warnings = new List<string>();
-        using var sink = Log.AddSink((level, message) =>
-        {
-            if (level >= LogLevel.Warning)
-            {
-                lock (warnings)
-                {
-                    warnings.Add(message);
-                }
-            }
-        });
+        using var log = new LogCapture();
 
         var values = await new RemoteConfigDocument(path).LoadAsync();
 
         Assert.Null(values);
-        Assert.Contains(warnings, line => line.Contains("not used", StringComparison.Ordinal));
+        Assert.Contains(log.Messages(), line => line.StartsWith($"Remote configuration from {path} not used", StringComparison.Ordinal));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Morvanta.Desktop.Services;
@@ -51,8 +52,11 @@ public sealed class DesktopLinksTests
     public void A_missing_opener_is_logged_not_thrown()
     {
         var urls = new DesktopUrlOpener(_ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"), OSPlatform.Linux);
+        using var log = new LogCapture();
 
         urls.Open("https://morvanta.example/privacy");
+
+        Assert.True(log.Contains("https://morvanta.example/privacy"), "the address that could not be opened is logged");
     }
 
     [Fact]

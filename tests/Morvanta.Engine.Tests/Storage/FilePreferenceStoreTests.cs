@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Engine.Storage;
 
@@ -89,8 +90,7 @@ public class FilePreferenceStoreTests
         store.Save();
         File.WriteAllText(path, damaged);
 
-        var lines = new List<string>();
-        using (Log.AddSink((_, line) => { lock (lines) { lines.Add(line); } }))
+        using var log = new LogCapture(LogLevel.Debug);
         {
             var recovered = new FilePreferenceStore(path, new FakeTimeProvider(Now));
             Assert.Equal(1, recovered.GetInt("v"));
@@ -99,7 +99,7 @@ public class FilePreferenceStoreTests
         var aside = dir.File("prefs.json.damaged-20260304-050607-000");
         Assert.True(File.Exists(aside), "the damaged file is kept beside the store");
         Assert.Equal(damaged, File.ReadAllText(aside));
-        Assert.Contains(lines, l => l.Contains("damaged", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
+        Assert.Contains(log.Messages(LogLevel.Debug), l => l.Contains("damaged", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -131,13 +131,12 @@ public class FilePreferenceStoreTests
         File.WriteAllText(blocker, "x");
         var impossible = new FilePreferenceStore(Path.Combine(blocker, "prefs.json"));
         impossible.SetInt("v", 1);
-        var lines = new List<string>();
-        using (Log.AddSink((level, line) => { if (level == LogLevel.Error) { lines.Add(line); } }))
+        using (var log = new LogCapture(LogLevel.Error))
         {
             impossible.Save();
+            Assert.Single(log.Messages(LogLevel.Error));
         }
 
-        Assert.Single(lines);
         Assert.Equal(1, impossible.GetInt("v"));
     }
 
@@ -156,19 +155,22 @@ public class FilePreferenceStoreTests
         for (var round = 0; round < 6; round++)
         {
             using var writer = PreferenceWriterProcess.Start(path);
-            Thread.Sleep(random.Next(30, 250));
+            var completed = PreferenceWriterProcess.WaitForSave(writer);
+
+            // Killed at a random moment after a known save: most often in the middle of a later one.
+            Thread.Sleep(random.Next(0, 120));
             writer.Kill(entireProcessTree: true);
             writer.WaitForExit();
 
             // The main file itself must parse (no fallback to the backup) and be self-consistent.
             var onDisk = PreferenceFileFormat.Read(File.ReadAllBytes(path));
             var counter = onDisk.GetInt("counter", -1);
+            Assert.True(counter >= completed, $"round {round}: the save of {completed} was reported but the file holds {counter}");
             Assert.True(counter >= lastCounter, $"round {round}: counter went back from {lastCounter} to {counter}");
             Assert.Equal(PreferenceWriterProcess.Payload(counter), onDisk.GetString("payload", ""));
             Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
             lastCounter = counter;
         }
 
-        Assert.True(lastCounter > 0, "the writer saved at least once");
     }
 }

@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using Morvanta.Core;
 using Morvanta.Engine;
 using Morvanta.Platform;
@@ -87,14 +88,13 @@ public sealed class LinkOperationsTests
     public void Sharing_over_mobile_data_copies_the_message_and_store_page_and_shows_a_short_notice()
     {
         var game = GameHarness.StartPlayable(platform: p => p with { Network = new FixedNetworkReachability { Reachability = NetworkReachability.ViaCarrierDataNetwork } });
-        var lines = new List<string>();
-        using var sink = Log.AddSink((_, line) => lines.Add(line));
+        using var log = new LogCapture(LogLevel.Debug);
 
         game.Game._storeScript.SocialSharing();
 
         var share = Assert.Single(((ClipboardShareSheet)game.Platform.ShareSheet).Shares);
         Assert.Equal(("Transform creature from their cells, Play Morvanta\n" + StorePage, "Morvanta - Support Request", "Share on"), share);
-        Assert.Contains($"Sharing => {share.Text}, Morvanta - Support Request , Share on", lines);
+        Assert.Contains($"Sharing => {share.Text}, Morvanta - Support Request , Share on", log.Messages(LogLevel.Debug));
         var notice = NativeSharing.notice!;
         Assert.True(notice.IsShowing);
         Assert.Equal("Copied to clipboard", notice.messageText.Value);

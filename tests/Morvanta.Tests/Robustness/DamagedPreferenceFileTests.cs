@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using System.Text;
 using Morvanta.Engine.Storage;
 using Morvanta.Tests.Support;

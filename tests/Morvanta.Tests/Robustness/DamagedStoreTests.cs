@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Tests.Support;
 

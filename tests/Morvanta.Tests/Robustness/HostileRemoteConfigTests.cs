@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using Morvanta.Core;
 using Morvanta.Platform;
 using Morvanta.Tests.Support;
