@@ -89,9 +89,9 @@ public static partial class Constants
     public static string TINTOPACITYVALUE = string.Empty;
 
     public const string APP_NAME = "Morvanta";
-    public const string SHARING_MESSAGE = "Transform creature from their cells, Play Morvanta";
+    public const string SHARING_MESSAGE = "Grow a single cell into an ape. Play Morvanta";
     public const string EXIT_GAME = "Do you really want to exit the game?";
-    public const string RATE_TEXT = "Do you like\nMorvanta ?";
+    public const string RATE_TEXT = "Do you like\nMorvanta?";
     public const string COMING_SOON = "Coming soon";
     public const string NO_INTERNET_CONNECTION = "\nPlease connect to internet\n";
     public const string PLEASE_WAIT = "\n\nPlease Wait...";

@@ -120,5 +120,5 @@ public sealed class FighterFish_to_ReptileAnimation : Behaviour
         manager?.gameplayView?.ScreenInit();
     }
 
-    public void Particle() => StageTiming.BubblesAndText(Constants.NAME_CREATURE_REPTILE_COMPLETE);
+    public void Particle() => StageTiming.BubblesAndText(Constants.NAME_CREATURE_CROCODILE_COMPLETE);
 }

@@ -91,7 +91,7 @@ public sealed class ReptileAnimation : Behaviour
 
     public void CompleteReptileController() => StageTiming.Complete(data => data.reptileController = 1);
 
-    public void Particle() => StageTiming.DustAndText(Constants.NAME_CREATURE_CROCODILE_COMPLETE);
+    public void Particle() => StageTiming.DustAndText(Constants.NAME_CREATURE_REPTILE_COMPLETE);
 
     private void Play(string state)
     {

@@ -97,7 +97,8 @@ public sealed class StoreView : BaseScreen
         popupScreen.DisplayPopup(
             Constants.APP_NAME,
             Constants.WATCH_VIDEO_AD_REWARD_DIAMONDS.ToString(CultureInfo.InvariantCulture) + RewardMessageSuffix,
-            true);
+            true,
+            aboutGems: true);
         this.Hide();
     }
 

@@ -127,6 +127,8 @@ public sealed class StoreTests
         Assert.False(store.IsScreenActive());
         Assert.True(game.Screen<PopupView>().IsScreenActive());
         Assert.Equal("2 gems\nrewarded successfully", game.Screen<PopupView>().detailText.Value);
+        Assert.True(game.Screen<PopupView>().gemsEmblem.ActiveSelf, "the gems message carries a gem, not the cell");
+        Assert.False(game.Screen<PopupView>().messageEmblem.ActiveSelf);
         Assert.False(store.tutDiamondHandImage.GameObject.ActiveSelf);
         var social = Assert.Single(game.Platform.RecordedSocialEvents());
         Assert.Equal(("ad_rewarded_shown", "store_free_diamonds"), (social.EventName, (string)social.Parameters["placement"]));

@@ -25,7 +25,7 @@ public sealed class TimeTravelTests
         Assert.Equal("+200 SECS", view.timeTravelStoreUI.largeButton.priceText.Value);
         var entries = view.timeTravelStoreUI.buttonInfos;
         Assert.Equal(["15", "50", "80"], entries.Select(e => e.priceText.Value));
-        Assert.Equal(["+1000 SECS", "+5000 SECS", "+12k SECS"], entries.Select(e => e.Text.Value));
+        Assert.Equal(["+1000 SECS", "+5000 SECS", "+12K SECS"], entries.Select(e => e.Text.Value));
         Assert.Equal(["10K", "50K", "120K"], entries.Select(e => e.unitsInfoText.Value));
     }
 
