@@ -123,6 +123,7 @@ public sealed partial class GameplayView : BaseScreen
         gameManager.DeleteReptileController();
         gameManager.DeleteApeController();
         gameManager.YearsTimer(cellValidation.totalYears, 0);
+        gameManager.ShowFactsOfStage(EvolutionStages.Current(gameData));
         World_Object.SetActive(true);
         gameManager.coralObjects?.SetActive(true);
 
