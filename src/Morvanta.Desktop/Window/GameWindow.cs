@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Morvanta.Desktop.Window;
 
 /// <summary>
-/// The native window: opened with the saved size and position, resizable, never closed by Escape, and
-/// remembering where it was when it closes. Throttling is done by the frame loop, not by raylib.
+/// The native window: opened with the saved size and position when they fit the monitor, otherwise as the largest
+/// portrait window that fits it (<see cref="WindowPlacement"/>); resizable, never closed by Escape, and remembering
+/// where it was when it closes. Throttling is done by the frame loop, not by raylib.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -50,9 +51,16 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetTargetFPS(0);
-        if (settings.WindowX is { } x && settings.WindowY is { } y)
+        var saved = new WindowPlacement(settings.WindowWidth, settings.WindowHeight, settings.WindowX, settings.WindowY);
+        var placement = WindowPlacement.Choose(saved, MonitorArea.Holding(saved.X, saved.Y), MinimumWidth, MinimumHeight);
+        if ((placement.Width, placement.Height) != (saved.Width, saved.Height))
         {
-            if (IsOnAMonitor(x, y, settings.WindowWidth, settings.WindowHeight))
+            Raylib.SetWindowSize(placement.Width, placement.Height);
+        }
+
+        if (placement.X is { } x && placement.Y is { } y)
+        {
+            if (IsOnAMonitor(x, y, placement.Width, placement.Height))
             {
                 Raylib.SetWindowPosition(x, y);
             }

@@ -180,6 +180,19 @@ public sealed class HeadlessHost
 
     public void Pause() => Loop.Pause();
 
+    /// <summary>The window loses (false) or regains (true) the focus while the game runs on.</summary>
+    public void SetFocus(bool focused) => Loop.SetFocus(focused);
+
+    /// <summary>
+    /// The process stood still for <paramref name="away"/> (the machine slept) and runs again: the wall clock moves on,
+    /// no frame runs for that time, and the loop reports the absence.
+    /// </summary>
+    public void ReportAbsence(TimeSpan away)
+    {
+        AdvanceWallClock?.Invoke(away);
+        Loop.ReportAbsence(away);
+    }
+
     public void Resume() => Loop.Resume();
 
     public void Quit() => Loop.Quit();

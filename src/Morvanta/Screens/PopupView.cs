@@ -31,6 +31,9 @@ public sealed partial class PopupView : BaseScreen
     public GameObject messageEmblem = null!;
     public GameObject gemsEmblem = null!;
 
+    /// <summary>The frame the last message was shown in: the key that asked the question does not answer it.</summary>
+    private int shownOnFrame = -1;
+
     /// <summary>
     /// Shows a message; one OK button when <paramref name="isSingleButton"/>, otherwise Yes and No. The title is not
     /// displayed. A message <paramref name="aboutGems"/> carries a gem as its emblem instead of the cell.
@@ -44,6 +47,7 @@ public sealed partial class PopupView : BaseScreen
         ShowOnly(generalPopup);
         SetGeneralButtons(ok: isSingleButton, yesNo: !isSingleButton);
         detailText.Value = content;
+        shownOnFrame = Time.FrameCount;
     }
 
     /// <summary>Shows the rating question. <paramref name="location"/> is not used.</summary>
@@ -109,17 +113,30 @@ public sealed partial class PopupView : BaseScreen
         }
     }
 
-    /// <summary>The back key acts on the visible panel: OK closes a message, the rating panels answer "No".</summary>
+    /// <summary>
+    /// The back key acts on the visible panel: OK closes a message, a Yes/No question (the exit question too) and the
+    /// rating panels answer "No". On a question N also answers "No" and Enter answers "Yes".
+    /// </summary>
     private void BackButtonAndroid()
     {
-        if (!contextRoot.ActiveSelf || !Input.GetKeyDown(Key.Escape))
+        if (!contextRoot.ActiveSelf || Time.FrameCount == shownOnFrame)
+        {
+            return;
+        }
+
+        if (generalPopup.ActiveSelf && yesButton.GameObject.ActiveSelf)
+        {
+            AnswerQuestionFromKeys();
+            return;
+        }
+
+        if (!Input.GetKeyDown(Key.Escape))
         {
             return;
         }
 
         if (generalPopup.ActiveSelf)
         {
-            // The exit question (Yes and No) ignores the back key.
             if (okButton.GameObject.ActiveSelf)
             {
                 OnOkClicked();
@@ -136,6 +153,19 @@ public sealed partial class PopupView : BaseScreen
         else
         {
             StorePanelsBack();
+        }
+    }
+
+    /// <summary>Answers as the Yes or No button would, whatever it is wired to.</summary>
+    private void AnswerQuestionFromKeys()
+    {
+        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.N))
+        {
+            noButton.OnClick.Invoke();
+        }
+        else if (Input.GetKeyDown(Key.Enter))
+        {
+            yesButton.OnClick.Invoke();
         }
     }
 
