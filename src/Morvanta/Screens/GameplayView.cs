@@ -140,6 +140,12 @@ public sealed partial class GameplayView : BaseScreen
             gameManager.InstantiateStageController(stage);
             gameManager.GamePlayTransformIn();
         }
+        else if (EvolutionStages.IsEveryStageDone(gameData))
+        {
+            // The chain is complete: the ape stays where its walk ended and the game plays on around it.
+            gameManager.ShowFinishedApe();
+            gameManager.GamePlayTransformIn();
+        }
 
         GameComplete();
     }

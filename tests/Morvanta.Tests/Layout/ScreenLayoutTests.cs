@@ -55,7 +55,12 @@ public sealed class ScreenLayoutTests
     [MemberData(nameof(Screens))]
     public void Every_screen_keeps_its_texts_apart_and_on_screen(string screen)
     {
-        using var game = HudGame.Start(stagesDone: screen == "evolution card" ? 8 : 0, onLand: screen == "evolution card");
+        using var game = screen switch
+        {
+            "water chapter card" => HudGame.Start(stagesDone: 5),
+            "evolution card" => HudGame.Start(stagesDone: 7, onLand: true),
+            _ => HudGame.Start(),
+        };
         Open(game, screen);
         game.Host.RunFor(0.5f);
 
@@ -84,10 +89,14 @@ public sealed class ScreenLayoutTests
                 Assert.True(UIManager.GetScreen<OfflineEnergyView>().IsScreenActive());
                 break;
             case "water chapter card":
-                game.Harness.Database.cellValidation!.cellLevelNumber = (int)game.Harness.Game.TOTAL_WATER_CLICKS;
-                view.GameComplete();
+                game.Harness.Game.fighterFishControllerManager!.CompleteReptileController();
+                game.Host.RunFor(1.5f);
+                Assert.True(view.gameCompleteObject.ActiveSelf, "the water card is not up");
                 break;
             case "evolution card":
+                game.Harness.Game.apeControllerManager!.Particle();
+                game.Host.RunFor(1f);
+                game.Harness.Game.apeControllerManager!.CompleteReptileController();
                 Assert.True(view.evolutionCompleteObject.ActiveSelf, "the evolution card is not up");
                 break;
             default: throw new ArgumentOutOfRangeException(nameof(screen), screen, "no such screen");
