@@ -36,7 +36,7 @@ public static partial class Constants
     /// Heights above the canvas centre of the creatures' progress and completion texts: one band of their own,
     /// under the facts line and above the side buttons, where one label shows at a time.
     /// </summary>
-    public const float PROGRESS_TEXT_POSITION_Y = 430f;
+    public const float PROGRESS_TEXT_POSITION_Y = 420f;
     public const float COMPLETE_TEXT_POSITION_Y = PROGRESS_TEXT_POSITION_Y;
 
     public static float MOVEABLE_ANIMATION_MOVE_TIME;

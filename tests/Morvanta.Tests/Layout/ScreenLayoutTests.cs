@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvanta.Core;
 using Morvanta.Engine;
 using Morvanta.Screens;
 using Morvanta.Session.Offline;
@@ -196,5 +197,28 @@ public sealed class ScreenLayoutTests
         }
 
         Assert.True(seen > 0, "the hand never showed");
+    }
+
+    public static TheoryData<string> CompletionTexts => new()
+    {
+        Constants.NAME_CREATURE_CELL_COMPLETE, Constants.NAME_CREATURE_JELLY_FISH_COMPLETE,
+        Constants.NAME_CREATURE_AGNATHA_FISH_COMPLETE, Constants.NAME_CREATURE_FUGU_FISH_COMPLETE,
+        Constants.NAME_CREATURE_FIGHTER_FISH_COMPLETE, Constants.NAME_CREATURE_CROCODILE_COMPLETE,
+        Constants.NAME_CREATURE_REPTILE_COMPLETE, Constants.NAME_CREATURE_APE_COMPLETE,
+    };
+
+    /// <summary>Every completion text fits the screen in the stage label's band, clear of the HUD's texts and buttons.</summary>
+    [Theory]
+    [MemberData(nameof(CompletionTexts))]
+    public void Every_completion_text_fits_its_band(string text)
+    {
+        using var game = HudGame.Start();
+        game.View.gameManager.DisplayCompleteText(text);
+        game.Host.RunFor(1.1f);
+
+        DrawList frame = game.Host.RecordDrawList();
+        Assert.Contains(DrawnTexts.Of(frame), t => t.Value == text);
+        AssertReadable(frame, text);
+        AssertFlyingTextsClearOfPanels(frame, text);
     }
 }

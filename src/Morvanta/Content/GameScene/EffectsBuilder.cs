@@ -18,7 +18,7 @@ public static class EffectsBuilder
     private const float CostTextSize = 64f;
     private const float GrowTextSize = 72f;
     private const float ProgressTextSize = 62f;
-    private const float CompleteTextSize = 80f;
+    private const float CompleteTextSize = 72f;
 
     /// <summary>Width of a floating text's box: the screen less a margin each side.</summary>
     private const float FloatingTextWidth = 960f;
