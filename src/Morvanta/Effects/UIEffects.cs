@@ -30,7 +30,19 @@ public sealed class UIEffects : Behaviour
     /// <summary>How far below the "Not enough" text its greyed currency icon starts, in interface world units.</summary>
     private const float NotEnoughIconDrop = 0.25f;
 
+    /// <summary>
+    /// Where the years text of a grow rises, in canvas units: between the side columns (X range) and from the bottom
+    /// edge (Y) up, so it never crosses a card or button; set with the HUD's layout. Empty (the default): it starts
+    /// where it is asked to.
+    /// </summary>
+    public Rect flightLane;
+
     private const int MaxParkedCopies = 64;
+
+    /// <summary>Half the width a flying text may take, kept inside the lane (or the screen) on each side.</summary>
+    private const float FlightLaneMargin = 220f;
+
+
     private readonly Dictionary<Prefab, GameObjectPool> pools = [];
 
     /// <summary>The progress or completion text on screen: a new one replaces it, so labels never stack.</summary>
@@ -68,23 +80,25 @@ public sealed class UIEffects : Behaviour
     /// <summary>A text rises 0.7 over 0.8 s, fading to 0.2 alpha, and vanishes when recycled.</summary>
     public void DoCostTextEffectForButtonClick(string text, Vector3 position, Transform? over = null)
     {
-        var copy = Spawn(buttonTextEffect, position, over);
+        Vector3 start = OnScreen(position);
+        var copy = Spawn(buttonTextEffect, start, over);
         var label = copy.GetComponent<Text>()!;
         label.Value = text;
         label.Color = label.Color with { A = 1f };
         Tweener.Fade(label, 0.2f, 0.8f);
-        RiseAndRecycle(copy, buttonTextEffect, position.Y + 0.7f, 0.8f);
+        RiseAndRecycle(copy, buttonTextEffect, start.Y + 0.7f, 0.8f);
     }
 
     /// <summary>The years text of a grow press rises 1.5 over 1.3 s while fading out.</summary>
     public void DoGrowTextEffectForButtonClick(string text, Vector3 position, Color colour)
     {
-        var copy = Spawn(buttonTextGrowEffect, position);
+        Vector3 start = IntoFlightLane(position);
+        var copy = Spawn(buttonTextGrowEffect, start);
         var label = copy.GetComponent<Text>()!;
         label.Value = text;
         label.Color = colour with { A = 1f };
         Tweener.Fade(label, 0f, 1.3f);
-        RiseAndRecycle(copy, buttonTextGrowEffect, position.Y + 1.5f, 1.3f);
+        RiseAndRecycle(copy, buttonTextGrowEffect, start.Y + 1.5f, 1.3f);
     }
 
     /// <summary>
@@ -129,6 +143,26 @@ public sealed class UIEffects : Behaviour
                 stageLabel = null;
                 Pool(template).Recycle(copy);
             }));
+    }
+
+    /// <summary>The start of a HUD text moved into the flight lane: its X kept within the lane, its Y no lower than its bottom.</summary>
+    private Vector3 IntoFlightLane(Vector3 position)
+    {
+        if (flightLane.Width <= 2f * FlightLaneMargin)
+        {
+            return position;
+        }
+
+        float x = Math.Clamp(position.X * CanvasUnitsPerWorldUnit, flightLane.X + FlightLaneMargin, flightLane.XMax - FlightLaneMargin);
+        float y = MathF.Max(position.Y * CanvasUnitsPerWorldUnit, flightLane.Y);
+        return new Vector3(x / CanvasUnitsPerWorldUnit, y / CanvasUnitsPerWorldUnit, position.Z);
+    }
+
+    /// <summary>A button's text start, moved in from the screen's sides far enough for the text to stay whole.</summary>
+    private static Vector3 OnScreen(Vector3 position)
+    {
+        float x = Math.Clamp(position.X * CanvasUnitsPerWorldUnit, FlightLaneMargin, Canvas.ReferenceWidth - FlightLaneMargin);
+        return position with { X = x / CanvasUnitsPerWorldUnit };
     }
 
     /// <summary>

@@ -31,7 +31,7 @@ public sealed class ScreenLayoutTests
         using var game = HudGame.Start(stagesDone: stagesDone, onLand: onLand);
         AssertReadable(game.Host.RecordDrawList(), $"stage {stagesDone} at rest");
 
-        // A player who taps as fast as the button lets them: progress labels, years and completion texts all in the air.
+        // A player who taps grow as fast as the button lets them: progress labels, years and completion texts in the air.
         for (int press = 0; press < 12; press++)
         {
             game.Host.Click(game.View.growButton);
@@ -220,5 +220,22 @@ public sealed class ScreenLayoutTests
         Assert.Contains(DrawnTexts.Of(frame), t => t.Value == text);
         AssertReadable(frame, text);
         AssertFlyingTextsClearOfPanels(frame, text);
+    }
+
+    /// <summary>"Not enough" and the cells of a tap rise from their buttons whole, also from the rightmost card.</summary>
+    [Fact]
+    public void Button_feedback_texts_stay_whole_on_screen()
+    {
+        using var game = HudGame.Start();
+        game.Harness.Database.totalUserCells = new IdleCurrency(0d);
+        foreach (Button button in new[] { game.View.cellUpgradeButton, game.View.offlineRefillButton, game.View.cellGenerationButton })
+        {
+            Assert.True(game.Host.Click(button));
+            game.Host.RunFor(0.3f);
+            List<DrawnText> texts = DrawnTexts.Of(game.Host.RecordDrawList());
+            Assert.Contains(texts, t => t.IsFloating);
+            Assert.Empty(DrawnTexts.OffScreen(texts));
+            game.Host.RunFor(1f);
+        }
     }
 }

@@ -43,6 +43,7 @@ public static class GameSceneBuilder
         gameManager.stageFacts = StageFacts.Parse(FactsContent.Load());
         gameManager.gameDatabase.m_factsData = gameManager.stageFacts.TextFor(EvolutionStage.None);
         EffectsBuilder.Build(screens.Transform, gameManager, platform);
+        gameManager.uiEffects!.flightLane = HudBuilder.FlightLane;
         SettingsLayout settings = SettingsBuilder.Build(screens.Transform, platform.Haptics.HasMotor);
         StoreView store = StoreBuilder.Build(screens.Transform, platform.Ads.IsSwitchedOff);
         OfflineEnergyView offline = OfflineBuilder.Build(screens.Transform);
