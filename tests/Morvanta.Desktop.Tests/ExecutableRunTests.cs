@@ -21,23 +21,12 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
             display.Display, "--data-dir", folder.Path, "--frames", "300", "--fps", "30", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
-        Assert.True(File.Exists(shot), $"no screenshot: {run.Error}");
-        using (var preferences = JsonDocument.Parse(File.ReadAllText(folder.File(GameLoopSetup.PreferenceFileName))))
-        {
-            var strings = preferences.RootElement.GetProperty("strings");
-            Assert.True(strings.TryGetProperty("gameData", out _), "the saved game is missing");
-            Assert.True(strings.TryGetProperty("user_total_cell", out _), "the wallet is missing");
-        }
-
-        // The display's 1280x1024: the largest 9:16 window within 90 % of it.
-        var image = PngImage.Load(shot);
-        Assert.Equal((518, 921), (image.Width, image.Height));
-        var hudBand = image.DistinctColours(0, 0, image.Width, image.Height / 8);
-        var middle = image[image.Width / 2, image.Height / 2];
-        var log = File.ReadAllText(folder.File(DesktopLog.FileName));
-        Assert.True(hudBand > 8, $"the HUD band at the top holds {hudBand} colours; expected its texts. Log:\n{log}");
-        Assert.True(middle != image[image.Width / 2, 4], $"the HUD band looks like the background. Log:\n{log}");
+        FinishedRun.AssertSavedAndShowsHud(folder.Path, shot);
         Assert.True(File.Exists(folder.File(DesktopSettings.FileName)), "window placement was not saved");
+
+        // Without a sound device the terminal gets the game's one line, not the sound libraries' search.
+        Assert.DoesNotContain("ALSA", run.Error + run.Output, StringComparison.Ordinal);
+        Assert.True(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 1, run.Error);
     }
 
     [DisplayFact]
@@ -84,15 +73,19 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
             settings.GetProperty("WindowY").GetInt32());
     }
 
-    [DisplayFact]
-    public async Task A_termination_signal_ends_the_run_like_the_close_button_and_saves()
+    [DisplayTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    [InlineData("QUIT")]
+    public async Task A_termination_signal_ends_the_run_like_the_close_button_and_saves(string signal)
     {
         using var folder = new TemporaryDirectory();
 
         var run = await GameExecutable.RunAsync(
             display.Display,
             process => WaitForLogLine(folder.File(DesktopLog.FileName), "frame window", TimeSpan.FromSeconds(30))
-                .ContinueWith(_ => Signal(process.Id, "TERM"), TaskScheduler.Default),
+                .ContinueWith(_ => Signal(process.Id, signal), TaskScheduler.Default),
             "--data-dir", folder.Path);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morvanta.Desktop.Hosting;
+using Morvanta.Desktop.Icons;
 using Raylib_cs;
 
 namespace Morvanta.Desktop.Window;
@@ -48,6 +49,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         var window = new GameWindow(settings, log) { _open = true };
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetTargetFPS(0);
@@ -77,6 +79,9 @@ internal sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Rung by a second start on the same data dir: the window comes to the front.</summary>
+    public InstanceDoorbell? Doorbell { get; set; }
+
     /// <summary>True when at least a corner's worth of the window would be on one of the monitors.</summary>
     private static bool IsOnAMonitor(int x, int y, int width, int height)
     {
@@ -99,9 +104,16 @@ internal sealed class GameWindow : IDisposable
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
-    /// <summary>Call once per frame after input was polled: follows resizes and remembers the placement.</summary>
+    /// <summary>Call once per frame after input was polled: answers the doorbell, follows resizes and remembers the placement.</summary>
     public void Track()
     {
+        if (Doorbell?.TakeRing() == true)
+        {
+            _log.Info("a second start asked for the window; bringing it to the front");
+            Raylib.RestoreWindow();
+            Raylib.SetWindowFocused();
+        }
+
         if (Raylib.IsWindowResized())
         {
             Letterbox = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -134,7 +146,10 @@ internal sealed class GameWindow : IDisposable
     public Vector2 MouseOnCanvas() => Letterbox.WindowToCanvas(Raylib.GetMousePosition());
 
     /// <summary>Writes what has been drawn so far this frame to a PNG; call before the frame ends.</summary>
-    public bool CaptureFrame(string file)
+    public bool CaptureFrame(string file) => CaptureScreen(file, _log);
+
+    /// <summary>Writes what the open window shows so far in this frame as a PNG; false (with a log line) when it cannot.</summary>
+    public static bool CaptureScreen(string file, DesktopLog log)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -149,18 +164,18 @@ internal sealed class GameWindow : IDisposable
             var written = Raylib.ExportImage(image, file);
             if (written)
             {
-                _log.Info($"screenshot {file} ({image.Width}x{image.Height})");
+                log.Info($"screenshot {file} ({image.Width}x{image.Height})");
             }
             else
             {
-                _log.Error($"cannot write the screenshot {file}");
+                log.Error($"cannot write the screenshot {file}");
             }
 
             return written;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"cannot write the screenshot {file}: {e.Message}");
+            log.Error($"cannot write the screenshot {file}: {e.Message}");
             return false;
         }
         finally

@@ -39,5 +39,33 @@ public sealed class HostileRemoteDocumentTests : IDisposable
         Assert.Contains(log.Messages(), line => line.StartsWith($"Remote configuration from {path} not used", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task ADeviceOrAFifoIsReadUpToTheCapOrFoundEmptyAndNeverHoldsTheBoot()
+    {
+        var fifo = Path.Combine(folder, "remote.fifo");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [fifo]))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        // Each must come back on its own (the waits only turn a hang into a failure).
+        var endless = await new RemoteConfigDocument("/dev/zero").LoadAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        var writerless = await new RemoteConfigDocument(fifo).LoadAsync().WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Null(endless);
+        Assert.Null(writerless);
+    }
+
+    [Fact]
+    public async Task AFileWithAByteOrderMarkIsReadLikeOneWithout()
+    {
+        var path = Path.Combine(folder, "remote.json");
+        await File.WriteAllBytesAsync(path, [0xEF, 0xBB, 0xBF, .. "{\"cells_pack\":\"x\"}"u8.ToArray()]);
+
+        var values = await new RemoteConfigDocument(path).LoadAsync();
+
+        Assert.Equal("x", values!["cells_pack"]);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

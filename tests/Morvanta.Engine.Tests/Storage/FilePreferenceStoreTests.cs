@@ -173,4 +173,86 @@ public class FilePreferenceStoreTests
         }
 
     }
+
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    public void FromTheFirstSaveOnEveryDamagedByteOfOneCopyKeepsTheProgress(string damagedCopy)
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var first = new FilePreferenceStore(path);
+        first.SetInt("stage", 4);
+        first.SetString("gameData", "{\"posX\":1.5}");
+        first.Save();
+        var good = File.ReadAllBytes(path);
+
+        // Each byte in turn replaced, whether that breaks the JSON or leaves it valid with another key or value.
+        for (var at = 0; at < good.Length; at++)
+        {
+            var damaged = (byte[])good.Clone();
+            damaged[at] = damaged[at] == (byte)'7' ? (byte)'8' : (byte)'7';
+            File.WriteAllBytes(path, good);
+            File.WriteAllBytes(path + ".bak", good);
+            File.WriteAllBytes(dir.File(damagedCopy), damaged);
+
+            var reloaded = new FilePreferenceStore(path);
+            Assert.True(
+                reloaded.GetInt("stage") == 4 && reloaded.GetString("gameData") == "{\"posX\":1.5}",
+                $"byte {at} of {damagedCopy} damaged changed or lost the progress");
+            Assert.Null(reloaded.LostFileKeptAt);
+        }
+    }
+
+    [Fact]
+    public void AFileWrittenBeforeTheChecksumExistedIsStillRead()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        File.WriteAllText(path, "{\"version\":1,\"ints\":{\"stage\":4},\"strings\":{\"gameData\":\"{}\"}}");
+
+        var store = new FilePreferenceStore(path);
+
+        Assert.Equal(4, store.GetInt("stage"));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void AStartThatCouldUseNeitherCopySaysWhereTheDamagedFileWasKept()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        File.WriteAllText(path, "{broken");
+        File.WriteAllText(path + ".bak", "{broken too");
+
+        var store = new FilePreferenceStore(path, new FakeTimeProvider(Now));
+
+        Assert.Equal(dir.File("prefs.json.damaged-20260304-050607-000"), store.LostFileKeptAt);
+        Assert.Equal("{broken", File.ReadAllText(store.LostFileKeptAt!));
+        Assert.Null(new FilePreferenceStore(dir.File("fresh.json")).LostFileKeptAt);
+    }
+
+    [Fact]
+    public void AFailedSaveIsReportedUntilASaveSucceedsAgain()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var store = new FilePreferenceStore(path);
+        store.SetInt("v", 1);
+        store.Save();
+        Assert.False(store.LastSaveFailed);
+
+        // The file replaced by a folder: the rename over it fails, the values stay in memory.
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        store.SetInt("v", 2);
+        store.Save();
+        Assert.True(store.LastSaveFailed);
+        Assert.False(File.Exists(path + ".tmp"));
+
+        Directory.Delete(path);
+        store.Save();
+        Assert.False(store.LastSaveFailed);
+        Assert.Equal(2, new FilePreferenceStore(path).GetInt("v"));
+    }
 }
