@@ -50,12 +50,12 @@ public static class FishModel
 
     private static void AddFins(MeshBuilder mesh, FishShape shape)
     {
-        // The tail is a fan of three blades: the upper and lower lobes and one straight back that fills the fork, so
-        // a long veiled tail reads as one rounded fin rather than a swept V.
+        // The tail: an upper and a lower lobe, and for veiled fish a third blade straight back that fills the fork, so
+        // a long flowing tail reads as one rounded fan rather than a swept V. Without flare that blade has no size.
         Vector3 tail = Spine(shape, 0f);
         AddFin(mesh, shape, tail, new Vector3(-shape.TailFinLength, shape.TailFinHeight, 0f), shape.TailFinHeight * 0.9f);
         AddFin(mesh, shape, tail, new Vector3(-shape.TailFinLength, -shape.TailFinHeight, 0f), shape.TailFinHeight * 0.9f);
-        AddFin(mesh, shape, tail, new Vector3(-shape.TailFinLength * 1.15f, 0f, 0f), shape.TailFinHeight * 1.3f);
+        AddFin(mesh, shape, tail, new Vector3(-shape.TailFinLength * 1.15f * shape.FinFlare, 0f, 0f), shape.TailFinHeight * 1.3f * shape.FinFlare);
 
         float dorsalT = 0.55f;
         Vector3 dorsalRoot = Spine(shape, dorsalT) + new Vector3(0f, Girth(shape, dorsalT).Y * 0.9f, 0f);
