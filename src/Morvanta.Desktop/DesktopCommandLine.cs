@@ -44,6 +44,11 @@ internal sealed class DesktopCommandLine
         DefaultValueFactory = _ => DesktopOptions.DefaultFramesPerSecond,
     };
 
+    private readonly Option<bool> _debug = new("--debug")
+    {
+        Description = "Offer the developer's tools: the Debug button, which hands out cells and gems",
+    };
+
     private readonly Option<bool> _bareLoop = new("--bare-loop")
     {
         Hidden = true,
@@ -70,7 +75,7 @@ internal sealed class DesktopCommandLine
         _dataDir.DefaultValueFactory = _ => DataDirectory.Default(environment);
         Root = new RootCommand("Morvanta: an idle game about evolution")
         {
-            _dataDir, _frames, _screenshot, _remoteConfig, _noAds, _fps, _bareLoop, _demo, _exportIcons,
+            _dataDir, _frames, _screenshot, _remoteConfig, _noAds, _fps, _debug, _bareLoop, _demo, _exportIcons,
         };
     }
 
@@ -108,6 +113,7 @@ internal sealed class DesktopCommandLine
         FramesPerSecond = parsed.GetValue(_fps),
         BareLoop = parsed.GetValue(_bareLoop),
         Demo = parsed.GetValue(_demo),
+        Debug = parsed.GetValue(_debug),
         ExportIcons = parsed.GetValue(_exportIcons) is { } icons ? Path.GetFullPath(icons) : null,
     };
 }

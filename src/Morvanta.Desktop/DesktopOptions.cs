@@ -25,6 +25,9 @@ internal sealed record DesktopOptions
     /// <summary>Shows the renderer showcase scene instead of the game.</summary>
     public bool Demo { get; init; }
 
+    /// <summary>Offer the developer's tools (the HUD's Debug button and its screen).</summary>
+    public bool Debug { get; init; }
+
     /// <summary>Packaging mode: write the icon files into this folder instead of running the game.</summary>
     public string? ExportIcons { get; init; }
 

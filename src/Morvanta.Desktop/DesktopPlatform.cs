@@ -16,5 +16,6 @@ internal static class DesktopPlatform
         Network = new DesktopNetworkReachability(),
         Device = new DeviceDescription(DeviceType.Desktop, RuntimeInformation.OSDescription),
         SaveTransfer = new DesktopSaveTransferPlace(options.DataDir),
+        DebugTools = options.Debug,
     });
 }

@@ -12,13 +12,14 @@ public sealed class DesktopCommandLineTests
     {
         var options = Parse(
             "--data-dir", "/tmp/d", "--frames", "300", "--screenshot", "/tmp/s.png",
-            "--remote-config", "https://example.test/rc.json", "--no-ads", "--fps", "0");
+            "--remote-config", "https://example.test/rc.json", "--no-ads", "--fps", "0", "--debug");
 
         Assert.Equal(
             new DesktopOptions
             {
                 DataDir = "/tmp/d", Frames = 300, Screenshot = "/tmp/s.png",
                 RemoteConfig = "https://example.test/rc.json", NoAds = true, FramesPerSecond = 0,
+                Debug = true,
             },
             options);
     }

@@ -44,6 +44,8 @@ internal sealed class DesktopAdProvider : IAdProvider
 
     public bool IsInitialized { get; private set; }
 
+    public bool IsSwitchedOff => _adsDisabled;
+
     /// <summary>Where the clip is in its life; the overlay draws from it.</summary>
     public SponsoredClipTimeline Timeline => _timeline;
 

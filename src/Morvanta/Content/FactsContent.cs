@@ -2,7 +2,7 @@ using Morvanta.Engine;
 
 namespace Morvanta.Content;
 
-/// <summary>The facts text of the ticker, one fact per line, from content/facts.txt beside the game.</summary>
+/// <summary>The facts text of the ticker, one fact per line under stage headings (<see cref="Session.StageFacts"/>), from content/facts.txt beside the game.</summary>
 public static class FactsContent
 {
     /// <summary>Path of the authored facts text.</summary>

@@ -31,8 +31,13 @@ public static partial class Constants
     public static int PER_CLICK_HOURS;
 
     public const float MAIN_CONTROLLER_POSX = -10.38f;
-    public const float PROGRESS_TEXT_POSITION_Y = 687f;
-    public const float COMPLETE_TEXT_POSITION_Y = 100f;
+
+    /// <summary>
+    /// Heights above the canvas centre of the creatures' progress and completion texts: one band of their own,
+    /// under the facts line and above the side buttons, where one label shows at a time.
+    /// </summary>
+    public const float PROGRESS_TEXT_POSITION_Y = 420f;
+    public const float COMPLETE_TEXT_POSITION_Y = PROGRESS_TEXT_POSITION_Y;
 
     public static float MOVEABLE_ANIMATION_MOVE_TIME;
 
@@ -91,9 +96,9 @@ public static partial class Constants
     public static string TINTOPACITYVALUE = string.Empty;
 
     public const string APP_NAME = "Morvanta";
-    public const string SHARING_MESSAGE = "Transform creature from their cells, Play Morvanta";
+    public const string SHARING_MESSAGE = "Grow a single cell into an ape. Play Morvanta";
     public const string EXIT_GAME = "Do you really want to exit the game?";
-    public const string RATE_TEXT = "Do you like\nMorvanta ?";
+    public const string RATE_TEXT = "Do you like\nMorvanta?";
     public const string COMING_SOON = "Coming soon";
     public const string NO_INTERNET_CONNECTION = "\nPlease connect to internet\n";
     public const string PLEASE_WAIT = "\n\nPlease Wait...";

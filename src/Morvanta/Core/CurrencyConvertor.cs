@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace MyCurrency;
 
-/// <summary>Short texts of whole amounts that fit a decimal: "12.35k", "1.5M", "1SX".</summary>
+/// <summary>Short texts of whole amounts that fit a decimal: "12.35K", "1.5M", "1SX" (upper-case suffixes, as every amount).</summary>
 public static class CurrencyConvertor
 {
     private const string PlainFormat = "#0";
@@ -22,8 +22,8 @@ public static class CurrencyConvertor
         (1e9m, 1e9m, "0.##B"),
         (1e8m, 1e6m, "0.#M"),
         (1e6m, 1e6m, "0.##M"),
-        (1e5m, 1e3m, "0.#k"),
-        (1e4m, 1e3m, "0.##k"),
+        (1e5m, 1e3m, "0.#K"),
+        (1e4m, 1e3m, "0.##K"),
     ];
 
     public static string FormatNumberCurrency(decimal num)

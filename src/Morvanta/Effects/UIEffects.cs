@@ -24,8 +24,29 @@ public sealed class UIEffects : Behaviour
     public Prefab progressTextDisplay = null!;
     public Prefab completeTextDisplay = null!;
 
+    /// <summary>What rises from a button whose price the wallet cannot pay.</summary>
+    public const string NotEnoughText = "Not enough";
+
+    /// <summary>How far below the "Not enough" text its greyed currency icon starts, in interface world units.</summary>
+    private const float NotEnoughIconDrop = 0.25f;
+
+    /// <summary>
+    /// Where the years text of a grow rises, in canvas units: between the side columns (X range) and from the bottom
+    /// edge (Y) up, so it never crosses a card or button; set with the HUD's layout. Empty (the default): it starts
+    /// where it is asked to.
+    /// </summary>
+    public Rect flightLane;
+
     private const int MaxParkedCopies = 64;
+
+    /// <summary>Half the width a flying text may take, kept inside the lane (or the screen) on each side.</summary>
+    private const float FlightLaneMargin = 220f;
+
+
     private readonly Dictionary<Prefab, GameObjectPool> pools = [];
+
+    /// <summary>The progress or completion text on screen: a new one replaces it, so labels never stack.</summary>
+    private (GameObject Copy, Prefab Template)? stageLabel;
 
     /// <summary>The interface world position of an object's pivot.</summary>
     public static Vector3 WorldPosition(RectTransform rect)
@@ -34,10 +55,20 @@ public sealed class UIEffects : Behaviour
         return new Vector3(rect.CanvasPivot / CanvasUnitsPerWorldUnit, 0f);
     }
 
-    /// <summary>An icon rises 0.7 from <paramref name="position"/> over 0.8 s while fading out in 0.6 s.</summary>
-    public void DoImageEffectForButtonClick(Sprite sprite, Vector3 position)
+    /// <summary>
+    /// "Not enough" rises from a button with the greyed icon of the missing currency just below it. A screen drawn
+    /// over this layer passes its own full-screen root as <paramref name="over"/>, so the feedback shows above it.
+    /// </summary>
+    public void DoNotEnoughEffect(Vector3 position, Sprite currencyIcon, Transform? over = null)
     {
-        var copy = Spawn(buttonEffect, position);
+        DoCostTextEffectForButtonClick(NotEnoughText, position, over);
+        DoImageEffectForButtonClick(currencyIcon, position with { Y = position.Y - NotEnoughIconDrop }, over);
+    }
+
+    /// <summary>An icon rises 0.7 from <paramref name="position"/> over 0.8 s while fading out in 0.6 s.</summary>
+    public void DoImageEffectForButtonClick(Sprite sprite, Vector3 position, Transform? over = null)
+    {
+        var copy = Spawn(buttonEffect, position, over);
         var image = copy.GetComponent<Image>()!;
         image.Sprite = sprite;
         image.SetNativeSize();
@@ -47,38 +78,57 @@ public sealed class UIEffects : Behaviour
     }
 
     /// <summary>A text rises 0.7 over 0.8 s, fading to 0.2 alpha, and vanishes when recycled.</summary>
-    public void DoCostTextEffectForButtonClick(string text, Vector3 position)
+    public void DoCostTextEffectForButtonClick(string text, Vector3 position, Transform? over = null)
     {
-        var copy = Spawn(buttonTextEffect, position);
+        Vector3 start = OnScreen(position);
+        var copy = Spawn(buttonTextEffect, start, over);
         var label = copy.GetComponent<Text>()!;
         label.Value = text;
         label.Color = label.Color with { A = 1f };
         Tweener.Fade(label, 0.2f, 0.8f);
-        RiseAndRecycle(copy, buttonTextEffect, position.Y + 0.7f, 0.8f);
+        RiseAndRecycle(copy, buttonTextEffect, start.Y + 0.7f, 0.8f);
     }
 
     /// <summary>The years text of a grow press rises 1.5 over 1.3 s while fading out.</summary>
     public void DoGrowTextEffectForButtonClick(string text, Vector3 position, Color colour)
     {
-        var copy = Spawn(buttonTextGrowEffect, position);
+        Vector3 start = IntoFlightLane(position);
+        var copy = Spawn(buttonTextGrowEffect, start);
         var label = copy.GetComponent<Text>()!;
         label.Value = text;
         label.Color = colour with { A = 1f };
         Tweener.Fade(label, 0f, 1.3f);
-        RiseAndRecycle(copy, buttonTextGrowEffect, position.Y + 1.5f, 1.3f);
+        RiseAndRecycle(copy, buttonTextGrowEffect, start.Y + 1.5f, 1.3f);
     }
 
-    /// <summary>A creature's progress text grows in for 1 s, holds 1 s and fades for 1 s; green at 100 percent.</summary>
+    /// <summary>
+    /// A creature's progress text grows in for 1 s, holds 1 s and fades for 1 s; green at 100 percent. It replaces
+    /// the progress or completion text still on screen.
+    /// </summary>
     public void DoTextProgressEffectForOrgans(string text, int percent, Vector3 position, Color colour) =>
         ShowProgress(progressTextDisplay, text, percent, position, colour, holdSeconds: 1f);
 
-    /// <summary>A creature's completion text: as a progress text, held for 3.5 s.</summary>
+    /// <summary>A creature's completion text: as a progress text, held for 3.5 s, and it too replaces the one on screen.</summary>
     public void DoTextProgressEffectForCompleteItem(string text, int percent, Vector3 position, Color colour) =>
         ShowProgress(completeTextDisplay, text, percent, position, colour, holdSeconds: 3.5f);
 
+    /// <summary>Takes the progress or completion text off the screen at once, e.g. when a completion card opens.</summary>
+    public void ClearStageLabel()
+    {
+        if (stageLabel is not { } shown)
+        {
+            return;
+        }
+
+        stageLabel = null;
+        Pool(shown.Template).Recycle(shown.Copy);
+    }
+
     private void ShowProgress(Prefab template, string text, int percent, Vector3 position, Color colour, float holdSeconds)
     {
+        ClearStageLabel();
         var copy = Pool(template).Spawn(null);
+        stageLabel = (copy, template);
         copy.Transform.LocalScale = Vector3.Zero;
         copy.Transform.SetParent(Transform, worldPositionStays: false);
         copy.RectTransform!.AnchoredPosition = new Vector2(position.X, position.Y);
@@ -88,13 +138,40 @@ public sealed class UIEffects : Behaviour
 
         Tweener.Scale(copy.Transform, 1f, 1f).SetEase(Ease.Linear);
         Tweener.Fade(label, 1f, 1f).SetEase(Ease.Linear).OnComplete(() =>
-            Tweener.Fade(label, 0f, 1f).SetDelay(holdSeconds).OnComplete(() => Pool(template).Recycle(copy)));
+            Tweener.Fade(label, 0f, 1f).SetDelay(holdSeconds).OnComplete(() =>
+            {
+                stageLabel = null;
+                Pool(template).Recycle(copy);
+            }));
     }
 
-    /// <summary>Takes a copy, puts it under this object at scale 1 and at <paramref name="position"/>.</summary>
-    private GameObject Spawn(Prefab template, Vector3 position)
+    /// <summary>The start of a HUD text moved into the flight lane: its X kept within the lane, its Y no lower than its bottom.</summary>
+    private Vector3 IntoFlightLane(Vector3 position)
     {
-        var copy = Pool(template).Spawn(Transform);
+        if (flightLane.Width <= 2f * FlightLaneMargin)
+        {
+            return position;
+        }
+
+        float x = Math.Clamp(position.X * CanvasUnitsPerWorldUnit, flightLane.X + FlightLaneMargin, flightLane.XMax - FlightLaneMargin);
+        float y = MathF.Max(position.Y * CanvasUnitsPerWorldUnit, flightLane.Y);
+        return new Vector3(x / CanvasUnitsPerWorldUnit, y / CanvasUnitsPerWorldUnit, position.Z);
+    }
+
+    /// <summary>A button's text start, moved in from the screen's sides far enough for the text to stay whole.</summary>
+    private static Vector3 OnScreen(Vector3 position)
+    {
+        float x = Math.Clamp(position.X * CanvasUnitsPerWorldUnit, FlightLaneMargin, Canvas.ReferenceWidth - FlightLaneMargin);
+        return position with { X = x / CanvasUnitsPerWorldUnit };
+    }
+
+    /// <summary>
+    /// Takes a copy, puts it under this object (or under <paramref name="over"/>, which must cover the canvas too) at
+    /// scale 1 and at <paramref name="position"/>.
+    /// </summary>
+    private GameObject Spawn(Prefab template, Vector3 position, Transform? over = null)
+    {
+        var copy = Pool(template).Spawn(over ?? Transform);
         copy.Transform.LocalScale = Vector3.One;
         var rect = copy.RectTransform!;
         rect.SetAnchors(Vector2.Zero);

@@ -39,6 +39,12 @@ public sealed record GamePlatform
     /// <summary>The export folder and clipboard of the save transfer; the stand-in keeps both in memory.</summary>
     public ISaveTransferPlace SaveTransfer { get; init; } = new MemorySaveTransferPlace();
 
+    /// <summary>
+    /// Whether the developer's tools are offered (the HUD's Debug button and the debug screen behind it): on in
+    /// tests and headless runs, off in a player's desktop run unless it was started with --debug.
+    /// </summary>
+    public bool DebugTools { get; init; }
+
     /// <summary>The device's kind and model, as reported to support.</summary>
     public DeviceDescription Device { get; init; } = DeviceDescription.Headless;
 
@@ -48,5 +54,6 @@ public sealed record GamePlatform
         Application = ApplicationInfo.Load(ApplicationInfo.DefaultPath),
         Ads = new HeadlessAdProvider(),
         RemoteConfig = new HeadlessRemoteConfigService(),
+        DebugTools = true,
     };
 }

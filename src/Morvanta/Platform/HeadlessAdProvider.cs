@@ -29,6 +29,8 @@ public sealed class HeadlessAdProvider : IAdProvider
 
     public bool IsInitialized { get; private set; }
 
+    public bool IsSwitchedOff { get; init; }
+
     public bool VideoAvailable { get; set; }
 
     /// <summary>Number of show requests not yet played through <see cref="CompleteVideo"/>.</summary>

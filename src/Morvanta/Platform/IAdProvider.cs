@@ -32,6 +32,9 @@ public interface IAdProvider
 
     bool IsInitialized { get; }
 
+    /// <summary>True when the player switched videos off for this run: none will ever be available, so none is offered.</summary>
+    bool IsSwitchedOff { get; }
+
     /// <summary>Starts the SDK with the ad network application key (eight hexadecimal characters).</summary>
     void Initialize(string applicationKey);
 

@@ -6,5 +6,8 @@ namespace Morvanta.Platform;
 /// </summary>
 public interface IHaptics
 {
+    /// <summary>Whether the machine has a motor at all; without one the game offers no haptics setting.</summary>
+    bool HasMotor { get; }
+
     void Impact(HapticImpact strength);
 }

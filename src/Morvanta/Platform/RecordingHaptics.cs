@@ -2,9 +2,10 @@ namespace Morvanta.Platform;
 
 /// <summary>
 /// Haptics for a machine without a motor (the desktop, tests): every pulse asked for is counted and the most
-/// recent ones are kept in order, so they can be checked or shown, and nothing pretends to vibrate.
+/// recent ones are kept in order, so they can be checked or shown, and nothing pretends to vibrate. A test that plays
+/// on a phone says so with <paramref name="hasMotor"/>.
 /// </summary>
-public sealed class RecordingHaptics : IHaptics
+public sealed class RecordingHaptics(bool hasMotor = false) : IHaptics
 {
     /// <summary>How many of the latest pulses are kept; older ones are dropped, so a long session stays small.</summary>
     public const int MaxKeptPulses = 1024;
@@ -14,6 +15,8 @@ public sealed class RecordingHaptics : IHaptics
 
     /// <summary>The latest pulses, oldest first (at most <see cref="MaxKeptPulses"/>).</summary>
     public IReadOnlyList<HapticImpact> Pulses => pulses;
+
+    public bool HasMotor => hasMotor;
 
     public void Impact(HapticImpact strength)
     {

@@ -5,9 +5,11 @@ using Morvanta.Session.Timeline;
 namespace Morvanta.Screens;
 
 /// <summary>
-/// The completion cards: the end of the water chapter, shown with the HUD slid out at exactly the water-stage
-/// grows, and the end of evolution once every stage is done. Each card's "Continue" (or the back key, or Space)
-/// hides it and slides the HUD back in.
+/// The completion cards, shown on the stage changes themselves: the end of the water chapter when the last water
+/// stage hands over to the first land stage (with the HUD slid out), and the end of evolution when the ape, the
+/// last stage, completes. A start never shows a card: each shows once, at the change. Each card's "Continue" (or
+/// the back key, or Space) hides it and slides the HUD back in, once the card has settled (see
+/// <see cref="CompletionCard"/>).
 /// </summary>
 public sealed partial class GameplayView
 {
@@ -16,26 +18,53 @@ public sealed partial class GameplayView
     public GameObject evolutionCompleteObject = null!;
     public Button evolutionCompleteContinueButton = null!;
 
+    /// <summary>The stage the screen was last set up for in this run; unset until the first set-up.</summary>
+    private EvolutionStage? setUpStage;
+
     /// <summary>The "Continue" button of the card on screen, or null while no card shows.</summary>
     public Button? ShownContinueButton =>
         gameCompleteObject.ActiveSelf ? gameCompleteContinueButton
         : evolutionCompleteObject.ActiveSelf ? evolutionCompleteContinueButton
         : null;
 
-    /// <summary>Shows the completion object and slides the HUD out when exactly the water-stage grows are made.</summary>
+    /// <summary>
+    /// Run by every set-up of the screen: shows the card of the stage change it follows, if it follows one (the set-up
+    /// of a start follows none). The stage's completion text gives way to the card.
+    /// </summary>
     public void GameComplete()
     {
-        gameCompleteObject.SetActive(false);
-        evolutionCompleteObject.SetActive(false);
-        if ((float)cellValidation.cellLevelNumber == gameManager.TOTAL_WATER_CLICKS)
+        EvolutionStage stage = EvolutionStages.Current(gameData);
+        EvolutionStage? previous = setUpStage;
+        setUpStage = stage;
+        if (previous is not { } before || before == stage)
         {
-            gameCompleteObject.SetActive(true);
+            return;
+        }
+
+        if (IsWater(before) && !IsWater(stage) && stage != EvolutionStage.None)
+        {
+            ShowCard(gameCompleteObject);
             gameManager.GamePlayTransformOut();
         }
-        else if (EvolutionStages.IsEveryStageDone(gameData))
+        else if (stage == EvolutionStage.None && EvolutionStages.IsEveryStageDone(gameData))
         {
-            evolutionCompleteObject.SetActive(true);
+            ShowCard(evolutionCompleteObject);
         }
+    }
+
+    private static bool IsWater(EvolutionStage stage) => stage is >= EvolutionStage.Cell and <= EvolutionStage.FighterFish;
+
+    private void ShowCard(GameObject card)
+    {
+        HideCards();
+        gameManager.uiEffects?.ClearStageLabel();
+        card.GetComponent<CompletionCard>()!.Show();
+    }
+
+    private void HideCards()
+    {
+        gameCompleteObject.GetComponent<CompletionCard>()!.Hide();
+        evolutionCompleteObject.GetComponent<CompletionCard>()!.Hide();
     }
 
     private void CompletionButtonInit()
@@ -44,16 +73,21 @@ public sealed partial class GameplayView
         Wire(evolutionCompleteContinueButton, () => OnContinueButtonClicked(evolutionCompleteContinueButton));
     }
 
+    /// <summary>Continues once the card has settled; the back key comes here too, so it waits as a tap does.</summary>
     private void OnContinueButtonClicked(Button button)
     {
+        if (!button.IsInteractable())
+        {
+            return;
+        }
+
         SoundController.PlaySound(SoundController.ButtonClick);
         EffectsUtil.ButtonClickEffect(ParentOf(button.GameObject), ContinuePlaying, ClickEffectSeconds);
     }
 
     private void ContinuePlaying()
     {
-        gameCompleteObject.SetActive(false);
-        evolutionCompleteObject.SetActive(false);
+        HideCards();
         gameManager.GamePlayTransformIn();
     }
 }

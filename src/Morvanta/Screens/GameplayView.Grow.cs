@@ -98,14 +98,14 @@ public sealed partial class GameplayView
 
     /// <summary>
     /// Hands the press to the stage in play and takes its years; false when the press took none (a stage between
-    /// creatures). With every stage complete the years stand still and the flying text repeats the last reduction.
+    /// creatures, or the chain complete: the years stand still then, so no years text may fly).
     /// </summary>
     private bool GrowButtonAnimalUpdate()
     {
         EvolutionStage stage = EvolutionStages.Current(gameData);
         if (stage == EvolutionStage.None)
         {
-            return true;
+            return false;
         }
 
         if (!PressStageController(stage))

@@ -117,6 +117,7 @@ public sealed partial class GameplayView : BaseScreen
     {
         gameManager.DeleteStageControllers();
         gameManager.YearsTimer(cellValidation.totalYears, 0);
+        gameManager.ShowFactsOfStage(EvolutionStages.Current(gameData));
         World_Object.SetActive(true);
         gameManager.coralObjects?.SetActive(true);
 
@@ -137,6 +138,12 @@ public sealed partial class GameplayView : BaseScreen
                 _ => Constants.BUTTON_CLICK_ANIMATION_TIME,
             };
             gameManager.InstantiateStageController(stage);
+            gameManager.GamePlayTransformIn();
+        }
+        else if (EvolutionStages.IsEveryStageDone(gameData))
+        {
+            // The chain is complete: the ape stays where its walk ended and the game plays on around it.
+            gameManager.ShowFinishedApe();
             gameManager.GamePlayTransformIn();
         }
 

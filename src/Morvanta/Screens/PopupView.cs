@@ -30,13 +30,22 @@ public sealed partial class PopupView : BaseScreen
     /// <summary>The keyboard focus of the scene, set in the scene; Enter on a question is its while it frames a button.</summary>
     public KeyboardFocus? keyboardFocus;
 
+    /// <summary>The general panel's two emblems: the game's cell, or a gem for a message about gems.</summary>
+    public GameObject messageEmblem = null!;
+    public GameObject gemsEmblem = null!;
+
     /// <summary>The frame the last message was shown in: the key that asked the question does not answer it.</summary>
     private int shownOnFrame = -1;
 
-    /// <summary>Shows a message; one OK button when <paramref name="isSingleButton"/>, otherwise Yes and No. The title is not displayed.</summary>
-    public void DisplayPopup(string title, string content, bool isSingleButton)
+    /// <summary>
+    /// Shows a message; one OK button when <paramref name="isSingleButton"/>, otherwise Yes and No. The title is not
+    /// displayed. A message <paramref name="aboutGems"/> carries a gem as its emblem instead of the cell.
+    /// </summary>
+    public void DisplayPopup(string title, string content, bool isSingleButton, bool aboutGems = false)
     {
         this.Display();
+        messageEmblem.SetActive(!aboutGems);
+        gemsEmblem.SetActive(aboutGems);
         SetGeneralButtons(ok: false, yesNo: false);
         ShowOnly(generalPopup);
         SetGeneralButtons(ok: isSingleButton, yesNo: !isSingleButton);

@@ -39,6 +39,9 @@ public sealed class StoreView : BaseScreen
     public Text[] unitButtonText = [];
     public Text[] unitText = [];
 
+    /// <summary>The greyed gem that rises under "Not enough" when a pack costs more gems than the player has.</summary>
+    public Sprite notEnoughGemsSprite = null!;
+
     public override void PrepareForInAnimation(UIManager.DataBundle? bundle) => Init();
 
     public override void PrepareForOutAnimation(UIManager.DataBundle? bundle) => Release();
@@ -94,7 +97,8 @@ public sealed class StoreView : BaseScreen
         popupScreen.DisplayPopup(
             Constants.APP_NAME,
             Constants.WATCH_VIDEO_AD_REWARD_DIAMONDS.ToString(CultureInfo.InvariantCulture) + RewardMessageSuffix,
-            true);
+            true,
+            aboutGems: true);
         this.Hide();
     }
 
@@ -176,6 +180,8 @@ public sealed class StoreView : BaseScreen
         var gameData = GameManager.Instance!.gameDatabase.gameData;
         if (gameData.userGems < packs.PACK_PRICE[i])
         {
+            GameManager.Instance!.uiEffects?.DoNotEnoughEffect(
+                UIEffects.WorldPosition(unitButtons[i].GameObject.RectTransform!), notEnoughGemsSprite, contextRoot.Transform);
             scrollRect.VerticalNormalizedPosition = Constants.STORE_DIAMOND_VERTICAL_NORMAL_POSITION;
             return;
         }

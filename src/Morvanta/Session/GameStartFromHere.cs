@@ -2,6 +2,7 @@ using System.Collections;
 using Morvanta.Core;
 using Morvanta.Engine;
 using Morvanta.Screens;
+using Morvanta.Session.Timeline;
 using Morvanta.Session.TimeTravel;
 using UIScreenManager;
 
@@ -67,7 +68,7 @@ public sealed partial class GameStartFromHere : Behaviour
         GameDatabase database = gameManager.gameDatabase;
         database.LoadGameData();
         database.LoadUserTotalCells();
-        database.InitFactsContent();
+        gameManager.ShowFactsOfStage(EvolutionStages.Current(database.gameData));
         yield return null;
 
         UIManager.GetScreen<GameplayView>().Display();

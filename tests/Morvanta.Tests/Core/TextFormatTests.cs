@@ -8,9 +8,9 @@ public class TextFormatTests
     [Theory]
     [InlineData("1000", "1000")]
     [InlineData("9999", "9999")]
-    [InlineData("12000", "12k")]
-    [InlineData("12345", "12.35k")]
-    [InlineData("123456", "123.5k")]
+    [InlineData("12000", "12K")]
+    [InlineData("12345", "12.35K")]
+    [InlineData("123456", "123.5K")]
     [InlineData("1500000", "1.5M")]
     [InlineData("250000000", "250M")]
     [InlineData("1000000000", "1B")]
@@ -32,7 +32,7 @@ public class TextFormatTests
     [Fact]
     public void ToCurrencyFormat_accepts_every_integer_kind()
     {
-        Assert.Equal("12.35k", CurrencyConvertor.ToCurrencyFormat(12345));
+        Assert.Equal("12.35K", CurrencyConvertor.ToCurrencyFormat(12345));
         Assert.Equal("5B", CurrencyConvertor.ToCurrencyFormat(5_000_000_000L));
         Assert.Equal("1.5M", CurrencyConvertor.ToCurrencyFormat(1_500_000m));
     }

@@ -160,7 +160,7 @@ public class CreatureChainTests
         Assert.False(game.Game.dustParticles!.IsPlaying);
         game.Host.RunFor(0.2f);
         Assert.True(game.Game.dustParticles.IsPlaying);
-        Assert.True(ChainPlay.Shows(game, Constants.NAME_CREATURE_CROCODILE_COMPLETE));
+        Assert.True(ChainPlay.Shows(game, Constants.NAME_CREATURE_REPTILE_COMPLETE));
         Assert.Null(game.Game.apeControllerManager);
         game.Host.RunFor(0.8f);
         Assert.Same(reptile, game.Game.reptileControllerManager);
@@ -196,15 +196,27 @@ public class CreatureChainTests
         Assert.Equal("30M", game.Game.gameplayView.totalYearsText.Value);
         Assert.Null(game.Game.cellControllerManager);
         Assert.Null(game.Game.apeControllerManager);
+        Assert.NotNull(game.Game.finishedApe);
         Assert.Null(game.Game.reptileControllerManager);
         Assert.Equal(320 * step, data.posX, 3);
         Assert.Equal(data.posX, game.Game.gameplayView.World_Object.Transform.LocalPosition.X, 4);
         Assert.Equal(expectedX, data.posX, 3);
 
-        ChainPlay.Grow(game);
+        // The chain is over: the ape stays, the years stand still and no years text says otherwise.
+        var ape = game.Game.finishedApe!;
+        int walked = ape.ApeClickCounter;
+        Assert.True(game.Host.Click(game.Game.gameplayView.growButton));
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Host.Step();
+            Assert.DoesNotContain(game.Host.RecordDrawList().OfKind(DrawItemKind.Text), t => t.Value?.EndsWith("M years", StringComparison.Ordinal) == true);
+        }
+
         game.Host.RunFor(2f);
         Assert.Equal("30M", game.Game.gameplayView.totalYearsText.Value);
-        Assert.Null(game.Game.apeControllerManager);
+        Assert.Same(ape, game.Game.finishedApe);
+        Assert.True(ape.GameObject.ActiveInHierarchy);
+        Assert.Equal(walked, ape.ApeClickCounter);
     }
 
     [Fact]
@@ -221,6 +233,7 @@ public class CreatureChainTests
         {
             if (view.ShownContinueButton is { } next)
             {
+                Assert.True(game.Host.RunUntil(next.IsInteractable, 2f), "the card never took input");
                 Assert.True(game.Host.Click(next));
                 game.Host.RunFor(1f);
             }

@@ -65,4 +65,26 @@ public class CreatureGeometryTests
 
         Assert.Throws<ArgumentException>(() => MorphGeometry.From(a, b));
     }
+
+    /// <summary>The two copies of a lathe's seam (and its poles) shade alike, so no hard line runs down a round body.</summary>
+    [Fact]
+    public void A_seam_shades_like_the_surface_around_it()
+    {
+        const int rings = 8, segments = 12;
+        var mesh = new MeshBuilder();
+        mesh.AddEllipsoid(Vector3.One, Matrix4x4.Identity, rings, segments);
+        Vector3[] normals = mesh.ComputeNormals();
+
+        for (int ring = 0; ring <= rings; ring++)
+        {
+            int first = ring * (segments + 1);
+            int last = first + segments;
+            Assert.True(Vector3.Distance(mesh.Positions[first], mesh.Positions[last]) < 1e-5f, "the seam is not closed");
+            Assert.True(Vector3.Distance(normals[first], normals[last]) < 1e-4f, $"ring {ring}: {normals[first]} vs {normals[last]}");
+            if (ring is > 0 and < rings)
+            {
+                Assert.True(Vector3.Dot(normals[first], Vector3.Normalize(mesh.Positions[first])) > 0.95f, $"ring {ring} is not smooth");
+            }
+        }
+    }
 }

@@ -71,7 +71,7 @@ public sealed class FloatingEffectTests
     }
 
     [Fact]
-    public void Progress_texts_grow_in_hold_and_fade_over_3_s_and_overlap_when_pressed_1_8_s_apart()
+    public void A_progress_text_grows_in_and_a_new_stage_text_replaces_it_at_once_instead_of_stacking()
     {
         var host = EffectsHost.New();
         var effects = EffectsBuilder.BuildUIEffects(EffectsHost.Canvas().Transform);
@@ -86,13 +86,32 @@ public sealed class FloatingEffectTests
 
         host.RunFor(0.8f);
         effects.DoTextProgressEffectForOrgans("second", 20, Vector3.Zero, Color.White);
-        host.RunFor(0.5f);
-        var both = ActiveTexts(effects);
-        Assert.Equal(["first", "second"], both.Select(t => t.Value).Order());
-        Assert.True(first.Color.A < 1f, "the first is fading while the second grows in");
-
-        host.RunFor(0.75f);
+        host.Step();
         Assert.Equal(["second"], ActiveTexts(effects).Select(t => t.Value));
+
+        effects.DoTextProgressEffectForCompleteItem("CELL COMPLETE", 0, Vector3.Zero, Color.White);
+        host.Step();
+        effects.DoTextProgressEffectForOrgans("third", 30, Vector3.Zero, Color.White);
+        host.Step();
+        Assert.Equal(["third"], ActiveTexts(effects).Select(t => t.Value));
+
+        host.RunFor(3.1f);
+        Assert.Empty(ActiveTexts(effects));
+    }
+
+    [Fact]
+    public void Clearing_the_stage_label_takes_it_off_at_once()
+    {
+        var host = EffectsHost.New();
+        var effects = EffectsBuilder.BuildUIEffects(EffectsHost.Canvas().Transform);
+        host.Step();
+        effects.DoTextProgressEffectForCompleteItem("APE COMPLETE", 0, Vector3.Zero, Color.White);
+        host.RunFor(1f);
+
+        effects.ClearStageLabel();
+        host.Step();
+
+        Assert.Empty(ActiveTexts(effects));
     }
 
     [Fact]

@@ -110,7 +110,7 @@ public sealed class PopupScreenTests : IDisposable
     {
         popup.DisplayRatePopup("settings");
         host.Step();
-        Assert.Equal("Do you like\nMorvanta ?", popup.rateTextView.Value);
+        Assert.Equal("Do you like\nMorvanta?", popup.rateTextView.Value);
         Assert.True(popup.ratePopup.ActiveSelf);
         Assert.False(popup.generalPopup.ActiveSelf);
 

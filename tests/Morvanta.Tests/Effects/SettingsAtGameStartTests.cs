@@ -51,7 +51,7 @@ public sealed class SettingsAtGameStartTests : IDisposable
     [Fact]
     public void A_grow_press_pulses_only_while_the_haptic_switch_is_on_and_turning_it_back_on_works_at_once()
     {
-        using var game = HudGame.Start();
+        using var game = HudGame.Start(platform: OnAPhone);
         var haptics = (RecordingHaptics)game.Harness.Platform.Haptics;
         var settings = UIManager.GetScreen<SettingView>();
 
@@ -72,4 +72,30 @@ public sealed class SettingsAtGameStartTests : IDisposable
             game.Host.Step();
         }
     }
+
+    [Fact]
+    public void Without_a_motor_the_haptics_row_is_out_of_sight_and_the_stored_setting_is_kept()
+    {
+        var store = new ListingPreferenceStore();
+        store.SetInt("Haptic", 1);
+        var game = GameHarness.StartPlayable(store);
+        var settings = UIManager.GetScreen<SettingView>();
+        settings.Display();
+        game.Host.Step();
+
+        Assert.False(settings.hapticBGImage.GameObject.ActiveInHierarchy);
+        Assert.True(settings.musicBGImage.GameObject.ActiveInHierarchy);
+        Assert.DoesNotContain(game.Host.RecordDrawList().OfKind(DrawItemKind.Text), t => t.Value == "Haptics");
+        game.Host.Quit();
+        Assert.Equal(1, store.GetInt("Haptic"));
+
+        var phone = GameHarness.StartPlayable(store, platform: OnAPhone);
+        settings = UIManager.GetScreen<SettingView>();
+        settings.Display();
+        phone.Host.Step();
+        Assert.True(settings.hapticBGImage.GameObject.ActiveInHierarchy);
+        Assert.Same(settings.buttonOffBGSprite, settings.hapticBGImage.Sprite);
+    }
+
+    private static GamePlatform OnAPhone(GamePlatform platform) => platform with { Haptics = new RecordingHaptics(hasMotor: true) };
 }

@@ -20,7 +20,7 @@ public sealed class SettingsScreenTests : IDisposable
     {
         host = EffectsHost.New();
         EffectsBuilder.BuildSound();
-        view = SettingsBuilder.Build(EffectsHost.Canvas().Transform).View;
+        view = SettingsBuilder.Build(EffectsHost.Canvas().Transform, hasHaptics: true).View;
         HapticTouchManager.Device = haptics;
         HapticTouchManager.isHpaticEnable = true;
         host.Step();

@@ -1,3 +1,4 @@
+using Morvanta.Core;
 using Morvanta.Creatures;
 using Morvanta.Economy;
 using Morvanta.Engine;
@@ -42,8 +43,23 @@ public sealed class CompletionCardTests
         game.Host.Quit();
     }
 
+    /// <summary>The card belongs to the hand-over itself: a player who pressed during hand-overs has another grow count.</summary>
+    [Theory]
+    [InlineData(150)]
+    [InlineData(400)]
+    public void The_water_card_shows_on_the_hand_over_to_land_whatever_the_grow_count(int growsBefore)
+    {
+        GameHarness game = AtLastFighterFishPress(growsBefore);
+
+        ChainPlay.Grow(game);
+        game.Host.RunFor(3.5f + SlideSeconds);
+
+        AssertCardAndPanelsOut(game.Game.gameplayView);
+        game.Host.Quit();
+    }
+
     [Fact]
-    public void A_restart_at_230_grows_shows_the_card_again_and_continue_works_again()
+    public void A_restart_after_the_water_card_shows_no_card_and_the_reptile_plays_on()
     {
         GameHarness game = AtLastFighterFishPress();
         ChainPlay.Grow(game);
@@ -54,8 +70,7 @@ public sealed class CompletionCardTests
         game.Host.RunFor(2.6f);
 
         GameplayView view = game.Game.gameplayView;
-        AssertCardAndPanelsOut(view);
-        Continue(game, Way.Button);
+        Assert.Null(view.ShownContinueButton);
         AssertPanelsIn(view);
         AssertTheReptileTakesAGrow(game);
         game.Host.Quit();
@@ -64,49 +79,74 @@ public sealed class CompletionCardTests
     [Fact]
     public void Continue_pressed_while_the_panels_still_slide_out_leaves_them_in()
     {
-        using var game = HudGame.Start(stagesDone: 6, grows: 230);
-        GameplayView view = game.View;
-        Assert.True(view.gameCompleteObject.ActiveSelf);
+        GameHarness game = AtLastFighterFishPress();
+        ChainPlay.Grow(game);
+        GameplayView view = game.Game.gameplayView;
+        Assert.True(game.Host.RunUntil(() => view.ShownContinueButton is not null, 5f));
 
-        game.Host.RunFor(0.2f);
-        Continue(game.Harness, Way.Button);
+        game.Host.RunFor(CompletionCard.SettleSeconds + 0.05f);
+        Continue(game, Way.Button);
 
         AssertPanelsIn(view);
+        game.Host.Quit();
     }
 
+    /// <summary>A key held, repeated or pressed as the card appears, or a tap then, leaves the card up; a later one continues.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void With_every_stage_done_the_evolution_card_shows_and_continue_slides_the_hud_in(bool afterTheApe)
+    [InlineData(Way.Button)]
+    [InlineData(Way.BackKey)]
+    [InlineData(Way.Space)]
+    public void Only_an_input_given_after_the_card_appeared_dismisses_it(Way way)
     {
-        GameHarness game;
-        if (afterTheApe)
+        GameHarness game = AtLastFighterFishPress();
+        ChainPlay.Grow(game);
+        GameplayView view = game.Game.gameplayView;
+        Assert.True(game.Host.RunUntil(() => view.ShownContinueButton is not null, 5f));
+
+        int given = 0;
+        while (!view.gameCompleteContinueButton.IsInteractable())
         {
-            var store = ChainPlay.StoreAtStage(7);
-            store.SetInt(ApeAnimation.ClickCounterKey, 39);
-            game = GameHarness.StartPlayable(store);
-            game.Host.RunFor(2.6f);
-            ChainPlay.Grow(game);
-            game.Host.RunFor(4.5f);
-            AssertPanelsIn(game.Game.gameplayView);
-        }
-        else
-        {
-            game = GameHarness.StartPlayable(ChainPlay.StoreAtStage(8));
-            game.Host.RunFor(2.6f);
-            Assert.Equal(500f, game.Game.gameplayView.topPanel.AnchoredPosition.Y, 1);
+            Give(game, way, view.gameCompleteContinueButton);
+            game.Host.RunFor(0.05f);
+            given++;
+            Assert.Same(view.gameCompleteContinueButton, view.ShownContinueButton);
         }
 
+        Assert.True(given >= 5, $"only {given} inputs fell in the card's first moments");
+        Continue(game, way);
+        AssertPanelsIn(view);
+        game.Host.Quit();
+    }
+
+    [Fact]
+    public void The_apes_last_press_shows_the_evolution_card_once_and_the_ape_stays_for_good()
+    {
+        var store = ChainPlay.StoreAtStage(7);
+        store.SetInt(ApeAnimation.ClickCounterKey, 39);
+        GameHarness game = GameHarness.StartPlayable(store);
+        game.Host.RunFor(2.6f);
+        ChainPlay.Grow(game);
+        game.Host.RunFor(4.5f);
+
         GameplayView view = game.Game.gameplayView;
+        AssertPanelsIn(view);
         Assert.True(view.evolutionCompleteObject.ActiveSelf);
         Assert.False(view.gameCompleteObject.ActiveSelf);
         Assert.True(ChainPlay.Shows(game, "EVOLUTION COMPLETE"));
+        Assert.False(ChainPlay.Shows(game, Constants.NAME_CREATURE_APE_COMPLETE), "the completion text gives way to the card");
+        Assert.True(game.Game.finishedApe!.GameObject.ActiveInHierarchy, "the ape left the world");
 
         Continue(game, Way.Space);
-
         Assert.False(view.evolutionCompleteObject.ActiveSelf);
-        AssertPanelsIn(view);
         Assert.True(game.Host.Click(view.cellGenerationButton));
+
+        game = game.Restart();
+        game.Host.RunFor(2.6f);
+        view = game.Game.gameplayView;
+        Assert.Null(view.ShownContinueButton);
+        AssertPanelsIn(view);
+        Assert.Equal(40, game.Game.finishedApe!.ApeClickCounter);
+        Assert.True(game.Game.finishedApe.GameObject.ActiveInHierarchy);
         game.Host.Quit();
     }
 
@@ -126,11 +166,11 @@ public sealed class CompletionCardTests
         Assert.True(UIManager.GetScreen<PopupView>().IsScreenActive());
     }
 
-    private static GameHarness AtLastFighterFishPress()
+    private static GameHarness AtLastFighterFishPress(int growsBefore = 229)
     {
         var store = ChainPlay.StoreAtStage(5);
         store.SetInt(FighterFish_to_ReptileAnimation.ClickCounterKey, 49);
-        store.SetInt(BaseValidation.CellDataPrefix + "-CellLevelNumber", 229);
+        store.SetInt(BaseValidation.CellDataPrefix + "-CellLevelNumber", growsBefore);
         GameHarness game = GameHarness.StartPlayable(store);
         game.Host.RunFor(2.6f);
         return game;
@@ -140,10 +180,19 @@ public sealed class CompletionCardTests
     {
         GameplayView view = game.Game.gameplayView;
         Button shown = view.ShownContinueButton ?? throw new InvalidOperationException("no completion card shows");
+        Give(game, way, shown);
+
+        game.Host.RunFor(0.25f);
+        Assert.Null(view.ShownContinueButton);
+        game.Host.RunFor(SlideSeconds);
+    }
+
+    private static void Give(GameHarness game, Way way, Button shown)
+    {
         switch (way)
         {
             case Way.Button:
-                Assert.True(game.Host.Click(shown));
+                game.Host.Click(shown);
                 break;
             case Way.BackKey:
                 game.Host.PressBack();
@@ -152,10 +201,6 @@ public sealed class CompletionCardTests
                 game.Host.PressKey(Key.Space);
                 break;
         }
-
-        game.Host.RunFor(0.25f);
-        Assert.Null(view.ShownContinueButton);
-        game.Host.RunFor(SlideSeconds);
     }
 
     private static void AssertCardAndPanelsOut(GameplayView view)

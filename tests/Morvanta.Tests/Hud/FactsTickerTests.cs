@@ -1,4 +1,7 @@
 using Morvanta.Screens;
+using Morvanta.Session;
+using Morvanta.Session.Timeline;
+using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Hud;
 
@@ -90,14 +93,62 @@ public sealed class FactsTickerTests
     }
 
     [Fact]
-    public void The_game_starts_with_the_authored_facts_and_shows_the_first_one()
+    public void The_game_starts_with_the_facts_of_the_first_cells_and_shows_the_first_one()
     {
         using var game = HudGame.Start();
         GameplayView view = game.View;
 
-        Assert.True(view.gameDatabase.factsList.Count >= 60);
+        Assert.Equal("Life on Earth began more than 3.5 billion years ago.", view.gameDatabase.factsList[0]);
         Assert.Contains(view.gameDatabase.factsList, f => view.gameManager.WordCount(f) > 19);
+        Assert.DoesNotContain(view.gameDatabase.factsList, f => f.Contains("dinosaurs", StringComparison.Ordinal));
         game.Host.RunFor(10f);
         Assert.Equal(view.gameDatabase.factsList[0], view.factsTextView.Value);
+    }
+
+    /// <summary>Each stage's facts are of its time: the ones it names, none of a later stage's.</summary>
+    [Theory]
+    [InlineData(1, "first animals", "backbones")]
+    [InlineData(2, "jawless", "dinosaurs")]
+    [InlineData(5, "Lungfish", "asteroid")]
+    [InlineData(6, "Crocodile", "asteroid")]
+    [InlineData(7, "asteroid", "jawless")]
+    public void Every_stage_shows_facts_of_its_own_time(int stagesDone, string told, string notYet)
+    {
+        using var game = HudGame.Start(stagesDone: stagesDone, onLand: stagesDone >= 6);
+        List<string> facts = game.View.gameDatabase.factsList;
+
+        Assert.Contains(told, facts[0], StringComparison.Ordinal);
+        int timeless = facts.FindIndex(f => f.StartsWith("Charles Darwin", StringComparison.Ordinal));
+        Assert.True(timeless > 0, "the timeless facts follow the stage's own");
+        Assert.DoesNotContain(facts.Take(timeless), f => f.Contains(notYet, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_stage_change_starts_the_new_stages_facts_from_the_first_and_a_restart_keeps_the_place()
+    {
+        using var game = HudGame.Start();
+        GameplayView view = game.View;
+        view.gameData.factIndex = 3;
+
+        view.gameData.cellController = 1;
+        view.ScreenInit();
+        Assert.Equal(0, view.gameData.factIndex);
+        Assert.StartsWith("The first animals", view.gameDatabase.factsList[0], StringComparison.Ordinal);
+
+        view.gameData.factIndex = 4;
+        GameHarness next = game.Harness.Restart();
+        Assert.Equal(4, next.Database.gameData.factIndex);
+        Assert.StartsWith("The first animals", next.Database.factsList[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Headings_sort_the_facts_notes_are_dropped_and_an_unknown_heading_counts_as_timeless()
+    {
+        StageFacts facts = StageFacts.Parse("# a note\nfirst timeless\n[Egg]\negg fact\r\n[cell]\ncell fact\n[moon]\nmoon fact\n[ANY]\nlast\n");
+
+        Assert.Equal("cell fact\nfirst timeless\nmoon fact\nlast", facts.TextFor(EvolutionStage.Cell));
+        Assert.Equal("egg fact\nfirst timeless\nmoon fact\nlast", facts.TextFor(EvolutionStage.Egg));
+        Assert.Equal("first timeless\nmoon fact\nlast", facts.TextFor(EvolutionStage.Ape));
+        Assert.Equal("first timeless\negg fact\ncell fact\nmoon fact\nlast", facts.TextFor(EvolutionStage.None));
     }
 }

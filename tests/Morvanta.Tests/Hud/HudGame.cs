@@ -2,6 +2,7 @@ using Morvanta.Core;
 using Morvanta.Economy;
 using Morvanta.Effects;
 using Morvanta.Engine.Storage;
+using Morvanta.Platform;
 using Morvanta.Screens;
 using Morvanta.Tests.Support;
 
@@ -23,7 +24,8 @@ internal sealed class HudGame : IDisposable
 
     public GameplayView View => Harness.Game.gameplayView;
 
-    public static HudGame Start(int stagesDone = 0, int? grows = null, bool onLand = false)
+    public static HudGame Start(
+        int stagesDone = 0, int? grows = null, bool onLand = false, Func<GamePlatform, GamePlatform>? platform = null)
     {
         var store = new MemoryPreferenceStore();
         if (stagesDone > 0 || onLand)
@@ -40,7 +42,7 @@ internal sealed class HudGame : IDisposable
             store.SetInt(BaseValidation.CellDataPrefix + "-CellLevelNumber", count);
         }
 
-        var game = new HudGame(GameHarness.StartPlayable(store));
+        var game = new HudGame(GameHarness.StartPlayable(store, platform: platform));
         game.Host.RunFor(SplashAndSlideSeconds);
         return game;
     }

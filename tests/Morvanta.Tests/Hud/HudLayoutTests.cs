@@ -10,8 +10,10 @@ public sealed class HudLayoutTests
     [Fact]
     public void Panels_slid_out_leave_nothing_of_the_hud_on_screen()
     {
-        using var game = HudGame.Start(stagesDone: 8);
+        using var game = HudGame.Start();
         GameplayView view = game.View;
+        view.gameManager.GamePlayTransformOut();
+        game.Host.RunFor(2f);
 
         foreach (RectTransform panel in new[] { view.topPanel, view.bottomPanel, view.leftPanel, view.rightPanel })
         {

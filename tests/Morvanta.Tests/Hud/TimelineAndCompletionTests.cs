@@ -6,28 +6,35 @@ namespace Morvanta.Tests.Hud;
 
 public sealed class TimelineAndCompletionTests
 {
+    /// <summary>Cards belong to the stage changes; a start on land, or with the chain done, shows none and plays on.</summary>
     [Theory]
-    [InlineData(229, false)]
-    [InlineData(230, true)]
-    [InlineData(231, false)]
-    public void The_completion_shows_at_exactly_230_grows_and_slides_the_panels_out(int grows, bool complete)
+    [InlineData(6, 229)]
+    [InlineData(6, 230)]
+    [InlineData(8, 320)]
+    public void A_start_shows_no_card_whatever_the_grow_count_and_slides_the_panels_in(int stagesDone, int grows)
     {
-        using var game = HudGame.Start(stagesDone: 6, grows: grows);
+        using var game = HudGame.Start(stagesDone: stagesDone, grows: grows, onLand: true);
         game.Host.RunFor(2f);
 
-        Assert.Equal(complete, game.View.gameCompleteObject.ActiveSelf);
-        Assert.Equal(complete ? 500f : 0f, game.View.topPanel.AnchoredPosition.Y, 1);
-        Assert.Equal(complete ? -900f : 0f, game.View.bottomPanel.AnchoredPosition.Y, 1);
+        Assert.Null(game.View.ShownContinueButton);
+        Assert.Equal(0f, game.View.topPanel.AnchoredPosition.Y, 1);
+        Assert.Equal(0f, game.View.bottomPanel.AnchoredPosition.Y, 1);
+        Assert.Equal(0f, game.View.leftPanel.AnchoredPosition.X, 1);
     }
 
     [Fact]
-    public void With_every_stage_done_no_panel_slides_in()
+    public void With_the_chain_complete_the_economy_plays_on_around_the_ape()
     {
-        using var game = HudGame.Start(stagesDone: 8);
-        game.Host.RunFor(2f);
+        using var game = HudGame.Start(stagesDone: 8, onLand: true);
+        Assert.NotNull(game.View.gameManager.finishedApe);
+        int grows = game.View.cellValidation.cellLevelNumber;
 
-        Assert.Equal(500f, game.View.topPanel.AnchoredPosition.Y, 1);
-        Assert.Equal(-300f, game.View.leftPanel.AnchoredPosition.X, 1);
+        game.Grow();
+        game.AfterIncomeTick();
+
+        Assert.Equal(grows + 1, game.View.cellValidation.cellLevelNumber);
+        Assert.True(game.Host.Click(game.View.cellGenerationButton));
+        Assert.NotNull(game.View.gameManager.finishedApe);
     }
 
     [Fact]

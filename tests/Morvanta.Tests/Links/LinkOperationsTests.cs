@@ -122,7 +122,7 @@ public sealed class LinkOperationsTests
         game.Game._storeScript.SocialSharing();
 
         var share = Assert.Single(((ClipboardShareSheet)game.Platform.ShareSheet).Shares);
-        Assert.Equal(("Transform creature from their cells, Play Morvanta\n" + StorePage, "Morvanta - Support Request", "Share on"), share);
+        Assert.Equal(("Grow a single cell into an ape. Play Morvanta\n" + StorePage, "Morvanta - Support Request", "Share on"), share);
         Assert.Contains($"Sharing => {share.Text}, Morvanta - Support Request , Share on", log.Messages(LogLevel.Debug));
         var notice = NativeSharing.notice!;
         Assert.True(notice.IsShowing);

@@ -9,6 +9,18 @@ namespace Morvanta.Tests.Services;
 public sealed class DebugScreenTests
 {
     [Fact]
+    public void A_players_run_offers_no_debug_button_and_a_run_with_the_tools_does()
+    {
+        var player = GameHarness.StartPlayable(platform: p => p with { DebugTools = false });
+        Assert.False(player.Game.gameplayView.debugButton.GameObject.ActiveInHierarchy);
+        Assert.Null(player.Host.RecordDrawList().FindText("Debug"));
+        player.Host.Quit();
+
+        var developer = GameHarness.StartPlayable();
+        Assert.True(developer.Game.gameplayView.debugButton.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Cells_can_be_emptied_and_ten_million_added()
     {
         var game = GameHarness.StartPlayable();

@@ -1,8 +1,12 @@
+using Morvanta.Content.GameScene;
 using Morvanta.Core;
+using Morvanta.Effects;
 using Morvanta.Engine;
 using Morvanta.Screens;
 using Morvanta.Session.Offline;
 using Morvanta.Session.TimeTravel;
+using Morvanta.Platform;
+using Morvanta.Tests.Layout;
 using Morvanta.Tests.Support;
 using UIScreenManager;
 
@@ -89,7 +93,7 @@ public sealed class StoreTests
     }
 
     [Fact]
-    public void Too_few_gems_for_a_pack_scroll_to_the_free_gems_and_spend_nothing()
+    public void Too_few_gems_for_a_pack_say_not_enough_over_the_store_scroll_to_the_free_gems_and_spend_nothing()
     {
         var game = GameHarness.StartPlayable();
         game.Database.gameData.userGems = 99;
@@ -102,6 +106,23 @@ public sealed class StoreTests
         Assert.True(store.IsScreenActive());
         Assert.Null(game.Game.timeTravelledScript);
         Assert.Equal(Constants.STORE_DIAMOND_VERTICAL_NORMAL_POSITION, store.scrollRect.VerticalNormalizedPosition, 3);
+        Assert.Contains(DrawnTexts.Of(game.Host.RecordDrawList()), t => t.Value == UIEffects.NotEnoughText);
+    }
+
+    [Fact]
+    public void With_videos_switched_off_the_store_offers_no_free_gems_and_says_where_gems_come_from()
+    {
+        var game = GameHarness.StartPlayable(platform: p => p with { Ads = new HeadlessAdProvider { IsSwitchedOff = true } });
+        var store = game.Screen<StoreView>();
+        store.Display();
+        game.Host.Step();
+
+        List<string> shown = DrawnTexts.Of(game.Host.RecordDrawList()).Select(t => t.Value).ToList();
+        Assert.DoesNotContain("FREE GEMS", shown);
+        Assert.DoesNotContain(StoreView.FreeDiamondLabel, shown);
+        Assert.Contains(StoreBuilder.GemsPitchWithoutVideos, shown);
+        Assert.Contains("UNIT PACKS", shown);
+        Assert.Contains(game.Gems().ToString(System.Globalization.CultureInfo.InvariantCulture), shown);
     }
 
     [Fact]
@@ -121,6 +142,8 @@ public sealed class StoreTests
         Assert.False(store.IsScreenActive());
         Assert.True(game.Screen<PopupView>().IsScreenActive());
         Assert.Equal("2 gems\nrewarded successfully", game.Screen<PopupView>().detailText.Value);
+        Assert.True(game.Screen<PopupView>().gemsEmblem.ActiveSelf, "the gems message carries a gem, not the cell");
+        Assert.False(game.Screen<PopupView>().messageEmblem.ActiveSelf);
         Assert.False(store.tutDiamondHandImage.GameObject.ActiveSelf);
         var social = Assert.Single(game.Platform.RecordedSocialEvents());
         Assert.Equal(("ad_rewarded_shown", "store_free_diamonds"), (social.EventName, (string)social.Parameters["placement"]));

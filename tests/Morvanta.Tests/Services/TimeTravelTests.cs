@@ -1,6 +1,8 @@
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Core;
+using Morvanta.Effects;
 using Morvanta.Session.TimeTravel;
+using Morvanta.Tests.Layout;
 using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Services;
@@ -23,7 +25,7 @@ public sealed class TimeTravelTests
         Assert.Equal("+200 SECS", view.timeTravelStoreUI.largeButton.priceText.Value);
         var entries = view.timeTravelStoreUI.buttonInfos;
         Assert.Equal(["15", "50", "80"], entries.Select(e => e.priceText.Value));
-        Assert.Equal(["+1000 SECS", "+5000 SECS", "+12k SECS"], entries.Select(e => e.Text.Value));
+        Assert.Equal(["+1000 SECS", "+5000 SECS", "+12K SECS"], entries.Select(e => e.Text.Value));
         Assert.Equal(["10K", "50K", "120K"], entries.Select(e => e.unitsInfoText.Value));
     }
 
@@ -109,6 +111,8 @@ public sealed class TimeTravelTests
         if (result is null)
         {
             Assert.Same(view, game.Game.timeTravelScript);
+            game.Host.Step();
+            Assert.Contains(DrawnTexts.Of(game.Host.RecordDrawList()), t => t.Value == UIEffects.NotEnoughText);
             return;
         }
 

@@ -18,7 +18,7 @@ public sealed class EvolveAgainTests : IDisposable
     public void Evolve_again_restarts_the_chain_and_the_economy_and_keeps_gems_settings_and_other_features_keys()
     {
         var store = new ListingPreferenceStore();
-        GameData done = EvolutionStagesTests.WithStagesDone(8);
+        GameData done = EvolutionStagesTests.WithStagesDone(7);
         done.userGems = 55;
         done.isWaterScene = false;
         done.isLandScene = true;
@@ -28,7 +28,7 @@ public sealed class EvolveAgainTests : IDisposable
         store.SetInt("CellData-CellLevelNumber", 320);
         store.SetString("CellData-TotalYears", "30,6");
         store.SetInt("CellData-CellUpgradeLevelNumber", 9);
-        store.SetInt("Ape_Click_Counter", 40);
+        store.SetInt("Ape_Click_Counter", 39);
         store.SetFloat("Scale_CatFish", 12f);
         store.SetInt(PreferenceKeys.Sound, 1);
         store.SetInt(PreferenceKeys.Notation, (int)NumberNotation.Engineering);
@@ -36,7 +36,8 @@ public sealed class EvolveAgainTests : IDisposable
         var game = GameHarness.StartPlayable(store);
         game.Host.RunFor(3f);
         GameplayView hud = game.Game.gameplayView;
-        Assert.True(hud.evolutionCompleteObject.ActiveSelf);
+        Assert.True(game.Host.Click(hud.growButton), "the ape's last press");
+        Assert.True(game.Host.RunUntil(() => hud.evolutionCompleteObject.GetComponent<CompletionCard>()!.IsSettled, 30f), "no end card");
         EvolveAgainOffer offer = hud.evolutionCompleteObject.GetComponent<EvolveAgainOffer>()!;
         Assert.Equal("Evolve again: income x3 for good", offer.offerText.Value);
 
@@ -80,7 +81,7 @@ public sealed class EvolveAgainTests : IDisposable
     }
 
     [Fact]
-    public void After_the_card_is_dismissed_the_journal_still_offers_a_new_evolution_and_only_once_the_chain_is_complete()
+    public void After_the_end_card_the_journal_still_offers_a_new_evolution_and_only_once_the_chain_is_complete()
     {
         var store = new ListingPreferenceStore();
         GameData done = EvolutionStagesTests.WithStagesDone(8);
@@ -89,9 +90,7 @@ public sealed class EvolveAgainTests : IDisposable
         store.SetString(PreferenceKeys.GameData, done.ToJson());
         var game = GameHarness.StartPlayable(store);
         game.Host.RunFor(3f);
-        Assert.True(game.Host.Click(game.Game.gameplayView.evolutionCompleteContinueButton));
-        game.Host.RunFor(PressSeconds);
-        Assert.False(game.Game.gameplayView.evolutionCompleteObject.ActiveSelf);
+        Assert.False(game.Game.gameplayView.evolutionCompleteObject.ActiveSelf, "a start shows no end card");
 
         var journal = UIManager.GetScreen<EvolutionJournalView>();
         journal.Display();

@@ -54,7 +54,7 @@ public static class CellModel
             MorphGeometry.From(Reticulum()),
             MorphGeometry.From(Scatter(random, 4, 0.09f, 0.45f, 0.8f, new Vector3(2.4f, 1f, 1f), 6, 10)),
             MorphGeometry.From(Membrane()),
-            MorphGeometry.From(BackCap(Radius * 0.97f, 10, 22)),
+            MorphGeometry.From(BackCap(Radius * 0.97f, 14, 48)),
             MorphGeometry.From(Nucleus()),
         ];
     }
@@ -77,12 +77,15 @@ public static class CellModel
             return (new Vector2(MathF.Sin(angle) * radius), MathF.Cos(angle) * radius);
         });
 
-    /// <summary>The membrane: its back half and a thick rim around the cell's outline.</summary>
+    /// <summary>
+    /// The membrane: its back half and a thick rim around the cell's outline, fine enough that the outline stays
+    /// round and the back's shading smooth at the size the cell fills the screen.
+    /// </summary>
     private static MeshBuilder Membrane()
     {
         var mesh = new MeshBuilder();
-        AddBackCap(mesh, Radius, 12, 24);
-        mesh.AddTube(40, 8, Matrix4x4.Identity,
+        AddBackCap(mesh, Radius, 16, 56);
+        mesh.AddTube(88, 10, Matrix4x4.Identity,
             t => new Vector3(MathF.Cos(t * MathF.Tau) * Radius, MathF.Sin(t * MathF.Tau) * Radius, 0f),
             _ => new Vector2(0.045f));
         return mesh;

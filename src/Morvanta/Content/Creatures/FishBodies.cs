@@ -54,12 +54,15 @@ public static class FishBodies
         HindLimbLength = 0.08f, WhiskerLength = 0.08f, EyeSize = 0.03f, FlatHead = 0.4f,
     };
 
-    /// <summary>The fighter fish with its long flowing veils.</summary>
+    /// <summary>
+    /// The fighter fish with its long flowing veils: a fan of a tail, a tall dorsal and a deep anal fin, and only
+    /// small side fins, so that nothing of it spreads sideways like a wing.
+    /// </summary>
     public static readonly FishShape FighterFish = new()
     {
-        Length = 0.85f, Height = 0.16f, Width = 0.09f, ThickestAt = 0.6f, TailGirth = 0.22f, TailFinHeight = 0.42f,
-        TailFinLength = 0.45f, DorsalHeight = 0.28f, DorsalLength = 0.4f, AnalHeight = 0.26f, FrontLimbLength = 0.12f,
-        HindLimbLength = 0.2f, EyeSize = 0.032f,
+        Length = 0.85f, Height = 0.16f, Width = 0.09f, ThickestAt = 0.6f, TailGirth = 0.22f, TailFinHeight = 0.24f,
+        TailFinLength = 0.4f, DorsalHeight = 0.16f, DorsalLength = 0.5f, AnalHeight = 0.17f, FinFlare = 1f,
+        FrontLimbLength = 0.06f, HindLimbLength = 0.07f, LimbThickness = 0.01f, EyeSize = 0.032f,
     };
 
     /// <summary>The four-legged fish the fighter fish becomes, ready to walk onto land.</summary>

@@ -50,25 +50,36 @@ public static class FishModel
 
     private static void AddFins(MeshBuilder mesh, FishShape shape)
     {
+        // The tail: an upper and a lower lobe, and for veiled fish a third blade straight back that fills the fork, so
+        // a long flowing tail reads as one rounded fan rather than a swept V. Without flare that blade has no size.
         Vector3 tail = Spine(shape, 0f);
-        AddFin(mesh, tail, new Vector3(-shape.TailFinLength, shape.TailFinHeight, 0f), shape.TailFinHeight * 0.9f);
-        AddFin(mesh, tail, new Vector3(-shape.TailFinLength, -shape.TailFinHeight, 0f), shape.TailFinHeight * 0.9f);
+        AddFin(mesh, shape, tail, new Vector3(-shape.TailFinLength, shape.TailFinHeight, 0f), shape.TailFinHeight * 0.9f);
+        AddFin(mesh, shape, tail, new Vector3(-shape.TailFinLength, -shape.TailFinHeight, 0f), shape.TailFinHeight * 0.9f);
+        AddFin(mesh, shape, tail, new Vector3(-shape.TailFinLength * 1.15f * shape.FinFlare, 0f, 0f), shape.TailFinHeight * 1.3f * shape.FinFlare);
 
         float dorsalT = 0.55f;
         Vector3 dorsalRoot = Spine(shape, dorsalT) + new Vector3(0f, Girth(shape, dorsalT).Y * 0.9f, 0f);
-        AddFin(mesh, dorsalRoot, new Vector3(-shape.DorsalLength * 0.6f, shape.DorsalHeight, 0f), shape.DorsalLength * 0.5f);
+        AddFin(mesh, shape, dorsalRoot, new Vector3(-shape.DorsalLength * 0.6f, shape.DorsalHeight, 0f), shape.DorsalLength * 0.5f);
 
         float analT = 0.3f;
         Vector3 analRoot = Spine(shape, analT) - new Vector3(0f, Girth(shape, analT).Y * 0.9f, 0f);
-        AddFin(mesh, analRoot, new Vector3(-shape.AnalHeight, -shape.AnalHeight * 1.4f, 0f), shape.AnalHeight);
+        AddFin(mesh, shape, analRoot, new Vector3(-shape.AnalHeight, -shape.AnalHeight * 1.4f, 0f), shape.AnalHeight);
     }
 
-    /// <summary>A fin as a flat, tapering blade from root toward root + reach, <paramref name="chord"/> wide at the root.</summary>
-    private static void AddFin(MeshBuilder mesh, Vector3 root, Vector3 reach, float chord)
+    /// <summary>
+    /// A fin as a flat blade from root toward root + reach, <paramref name="chord"/> wide at the root: tapering, or
+    /// fanning out to a rounded edge as far as the shape's <see cref="FishShape.FinFlare"/> goes.
+    /// </summary>
+    private static void AddFin(MeshBuilder mesh, FishShape shape, Vector3 root, Vector3 reach, float chord)
     {
-        mesh.AddTube(6, 6, Matrix4x4.CreateTranslation(root),
+        float flare = shape.FinFlare;
+        mesh.AddTube(8, 6, Matrix4x4.CreateTranslation(root),
             t => reach * t,
-            t => new Vector2(0.006f + (chord * 0.04f), (chord * 0.5f * (1f - (0.6f * t))) + 0.002f));
+            t =>
+            {
+                float spread = (1f - (0.6f * t)) + (flare * 1.4f * t * MathF.Sqrt(MathF.Max(0f, 1f - (t * t * t))));
+                return new Vector2(0.006f + (chord * 0.04f), (chord * 0.5f * spread) + 0.002f);
+            });
     }
 
     private static void AddLimbs(MeshBuilder mesh, FishShape shape)

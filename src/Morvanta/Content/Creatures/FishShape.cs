@@ -35,6 +35,9 @@ public sealed record FishShape
 
     public float AnalHeight { get; init; } = 0.06f;
 
+    /// <summary>How the tail, dorsal and anal fins run out: 0 tapering blades, 1 veils that fan out to a wide edge.</summary>
+    public float FinFlare { get; init; }
+
     /// <summary>Front and hind limb pairs: length, thickness and how far they point down (0 sideways-back, 1 down).</summary>
     public float FrontLimbLength { get; init; } = 0.12f;
 

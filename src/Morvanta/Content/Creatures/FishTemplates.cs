@@ -13,12 +13,18 @@ public static class FishTemplates
         "Small_Fugu_Animation_181_240", "Small_Fugu_Animation_241_300",
     ];
 
+    /// <summary>
+    /// The jawless fish's model inside its turning object: turned and tipped so that no pose of the turn (from the
+    /// first, which faces away, to the last) shows it end-on as a blob; it ends in a three-quarter view.
+    /// </summary>
+    private static readonly Vector3 SnakeModelAngles = new(0f, 45f, 20f);
+
     public static Prefab Snake()
         => new("SnakeController", root =>
         {
             var controller = root.AddComponent<SnakeAnimation>();
             var rotation = CreatureParts.Node(root.Transform, "Rotation", Vector3.Zero, new Vector3(-90f, -90f, 0f));
-            var model = CreatureParts.Node(rotation.Transform, "Model", Vector3.Zero, Vector3.Zero, 1.3f);
+            var model = CreatureParts.Node(rotation.Transform, "Model", Vector3.Zero, SnakeModelAngles, 1.3f);
             var body = CreatureParts.Skinned(model.Transform, "Body", CreatureMeshes.AgnathaFish,
                 CreatureMaterials.Lit("Agnatha", new Color(0.5f, 0.44f, 0.3f)));
             CreatureParts.Animator(model, CreatureAnimations.Swim("Swim", model.Transform, 1.6f, 10f, 0.03f));

@@ -91,17 +91,30 @@ public static class ReptileModel
         return new Vector2(MathF.Max(0.005f, width * slim), MathF.Max(0.005f, height));
     }
 
+    /// <summary>
+    /// A sprawling reptile leg: a thick thigh that leaves the hip sideways, bends at an elbow held out from the
+    /// body and tapers down to a broad foot with three clawed toes pointing forward.
+    /// </summary>
     private static MeshBuilder BuildLeg(int index, float climber)
     {
         var mesh = new MeshBuilder();
         float side = Hips[index].Z < 0 ? -1f : 1f;
-        float length = StandHeight * (1f + (0.6f * climber));
-        var knee = new Vector3(0.02f, -length * 0.45f, side * 0.12f);
-        var foot = new Vector3(0.06f, -StandHeight - (0.6f * climber * StandHeight) + 0.02f, side * 0.1f);
-        mesh.AddTube(8, 6, Matrix4x4.Identity,
-            t => t < 0.5f ? knee * (t * 2f) : Vector3.Lerp(knee, foot, (t - 0.5f) * 2f),
-            t => new Vector2(0.05f * (1f - (0.4f * t))));
-        mesh.AddEllipsoid(new Vector3(0.07f, 0.02f, 0.05f), Matrix4x4.CreateTranslation(foot + new Vector3(0.04f, 0f, 0f)), 4, 8);
+        float drop = StandHeight * (1f + (0.6f * climber));
+        // Front elbows point back and hind knees forward, as a crocodile's do, so the bend shows from the side too.
+        float bend = index < 2 ? -0.09f : 0.09f;
+        var elbow = new Vector3(bend, 0.02f - (0.2f * climber * drop), side * (0.3f - (0.12f * climber)));
+        var foot = new Vector3(0.06f, -drop + 0.025f, side * (0.18f - (0.05f * climber)));
+        mesh.AddTube(12, 10, Matrix4x4.Identity,
+            t => (2f * (1f - t) * t * elbow) + (t * t * foot),
+            t => new Vector2(t < 0.5f ? 0.1f - (0.08f * t) : 0.06f - (0.04f * (t - 0.5f))));
+        mesh.AddEllipsoid(new Vector3(0.08f, 0.025f, 0.065f), Matrix4x4.CreateTranslation(foot + new Vector3(0.03f, -0.005f, 0f)), 5, 10);
+        for (int toe = -1; toe <= 1; toe++)
+        {
+            var root = foot + new Vector3(0.08f, -0.01f, toe * 0.035f);
+            var reach = new Vector3(0.07f, -0.012f, toe * 0.03f);
+            mesh.AddTube(3, 5, Matrix4x4.CreateTranslation(root), s => reach * s, s => new Vector2(0.016f * (1f - (0.7f * s))));
+        }
+
         return mesh;
     }
 }

@@ -16,15 +16,15 @@ public static class WorldParticles
         system.AddBurst(0f, 70);
         system.AddBurst(0.4f, 40);
         system.StartLifetime = 3f;
-        system.StartSpeed = 1.4f;
+        system.StartSpeed = 1.1f;
         system.StartSize = 0.09f;
         system.StartSizeVariation = 0.05f;
         system.StartColor = new Color(0.8f, 0.95f, 1f, 0.85f);
         system.EndColor = new Color(1f, 1f, 1f, 0f);
         system.GravityModifier = -0.15f;
         system.Shape = ParticleShape.Cone;
-        system.ShapeRadius = 0.8f;
-        system.ShapeAngle = 30f;
+        system.ShapeRadius = 0.6f;
+        system.ShapeAngle = 25f;
         return system;
     }
 

@@ -16,7 +16,13 @@ namespace Morvanta.Content.GameScene;
 public static class AmbientBuilder
 {
     private const float PointerSize = 150f;
-    private static readonly Vector2 GrowHintTrackOffset = new(40f, -70f);
+    /// <summary>
+    /// The grow hint's track: over the left end of the button, where only the cell icon sits, and drawn smaller, so
+    /// the hand and its slide stay clear of "GROW", the price and the income gain.
+    /// </summary>
+    private static readonly Vector2 GrowHintTrackOffset = new(-190f, 0f);
+
+    private const float GrowHintScale = 0.6f;
 
     public static void Build(GameManager gameManager, GameObject world)
     {
@@ -107,8 +113,8 @@ public static class AmbientBuilder
     private static void GrowHint(GameplayView view)
     {
         var group = view.growButton.Transform.Parent!;
-        // The slide runs in a track set below the button's centre, so the hand never covers the "GROW" label.
         var track = UiFactory.Node("GrowHintTrack", group, UiPlace.Centre(GrowHintTrackOffset.X, GrowHintTrackOffset.Y, 0f, 0f));
+        track.Transform.LocalScale = new Vector3(GrowHintScale);
         var hand = UiFactory.Image("GrowHintPointer", track.Transform, UiPlace.Centre(0f, 0f, PointerSize, PointerSize), StoreHandSprites.FingerUp(), Color.White);
         hand.RaycastTarget = false;
         var highlighter = hand.GameObject.AddComponent<HighlighterScript>();

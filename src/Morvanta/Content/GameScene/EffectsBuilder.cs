@@ -17,8 +17,11 @@ public static class EffectsBuilder
     /// <summary>Font sizes of the floating texts, in canvas units.</summary>
     private const float CostTextSize = 64f;
     private const float GrowTextSize = 72f;
-    private const float ProgressTextSize = 66f;
-    private const float CompleteTextSize = 84f;
+    private const float ProgressTextSize = 62f;
+    private const float CompleteTextSize = 72f;
+
+    /// <summary>Width of a floating text's box: the screen less a margin each side.</summary>
+    private const float FloatingTextWidth = 960f;
 
     /// <summary>Volumes of the sources: the music sits under the effects.</summary>
     private const float MusicVolume = 0.55f;
@@ -46,8 +49,8 @@ public static class EffectsBuilder
         effects.buttonEffect = new Prefab("ButtonEffect", BuildFloatingImage, isUI: true);
         effects.buttonTextEffect = FloatingText("ButtonTextEffect", CostTextSize, UiPalette.Gold);
         effects.buttonTextGrowEffect = FloatingText("ButtonTextGrowEffect", GrowTextSize, UiPalette.TextPrimary);
-        effects.progressTextDisplay = FloatingText("ProgressTextDisplay", ProgressTextSize, UiPalette.TextPrimary);
-        effects.completeTextDisplay = FloatingText("CompleteTextDisplay", CompleteTextSize, UiPalette.TextPrimary);
+        effects.progressTextDisplay = FloatingText("ProgressTextDisplay", ProgressTextSize, UiPalette.TextPrimary, fitWidth: true);
+        effects.completeTextDisplay = FloatingText("CompleteTextDisplay", CompleteTextSize, UiPalette.TextPrimary, fitWidth: true);
         return effects;
     }
 
@@ -95,12 +98,14 @@ public static class EffectsBuilder
         image.PreserveAspect = true;
     }
 
-    private static Prefab FloatingText(string name, float fontSize, Color colour) =>
+    /// <summary>A floating text's template; with <paramref name="fitWidth"/> a long text shrinks to the screen's width.</summary>
+    private static Prefab FloatingText(string name, float fontSize, Color colour, bool fitWidth = false) =>
         new(name, root =>
         {
-            root.RectTransform!.SizeDelta = new System.Numerics.Vector2(900f, fontSize * 1.6f);
+            root.RectTransform!.SizeDelta = new System.Numerics.Vector2(FloatingTextWidth, fontSize * 1.6f);
             var text = root.AddComponent<Text>();
             text.FontSize = fontSize;
+            text.BestFit = fitWidth;
             text.Color = colour;
             text.Wrap = false;
             text.OutlineColor = new Color(0f, 0.08f, 0.12f, 0.8f);

@@ -5,6 +5,7 @@ using Morvanta.Platform;
 using Morvanta.Screens;
 using Morvanta.Session;
 using Morvanta.Session.Offline;
+using Morvanta.Session.Timeline;
 using UIScreenManager;
 
 namespace Morvanta.Content.GameScene;
@@ -37,12 +38,15 @@ public static class GameSceneBuilder
         screens.AddComponent<UIManager>();
 
         gameManager.gameplayView = HudBuilder.Build(screens.Transform, world);
+        gameManager.gameplayView.debugButton.GameObject.SetActive(platform.DebugTools);
         gameManager.evolutionSceneManager = TimelineBuilder.Build(controllerObject, world, WorldBuilder.Build(gameManager, world));
-        gameManager.gameDatabase.m_factsData = FactsContent.Load();
+        gameManager.stageFacts = StageFacts.Parse(FactsContent.Load());
+        gameManager.gameDatabase.m_factsData = gameManager.stageFacts.TextFor(EvolutionStage.None);
         EffectsBuilder.Build(screens.Transform, gameManager, platform);
-        SettingsLayout settings = SettingsBuilder.Build(screens.Transform);
+        gameManager.uiEffects!.flightLane = HudBuilder.FlightLane;
+        SettingsLayout settings = SettingsBuilder.Build(screens.Transform, platform.Haptics.HasMotor);
         settings.Notation.gameplayView = gameManager.gameplayView;
-        StoreView store = StoreBuilder.Build(screens.Transform);
+        StoreView store = StoreBuilder.Build(screens.Transform, platform.Ads.IsSwitchedOff);
         OfflineEnergyView offline = OfflineBuilder.Build(screens.Transform);
         DebugScreenVIew debug = DebugBuilder.Build(screens.Transform);
         TimeTravelBuilder.Build(gameManager, screens.Transform);

@@ -41,4 +41,11 @@ public static class HudBuilder
         holder.AddComponent<HudShortcuts>().gameplayView = view;
         return view;
     }
+
+    /// <summary>Where texts flying from the HUD's buttons rise: above the bottom panel, between the side columns.</summary>
+    public static Rect FlightLane => new(
+        HudSidePanelsBuilder.ColumnWidth,
+        HudBottomPanelBuilder.Height + 40f,
+        Canvas.ReferenceWidth - (2f * HudSidePanelsBuilder.ColumnWidth),
+        Canvas.ReferenceHeight - HudBottomPanelBuilder.Height - HudTopPanelBuilder.Height);
 }

@@ -41,7 +41,10 @@ public static class PopupBuilder
     {
         var panel = Panel("GeneralPopup", root, 680f);
         view.generalPopup = panel.GameObject;
-        UiFactory.Glyph("Emblem", panel.Content, UiPlace.At(0.5f, 1f, 0f, -44f, 110f, 110f), UiGlyph.Cell, UiPalette.Gold);
+        var emblem = UiPlace.At(0.5f, 1f, 0f, -44f, 110f, 110f);
+        view.messageEmblem = UiFactory.Glyph("Emblem", panel.Content, emblem, UiGlyph.Cell, UiPalette.Gold).GameObject;
+        view.gemsEmblem = UiFactory.Glyph("GemEmblem", panel.Content, emblem, UiGlyph.Gem, UiPalette.Gem).GameObject;
+        view.gemsEmblem.SetActive(false);
         view.titleText = UiFactory.Text("Title", panel.Content, UiPlace.TopBand(40f, 80f, 60f), Constants.APP_NAME, 64f, UiPalette.Gold);
         view.detailText = UiFactory.Text("Detail", panel.Content, UiPlace.Stretch(70f, ButtonsFromBottom + ButtonHeight + 30f, 70f, 170f), string.Empty, MessageFontSize);
         view.detailText.BestFit = true;

@@ -39,7 +39,8 @@ public static class SettingsBuilder
     private const float SwitchHeight = 120f;
     private const float KnobSize = 96f;
 
-    public static SettingsLayout Build(Transform screenManager)
+    /// <summary>Builds the screen; without <paramref name="hasHaptics"/> the haptics row is left out of sight.</summary>
+    public static SettingsLayout Build(Transform screenManager, bool hasHaptics)
     {
         var host = UiFactory.Node("SettingView", screenManager, UiPlace.Stretch());
         var view = host.AddComponent<SettingView>();
@@ -48,7 +49,10 @@ public static class SettingsBuilder
         UiFactory.Overlay("Overlay", root.Transform);
         view.contextRoot = root;
 
-        var panel = UiFactory.Panel("Panel", root.Transform, UiPlace.Centre(0f, 0f, PanelWidth, PanelHeight), UiSurface.PanelDeep);
+        // The haptics row is always built (its switch still applies the stored setting) but shows only with a motor.
+        var rows = hasHaptics ? 3 : 2;
+        var panelHeight = PanelHeight - ((3 - rows) * RowHeight);
+        var panel = UiFactory.Panel("Panel", root.Transform, UiPlace.Centre(0f, 0f, PanelWidth, panelHeight), UiSurface.PanelDeep);
         UiFactory.Glyph("TitleIcon", panel.Content, UiPlace.At(0.5f, 1f, -190f, -40f, 90f, 90f), UiGlyph.Gear, UiPalette.SecondaryTop);
         UiFactory.Text("Title", panel.Content, UiPlace.At(0.5f, 1f, 50f, -40f, 400f, 90f), "Settings", 76f, UiPalette.TextPrimary);
         view.closedButtonView = UiFactory.Button("CloseButton", panel.Content, UiPlace.At(1f, 1f, -30f, -30f, 110f, 110f), UiSurface.Danger, icon: UiGlyph.Close).Button;
@@ -61,8 +65,10 @@ public static class SettingsBuilder
         (view.soundImage, view.soundBGImage) = SwitchRow(view, panel.Content, 0, UiGlyph.Speaker, "Sound", view.SoundClick);
         (view.musicImage, view.musicBGImage) = SwitchRow(view, panel.Content, 1, UiGlyph.Note, "Music", view.MusicClick);
         (view.hapticImage, view.hapticBGImage) = SwitchRow(view, panel.Content, 2, UiGlyph.Vibration, "Haptics", view.HpaticClick);
+        view.hapticBGImage.Transform.Parent!.GameObject.SetActive(hasHaptics);
 
-        var saveTop = FirstRowFromTop + (4 * RowHeight) + AreaGap;
+        // The notation row follows the switches that show.
+        var saveTop = FirstRowFromTop + ((rows + 1) * RowHeight) + AreaGap;
         var save = UiFactory.Node("SaveRows", panel.Content, UiPlace.TopBand(saveTop, SaveAreaHeight, 60f)).RectTransform!;
         var linksTop = saveTop + SaveAreaHeight + AreaGap;
         var links = UiFactory.Node("LinksRows", panel.Content, UiPlace.TopBand(linksTop, LinksAreaHeight, 60f)).RectTransform!;
@@ -70,7 +76,7 @@ public static class SettingsBuilder
 
         // Built under the hidden root, so the row wires itself first when the screen shows.
         root.SetActive(false);
-        var notation = NotationRow(panel.Content, 3);
+        var notation = NotationRow(panel.Content, rows);
         return new SettingsLayout(view, notation, save, links);
     }
 

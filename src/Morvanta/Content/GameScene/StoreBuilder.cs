@@ -8,8 +8,9 @@ using Morvanta.Screens;
 namespace Morvanta.Content.GameScene;
 
 /// <summary>
-/// The store screen: a scroll view with the free-gems video button (and its tapping-hand hint) at the top and
-/// the four unit packs below.
+/// The store screen: the player's gems in its header, a scroll view with the free-gems video button (and its
+/// tapping-hand hint) at the top and the four unit packs below. With videos switched off the free-gems offer is left
+/// out and the banner says so.
 /// </summary>
 public static class StoreBuilder
 {
@@ -18,20 +19,32 @@ public static class StoreBuilder
     private const float ContentHeight = 2050f;
     private const float PackHeight = 290f;
     private const float PackGap = 30f;
+    private const float PacksFromTop = 640f;
+
+    /// <summary>Height of the free-gems offer (its header and button), which the packs move up into without it.</summary>
+    private const float FreeOfferHeight = 380f;
     private static readonly string[] PackNames = ["POND PACK", "LAGOON PACK", "REEF PACK", "OCEAN PACK"];
 
-    /// <summary>Builds the store under the screen manager's object; it starts hidden. Its popup is set with the services.</summary>
-    public static StoreView Build(Transform screens)
+    public const string GemsPitch = "Gems buy time travels and unit packs";
+    public const string GemsPitchWithoutVideos = "Videos are off, so no new gems come in. Gems buy time travels and unit packs";
+
+    /// <summary>
+    /// Builds the store under the screen manager's object; it starts hidden. Its popup is set with the services.
+    /// With <paramref name="videosOff"/> the free-gems offer is built out of sight (its button stays wired) and the
+    /// packs take its place.
+    /// </summary>
+    public static StoreView Build(Transform screens, bool videosOff)
     {
         var view = ScreenShell.Create<StoreView>("StoreView", screens);
+        view.notEnoughGemsSprite = Hud.HudSprites.GemInactive;
         var body = ScreenShell.DimmedPanel(view, PanelWidth, PanelHeight).Content;
-        UiFactory.Glyph("Cart", body, UiPlace.At(0f, 1f, 60f, -50f, 110f, 110f), UiGlyph.Cart, UiPalette.Gold);
         UiFactory.Text("Title", body, UiPlace.TopBand(60f, 100f), "STORE", 80f);
         view.closedButtonView = UiFactory.Button("Close", body, UiPlace.At(1f, 1f, -50f, -50f, 110f, 110f), UiSurface.Danger, icon: UiGlyph.Close).Button;
+        BuildGemsCounter(body);
 
-        var content = BuildScrollView(view, body);
-        BuildFreeGems(view, content);
-        BuildPacks(view, content);
+        var content = BuildScrollView(view, body, videosOff ? ContentHeight - FreeOfferHeight : ContentHeight);
+        BuildFreeGems(view, content, videosOff);
+        BuildPacks(view, content, videosOff ? PacksFromTop - FreeOfferHeight : PacksFromTop);
 
         var arrow = UiFactory.Glyph("ScrollDown", body, UiPlace.BottomBand(8f, 70f, 420f), UiGlyph.ArrowUp, UiPalette.TextMuted);
         arrow.RectTransform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
@@ -41,22 +54,37 @@ public static class StoreBuilder
         return view;
     }
 
-    private static Transform BuildScrollView(StoreView view, Transform body)
+    /// <summary>The player's gems at the header's left, across from the close button: the store covers the HUD's own counter.</summary>
+    private static void BuildGemsCounter(Transform body)
     {
-        var content = ScrollList.Build(body, UiPlace.Stretch(24f, 90f, 24f, 190f), ContentHeight, out var scroll);
+        var counter = UiFactory.Node("Gems", body, UiPlace.At(0f, 1f, 50f, -60f, 220f, 90f));
+        UiFactory.Glyph("Gem", counter.Transform, UiPlace.At(0f, 0.5f, 0f, 0f, 70f, 70f), UiGlyph.Gem, UiPalette.Gem);
+        var count = UiFactory.Text("Count", counter.Transform, UiPlace.Stretch(80f, 0f, 0f, 0f), "0", 52f, alignment: TextAnchor.MiddleLeft);
+        count.Wrap = false;
+        count.BestFit = true;
+        counter.AddComponent<UserGemsTextAutoUpdate>().totalGemsText = count;
+    }
+
+    private static Transform BuildScrollView(StoreView view, Transform body, float contentHeight)
+    {
+        var content = ScrollList.Build(body, UiPlace.Stretch(24f, 90f, 24f, 190f), contentHeight, out var scroll);
         scroll.OnValueChanged.AddListener(view.ScrollValueChanged);
         view.scrollRect = scroll;
         return content;
     }
 
-    private static void BuildFreeGems(StoreView view, Transform content)
+    private static void BuildFreeGems(StoreView view, Transform content, bool videosOff)
     {
         var banner = UiFactory.Panel("GemsBanner", content, UiPlace.TopBand(10f, 220f, 10f), UiSurface.PanelDeep);
         UiFactory.Glyph("Gem", banner.Content, UiPlace.At(0f, 0.5f, 40f, 0f, 130f, 130f), UiGlyph.Gem, UiPalette.Gem);
-        UiFactory.Text("Pitch", banner.Content, UiPlace.Stretch(200f, 20f, 30f, 20f), "Gems buy time travels and unit packs", 42f, alignment: TextAnchor.MiddleLeft);
+        var pitch = UiFactory.Text("Pitch", banner.Content, UiPlace.Stretch(200f, 20f, 30f, 20f),
+            videosOff ? GemsPitchWithoutVideos : GemsPitch, 42f, alignment: TextAnchor.MiddleLeft);
+        pitch.BestFit = true;
 
-        UiFactory.Text("FreeHeader", content, UiPlace.TopBand(260f, 70f), "FREE GEMS", 50f, UiPalette.Gold);
-        var holder = UiFactory.Node("FreeGems", content, UiPlace.TopBand(340f, 250f, 90f));
+        var offer = UiFactory.Node("FreeGemsOffer", content, UiPlace.Stretch());
+        offer.SetActive(!videosOff);
+        UiFactory.Text("FreeHeader", offer.Transform, UiPlace.TopBand(260f, 70f), "FREE GEMS", 50f, UiPalette.Gold);
+        var holder = UiFactory.Node("FreeGems", offer.Transform, UiPlace.TopBand(340f, 250f, 90f));
         var button = UiFactory.Button("FreeGemsButton", holder.Transform, UiPlace.Stretch(), UiSurface.Secondary, "? Gems", UiGlyph.Play, 64f);
         button.Label!.RectTransform.AnchoredPosition += new Vector2(0f, 30f);
         view.freeDiamondButton = button.Button;
@@ -65,20 +93,21 @@ public static class StoreBuilder
 
         view.tutHand1 = StoreHandSprites.FingerUp();
         view.tutHand2 = StoreHandSprites.FingerDown();
+        // The hand taps the button's free right end, inside the scroll view and clear of its labels.
         view.tutDiamondHandImage = UiFactory.Image(
-            "TutHand", holder.Transform, UiPlace.At(1f, 0f, 40f, -70f, StoreHandSprites.Size, StoreHandSprites.Size), view.tutHand1, Color.White);
+            "TutHand", holder.Transform, UiPlace.At(1f, 0.5f, 10f, -30f, StoreHandSprites.Size, StoreHandSprites.Size), view.tutHand1, Color.White);
     }
 
-    private static void BuildPacks(StoreView view, Transform content)
+    private static void BuildPacks(StoreView view, Transform content, float fromTop)
     {
-        UiFactory.Text("PacksHeader", content, UiPlace.TopBand(640f, 70f), "UNIT PACKS", 50f, UiPalette.Gold);
+        UiFactory.Text("PacksHeader", content, UiPlace.TopBand(fromTop, 70f), "UNIT PACKS", 50f, UiPalette.Gold);
         view.unitButtons = new Button[CellsPackData.PackCount];
         view.unitButtonText = new Text[CellsPackData.PackCount];
         view.unitText = new Text[CellsPackData.PackCount];
         for (var i = 0; i < CellsPackData.PackCount; i++)
         {
             var row = UiFactory.Panel(
-                "Pack" + i.ToString(CultureInfo.InvariantCulture), content, UiPlace.TopBand(730f + (i * (PackHeight + PackGap)), PackHeight, 20f));
+                "Pack" + i.ToString(CultureInfo.InvariantCulture), content, UiPlace.TopBand(fromTop + 90f + (i * (PackHeight + PackGap)), PackHeight, 20f));
             var body = row.Content;
             UiFactory.Glyph("Cell", body, UiPlace.At(0f, 0.5f, 40f, 0f, 150f, 150f), UiGlyph.Cell, UiPalette.SecondaryTop);
             UiFactory.Text("Name", body, UiPlace.At(0f, 1f, 220f, -40f, 340f, 60f), PackNames[i], 40f, UiPalette.TextMuted, TextAnchor.MiddleLeft);

@@ -41,6 +41,7 @@ public static class TimeTravelBuilder
         root.RectTransform!.Stretch();
         var view = root.AddComponent<TimeTravelView>();
         view.contextRoot = root;
+        view.notEnoughGemsSprite = Hud.HudSprites.GemInactive;
         var store = root.AddComponent<TimeTravelStoreUI>();
         view.timeTravelStoreUI = store;
 

@@ -60,10 +60,10 @@ public static class WorldBuilder
         world.Transform.SetParent(water.Transform, worldPositionStays: false);
         manager.coralObjects = WaterScenery.Build(world.Transform);
         WorldParticles.AmbientBubbles(world.Transform, new Vector3(2f, -1.4f, 1.5f));
-        manager.bubbleParticles = WorldParticles.Bubbles(water.Transform, WaterStagePosition + new Vector3(0f, -0.9f, 0f));
+        manager.bubbleParticles = WorldParticles.Bubbles(water.Transform, WaterStagePosition);
 
         LandScenery.Build(land.Transform);
-        manager.dustParticles = WorldParticles.Dust(landCamera.Transform, new Vector3(0f, -0.9f, 4.3f));
+        manager.dustParticles = WorldParticles.Dust(landCamera.Transform, new Vector3(0f, 0.55f, 4.3f));
 
         manager.planeBG = plane;
         AssignStages(manager, new StageContext(landCamera, plane), water.Transform, land.Transform);

@@ -13,7 +13,6 @@ namespace Morvanta.Screens;
 /// </summary>
 public sealed partial class GameplayView
 {
-    private const float NotEnoughImageDrop = 0.25f;
     private const float PulseScale = 1.2f;
     private const float PulseSeconds = 0.25f;
 
@@ -117,12 +116,7 @@ public sealed partial class GameplayView
     }
 
     /// <summary>"Not enough" rises from the button, with the inactive cell icon just below it.</summary>
-    public void NotEngoutEffect(Vector3 position)
-    {
-        UIEffects? effects = gameManager.uiEffects;
-        effects?.DoCostTextEffectForButtonClick("Not enough", position);
-        effects?.DoImageEffectForButtonClick(cellInActiveImage, position with { Y = position.Y - NotEnoughImageDrop });
-    }
+    public void NotEngoutEffect(Vector3 position) => gameManager.uiEffects?.DoNotEnoughEffect(position, cellInActiveImage);
 
     /// <summary>The "Maxed" state of the max-limit and fast-refill groups, with the meter held full.</summary>
     public void PermanentNutritionComplete()

@@ -1,5 +1,6 @@
 using System.Collections;
 using Morvanta.Engine;
+using Morvanta.Session.Timeline;
 
 namespace Morvanta.Session;
 
@@ -9,6 +10,33 @@ public partial class GameManager
     private const float LetterDelaySeconds = 0.1f;
 
     private Coroutine? factTyping;
+
+    /// <summary>The authored facts by stage, set in the scene.</summary>
+    public StageFacts stageFacts = StageFacts.Parse(string.Empty);
+
+    /// <summary>The stage whose facts the ticker runs through; unset until the first stage is set up in this run.</summary>
+    private EvolutionStage? factsStage;
+
+    /// <summary>
+    /// Gives the ticker the facts of <paramref name="stage"/>'s time. A stage change in play starts its facts from the
+    /// first; the first set-up of a run keeps the saved place, so a restart continues where the ticker stopped.
+    /// </summary>
+    public void ShowFactsOfStage(EvolutionStage stage)
+    {
+        if (factsStage == stage)
+        {
+            return;
+        }
+
+        if (factsStage is not null)
+        {
+            gameDatabase.gameData.factIndex = 0;
+        }
+
+        factsStage = stage;
+        gameDatabase.m_factsData = stageFacts.TextFor(stage);
+        gameDatabase.InitFactsContent();
+    }
 
     /// <summary>Number of runs of non-white-space characters in the text; 0 for an empty or blank text.</summary>
     public int WordCount(string text)

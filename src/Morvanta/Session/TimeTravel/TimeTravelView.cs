@@ -22,6 +22,9 @@ public sealed class TimeTravelView : BaseScreen
     public Button freeButtonView = null!;
     public Text freeButtonpriceText = null!;
 
+    /// <summary>The greyed gem that rises under "Not enough" when a travel costs more gems than the player has.</summary>
+    public Sprite notEnoughGemsSprite = null!;
+
     private bool released;
 
     /// <summary>Fills the screen and decides, once, whether the free travel or the video entry is offered.</summary>
@@ -143,8 +146,15 @@ public sealed class TimeTravelView : BaseScreen
         SoundController.PlaySound(SoundController.ButtonClick);
         var data = Constants.TIME_TRAVEL_DATA;
         var gameData = GameManager.Instance!.gameDatabase.gameData;
-        if (released || gameData.userGems < data.TIME_TRAVEL_DIAMOND_PRICE[index])
+        if (released)
         {
+            return;
+        }
+
+        if (gameData.userGems < data.TIME_TRAVEL_DIAMOND_PRICE[index])
+        {
+            GameManager.Instance.uiEffects?.DoNotEnoughEffect(
+                UIEffects.WorldPosition(timeTravelStoreUI.buttonInfos[index].button.GameObject.RectTransform!), notEnoughGemsSprite, Transform);
             return;
         }
 

@@ -86,27 +86,43 @@ public sealed class MeshBuilder
     /// <summary>Smooth vertex normals from the accumulated triangles.</summary>
     public Vector3[] ComputeNormals() => ComputeNormals(_positions, _indices);
 
+    /// <summary>
+    /// Smooth vertex normals. Vertices at one place (a lathe's or a closed tube's seam, a pole) share one normal, so
+    /// the shading runs across the seam instead of breaking into a hard line there.
+    /// </summary>
     public static Vector3[] ComputeNormals(IReadOnlyList<Vector3> positions, IReadOnlyList<int> indices)
     {
         ArgumentNullException.ThrowIfNull(positions);
         ArgumentNullException.ThrowIfNull(indices);
-        var normals = new Vector3[positions.Count];
+        var faceSums = new Vector3[positions.Count];
         for (int i = 0; i + 2 < indices.Count; i += 3)
         {
             int a = indices[i], b = indices[i + 1], c = indices[i + 2];
             Vector3 face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
-            normals[a] += face;
-            normals[b] += face;
-            normals[c] += face;
+            faceSums[a] += face;
+            faceSums[b] += face;
+            faceSums[c] += face;
         }
 
+        var welded = new Dictionary<(int, int, int), Vector3>();
+        for (int i = 0; i < positions.Count; i++)
+        {
+            var key = WeldKey(positions[i]);
+            welded[key] = welded.GetValueOrDefault(key) + faceSums[i];
+        }
+
+        var normals = new Vector3[positions.Count];
         for (int i = 0; i < normals.Length; i++)
         {
-            normals[i] = SafeNormalize(normals[i], Vector3.UnitY);
+            normals[i] = SafeNormalize(welded[WeldKey(positions[i])], Vector3.UnitY);
         }
 
         return normals;
     }
+
+    /// <summary>Positions closer than a hundred-thousandth of a unit count as one place.</summary>
+    private static (int, int, int) WeldKey(Vector3 p) =>
+        ((int)MathF.Round(p.X * 1e5f), (int)MathF.Round(p.Y * 1e5f), (int)MathF.Round(p.Z * 1e5f));
 
     private void AddGrid(int rings, int segments, Matrix4x4 transform, Func<float, float, Vector3> point)
     {

@@ -24,6 +24,10 @@ internal static class HudBottomPanelBuilder
         BuildNutritionMeter(panel.Transform, view);
         BuildCellGeneration(panel.Transform, view);
         HudGrowButtonBuilder.Build(panel.Transform, view, UiPlace.At(1f, 0f, -30f, ActionBottom, 560f, ActionHeight));
+
+        // The years a grow takes off fly from just above the panel, up the middle of the world between the side
+        // columns, so they never cross a card or a button.
+        view.dummyFlyPositionText = UiFactory.Text("YearsFlyFrom", panel.Transform, UiPlace.At(0.5f, 1f, 0f, 40f, 10f, 10f), string.Empty);
     }
 
     private static void BuildNutritionMeter(Transform panel, GameplayView view)

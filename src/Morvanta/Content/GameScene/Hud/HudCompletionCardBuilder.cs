@@ -1,5 +1,6 @@
 using Morvanta.Content.Ui;
 using Morvanta.Engine;
+using Morvanta.Screens;
 
 namespace Morvanta.Content.GameScene.Hud;
 
@@ -25,6 +26,7 @@ internal static class HudCompletionCardBuilder
 
         GameObject group = HudWidgets.Group("Continue", card.Content, UiPlace.BottomBand(40f, 110f, 230f));
         UiButton button = UiFactory.Button("ContinueButton", group.Transform, UiPlace.Stretch(), UiSurface.Accent, "Continue", fontSize: 50f);
+        card.GameObject.AddComponent<CompletionCard>();
         card.GameObject.SetActive(false);
         return (card.GameObject, button.Button);
     }

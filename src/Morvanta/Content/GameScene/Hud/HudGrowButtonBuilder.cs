@@ -46,9 +46,6 @@ internal static class HudGrowButtonBuilder
         gain.OutlineColor = UiPalette.TextShadow;
         view.cellEarningAmountText = gain;
 
-        Text flyFrom = UiFactory.Text("YearsFlyFrom", group.Transform, UiPlace.At(0.5f, 1f, 0f, 60f, 10f, 10f), string.Empty);
-        view.dummyFlyPositionText = flyFrom;
-
         Image blocker = UiFactory.Image("GrowBlocker", group.Transform, UiPlace.Stretch(), null, BlockerTint);
         blocker.Sprite = HudSprites.ActionSurface(UiSurface.Disabled, blocker.RectTransform.Size, ActionRadius);
         blocker.RaycastTarget = true;

@@ -11,8 +11,11 @@ internal static class HudSidePanelsBuilder
     private const float Spacing = 24f;
     private const float EdgeMargin = 18f;
 
+    /// <summary>Width of a column, from the screen's edge to its buttons' inner side.</summary>
+    public const float ColumnWidth = ButtonSize + (2f * EdgeMargin);
+
     /// <summary>Vertical centre of the columns above the canvas centre, so they sit in the clear middle band.</summary>
-    private const float CentreLift = 150f;
+    private const float CentreLift = 110f;
 
     public static void Build(Transform root, GameplayView view)
     {
@@ -31,7 +34,7 @@ internal static class HudSidePanelsBuilder
     private static GameObject Column(string name, Transform root, float anchorX, int buttons)
     {
         float height = (buttons * ButtonSize) + ((buttons - 1) * Spacing);
-        return UiFactory.Node(name, root, UiPlace.At(anchorX, 0.5f, 0f, CentreLift, ButtonSize + (2f * EdgeMargin), height));
+        return UiFactory.Node(name, root, UiPlace.At(anchorX, 0.5f, 0f, CentreLift, ColumnWidth, height));
     }
 
     private static Button NavButton(string name, Transform column, int index, UiGlyph glyph, string caption, UiSurface surface)

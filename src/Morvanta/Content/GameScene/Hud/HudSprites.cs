@@ -18,6 +18,9 @@ internal static class HudSprites
 
     public static Sprite NutritionInactive { get; } = Greyed(UiSprites.Glyph(UiGlyph.Bolt, IconSize));
 
+    /// <summary>The greyed gem that rises under "Not enough" where gems are short.</summary>
+    public static Sprite GemInactive { get; } = Greyed(UiSprites.Glyph(UiGlyph.Gem, IconSize));
+
     /// <summary>
     /// A big action button's surface: the kit's look for <paramref name="surface"/> as a rounded rectangle rather
     /// than a pill, at the same pixel size (body plus shadow margin) as the kit's own sprite.

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Morvanta.Desktop.Rendering;
-using Morvanta.Engine;
 
-namespace Morvanta.Desktop.Tests.Rendering;
+namespace Morvanta.Engine.Tests.UI;
 
 public sealed class TextLayoutTests
 {
@@ -18,7 +16,7 @@ public sealed class TextLayoutTests
     {
         var layout = TextLayout.Layout("abcd", new Vector2(120, 80), 20, 1f, alignment, true, false, Mono);
 
-        Assert.Equal(new PlacedLine("abcd", new Vector2(left, top)), Assert.Single(layout.Lines));
+        Assert.Equal(new PlacedLine("abcd", new Vector2(left, top), 40f), Assert.Single(layout.Lines));
     }
 
     [Fact]
@@ -48,5 +46,13 @@ public sealed class TextLayoutTests
         var layout = TextLayout.Layout(text, new Vector2(80, 40), fontSize, 1f, TextAnchor.MiddleCenter, false, true, Mono);
 
         Assert.InRange(layout.FontSize, expected * 0.9f, expected);
+    }
+
+    [Fact]
+    public void The_ink_box_spans_the_widest_line_and_every_row()
+    {
+        var layout = TextLayout.Layout("ab\nabcd", new Vector2(200, 100), 20, 1.5f, TextAnchor.MiddleCenter, false, false, Mono);
+
+        Assert.Equal((new Vector2(80f, 25f), new Vector2(40f, 50f)), layout.InkBox());
     }
 }

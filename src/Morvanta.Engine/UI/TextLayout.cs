@@ -1,14 +1,12 @@
 using System.Numerics;
-using Morvanta.Engine;
-
-namespace Morvanta.Desktop.Rendering;
+namespace Morvanta.Engine;
 
 /// <summary>
 /// Breaks a label into lines (at '\n' and, when wrapping, between words at the rectangle's width), shrinks it
 /// for best fit, and places each line by the label's alignment. Works in a top-left, Y-down space: the
-/// rectangle's origin is its top-left corner.
+/// rectangle's origin is its top-left corner. The desktop draws with it; the headless host checks layouts with it.
 /// </summary>
-internal static class TextLayout
+public static class TextLayout
 {
     private const float MinimumBestFitRatio = 0.5f;
 
@@ -54,7 +52,7 @@ internal static class TextLayout
                 1 => (size.X - width) / 2f,
                 _ => size.X - width,
             };
-            placed.Add(new PlacedLine(lines[i], new Vector2(left, top + (i * lineHeight))));
+            placed.Add(new PlacedLine(lines[i], new Vector2(left, top + (i * lineHeight)), width));
         }
 
         return new TextLayoutResult(placed, fontSize);
@@ -99,6 +97,26 @@ internal static class TextLayout
 }
 
 /// <summary>Lines with their top-left corners, and the font size they are drawn at.</summary>
-internal sealed record TextLayoutResult(IReadOnlyList<PlacedLine> Lines, float FontSize);
+public sealed record TextLayoutResult(IReadOnlyList<PlacedLine> Lines, float FontSize)
+{
+    /// <summary>
+    /// The box the glyphs cover, in the layout's top-left, Y-down space; empty when no line has glyphs.
+    /// </summary>
+    public (Vector2 TopLeft, Vector2 Size) InkBox()
+    {
+        var inked = Lines.Where(line => line.Width > 0f).ToList();
+        if (inked.Count == 0)
+        {
+            return (Vector2.Zero, Vector2.Zero);
+        }
 
-internal readonly record struct PlacedLine(string Text, Vector2 TopLeft);
+        var left = inked.Min(line => line.TopLeft.X);
+        var right = inked.Max(line => line.TopLeft.X + line.Width);
+        var top = inked.Min(line => line.TopLeft.Y);
+        var bottom = inked.Max(line => line.TopLeft.Y) + FontSize;
+        return (new Vector2(left, top), new Vector2(right - left, bottom - top));
+    }
+}
+
+/// <summary>One laid-out line: its text, its top-left corner and its measured width.</summary>
+public readonly record struct PlacedLine(string Text, Vector2 TopLeft, float Width);

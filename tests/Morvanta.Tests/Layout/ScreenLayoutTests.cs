@@ -1,0 +1,241 @@
+using System.Numerics;
+using Morvanta.Core;
+using Morvanta.Engine;
+using Morvanta.Screens;
+using Morvanta.Session.Offline;
+using Morvanta.Tests.Hud;
+using Morvanta.Tests.Services;
+using UIScreenManager;
+
+namespace Morvanta.Tests.Layout;
+
+/// <summary>
+/// What the player reads: on every creature stage and every screen, no two texts cover each other and no text is cut
+/// by the screen's edge; the texts that fly keep clear of the HUD's panels.
+/// </summary>
+public sealed class ScreenLayoutTests
+{
+    /// <summary>Seconds between frames looked at while the player plays: every few frames of a text's flight.</summary>
+    private const float LookEvery = 0.1f;
+
+    public static TheoryData<int, bool> Stages => new()
+    {
+        { 0, false }, { 1, false }, { 2, false }, { 3, false }, { 4, false }, { 5, false }, { 6, true }, { 7, true }, { 8, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void Pressing_grow_fast_on_every_stage_keeps_every_text_apart_on_screen_and_the_flying_ones_off_the_panels(
+        int stagesDone, bool onLand)
+    {
+        using var game = HudGame.Start(stagesDone: stagesDone, onLand: onLand);
+        AssertReadable(game.Host.RecordDrawList(), $"stage {stagesDone} at rest");
+
+        // A player who taps grow as fast as the button lets them: progress labels, years and completion texts in the air.
+        for (int press = 0; press < 12; press++)
+        {
+            game.Host.Click(game.View.growButton);
+            for (float t = 0f; t < 0.6f; t += LookEvery)
+            {
+                game.Host.RunFor(LookEvery);
+                DrawList frame = game.Host.RecordDrawList();
+                string moment = $"stage {stagesDone}, press {press + 1}, {t + LookEvery:0.0} s";
+                AssertReadable(frame, moment);
+                AssertFlyingTextsClearOfPanels(frame, moment);
+            }
+        }
+    }
+
+    public static TheoryData<string> Screens => new()
+    {
+        "store", "settings", "exit question", "coming soon", "debug", "time travel", "time travel result", "offline earnings",
+        "water chapter card", "evolution card",
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_screen_keeps_its_texts_apart_and_on_screen(string screen)
+    {
+        using var game = screen switch
+        {
+            "water chapter card" => HudGame.Start(stagesDone: 5),
+            "evolution card" => HudGame.Start(stagesDone: 7, onLand: true),
+            _ => HudGame.Start(),
+        };
+        Open(game, screen);
+        game.Host.RunFor(0.5f);
+
+        AssertReadable(game.Host.RecordDrawList(), screen);
+    }
+
+    private static void Open(HudGame game, string screen)
+    {
+        GameplayView view = game.View;
+        switch (screen)
+        {
+            case "store": game.Harness.Press(view.storeButton); break;
+            case "settings": game.Harness.Press(view.settingButton); break;
+            case "exit question": game.Host.PressBack(); break;
+            case "coming soon": game.Harness.Press(view.missionButton); break;
+            case "debug": UIManager.GetScreen<DebugScreenVIew>().Display(); break;
+            case "time travel": game.Harness.Game.OpenTimeTravelScreen(); break;
+            case "time travel result":
+                game.Host.Click(game.Harness.Game.OpenTimeTravelScreen().freeButtonView);
+                game.Host.RunFor(3f);
+                Assert.NotNull(game.Harness.Game.timeTravelledScript);
+                break;
+            case "offline earnings":
+                game.Harness.StayAway(TimeSpan.FromHours(3));
+                game.Host.RunFor(1f);
+                Assert.True(UIManager.GetScreen<OfflineEnergyView>().IsScreenActive());
+                break;
+            case "water chapter card":
+                game.Harness.Game.fighterFishControllerManager!.CompleteReptileController();
+                game.Host.RunFor(1.5f);
+                Assert.True(view.gameCompleteObject.ActiveSelf, "the water card is not up");
+                break;
+            case "evolution card":
+                game.Harness.Game.apeControllerManager!.Particle();
+                game.Host.RunFor(1f);
+                game.Harness.Game.apeControllerManager!.CompleteReptileController();
+                Assert.True(view.evolutionCompleteObject.ActiveSelf, "the evolution card is not up");
+                break;
+            default: throw new ArgumentOutOfRangeException(nameof(screen), screen, "no such screen");
+        }
+    }
+
+    private static void AssertReadable(DrawList frame, string moment)
+    {
+        List<DrawnText> texts = DrawnTexts.Of(frame);
+        Assert.NotEmpty(texts);
+        string overlaps = string.Join("\n", DrawnTexts.Overlaps(texts).Select(p => $"{p.A}\n  over {p.B}"));
+        Assert.True(overlaps.Length == 0, $"{moment}: texts drawn over each other:\n{overlaps}");
+        string cut = string.Join("\n", DrawnTexts.OffScreen(texts));
+        Assert.True(cut.Length == 0, $"{moment}: texts cut by the screen's edge:\n{cut}");
+    }
+
+    /// <summary>The floating texts (everything under the effects layer) cross no card, button or bar of the HUD.</summary>
+    private static void AssertFlyingTextsClearOfPanels(DrawList frame, string moment)
+    {
+        List<DrawnText> flying = DrawnTexts.Of(frame).Where(t => t.IsFloating).ToList();
+        List<(string Name, Rect Rect)> panels = DrawnTexts.Panels(frame);
+        foreach (DrawnText text in flying)
+        {
+            foreach ((string name, Rect rect) in panels)
+            {
+                Rect overlap = text.Ink.Intersect(rect);
+                Assert.False(overlap.Width > 2f && overlap.Height > 2f, $"{moment}: {text} flies over the panel '{name}' at {rect}");
+            }
+        }
+    }
+
+    public static TheoryData<string> Bursts => new() { "water completion bubbles", "land completion dust" };
+
+    /// <summary>A completion burst plays where the player sees it: in the world band the HUD's panels leave clear.</summary>
+    [Theory]
+    [MemberData(nameof(Bursts))]
+    public void A_completion_burst_plays_in_the_clear_world_band(string burst)
+    {
+        bool onLand = burst == "land completion dust";
+        using var game = HudGame.Start(stagesDone: onLand ? 6 : 1, onLand: onLand);
+        ParticleSystem system = onLand ? game.Harness.Game.dustParticles! : game.Harness.Game.bubbleParticles!;
+        system.Play();
+        game.Host.RunFor(0.4f);
+
+        DrawList frame = game.Host.RecordDrawList();
+        Camera camera = frame.Camera ?? throw new InvalidOperationException("no camera draws the world");
+        float bandBottom = game.View.bottomPanel.CanvasRect.YMax;
+        float bandTop = game.View.topPanel.CanvasRect.Y;
+        Matrix4x4 toWorld = system.Transform.LocalToWorldMatrix;
+        var heights = new List<float>();
+        foreach (Particle particle in system.Particles)
+        {
+            heights.Add(CanvasHeightOf(camera, Vector3.Transform(particle.Position, toWorld)));
+        }
+
+        Assert.NotEmpty(heights);
+        float inBand = heights.Count(y => y > bandBottom && y < bandTop) / (float)heights.Count;
+        Assert.True(inBand >= 0.8f,
+            $"only {inBand:P0} of the {burst} is between the panels ({bandBottom:0}..{bandTop:0}); median height {heights.Order().ElementAt(heights.Count / 2):0}");
+    }
+
+    /// <summary>Where a world point lands on the canvas, as a height from the bottom edge.</summary>
+    private static float CanvasHeightOf(Camera camera, Vector3 world)
+    {
+        Vector3 view = Vector3.Transform(world - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
+        float halfHeight = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        return ((view.Y / view.Z / halfHeight) + 1f) / 2f * Engine.Canvas.ReferenceHeight;
+    }
+
+    public static TheoryData<string> Hints => new() { "GrowHintPointer", "TutHand" };
+
+    /// <summary>Over a few rounds of its tap, a hint's hand covers no text and stays inside its own view.</summary>
+    [Theory]
+    [MemberData(nameof(Hints))]
+    public void A_hint_hand_points_without_covering_a_text(string hand)
+    {
+        using var game = HudGame.Start(grows: hand == "TutHand" ? 5 : null);
+        if (hand == "TutHand")
+        {
+            game.Harness.Press(game.View.storeButton);
+        }
+
+        int seen = 0;
+        for (float t = 0f; t < 3.5f; t += LookEvery)
+        {
+            game.Host.RunFor(LookEvery);
+            DrawList frame = game.Host.RecordDrawList();
+            foreach (DrawItem item in frame.Items.Where(i => i.Kind == DrawItemKind.Image && i.Source.Name == hand))
+            {
+                seen++;
+                Rect drawn = item.Clip is { } clip ? item.Rect.Intersect(clip) : item.Rect;
+                Assert.True(item.Clip is null || drawn == item.Rect, $"the hand at {item.Rect} reaches out of its view {item.Clip}");
+                DrawnText? covered = DrawnTexts.Of(frame).Cast<DrawnText?>()
+                    .FirstOrDefault(text => text!.Value.Ink.Intersect(drawn) is { Width: > 2f, Height: > 2f });
+                Assert.True(covered is null, $"at {t:0.0} s the hand at {drawn} covers {covered}");
+            }
+        }
+
+        Assert.True(seen > 0, "the hand never showed");
+    }
+
+    public static TheoryData<string> CompletionTexts => new()
+    {
+        Constants.NAME_CREATURE_CELL_COMPLETE, Constants.NAME_CREATURE_JELLY_FISH_COMPLETE,
+        Constants.NAME_CREATURE_AGNATHA_FISH_COMPLETE, Constants.NAME_CREATURE_FUGU_FISH_COMPLETE,
+        Constants.NAME_CREATURE_FIGHTER_FISH_COMPLETE, Constants.NAME_CREATURE_CROCODILE_COMPLETE,
+        Constants.NAME_CREATURE_REPTILE_COMPLETE, Constants.NAME_CREATURE_APE_COMPLETE,
+    };
+
+    /// <summary>Every completion text fits the screen in the stage label's band, clear of the HUD's texts and buttons.</summary>
+    [Theory]
+    [MemberData(nameof(CompletionTexts))]
+    public void Every_completion_text_fits_its_band(string text)
+    {
+        using var game = HudGame.Start();
+        game.View.gameManager.DisplayCompleteText(text);
+        game.Host.RunFor(1.1f);
+
+        DrawList frame = game.Host.RecordDrawList();
+        Assert.Contains(DrawnTexts.Of(frame), t => t.Value == text);
+        AssertReadable(frame, text);
+        AssertFlyingTextsClearOfPanels(frame, text);
+    }
+
+    /// <summary>"Not enough" and the cells of a tap rise from their buttons whole, also from the rightmost card.</summary>
+    [Fact]
+    public void Button_feedback_texts_stay_whole_on_screen()
+    {
+        using var game = HudGame.Start();
+        game.Harness.Database.totalUserCells = new IdleCurrency(0d);
+        foreach (Button button in new[] { game.View.cellUpgradeButton, game.View.offlineRefillButton, game.View.cellGenerationButton })
+        {
+            Assert.True(game.Host.Click(button));
+            game.Host.RunFor(0.3f);
+            List<DrawnText> texts = DrawnTexts.Of(game.Host.RecordDrawList());
+            Assert.Contains(texts, t => t.IsFloating);
+            Assert.Empty(DrawnTexts.OffScreen(texts));
+            game.Host.RunFor(1f);
+        }
+    }
+}
