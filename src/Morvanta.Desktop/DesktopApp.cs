@@ -69,7 +69,7 @@ internal static class DesktopApp
         var starting = options.BareLoop ? null : Task.Run(() => GameLoopSetup.Start(options, settings, log));
         try
         {
-            using var window = OpenWindow(settings, options, log);
+            using var window = OpenWindow(settings, options, environment, log);
             if (window is null)
             {
                 return ExitFailure;
@@ -119,11 +119,12 @@ internal static class DesktopApp
         }
     }
 
-    private static GameWindow? OpenWindow(DesktopSettings settings, DesktopOptions options, DesktopLog log)
+    private static GameWindow? OpenWindow(
+        DesktopSettings settings, DesktopOptions options, Func<string, string?> environment, DesktopLog log)
     {
         try
         {
-            return GameWindow.Open(settings, vsync: options.FramesPerSecond > 0, log);
+            return GameWindow.Open(settings, vsync: options.FramesPerSecond > 0, environment, log);
         }
         catch (InvalidOperationException e)
         {

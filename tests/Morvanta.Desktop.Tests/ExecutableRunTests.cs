@@ -89,7 +89,7 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
 
         var run = await GameExecutable.RunAsync(
             display.Display,
-            process => WaitForLogLine(folder.File(DesktopLog.FileName), "frame window", TimeSpan.FromSeconds(30))
+            process => LogFile.WaitForLine(folder.File(DesktopLog.FileName), "frame window", TimeSpan.FromSeconds(30))
                 .ContinueWith(_ => Signal(process.Id, "TERM"), TaskScheduler.Default),
             "--data-dir", folder.Path);
 
@@ -111,39 +111,18 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
             display.Display,
             async process =>
             {
-                await WaitForLogLine(gameLog, "frame window", TimeSpan.FromSeconds(30));
+                await LogFile.WaitForLine(gameLog, "frame window", TimeSpan.FromSeconds(30));
                 // A new window takes the focus when it opens.
                 var front = await GameExecutable.RunAsync(
                     display.Display, "--data-dir", other.Path, "--bare-loop", "--frames", "60");
                 Assert.Equal(0, front.ExitCode);
-                await WaitForLogLine(gameLog, "app paused", TimeSpan.FromSeconds(10));
+                await LogFile.WaitForLine(gameLog, "app paused", TimeSpan.FromSeconds(10));
                 Signal(process.Id, "TERM");
             },
             "--data-dir", game.Path);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         Assert.Contains("app paused (Unfocused)", File.ReadAllText(gameLog), StringComparison.Ordinal);
-    }
-
-    private static async Task WaitForLogLine(string log, string text, TimeSpan timeout)
-    {
-        using var cancel = new CancellationTokenSource(timeout);
-        while (!cancel.IsCancellationRequested)
-        {
-            if (File.Exists(log) && (await ReadShared(log)).Contains(text, StringComparison.Ordinal))
-            {
-                return;
-            }
-
-            await Task.Delay(100, CancellationToken.None);
-        }
-    }
-
-    private static async Task<string> ReadShared(string path)
-    {
-        await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream);
-        return await reader.ReadToEndAsync();
     }
 
     private static void Signal(int processId, string signal)
