@@ -18,12 +18,16 @@ internal sealed class FrameLoop
     /// <summary>How often a paused window looks for its focus coming back or its close button.</summary>
     private static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>How often a window drawing at the lowered rate looks for input.</summary>
+    private static readonly TimeSpan InputNap = TimeSpan.FromMilliseconds(4);
+
     private readonly GameWindow _window;
     private readonly IFrameContent _content;
     private readonly DesktopOptions _options;
     private readonly DesktopLog _log;
     private readonly WindowActivity _activity = new();
     private readonly FramePacing _pacing;
+    private readonly FrameRateGovernor _governor;
     private readonly FrameStatistics _statistics = new();
     private readonly TerminationSignals _signals;
     private TimeSpan _due;
@@ -37,6 +41,7 @@ internal sealed class FrameLoop
         _options = options;
         _log = log;
         _pacing = new FramePacing(options.FramesPerSecond);
+        _governor = new FrameRateGovernor(options.FramesPerSecond);
     }
 
     /// <summary>
@@ -109,6 +114,7 @@ internal sealed class FrameLoop
             Raylib.BeginDrawing();
             _content.Draw(_window.Letterbox);
             Raylib.EndDrawing();
+            _governor.FrameDrawn(input, _content.InMotion);
             if (_statistics.FrameDrawn() is { } window)
             {
                 _log.Info(window);
@@ -151,12 +157,33 @@ internal sealed class FrameLoop
         }
     }
 
+    /// <summary>At the lowered rate: naps until the next frame is due, or until input asks for a frame at once.</summary>
+    private void WaitForInputOrDue(Stopwatch clock)
+    {
+        while (clock.Elapsed < _due)
+        {
+            var remaining = _due - clock.Elapsed;
+            Thread.Sleep(remaining < InputNap ? remaining : InputNap);
+            if (InputWake.Arrived())
+            {
+                _due = clock.Elapsed;
+                return;
+            }
+        }
+    }
+
     private void Pace(Stopwatch clock)
     {
         var now = clock.Elapsed;
-        _due = _pacing.NextDue(_due, now, _activity.State);
         if (_activity.State == WindowActivityState.Active)
         {
+            _due = FramePacing.NextDue(_due, now, _governor.Interval);
+            if (_governor.IsAmbient)
+            {
+                WaitForInputOrDue(clock);
+                return;
+            }
+
             if (_due - now >= TimeSpan.FromMilliseconds(1))
             {
                 Thread.Sleep(_due - now);
@@ -164,6 +191,8 @@ internal sealed class FrameLoop
 
             return;
         }
+
+        _due = _pacing.NextDue(_due, now, _activity.State);
 
         // Paused: wait in short naps, watching for the window to come back or to be closed.
         while (clock.Elapsed < _due)

@@ -51,6 +51,9 @@ public sealed class Tween
 
     public bool IsComplete { get; private set; }
 
+    /// <summary>True while the tween is changing its value: active and past its delay.</summary>
+    public bool IsPlaying => IsActive && started;
+
     public bool IsKilled { get; private set; }
 
     /// <summary>Seconds played after the delay, over all loops.</summary>

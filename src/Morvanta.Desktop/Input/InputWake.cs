@@ -1,0 +1,32 @@
+using Raylib_cs;
+
+namespace Morvanta.Desktop.Input;
+
+/// <summary>
+/// Looks for input while the frame loop waits between frames at a lowered rate, so that the frame answering it is
+/// drawn at once instead of at the next slow tick. Polling here keeps every key press in raylib's queue for the
+/// next frame's sample.
+/// </summary>
+internal static class InputWake
+{
+    /// <summary>Polls the window's events; true when the pointer moved or a button, wheel or game key is in use.</summary>
+    public static bool Arrived()
+    {
+        Raylib.PollInputEvents();
+        if (Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero || Raylib.GetMouseWheelMove() != 0f ||
+            Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right))
+        {
+            return true;
+        }
+
+        foreach (var (_, key) in KeyMap.All)
+        {
+            if (Raylib.IsKeyDown(key))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
