@@ -88,7 +88,7 @@ internal static class DesktopApp
                 using var audio = AudioDevice.Open(log);
                 var started = starting.GetAwaiter().GetResult();
                 using var game = new GameContent(
-                    started.Loop, new SceneRenderer(font), new AudioPlayer(audio), started.InputFilter);
+                    started.Loop, new SceneRenderer(font, composed: !options.DirectFrame), new AudioPlayer(audio), started.InputFilter);
                 completed = new FrameLoop(window, game, options, signals, log).Run();
             }
 

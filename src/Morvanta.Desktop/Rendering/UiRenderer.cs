@@ -8,7 +8,7 @@ namespace Morvanta.Desktop.Rendering;
 /// Draws the UI items of a frame over the world, in their order, inside the letterboxed canvas: a 2D camera
 /// scales canvas units to window pixels, and clip rectangles (scroll views) become scissor rectangles.
 /// </summary>
-internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts)
+internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts, Scissor scissor)
 {
     public void Draw(DrawList list, Letterbox letterbox)
     {
@@ -32,7 +32,7 @@ internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts)
             if (clip != activeClip)
             {
                 Raylib.EndMode2D();
-                Raylib.EndScissorMode();
+                scissor.End();
                 BeginClip(clip, letterbox);
                 Raylib.BeginMode2D(camera);
                 activeClip = clip;
@@ -54,12 +54,12 @@ internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts)
         }
 
         Raylib.EndMode2D();
-        Raylib.EndScissorMode();
+        scissor.End();
     }
 
-    private static void BeginClip(Morvanta.Engine.Rect clip, Letterbox letterbox)
+    private void BeginClip(Morvanta.Engine.Rect clip, Letterbox letterbox)
     {
         var (x, y, width, height) = CanvasSpace.ToWindowPixels(clip, letterbox);
-        Raylib.BeginScissorMode(x, y, width, height);
+        scissor.Begin(new PixelRect(x, y, width, height));
     }
 }

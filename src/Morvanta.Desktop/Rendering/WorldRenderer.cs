@@ -13,14 +13,17 @@ namespace Morvanta.Desktop.Rendering;
 /// (Z forward); it is mirrored on Z into raylib's right-handed space, and faces are drawn from both sides.
 /// </summary>
 internal sealed class WorldRenderer(
-    MaterialShaders shaders, MeshCache meshes, ParticleDrawer particles, WorldSpriteDrawer sprites)
+    MaterialShaders shaders, MeshCache meshes, ParticleDrawer particles, WorldSpriteDrawer sprites, Scissor scissor)
 {
     private const int TranslucentQueue = 3000;
-    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
-    private static readonly Func<Vector3, Vector3> ToDrawSpace = MirrorPoint;
+    private static readonly Matrix4x4 Mirror = WorldView.Mirror;
+    private static readonly Func<Vector3, Vector3> ToDrawSpace = WorldView.MirrorPoint;
 
     private readonly List<(float Distance, DrawItem Item)> _opaque = [];
     private readonly List<(float Distance, DrawItem Item)> _translucent = [];
+
+    /// <summary>The colour the last frame cleared its view to in place of a flat backdrop mesh, or null.</summary>
+    public Morvanta.Engine.Color? Backdrop { get; private set; }
 
     public void Draw(DrawList list, Letterbox letterbox)
     {
@@ -29,13 +32,12 @@ internal sealed class WorldRenderer(
             return;
         }
 
-        var transform = camera.Transform;
-        var eye = MirrorPoint(transform.Position);
-        var forward = MirrorPoint(transform.Forward);
-        var up = MirrorPoint(transform.Up);
-        var right = Vector3.Normalize(Vector3.Cross(forward, up));
-        var aspect = letterbox.Width / (float)letterbox.Height;
-        var fieldOfView = camera.FieldOfView * MathF.PI / 180f;
+        var view = WorldView.Of(camera, letterbox);
+        var eye = view.Eye;
+        var forward = view.Forward;
+        var up = view.Up;
+        var aspect = view.Aspect;
+        var fieldOfView = view.FieldOfView;
 
         _translucent.Clear();
         _opaque.Clear();
@@ -46,16 +48,15 @@ internal sealed class WorldRenderer(
                 continue;
             }
 
-            var distance = Vector3.DistanceSquared(MirrorPoint(item.World.Translation), eye);
+            var distance = Vector3.DistanceSquared(WorldView.MirrorPoint(item.World.Translation), eye);
             var opaque = item.Kind == DrawItemKind.Mesh && !IsBlended(item.Material!);
             (opaque ? _opaque : _translucent).Add((distance, item));
         }
 
         // Opaque meshes nearest first, so the depth test rejects hidden fragments before they are shaded.
         _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        var backdrop = TakeBackdrop(
-            Matrix4x4.CreateLookAt(eye, eye + forward, up) * Matrix4x4.CreatePerspectiveFieldOfView(
-                fieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane));
+        var backdrop = TakeBackdrop(view.ToClip);
+        Backdrop = backdrop;
         DrawBackground(list.Settings, camera, letterbox, backdrop);
 
         Rlgl.DrawRenderBatchActive();
@@ -98,7 +99,7 @@ internal sealed class WorldRenderer(
         {
             if (item.Kind == DrawItemKind.Particles)
             {
-                particles.Draw(item.Particles!, ToDrawSpace, right, up);
+                particles.Draw(item.Particles!, ToDrawSpace, view.Right, up);
             }
         }
 
@@ -112,8 +113,6 @@ internal sealed class WorldRenderer(
         Rlgl.LoadIdentity();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
-
-    private static Vector3 MirrorPoint(Vector3 point) => new(point.X, point.Y, -point.Z);
 
     private static bool IsTranslucent(Morvanta.Engine.Material material) =>
         material.RenderQueue >= TranslucentQueue || material.Kind == ShaderKind.Transparent;
@@ -165,7 +164,7 @@ internal sealed class WorldRenderer(
     }
 
     private static float DepthOf(in DrawItem item, Matrix4x4 toClip) =>
-        Vector4.Transform(new Vector4(MirrorPoint(item.World.Translation), 1f), toClip).W;
+        Vector4.Transform(new Vector4(WorldView.MirrorPoint(item.World.Translation), 1f), toClip).W;
 
     /// <summary>
     /// True when the material cannot produce a pixel: a dissolve at or above 1 discards every fragment (the noise
@@ -205,8 +204,8 @@ internal sealed class WorldRenderer(
 
         // A scissored clear: far cheaper than filling the viewport under software GL.
         var background = CanvasSpace.ToRaylib(backdrop ?? camera.BackgroundColor) with { A = 255 };
-        Raylib.BeginScissorMode(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height);
+        scissor.Begin(new PixelRect(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height));
         Raylib.ClearBackground(background);
-        Raylib.EndScissorMode();
+        scissor.End();
     }
 }
