@@ -29,7 +29,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Scissor _scissor = new();
     private readonly FrameCache? _cache;
     private readonly FrameDamage? _damage;
+    private readonly Func<int, bool>? _inPatch;
     private Morvanta.Engine.Color? _backdrop;
+    private PixelRect _patch;
 
     public SceneRenderer(GameFont font, bool composed = true)
     {
@@ -42,14 +44,16 @@ internal sealed class SceneRenderer : IDisposable
         {
             _cache = new FrameCache();
             _damage = new FrameDamage(new ItemBounds(texts));
+            _inPatch = index => _damage.Touches(index, _patch);
         }
     }
 
     public void Draw(DrawList list, Letterbox letterbox)
     {
+        _world.Prepare(list, letterbox);
         if (_cache is null || _damage is null)
         {
-            DrawScene(list, letterbox);
+            DrawScene(list, letterbox, null);
         }
         else
         {
@@ -72,24 +76,25 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         var patches = damage.Measure(list, letterbox, window);
+        // The flat backdrop the world clears to depends on what stands behind it: when it changes, all of the view
+        // changes with it.
+        if (_world.Backdrop != _backdrop && patches.Count > 0 && patches[0] != window)
+        {
+            damage.Invalidate();
+            patches = damage.Measure(list, letterbox, window);
+        }
+
+        _backdrop = _world.Backdrop;
         if (patches.Count > 0)
         {
             cache.BeginDrawing();
             foreach (var patch in patches)
             {
+                _patch = patch;
                 _scissor.Restrict(patch);
-                DrawScene(list, letterbox);
+                DrawScene(list, letterbox, _inPatch);
             }
 
-            // The flat backdrop the world clears to depends on what stands behind it: when it changes, all of the
-            // view changes with it.
-            if (_world.Backdrop != _backdrop && patches[0] != window)
-            {
-                _scissor.Restrict(window);
-                DrawScene(list, letterbox);
-            }
-
-            _backdrop = _world.Backdrop;
             _scissor.Restrict(null);
             cache.EndDrawing();
         }
@@ -97,11 +102,11 @@ internal sealed class SceneRenderer : IDisposable
         cache.CopyToWindow();
     }
 
-    private void DrawScene(DrawList list, Letterbox letterbox)
+    private void DrawScene(DrawList list, Letterbox letterbox, Func<int, bool>? include)
     {
         Raylib.ClearBackground(Color.Black);
-        _world.Draw(list, letterbox);
-        _ui.Draw(list, letterbox);
+        _world.Draw(list, letterbox, include);
+        _ui.Draw(list, letterbox, include);
     }
 
     public void Dispose()

@@ -10,7 +10,8 @@ namespace Morvanta.Desktop.Rendering;
 /// </summary>
 internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts, Scissor scissor)
 {
-    public void Draw(DrawList list, Letterbox letterbox)
+    /// <summary>Draws the frame's UI items; <paramref name="include"/> (by list index) leaves items out.</summary>
+    public void Draw(DrawList list, Letterbox letterbox, Func<int, bool>? include = null)
     {
         var camera = new Camera2D
         {
@@ -21,9 +22,11 @@ internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts, Scissor s
         Morvanta.Engine.Rect? activeClip = canvasClip;
         BeginClip(canvasClip, letterbox);
         Raylib.BeginMode2D(camera);
-        foreach (ref readonly var item in list.AsSpan())
+        var items = list.AsSpan();
+        for (var i = 0; i < items.Length; i++)
         {
-            if (item.Kind is not (DrawItemKind.Image or DrawItemKind.Text))
+            ref readonly var item = ref items[i];
+            if (item.Kind is not (DrawItemKind.Image or DrawItemKind.Text) || include?.Invoke(i) == false)
             {
                 continue;
             }

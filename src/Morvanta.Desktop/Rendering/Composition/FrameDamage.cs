@@ -14,6 +14,7 @@ internal sealed class FrameDamage(ItemBounds bounds)
     public const int PatchLimit = 8;
 
     private readonly List<PixelRect> _patches = [];
+    private readonly List<PixelRect> _itemBounds = [];
     private Dictionary<object, Entry> _world = new(ReferenceEqualityComparer.Instance);
     private Dictionary<object, Entry> _nextWorld = new(ReferenceEqualityComparer.Instance);
     private List<Entry> _ui = [];
@@ -42,16 +43,17 @@ internal sealed class FrameDamage(ItemBounds bounds)
         _nextWorld.Clear();
         _nextUi.Clear();
         _nextParticles.Clear();
+        _itemBounds.Clear();
         var divergedAt = -1;
         foreach (ref readonly var item in list.AsSpan())
         {
             if (item.Kind is DrawItemKind.Image or DrawItemKind.Text)
             {
-                CompareUi(item, letterbox, ref divergedAt);
+                _itemBounds.Add(CompareUi(item, letterbox, ref divergedAt));
             }
-            else if (view is { } seen)
+            else
             {
-                CompareWorld(item, seen, letterbox);
+                _itemBounds.Add(view is { } seen ? CompareWorld(item, seen, letterbox) : default);
             }
         }
 
@@ -92,12 +94,22 @@ internal sealed class FrameDamage(ItemBounds bounds)
         return _patches;
     }
 
-    private void CompareWorld(in DrawItem item, in WorldView view, Letterbox letterbox)
+    /// <summary>True when the item at <paramref name="index"/> of the measured list can draw inside <paramref name="patch"/>.</summary>
+    public bool Touches(int index, PixelRect patch) => _itemBounds[index].Overlaps(patch);
+
+    private PixelRect CompareWorld(in DrawItem item, in WorldView view, Letterbox letterbox)
     {
         if (item.Kind == DrawItemKind.Particles)
         {
+            var first = _nextParticles.Count;
             ItemBounds.OfParticles(item.Particles!, view, letterbox, _nextParticles);
-            return;
+            var all = default(PixelRect);
+            for (var i = first; i < _nextParticles.Count; i++)
+            {
+                all = all.Union(_nextParticles[i]);
+            }
+
+            return all;
         }
 
         object key = item.Kind == DrawItemKind.Mesh ? item.Renderer! : item.SpriteRenderer!;
@@ -111,9 +123,11 @@ internal sealed class FrameDamage(ItemBounds bounds)
             _patches.Add(before.Bounds);
             _patches.Add(entry.Bounds);
         }
+
+        return entry.Bounds;
     }
 
-    private void CompareUi(in DrawItem item, Letterbox letterbox, ref int divergedAt)
+    private PixelRect CompareUi(in DrawItem item, Letterbox letterbox, ref int divergedAt)
     {
         var key = (object?)item.Image ?? (object?)item.Text ?? item.Source;
         var entry = new Entry(key, DrawnState.Of(item), bounds.OfUi(item, letterbox));
@@ -133,6 +147,8 @@ internal sealed class FrameDamage(ItemBounds bounds)
             _patches.Add(_ui[index].Bounds);
             _patches.Add(entry.Bounds);
         }
+
+        return entry.Bounds;
     }
 
     private readonly record struct Entry(object Key, DrawnState State, PixelRect Bounds);
