@@ -6,8 +6,8 @@ namespace Morvanta.Desktop.Hosting;
 
 /// <summary>
 /// Tells motion the player follows from ambient motion, frame by frame: a playing tween, a changed morph weight or
-/// a creature (or the camera) on its way somewhere. Particles, swaying plants and a creature's idle animation loop
-/// are ambient.
+/// a creature (or the camera) on its way somewhere. Particles, swaying plants, a creature's idle animation loop and
+/// tweens marked ambient are ambient.
 /// </summary>
 internal sealed class MotionWatch
 {

@@ -7,12 +7,12 @@ namespace Morvanta.Desktop.Window;
 /// Chooses the draw rate of the focused window: the requested rate while the player gives input or something
 /// the player watches is in motion (a tween, a morph, a creature or the camera on the move), and
 /// <see cref="AmbientFramesPerSecond"/> while only ambient motion remains (plankton, swaying plants, a creature's
-/// idle loop). Game time does not depend on it: every frame steps the game by the real time since the previous one.
+/// idle loop, the new player's pointing hand): slow motion that looks smooth at that rate. Game time does not depend on it: every frame steps the game by the real time since the previous one.
 /// An uncapped rate (0, the measuring mode) is never lowered.
 /// </summary>
 internal sealed class FrameRateGovernor
 {
-    public const int AmbientFramesPerSecond = 30;
+    public const int AmbientFramesPerSecond = 20;
 
     private readonly TimeSpan _full;
     private readonly TimeSpan _ambient;

@@ -55,12 +55,12 @@ internal sealed class TweenRunner(GameLoop loop)
         return killed;
     }
 
-    /// <summary>True when any tween is past its delay and changing its value.</summary>
+    /// <summary>True when any tween other than ambient ones is past its delay and changing its value.</summary>
     public bool AnyPlaying()
     {
         foreach (var tween in tweens)
         {
-            if (tween.IsPlaying)
+            if (tween.IsPlaying && !tween.IsAmbient)
             {
                 return true;
             }

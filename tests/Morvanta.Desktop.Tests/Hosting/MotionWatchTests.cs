@@ -33,6 +33,8 @@ public sealed class MotionWatchTests
 
         Assert.False(Frame(), "particles and a still creature kept the full rate");
 
+        Tweener.Value(0f, 1f, 5f, _ => { }).SetAmbient();
+        Assert.False(Frame(), "an ambient tween counted as motion");
         Tweener.Value(0f, 1f, 0.5f, _ => { }).SetDelay(0.2f);
         Assert.False(Frame(), "a tween waiting out its delay counted as motion");
         _host.RunFor(0.3f);
