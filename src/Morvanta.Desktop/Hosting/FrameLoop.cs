@@ -157,8 +157,11 @@ internal sealed class FrameLoop
         }
     }
 
-    /// <summary>At the lowered rate: naps until the next frame is due, or until input asks for a frame at once.</summary>
-    private void WaitForInputOrDue(Stopwatch clock)
+    /// <summary>
+    /// At the lowered rate: naps until the next frame is due, or, once input arrives, until the frame the full rate
+    /// would have drawn next (at once when that time has passed).
+    /// </summary>
+    private void WaitForInputOrDue(Stopwatch clock, TimeSpan fullRateDue)
     {
         while (clock.Elapsed < _due)
         {
@@ -166,7 +169,13 @@ internal sealed class FrameLoop
             Thread.Sleep(remaining < InputNap ? remaining : InputNap);
             if (InputWake.Arrived())
             {
-                _due = clock.Elapsed;
+                _due = fullRateDue;
+                var wait = _due - clock.Elapsed;
+                if (wait > TimeSpan.Zero)
+                {
+                    Thread.Sleep(wait);
+                }
+
                 return;
             }
         }
@@ -177,10 +186,11 @@ internal sealed class FrameLoop
         var now = clock.Elapsed;
         if (_activity.State == WindowActivityState.Active)
         {
+            var fullRateDue = FramePacing.NextDue(_due, now, _governor.FullInterval);
             _due = FramePacing.NextDue(_due, now, _governor.Interval);
             if (_governor.IsAmbient)
             {
-                WaitForInputOrDue(clock);
+                WaitForInputOrDue(clock, fullRateDue);
                 return;
             }
 

@@ -99,7 +99,7 @@ internal sealed class SceneRenderer : IDisposable
             cache.EndDrawing();
         }
 
-        cache.CopyToWindow();
+        cache.CopyToWindow(new PixelRect(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height));
     }
 
     private void DrawScene(DrawList list, Letterbox letterbox, Func<int, bool>? include)

@@ -28,6 +28,9 @@ internal sealed class FrameRateGovernor
         Interval = _full;
     }
 
+    /// <summary>The time between frames at the full rate.</summary>
+    public TimeSpan FullInterval => _full;
+
     /// <summary>The time from this frame's start to the next one's, as decided after the last drawn frame.</summary>
     public TimeSpan Interval { get; private set; }
 

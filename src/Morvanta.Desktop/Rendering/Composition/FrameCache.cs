@@ -33,15 +33,26 @@ internal sealed partial class FrameCache : IDisposable
 
     public void EndDrawing() => Raylib.EndTextureMode();
 
-    /// <summary>Copies the whole cached frame into the window's framebuffer.</summary>
-    public void CopyToWindow()
+    /// <summary>
+    /// Fills the window with the cached frame: the letterboxed canvas is copied, and black bars (when the window's
+    /// shape leaves any) are cleared, which is cheaper than copying them.
+    /// </summary>
+    public void CopyToWindow(PixelRect canvas)
     {
         Rlgl.DrawRenderBatchActive();
         var (width, height) = (_target.Texture.Width, _target.Texture.Height);
+        var copied = canvas.Intersect(new PixelRect(0, 0, width, height));
+        if (copied != new PixelRect(0, 0, width, height))
+        {
+            Raylib.ClearBackground(Color.Black);
+        }
+
+        // Framebuffer rows count from the bottom.
+        var (x0, y0, x1, y1) = (copied.X, height - copied.Bottom, copied.Right, height - copied.Y);
         Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
         // The native function takes the corners of both rectangles (x0, y0, x1, y1), whatever its parameter names say.
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColourBufferBit);
+        BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ColourBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
