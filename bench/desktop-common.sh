@@ -10,7 +10,9 @@ cleanup() {
 }
 trap cleanup EXIT
 
-exec 3< <(Xvfb -displayfd 1 -screen 0 1280x1024x24 -nolisten tcp 2>/dev/null & echo "pid $!"; wait)
+# 1067 pixels high: a new window takes the largest 9:16 size within 90 % of the screen, which there is the 540x960
+# that the figures are quoted at.
+exec 3< <(Xvfb -displayfd 1 -screen 0 1280x1067x24 -nolisten tcp 2>/dev/null & echo "pid $!"; wait)
 read -r _ xvfb_pid <&3
 read -r display_number <&3
 export DISPLAY=":$display_number"

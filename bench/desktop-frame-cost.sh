@@ -76,7 +76,7 @@ for ((i = 1; i <= runs; i++)); do
     sleep 2
     t0=$(cpu_ticks "$game_pid"); sleep 5; t1=$(cpu_ticks "$game_pid")
     unfocused+=("$(awk -v d=$((t1 - t0)) -v hz="$(getconf CLK_TCK)" 'BEGIN { print d / hz / 5 }')")
-    grep -q "app paused (Unfocused)" "$work/bg/morvanta.log" || echo "warning: the game did not report losing the focus" >&2
+    grep -q "window in the background (Unfocused)" "$work/bg/morvanta.log" || echo "warning: the game did not report losing the focus" >&2
     kill -TERM "$front_pid" "$game_pid"; wait "$front_pid" "$game_pid" || true
 done
 

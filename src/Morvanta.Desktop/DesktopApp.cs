@@ -8,20 +8,37 @@ namespace Morvanta.Desktop;
 
 /// <summary>
 /// One run of the game: take the data dir, open the log and the window, run the frame loop, save the window
-/// placement. Exit codes: 0 success, 1 the window or the run failed, 2 the data dir is locked or unwritable.
+/// placement. Exit codes: 0 success, 1 the window or the run failed, 2 the data dir is locked or unwritable, 3 the
+/// run's last save failed (its progress is not on disk).
 /// </summary>
 internal static class DesktopApp
 {
     public const int ExitOk = 0;
     public const int ExitFailure = 1;
     public const int ExitDataDir = 2;
+    public const int ExitNotSaved = 3;
 
     public static int Run(DesktopOptions options, Func<string, string?> environment, TextWriter console)
     {
         var acquired = DataDirectoryLock.Acquire(options.DataDir);
         if (acquired.Lock is not { } dataLock)
         {
+            if (acquired.InUse && InstanceDoorbell.Ring(options.DataDir))
+            {
+                console.WriteLine($"morvanta: {acquired.Error}; its window was brought to the front");
+                return ExitDataDir;
+            }
+
             console.WriteLine($"morvanta: {acquired.Error}");
+            if (acquired.InUse)
+            {
+                MessageWindow.Show(
+                    ["Morvanta is already open.", "Switch to its window to go on playing."],
+                    options,
+                    environment,
+                    DesktopLog.ConsoleOnly(console));
+            }
+
             return ExitDataDir;
         }
 
@@ -76,8 +93,11 @@ internal static class DesktopApp
             }
 
             using var signals = new TerminationSignals();
+            using var doorbell = InstanceDoorbell.Open(options.DataDir, log);
+            window.Doorbell = doorbell;
             using var font = GameFont.Load(fontFile.GetAwaiter().GetResult(), log);
             bool completed;
+            var saveFailed = false;
             if (starting is null)
             {
                 using var bare = new BareLoopContent(font);
@@ -90,9 +110,16 @@ internal static class DesktopApp
                 using var game = new GameContent(
                     started.Loop, new SceneRenderer(font, composed: !options.DirectFrame), new AudioPlayer(audio), started.InputFilter);
                 completed = new FrameLoop(window, game, options, signals, log).Run();
+                saveFailed = started.Loop.Preferences?.LastSaveFailed == true;
             }
 
             window.Settings.Save(options.DataDir, log);
+            if (saveFailed)
+            {
+                log.Error("the last save failed: the progress of this run since its last good save is not on disk");
+                return ExitNotSaved;
+            }
+
             return completed ? ExitOk : ExitFailure;
         }
         finally

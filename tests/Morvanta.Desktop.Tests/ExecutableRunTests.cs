@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Tests.Support;
+using static Morvanta.Desktop.Tests.Support.RunningGame;
 
 namespace Morvanta.Desktop.Tests;
 
@@ -28,18 +29,23 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
             Assert.True(strings.TryGetProperty("user_total_cell", out _), "the wallet is missing");
         }
 
+        // The display's 1280x1024: the largest 9:16 window within 90 % of it.
         var image = PngImage.Load(shot);
-        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.Equal((518, 921), (image.Width, image.Height));
         var hudBand = image.DistinctColours(0, 0, image.Width, image.Height / 8);
         var middle = image[image.Width / 2, image.Height / 2];
         var log = File.ReadAllText(folder.File(DesktopLog.FileName));
         Assert.True(hudBand > 8, $"the HUD band at the top holds {hudBand} colours; expected its texts. Log:\n{log}");
         Assert.True(middle != image[image.Width / 2, 4], $"the HUD band looks like the background. Log:\n{log}");
         Assert.True(File.Exists(folder.File(DesktopSettings.FileName)), "window placement was not saved");
+
+        // Without a sound device the terminal gets the game's one line, not the sound libraries' search.
+        Assert.DoesNotContain("ALSA", run.Error + run.Output, StringComparison.Ordinal);
+        Assert.True(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 1, run.Error);
     }
 
     [DisplayFact]
-    public async Task The_bare_measuring_loop_draws_its_frames_at_full_speed()
+    public async Task The_bare_measuring_loop_runs_every_frame_it_is_asked_for_and_draws_its_text()
     {
         using var folder = new TemporaryDirectory();
         var shot = folder.File("bare.png");
@@ -82,15 +88,19 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
             settings.GetProperty("WindowY").GetInt32());
     }
 
-    [DisplayFact]
-    public async Task A_termination_signal_ends_the_run_like_the_close_button_and_saves()
+    [DisplayTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    [InlineData("QUIT")]
+    public async Task A_termination_signal_ends_the_run_like_the_close_button_and_saves(string signal)
     {
         using var folder = new TemporaryDirectory();
 
         var run = await GameExecutable.RunAsync(
             display.Display,
-            process => LogFile.WaitForLine(folder.File(DesktopLog.FileName), "frame window", TimeSpan.FromSeconds(30))
-                .ContinueWith(_ => Signal(process.Id, "TERM"), TaskScheduler.Default),
+            process => WaitForLogLine(folder.File(DesktopLog.FileName), "frame window", TimeSpan.FromSeconds(30))
+                .ContinueWith(_ => Signal(process.Id, signal), TaskScheduler.Default),
             "--data-dir", folder.Path);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
@@ -101,33 +111,42 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
     }
 
     [DisplayFact]
-    public async Task Losing_the_focus_to_another_window_pauses_the_game()
+    public async Task Losing_the_focus_to_another_window_saves_at_once_and_the_game_earns_on()
     {
         using var game = new TemporaryDirectory();
         using var other = new TemporaryDirectory();
         var gameLog = game.File(DesktopLog.FileName);
+        var preferences = game.File(GameLoopSetup.PreferenceFileName);
+        var savedAtFocusLoss = 0d;
 
         var run = await GameExecutable.RunAsync(
             display.Display,
             async process =>
             {
-                await LogFile.WaitForLine(gameLog, "frame window", TimeSpan.FromSeconds(30));
+                await WaitForLogLine(gameLog, "Game playable", TimeSpan.FromSeconds(60));
                 // A new window takes the focus when it opens.
                 var front = await GameExecutable.RunAsync(
                     display.Display, "--data-dir", other.Path, "--bare-loop", "--frames", "60");
                 Assert.Equal(0, front.ExitCode);
-                await LogFile.WaitForLine(gameLog, "app paused", TimeSpan.FromSeconds(10));
+                await WaitForLogLine(gameLog, "window in the background", TimeSpan.FromSeconds(10));
+                savedAtFocusLoss = SavedWallet(await ReadShared(preferences));
+                await Task.Delay(TimeSpan.FromSeconds(3));
                 Signal(process.Id, "TERM");
             },
             "--data-dir", game.Path);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
-        Assert.Contains("app paused (Unfocused)", File.ReadAllText(gameLog), StringComparison.Ordinal);
+        Assert.Contains("window in the background (Unfocused); the game runs on", File.ReadAllText(gameLog), StringComparison.Ordinal);
+        Assert.True(savedAtFocusLoss >= 2000, $"the focus loss saved a wallet of {savedAtFocusLoss}");
+        var atTheEnd = SavedWallet(File.ReadAllText(preferences));
+        Assert.True(atTheEnd >= savedAtFocusLoss + 2, $"the wallet went from {savedAtFocusLoss} to {atTheEnd} in 3 s behind another window");
     }
 
-    private static void Signal(int processId, string signal)
+    /// <summary>The wallet in a preference file's text ("mantissa,exponent").</summary>
+    internal static double SavedWallet(string preferenceFile)
     {
-        using var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, processId.ToString(CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
+        using var document = JsonDocument.Parse(preferenceFile);
+        var parts = document.RootElement.GetProperty("strings").GetProperty("user_total_cell").GetString()!.Split(',');
+        return double.Parse(parts[0], CultureInfo.InvariantCulture) * Math.Pow(10, int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 }

@@ -1,4 +1,5 @@
 using Morvanta.Desktop.Hosting;
+using Morvanta.Desktop.Native;
 using Raylib_cs;
 
 namespace Morvanta.Desktop.Audio;
@@ -13,9 +14,27 @@ internal sealed class AudioDevice : IDisposable
 
     public bool IsReady { get; }
 
+    /// <summary>
+    /// Opens the default device. What the sound libraries print while they look for one goes to the log, not the
+    /// terminal: without a sound card that is dozens of lines before the game's one warning.
+    /// </summary>
     public static AudioDevice Open(DesktopLog log)
     {
-        Raylib.InitAudioDevice();
+        var driver = new CapturedOutput();
+        try
+        {
+            Raylib.InitAudioDevice();
+        }
+        finally
+        {
+            driver.Dispose();
+        }
+
+        foreach (var line in driver.Lines)
+        {
+            log.Info($"sound driver: {line}");
+        }
+
         var ready = Raylib.IsAudioDeviceReady();
         if (!ready)
         {

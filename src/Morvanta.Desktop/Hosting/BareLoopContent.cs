@@ -24,11 +24,11 @@ internal sealed class BareLoopContent(GameFont font) : IFrameContent
         Raylib.DrawTextEx(font.Font, $"bare loop {_frame}", new Vector2(20f, 20f), 32f, 0f, Color.White);
     }
 
-    public void Pause()
+    public void FocusChanged(bool focused)
     {
     }
 
-    public void Resume()
+    public void Absent(TimeSpan away)
     {
     }
 

@@ -1,75 +1,97 @@
 using System.Globalization;
+using System.Text;
 
 namespace Morvanta.Desktop.Hosting;
 
 /// <summary>
-/// Holds an exclusive lock on a file in the data dir for the lifetime of the running game, so that two copies
-/// never write the same preference file. The lock is released by the operating system if the process dies.
+/// Makes the running game the only owner of its data dir: an advisory lock on the folder itself (which removing
+/// files cannot defeat) and, inside it, a lock file with the process id that is held open exclusively (the guard on
+/// Windows, and the check at start that the data dir takes a write). The system releases both if the process dies.
 /// </summary>
 internal sealed class DataDirectoryLock : IDisposable
 {
     public const string FileName = "morvanta.lock";
 
-    private readonly FileStream _stream;
+    private readonly DirectoryLock? _folder;
+    private readonly FileStream _file;
 
-    private DataDirectoryLock(FileStream stream) => _stream = stream;
+    private DataDirectoryLock(DirectoryLock? folder, FileStream file)
+    {
+        _folder = folder;
+        _file = file;
+    }
 
-    /// <summary>Creates the data dir if needed and takes its lock; on failure says why in one line.</summary>
+    /// <summary>Creates the data dir if needed, makes it private and takes its lock; on failure says why in one line.</summary>
     public static DataDirectoryLockResult Acquire(string dataDir)
     {
+        string CannotWrite(string reason) => $"cannot write to the data dir {dataDir}: {reason}";
+        string InUse() => $"the data dir {dataDir} is in use by another running copy of Morvanta";
+
+        DirectoryLock? folder = null;
         try
         {
-            Directory.CreateDirectory(dataDir);
+            PrivateFiles.PrepareFolder(dataDir);
+            if (DirectoryLock.Supported)
+            {
+                folder = DirectoryLock.TryTake(dataDir, out var heldElsewhere);
+                if (heldElsewhere)
+                {
+                    return DataDirectoryLockResult.Failed(InUse(), inUse: true);
+                }
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            return DataDirectoryLockResult.Failed($"cannot write to the data dir {dataDir}: {e.Message}");
+            return DataDirectoryLockResult.Failed(CannotWrite(e.Message));
         }
 
         var path = Path.Combine(dataDir, FileName);
-        FileStream stream;
+        FileStream file;
         try
         {
-            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            return DataDirectoryLockResult.Failed($"cannot write to the data dir {dataDir}: {e.Message}");
+            file = PrivateFiles.Open(path, FileMode.OpenOrCreate, FileShare.None);
         }
         catch (IOException) when (File.Exists(path))
         {
-            return DataDirectoryLockResult.Failed(
-                $"the data dir {dataDir} is in use by another running copy of Morvanta");
+            folder?.Dispose();
+            return DataDirectoryLockResult.Failed(InUse(), inUse: true);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return DataDirectoryLockResult.Failed($"cannot write to the data dir {dataDir}: {e.Message}");
+            folder?.Dispose();
+            return DataDirectoryLockResult.Failed(CannotWrite(e.Message));
         }
 
         try
         {
-            stream.SetLength(0);
-            var pid = System.Text.Encoding.ASCII.GetBytes(
-                Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n");
-            stream.Write(pid);
-            stream.Flush(flushToDisk: true);
+            file.SetLength(0);
+            file.Write(Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n"));
+            file.Flush(flushToDisk: true);
         }
         catch (IOException e)
         {
-            stream.Dispose();
-            return DataDirectoryLockResult.Failed($"cannot write to the data dir {dataDir}: {e.Message}");
+            file.Dispose();
+            folder?.Dispose();
+            return DataDirectoryLockResult.Failed(CannotWrite(e.Message));
         }
 
-        return DataDirectoryLockResult.Acquired(new DataDirectoryLock(stream));
+        return DataDirectoryLockResult.Acquired(new DataDirectoryLock(folder, file));
     }
 
-    public void Dispose() => _stream.Dispose();
+    public void Dispose()
+    {
+        _file.Dispose();
+        _folder?.Dispose();
+    }
 }
 
-/// <summary>The outcome of <see cref="DataDirectoryLock.Acquire"/>: the lock, or a one-line reason.</summary>
-internal readonly record struct DataDirectoryLockResult(DataDirectoryLock? Lock, string? Error)
+/// <summary>
+/// The outcome of <see cref="DataDirectoryLock.Acquire"/>: the lock, or a one-line reason and whether another
+/// running copy holds the data dir.
+/// </summary>
+internal readonly record struct DataDirectoryLockResult(DataDirectoryLock? Lock, string? Error, bool InUse)
 {
-    public static DataDirectoryLockResult Acquired(DataDirectoryLock dataLock) => new(dataLock, null);
+    public static DataDirectoryLockResult Acquired(DataDirectoryLock dataLock) => new(dataLock, null, false);
 
-    public static DataDirectoryLockResult Failed(string error) => new(null, error);
+    public static DataDirectoryLockResult Failed(string error, bool inUse = false) => new(null, error, inUse);
 }

@@ -4,14 +4,19 @@ namespace Morvanta.Desktop.Hosting;
 
 /// <summary>
 /// The desktop's diagnostic log: every line goes to a file in the data dir; warnings and errors are also
-/// echoed to standard error. The previous run's log is kept beside it with a ".1" suffix.
+/// echoed to standard error. The previous run's log is kept beside it with a ".1" suffix. A write the file refuses (a
+/// full disk) never reaches the caller: the log says so once on standard error and goes on there with its warnings
+/// and errors.
 /// </summary>
 internal sealed class DesktopLog : IDisposable
 {
     public const string FileName = "morvanta.log";
 
     private readonly Lock _gate = new();
-    private readonly TextWriter? _file;
+    private TextWriter? _file;
+
+    /// <summary>The file refused a write: from then on the terminal gets the warnings and errors only.</summary>
+    private bool _fileFailed;
     private readonly TextWriter _console;
     private readonly TimeProvider _time;
     private readonly HashSet<string> _onceKeys = [];
@@ -36,7 +41,7 @@ internal sealed class DesktopLog : IDisposable
             File.Move(path, path + ".1", overwrite: true);
         }
 
-        var writer = new StreamWriter(path, append: false) { AutoFlush = true };
+        var writer = new StreamWriter(PrivateFiles.Open(path, FileMode.Create)) { AutoFlush = true };
         return new DesktopLog(writer, console, time ?? TimeProvider.System);
     }
 
@@ -64,7 +69,7 @@ internal sealed class DesktopLog : IDisposable
     {
         lock (_gate)
         {
-            _file?.Dispose();
+            CloseFile();
         }
     }
 
@@ -74,11 +79,42 @@ internal sealed class DesktopLog : IDisposable
         var line = $"{stamp} [{level}] {message}";
         lock (_gate)
         {
-            _file?.WriteLine(line);
-            if (echo || _file is null)
+            var toFile = _file is not null && TryWriteFile(line);
+            if (echo || (!toFile && !_fileFailed))
             {
                 _console.WriteLine($"morvanta: {message}");
             }
         }
+    }
+
+    private bool TryWriteFile(string line)
+    {
+        try
+        {
+            _file!.WriteLine(line);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            CloseFile();
+            _fileFailed = true;
+            _console.WriteLine($"morvanta: cannot write the log file any more ({e.Message}); warnings and errors go on here");
+            return false;
+        }
+    }
+
+    /// <summary>Closes the file; what it still holds in its buffer is lost when the disk refuses it.</summary>
+    private void CloseFile()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The disk refuses the rest; the terminal has been told.
+        }
+
+        _file = null;
     }
 }

@@ -59,11 +59,9 @@ internal sealed record DesktopSettings
     public void Save(string dataDir, DesktopLog log)
     {
         var path = Path.Combine(dataDir, FileName);
-        var temporary = path + ".tmp";
         try
         {
-            File.WriteAllText(temporary, JsonSerializer.Serialize(this, DesktopSettingsJson.Default.DesktopSettings));
-            File.Move(temporary, path, overwrite: true);
+            PrivateFiles.Replace(path, JsonSerializer.SerializeToUtf8Bytes(this, DesktopSettingsJson.Default.DesktopSettings));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -6,17 +6,16 @@ using Raylib_cs;
 namespace Morvanta.Desktop.Hosting;
 
 /// <summary>
-/// Runs content in the window frame by frame: polls input, turns focus and minimising into pause and resume,
-/// paces itself (the window runs even when minimised, so the loop sleeps instead of drawing), ends on the close
-/// button or after the requested number of frames, and writes the screenshot from the last frame.
+/// Runs content in the window frame by frame: polls input, tells the content when the window loses or regains the
+/// focus, runs the game's time at the real rate whatever the redraw rate (<see cref="FrameSteps"/>), reports a long
+/// stall of the process as an absence (<see cref="FrameGaps"/>), paces itself (the window runs even when minimised,
+/// so the loop sleeps instead of drawing), ends on the close button or after the requested number of frames, and
+/// writes the screenshot from the last frame.
 /// </summary>
 internal sealed class FrameLoop
 {
-    /// <summary>Longest step handed to the content, so a stall (a debugger, a drag) does not jump the game.</summary>
-    public static readonly TimeSpan MaximumStep = TimeSpan.FromMilliseconds(250);
-
-    /// <summary>How often a paused window looks for its focus coming back or its close button.</summary>
-    private static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(50);
+    /// <summary>How often a window in the background looks for its focus coming back or its close button.</summary>
+    private static readonly TimeSpan BackgroundNap = TimeSpan.FromMilliseconds(50);
 
     /// <summary>How often a window drawing at the lowered rate looks for input.</summary>
     private static readonly TimeSpan InputNap = TimeSpan.FromMilliseconds(4);
@@ -30,6 +29,7 @@ internal sealed class FrameLoop
     private readonly FrameRateGovernor _governor;
     private readonly FrameStatistics _statistics = new();
     private readonly TerminationSignals _signals;
+    private readonly FrameGaps _gaps = new();
     private TimeSpan _due;
 
     public FrameLoop(
@@ -70,7 +70,8 @@ internal sealed class FrameLoop
     private void RunFrames()
     {
         var clock = Stopwatch.StartNew();
-        var previous = clock.Elapsed;
+        PointerEventHook.Install(_log);
+        _gaps.Next(clock.Elapsed, DateTimeOffset.UtcNow);
         while (true)
         {
             var frameStart = clock.Elapsed;
@@ -94,12 +95,17 @@ internal sealed class FrameLoop
 
             _window.Track();
             ApplyTransition(_activity.Update(_window.IsFocused, _window.IsMinimised));
-            var delta = frameStart - previous;
-            previous = frameStart;
+            var gap = _gaps.Next(frameStart, DateTimeOffset.UtcNow);
+            if (gap.IsAbsence)
+            {
+                _log.Info($"the process did not run for {gap.Away:g}: that time counts as time away");
+                _content.Absent(gap.Away);
+            }
 
             if (_activity.State == WindowActivityState.Minimised)
             {
-                _content.Update(DesktopInputFrame.None, Clamp(delta));
+                InputSampler.Discard();
+                Step(DesktopInputFrame.None, gap.Run);
                 Pace(clock);
                 continue;
             }
@@ -110,7 +116,7 @@ internal sealed class FrameLoop
                 _window.ToggleFullscreen();
             }
 
-            _content.Update(input, Clamp(delta));
+            Step(input, gap.Run);
             Raylib.BeginDrawing();
             _content.Draw(_window.Letterbox);
             Raylib.EndDrawing();
@@ -140,20 +146,27 @@ internal sealed class FrameLoop
         return written;
     }
 
-    private static TimeSpan Clamp(TimeSpan delta) => delta > MaximumStep ? MaximumStep : delta;
+    /// <summary>Runs <paramref name="run"/> of game time with this frame's input, as as many engine frames as it needs.</summary>
+    private void Step(DesktopInputFrame input, TimeSpan run)
+    {
+        foreach (var (stepInput, delta) in FrameSteps.Split(input, run))
+        {
+            _content.Update(stepInput, delta);
+        }
+    }
 
     private void ApplyTransition(WindowTransition transition)
     {
-        if (transition.Paused)
+        if (transition.FocusLost)
         {
-            _log.Info($"app paused ({_activity.State})");
-            _content.Pause();
+            _content.FocusChanged(false);
+            _log.Info($"window in the background ({_activity.State}); the game runs on");
         }
 
-        if (transition.Resumed)
+        if (transition.FocusGained)
         {
-            _log.Info("app resumed");
-            _content.Resume();
+            _content.FocusChanged(true);
+            _log.Info("window in the foreground");
         }
     }
 
@@ -204,11 +217,11 @@ internal sealed class FrameLoop
 
         _due = _pacing.NextDue(_due, now, _activity.State);
 
-        // Paused: wait in short naps, watching for the window to come back or to be closed.
+        // In the background: wait in short naps, watching for the window to come back or to be closed.
         while (clock.Elapsed < _due)
         {
             var remaining = _due - clock.Elapsed;
-            Thread.Sleep(remaining < PausedNap ? remaining : PausedNap);
+            Thread.Sleep(remaining < BackgroundNap ? remaining : BackgroundNap);
             Raylib.PollInputEvents();
             if (_window.CloseRequested || _signals.Requested || (_window.IsFocused && !_window.IsMinimised))
             {

@@ -9,7 +9,7 @@ namespace Morvanta.Desktop.Hosting;
 
 /// <summary>
 /// The engine's game loop running in the window: feeds it the frame's input, steps it, plays its audio sources,
-/// draws its scene model, and turns window events into the app's pause, resume and quit (which saves).
+/// draws its scene model, and turns window events into the app's focus changes, absences and quit (which saves).
 /// </summary>
 internal sealed class GameContent : IFrameContent
 {
@@ -50,9 +50,9 @@ internal sealed class GameContent : IFrameContent
         InMotion = _motion.InMotion(_loop, _drawList);
     }
 
-    public void Pause() => _loop.Pause();
+    public void FocusChanged(bool focused) => _loop.SetFocus(focused);
 
-    public void Resume() => _loop.Resume();
+    public void Absent(TimeSpan away) => _loop.ReportAbsence(away);
 
     public void Quit() => _loop.Quit();
 

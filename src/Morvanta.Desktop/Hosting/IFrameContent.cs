@@ -21,11 +21,11 @@ internal interface IFrameContent : IDisposable
     /// <summary>Draws the current state into the letterboxed canvas area (inside BeginDrawing/EndDrawing).</summary>
     void Draw(Letterbox letterbox);
 
-    /// <summary>The window went to the background (unfocused or minimised).</summary>
-    void Pause();
+    /// <summary>The window lost the focus (another window has it, or it was minimised) or got it back; the content runs on.</summary>
+    void FocusChanged(bool focused);
 
-    /// <summary>The window came back to the foreground.</summary>
-    void Resume();
+    /// <summary>The process did not run for <paramref name="away"/> (the machine slept, the process was stopped).</summary>
+    void Absent(TimeSpan away);
 
     /// <summary>The run ends (close button or the frame limit): save everything.</summary>
     void Quit();

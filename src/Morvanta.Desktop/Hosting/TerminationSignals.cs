@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Morvanta.Desktop.Hosting;
 
 /// <summary>
-/// Turns SIGTERM (logout, shutdown, kill) and SIGINT (Ctrl+C in a terminal) into a request to end the run, so the
-/// frame loop quits the way the close button does and the game saves, instead of the process dying mid-frame.
+/// Turns SIGTERM (logout, shutdown, kill), SIGINT (Ctrl+C in a terminal), SIGHUP (the terminal the game was started
+/// from closed) and SIGQUIT (Ctrl+\) into a request to end the run, so the frame loop quits the way the close button
+/// does and the game saves, instead of the process dying mid-frame.
 /// </summary>
 internal sealed class TerminationSignals : IDisposable
 {
@@ -17,6 +18,8 @@ internal sealed class TerminationSignals : IDisposable
         [
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal),
             PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGQUIT, OnSignal),
         ];
     }
 

@@ -5,8 +5,9 @@ namespace Morvanta.Desktop.Input;
 
 /// <summary>
 /// One frame of input in the engine's terms: the mouse as the primary pointer in canvas units (origin bottom-left,
-/// Y up), the keys held now, and every key pressed since the previous frame (including presses released within the
-/// frame, which the held state misses).
+/// Y up) and whether its button is held now, every press and release of the button since the previous frame in order
+/// (including a click that began and ended within the frame, which the held state misses), the keys held now, every
+/// key pressed since the previous frame (likewise), and the wheel notches turned.
 /// </summary>
 internal sealed record DesktopInputFrame(
     Vector2 Pointer,
@@ -17,7 +18,13 @@ internal sealed record DesktopInputFrame(
 {
     public static readonly DesktopInputFrame None = new(new Vector2(-1f, -1f), false, [], [], false);
 
-    /// <summary>Hands this frame to the engine's input feed (finger 0 is the mouse).</summary>
+    /// <summary>The button's presses and releases since the previous frame, oldest first, in canvas units.</summary>
+    public IReadOnlyList<PointerChange> PointerChanges { get; init; } = [];
+
+    /// <summary>Wheel notches turned since the previous frame (positive: away from the user).</summary>
+    public float Scroll { get; init; }
+
+    /// <summary>Hands this frame's state to the engine's input feed (finger 0 is the mouse).</summary>
     public void ApplyTo(InputFeed feed)
     {
         if (PointerHeld)
@@ -27,6 +34,7 @@ internal sealed record DesktopInputFrame(
         else
         {
             feed.ReleaseContact(0);
+            feed.SetHover(Pointer);
         }
 
         foreach (var key in KeyMap.EngineKeys)
@@ -38,5 +46,7 @@ internal sealed record DesktopInputFrame(
         {
             feed.PressKey(key);
         }
+
+        feed.Scroll(Scroll);
     }
 }

@@ -6,9 +6,10 @@ using Raylib_cs;
 namespace Morvanta.Desktop.Input;
 
 /// <summary>
-/// Reads raylib's input once per frame. Key presses come from the pressed-key queue, which keeps a press and release
-/// that fall within one frame. Escape reaches the game as its back key; F11 is the window's own fullscreen toggle.
-/// The mouse is the pointer: raylib's desktop backend reports touches only as the mouse.
+/// Reads raylib's input once per frame. Key presses come from the pressed-key queue and mouse presses and releases
+/// from <see cref="PointerEventHook"/>, so a press and release that fall within one frame both arrive. Escape reaches
+/// the game as its back key; F11 is the window's own fullscreen toggle. The mouse is the pointer: raylib's desktop
+/// backend reports touches only as the mouse.
 /// </summary>
 internal static class InputSampler
 {
@@ -39,7 +40,31 @@ internal static class InputSampler
         }
 
         var pointer = ToEngineCanvas(letterbox.WindowToCanvas(Raylib.GetMousePosition()));
-        return new DesktopInputFrame(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), held, pressed, fullscreen);
+        return new DesktopInputFrame(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), held, pressed, fullscreen)
+        {
+            PointerChanges = PointerChanges(letterbox),
+            Scroll = PointerEventHook.IsInstalled ? PointerEventHook.TakeScroll() : Raylib.GetMouseWheelMoveV().Y,
+        };
+    }
+
+    /// <summary>Forgets the mouse events that arrived while no frame reads input (a minimised window).</summary>
+    public static void Discard() => PointerEventHook.Clear();
+
+    private static List<PointerChange> PointerChanges(Letterbox letterbox)
+    {
+        var changes = new List<PointerChange>();
+        if (!PointerEventHook.IsInstalled)
+        {
+            return changes;
+        }
+
+        PointerEventHook.TakeChanges(changes);
+        for (var i = 0; i < changes.Count; i++)
+        {
+            changes[i] = changes[i] with { Position = ToEngineCanvas(letterbox.WindowToCanvas(changes[i].Position)) };
+        }
+
+        return changes;
     }
 
     /// <summary>From the window's top-left, Y-down canvas units to the engine's bottom-left, Y-up canvas.</summary>

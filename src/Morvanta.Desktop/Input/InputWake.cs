@@ -9,11 +9,14 @@ namespace Morvanta.Desktop.Input;
 /// </summary>
 internal static class InputWake
 {
-    /// <summary>Polls the window's events; true when the pointer moved or a button, wheel or game key is in use.</summary>
+    /// <summary>
+    /// Polls the window's events; true when the pointer moved, a click or wheel turn was heard, or a button or game
+    /// key is held.
+    /// </summary>
     public static bool Arrived()
     {
         Raylib.PollInputEvents();
-        if (Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero || Raylib.GetMouseWheelMove() != 0f ||
+        if (PointerEventHook.HasPending || Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero || Raylib.GetMouseWheelMove() != 0f ||
             Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right))
         {
             return true;

@@ -21,17 +21,27 @@ internal static class FillGeometry
             : (new Vector2(fromEnd ? 1f - amount : 0f, 0f), new Vector2(fromEnd ? 1f : amount, 1f));
     }
 
+    /// <summary>The most points a radial fill's outline has: the centre, the start, four corners and the end.</summary>
+    public const int MaxRadialPoints = 7;
+
     /// <summary>
-    /// The outline of a radial fill: the centre first, then points along the square's edge from the origin
-    /// direction, sweeping <paramref name="amount"/> of a turn. Fewer than three points means nothing is visible.
+    /// Writes the outline of a radial fill into <paramref name="points"/> (at least <see cref="MaxRadialPoints"/> long)
+    /// and returns how many it wrote: the centre first, then points along the square's edge from the origin direction,
+    /// sweeping <paramref name="amount"/> of a turn. Fewer than three points means nothing is visible. Allocates nothing,
+    /// since it runs for every radial fill of every frame.
     /// </summary>
-    public static IReadOnlyList<Vector2> Radial(FillOrigin origin, bool clockwise, float amount)
+    public static int Radial(FillOrigin origin, bool clockwise, float amount, Span<Vector2> points)
     {
+        if (points.Length < MaxRadialPoints)
+        {
+            throw new ArgumentException($"A radial outline needs room for {MaxRadialPoints} points.", nameof(points));
+        }
+
         amount = Math.Clamp(amount, 0f, 1f);
-        var centre = new Vector2(0.5f, 0.5f);
+        points[0] = new Vector2(0.5f, 0.5f);
         if (amount <= 0f)
         {
-            return [centre];
+            return 1;
         }
 
         var start = origin switch
@@ -43,14 +53,39 @@ internal static class FillGeometry
         };
         var sweep = amount * 360f;
         var direction = clockwise ? -1f : 1f;
-        var points = new List<Vector2>(8) { centre, EdgePoint(start) };
-        var corners = CornerAngles
-            .Select(corner => (Corner: corner, Travel: Travel(start, corner, clockwise)))
-            .Where(c => c.Travel > 0f && c.Travel < sweep)
-            .OrderBy(c => c.Travel);
-        points.AddRange(corners.Select(c => EdgePoint(c.Corner)));
-        points.Add(EdgePoint(start + (direction * sweep)));
-        return points;
+        points[1] = EdgePoint(start);
+
+        // The corners the sweep passes, in the order it meets them (an insertion sort of at most four).
+        Span<float> travels = stackalloc float[CornerAngles.Length];
+        Span<float> corners = stackalloc float[CornerAngles.Length];
+        var passed = 0;
+        foreach (var corner in CornerAngles)
+        {
+            var travel = Travel(start, corner, clockwise);
+            if (travel <= 0f || travel >= sweep)
+            {
+                continue;
+            }
+
+            var at = passed++;
+            while (at > 0 && travels[at - 1] > travel)
+            {
+                travels[at] = travels[at - 1];
+                corners[at] = corners[at - 1];
+                at--;
+            }
+
+            travels[at] = travel;
+            corners[at] = corner;
+        }
+
+        for (var i = 0; i < passed; i++)
+        {
+            points[2 + i] = EdgePoint(corners[i]);
+        }
+
+        points[2 + passed] = EdgePoint(start + (direction * sweep));
+        return 3 + passed;
     }
 
     /// <summary>How far (degrees, 0..360) one travels from <paramref name="from"/> to reach <paramref name="to"/>.</summary>

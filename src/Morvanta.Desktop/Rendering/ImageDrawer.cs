@@ -117,8 +117,9 @@ internal sealed class ImageDrawer(TextureCache textures)
 
     private void DrawRadial(Image image, Sprite? sprite, Rectangle rect, Vector2 centre, float rotation, Color color)
     {
-        var fan = FillGeometry.Radial(image.FillOrigin, image.FillClockwise, image.FillAmount);
-        if (fan.Count < 3)
+        Span<Vector2> fan = stackalloc Vector2[FillGeometry.MaxRadialPoints];
+        fan = fan[..FillGeometry.Radial(image.FillOrigin, image.FillClockwise, image.FillAmount, fan)];
+        if (fan.Length < 3)
         {
             return;
         }
@@ -131,7 +132,7 @@ internal sealed class ImageDrawer(TextureCache textures)
         Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var hub = Place(fan[0]);
-        for (var i = 1; i + 1 < fan.Count; i++)
+        for (var i = 1; i + 1 < fan.Length; i++)
         {
             var b = Place(fan[i]);
             var c = Place(fan[i + 1]);

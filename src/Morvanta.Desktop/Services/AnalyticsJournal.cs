@@ -30,7 +30,8 @@ internal sealed class AnalyticsJournal
         var line = FormatLine(eventName, parameters, _clock.GetUtcNow());
         try
         {
-            File.AppendAllText(Path, line + "\n", Utf8WithoutMark);
+            using var file = PrivateFiles.Open(Path, FileMode.Append);
+            file.Write(Utf8WithoutMark.GetBytes(line + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

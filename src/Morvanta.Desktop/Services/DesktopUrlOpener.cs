@@ -9,10 +9,14 @@ namespace Morvanta.Desktop.Services;
 /// <summary>
 /// Opens http, https and mailto addresses with the system's opener: <c>xdg-open</c> on Linux, <c>open</c> on macOS,
 /// the shell's default handler on Windows. The address is one argument of a process started without a shell, so no
-/// part of it is ever read as a command; any other address is refused with a log line.
+/// part of it is ever read as a command; any other address is refused with a log line. The opener's exit status tells
+/// whether it worked (xdg-open exits non-zero when no program takes the address); one still running after
+/// <see cref="HandOverTime"/> has handed the address to a program and counts as opened.
 /// </summary>
 internal sealed class DesktopUrlOpener : IUrlOpener
 {
+    public static readonly TimeSpan HandOverTime = TimeSpan.FromSeconds(15);
+
     private readonly Func<ProcessStartInfo, Process?> _start;
     private readonly OSPlatform _os;
 
@@ -28,22 +32,58 @@ internal sealed class DesktopUrlOpener : IUrlOpener
         _os = os;
     }
 
-    public void Open(string address)
+    public Task<UrlOpenOutcome> Open(string address)
     {
         if (!OpenableAddress.TryParse(address, out var uri))
         {
-            return;
+            return Task.FromResult(UrlOpenOutcome.Refused);
         }
 
         var info = StartInfo(uri.AbsoluteUri, _os);
+        Process? process;
         try
         {
-            using var process = _start(info);
-            Log.Info($"Opened {uri.AbsoluteUri} with {info.FileName}");
+            process = _start(info);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             Log.Error($"Could not open {uri.AbsoluteUri} with {info.FileName}: {e.Message}");
+            return Task.FromResult(UrlOpenOutcome.Failed);
+        }
+
+        if (process is null)
+        {
+            // The shell handed the address to a program that was already running.
+            Log.Info($"Opened {uri.AbsoluteUri} with {info.FileName}");
+            return Task.FromResult(UrlOpenOutcome.Opened);
+        }
+
+        return Outcome(process, uri.AbsoluteUri, info.FileName);
+    }
+
+    private static async Task<UrlOpenOutcome> Outcome(Process process, string address, string opener)
+    {
+        using (process)
+        {
+            using var handOver = new CancellationTokenSource(HandOverTime);
+            try
+            {
+                await process.WaitForExitAsync(handOver.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                Log.Info($"Opened {address} with {opener} (still running)");
+                return UrlOpenOutcome.Opened;
+            }
+
+            if (process.ExitCode != 0)
+            {
+                Log.Error($"Could not open {address}: {opener} exited with status {process.ExitCode}");
+                return UrlOpenOutcome.Failed;
+            }
+
+            Log.Info($"Opened {address} with {opener}");
+            return UrlOpenOutcome.Opened;
         }
     }
 

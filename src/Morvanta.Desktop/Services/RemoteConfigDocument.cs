@@ -1,4 +1,7 @@
+using System.Text;
 using System.Text.Json;
+using Microsoft.Win32.SafeHandles;
+using Morvanta.Desktop.Native;
 using Morvanta.Engine;
 
 namespace Morvanta.Desktop.Services;
@@ -6,7 +9,9 @@ namespace Morvanta.Desktop.Services;
 /// <summary>
 /// Reads the remote-configuration document: a JSON object whose members are the remote keys. A member that is a
 /// JSON string gives its text; any other member (an object such as "cells_pack", a number) gives its JSON text.
-/// The document comes from an http(s) address or a local file.
+/// The document comes from an http(s) address or a local file; both are held to the same byte cap (counted on the
+/// bytes actually read, so a device such as /dev/zero ends the read at the cap) and the same timeout. A file is opened
+/// without blocking, so a FIFO with no writer reads as empty instead of holding a thread for good.
 /// </summary>
 public sealed class RemoteConfigDocument
 {
@@ -14,6 +19,14 @@ public sealed class RemoteConfigDocument
     public const int MaxBytes = 1 << 20;
 
     private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(3);
+
+    // One client for every fetch (a client per fetch would open a new connection pool each time); each fetch has its
+    // own deadline, so the client itself never times out.
+    private static readonly HttpClient Client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = MaxBytes,
+    };
 
     private readonly string source;
     private readonly TimeSpan timeout;
@@ -36,7 +49,7 @@ public sealed class RemoteConfigDocument
             string text = IsHttp ? await DownloadAsync().ConfigureAwait(false) : await ReadFileAsync().ConfigureAwait(false);
             return Parse(text);
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException
             or UnauthorizedAccessException or JsonException or InvalidDataException or UriFormatException
             or ArgumentException or NotSupportedException)
         {
@@ -69,20 +82,47 @@ public sealed class RemoteConfigDocument
 
     private async Task<string> DownloadAsync()
     {
-        using var client = new HttpClient { Timeout = timeout, MaxResponseContentBufferSize = MaxBytes };
-        using HttpResponseMessage response = await client.GetAsync(new Uri(source)).ConfigureAwait(false);
+        using var deadline = new CancellationTokenSource(timeout);
+        using HttpResponseMessage response = await Client.GetAsync(new Uri(source), deadline.Token).ConfigureAwait(false);
         response.EnsureSuccessStatusCode();
-        return await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+        return await response.Content.ReadAsStringAsync(deadline.Token).ConfigureAwait(false);
     }
 
     private async Task<string> ReadFileAsync()
     {
-        var file = new FileInfo(source);
-        if (file.Exists && file.Length > MaxBytes)
+        using var cancel = new CancellationTokenSource(timeout);
+        await using FileStream file = OpenWithoutBlocking(source);
+        var buffer = new byte[MaxBytes + 1];
+        var length = 0;
+        int read;
+        while (length < buffer.Length && (read = await file.ReadAsync(buffer.AsMemory(length), cancel.Token).ConfigureAwait(false)) > 0)
+        {
+            length += read;
+        }
+
+        if (length > MaxBytes)
         {
             throw new InvalidDataException($"The file is larger than {MaxBytes} bytes.");
         }
 
-        return await File.ReadAllTextAsync(source).ConfigureAwait(false);
+        var start = buffer.AsSpan(0, length).StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+        return new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true)
+            .GetString(buffer, start, length - start);
+    }
+
+    private static FileStream OpenWithoutBlocking(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        }
+
+        var descriptor = Libc.OpenCloseOnExec(path, Libc.ReadOnly | Libc.NonBlocking);
+        if (descriptor < 0)
+        {
+            throw new IOException($"cannot open {path}: {Libc.LastErrorMessage()}");
+        }
+
+        return new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read, bufferSize: 0);
     }
 }

@@ -2,8 +2,9 @@ namespace Morvanta.Desktop.Window;
 
 /// <summary>
 /// How long a frame should take in each window state: the requested rate while active (0 = as fast as
-/// possible); while unfocused the game is paused and its picture still, so the window is redrawn only twice a
-/// second (enough to repair areas another window uncovered); while minimised, a slow idle poll.
+/// possible); while unfocused the game runs on but nobody is playing, so the window is redrawn only twice a second
+/// (the wallet's once-a-second count still shows every step); while minimised, a slow poll that runs the game and
+/// draws nothing. The game's time does not depend on the rate (the frame loop runs it in real time).
 /// </summary>
 internal sealed class FramePacing
 {

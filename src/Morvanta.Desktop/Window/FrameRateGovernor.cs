@@ -45,8 +45,11 @@ internal sealed class FrameRateGovernor
         Interval = active ? _full : _ambient;
     }
 
-    /// <summary>True when <paramref name="current"/> holds input: a held button or key, a press, or a moved pointer.</summary>
+    /// <summary>
+    /// True when <paramref name="current"/> holds input: a held button or key, a click, a key press, a wheel turn or
+    /// a moved pointer.
+    /// </summary>
     public static bool IsInput(DesktopInputFrame previous, DesktopInputFrame current) =>
-        current.PointerHeld || current.KeysHeld.Count > 0 || current.KeysPressed.Count > 0 || current.FullscreenToggled ||
-        Vector2.DistanceSquared(previous.Pointer, current.Pointer) > 0f;
+        current.PointerHeld || current.PointerChanges.Count > 0 || current.Scroll != 0f || current.KeysHeld.Count > 0 ||
+        current.KeysPressed.Count > 0 || current.FullscreenToggled || Vector2.DistanceSquared(previous.Pointer, current.Pointer) > 0f;
 }

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Morvanta.Desktop.Window;
 
 /// <summary>
-/// The native window: opened with the saved size and position, resizable, never closed by Escape, and
-/// remembering where it was when it closes. Throttling is done by the frame loop, not by raylib.
+/// The native window: opened with the saved size and position when they fit the monitor, otherwise as the largest
+/// portrait window that fits it (<see cref="WindowPlacement"/>); resizable, never closed by Escape, and remembering
+/// where it was when it closes. Throttling is done by the frame loop, not by raylib.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -54,9 +55,16 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetTargetFPS(0);
-        if (settings.WindowX is { } x && settings.WindowY is { } y)
+        var saved = new WindowPlacement(settings.WindowWidth, settings.WindowHeight, settings.WindowX, settings.WindowY);
+        var placement = WindowPlacement.Choose(saved, MonitorArea.Holding(saved.X, saved.Y), MinimumWidth, MinimumHeight);
+        if ((placement.Width, placement.Height) != (saved.Width, saved.Height))
         {
-            if (IsOnAMonitor(x, y, settings.WindowWidth, settings.WindowHeight))
+            Raylib.SetWindowSize(placement.Width, placement.Height);
+        }
+
+        if (placement.X is { } x && placement.Y is { } y)
+        {
+            if (IsOnAMonitor(x, y, placement.Width, placement.Height))
             {
                 Raylib.SetWindowPosition(x, y);
             }
@@ -82,6 +90,9 @@ internal sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Rung by a second start on the same data dir: the window comes to the front.</summary>
+    public InstanceDoorbell? Doorbell { get; set; }
+
     /// <summary>True when at least a corner's worth of the window would be on one of the monitors.</summary>
     private static bool IsOnAMonitor(int x, int y, int width, int height)
     {
@@ -104,9 +115,16 @@ internal sealed class GameWindow : IDisposable
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
-    /// <summary>Call once per frame after input was polled: follows resizes and remembers the placement.</summary>
+    /// <summary>Call once per frame after input was polled: answers the doorbell, follows resizes and remembers the placement.</summary>
     public void Track()
     {
+        if (Doorbell?.TakeRing() == true)
+        {
+            _log.Info("a second start asked for the window; bringing it to the front");
+            Raylib.RestoreWindow();
+            Raylib.SetWindowFocused();
+        }
+
         if (Raylib.IsWindowResized())
         {
             Letterbox = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -139,7 +157,10 @@ internal sealed class GameWindow : IDisposable
     public Vector2 MouseOnCanvas() => Letterbox.WindowToCanvas(Raylib.GetMousePosition());
 
     /// <summary>Writes what has been drawn so far this frame to a PNG; call before the frame ends.</summary>
-    public bool CaptureFrame(string file)
+    public bool CaptureFrame(string file) => CaptureScreen(file, _log);
+
+    /// <summary>Writes what the open window shows so far in this frame as a PNG; false (with a log line) when it cannot.</summary>
+    public static bool CaptureScreen(string file, DesktopLog log)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -154,18 +175,18 @@ internal sealed class GameWindow : IDisposable
             var written = Raylib.ExportImage(image, file);
             if (written)
             {
-                _log.Info($"screenshot {file} ({image.Width}x{image.Height})");
+                log.Info($"screenshot {file} ({image.Width}x{image.Height})");
             }
             else
             {
-                _log.Error($"cannot write the screenshot {file}");
+                log.Error($"cannot write the screenshot {file}");
             }
 
             return written;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"cannot write the screenshot {file}: {e.Message}");
+            log.Error($"cannot write the screenshot {file}: {e.Message}");
             return false;
         }
         finally

@@ -15,6 +15,9 @@ public static class Application
 
     public static bool IsFocused => State.IsFocused;
 
+    /// <summary>During OnApplicationPause(true): how long ago the app really left (zero unless reported afterwards).</summary>
+    public static TimeSpan TimeAlreadyAway => State.TimeAlreadyAway;
+
     public static bool IsQuitting => State.IsQuitting;
 
     /// <summary>Keeps the display awake; the desktop ignores it.</summary>

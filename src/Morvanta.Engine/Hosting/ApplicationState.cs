@@ -11,6 +11,12 @@ public sealed class ApplicationState
 
     public bool IsFocused { get; internal set; } = true;
 
+    /// <summary>
+    /// During OnApplicationPause(true): how long before now the app really left. Zero when the pause is reported as
+    /// it happens; the length of the absence when it is reported after the process ran again.
+    /// </summary>
+    public TimeSpan TimeAlreadyAway { get; internal set; }
+
     public bool QuitRequested { get; internal set; }
 
     public bool IsQuitting { get; internal set; }

@@ -144,11 +144,8 @@ public sealed class GameLoop
             return;
         }
 
-        App.IsFocused = false;
-        Lifecycle.Broadcast(static b => b.OnApplicationFocus(false));
-        IsPaused = true;
-        App.IsPaused = true;
-        Lifecycle.Broadcast(static b => b.OnApplicationPause(true));
+        SetFocus(false);
+        BroadcastPause(TimeSpan.Zero);
     }
 
     public void Resume()
@@ -159,11 +156,42 @@ public sealed class GameLoop
             return;
         }
 
-        IsPaused = false;
-        App.IsPaused = false;
-        Lifecycle.Broadcast(static b => b.OnApplicationPause(false));
-        App.IsFocused = true;
-        Lifecycle.Broadcast(static b => b.OnApplicationFocus(true));
+        BroadcastResume();
+        SetFocus(true);
+    }
+
+    /// <summary>
+    /// The app's window gains or loses the input focus while the app keeps running (a desktop window behind another
+    /// one): frames go on; behaviours hear <see cref="Behaviour.OnApplicationFocus"/> once per change.
+    /// </summary>
+    public void SetFocus(bool focused)
+    {
+        MakeCurrent();
+        if (App.IsFocused == focused || HasQuit)
+        {
+            return;
+        }
+
+        App.IsFocused = focused;
+        Lifecycle.Broadcast(b => b.OnApplicationFocus(focused));
+    }
+
+    /// <summary>
+    /// The process did not run for <paramref name="away"/> (the machine slept, the process was stopped) and runs
+    /// again. None of that time is run as frames: behaviours hear it as a trip to the background that began
+    /// <paramref name="away"/> ago — OnApplicationPause(true) while <see cref="ApplicationState.TimeAlreadyAway"/>
+    /// says how long ago, then OnApplicationPause(false). The focus is left as it is.
+    /// </summary>
+    public void ReportAbsence(TimeSpan away)
+    {
+        MakeCurrent();
+        if (IsPaused || HasQuit)
+        {
+            return;
+        }
+
+        BroadcastPause(away > TimeSpan.Zero ? away : TimeSpan.Zero);
+        BroadcastResume();
     }
 
     /// <summary>Quits: OnApplicationQuit on every behaviour, preferences saved, then every object destroyed.</summary>
@@ -181,6 +209,28 @@ public sealed class GameLoop
         Scenes.DestroyAll();
         Lifecycle.ProcessDestroys();
         HasQuit = true;
+    }
+
+    private void BroadcastPause(TimeSpan alreadyAway)
+    {
+        IsPaused = true;
+        App.IsPaused = true;
+        App.TimeAlreadyAway = alreadyAway;
+        try
+        {
+            Lifecycle.Broadcast(static b => b.OnApplicationPause(true));
+        }
+        finally
+        {
+            App.TimeAlreadyAway = TimeSpan.Zero;
+        }
+    }
+
+    private void BroadcastResume()
+    {
+        IsPaused = false;
+        App.IsPaused = false;
+        Lifecycle.Broadcast(static b => b.OnApplicationPause(false));
     }
 
     internal void Guard(Behaviour b, Action<Behaviour> hook)

@@ -5,13 +5,15 @@ namespace Morvanta.Engine.Hosting;
 
 /// <summary>
 /// Runs a game loop without a window: frames of a fixed length, pointer and key input as a player would give it, app
-/// events, and a record of what a frame would draw. Script errors are rethrown by default so tests see them.
+/// events, and a record of what a frame would draw. Script errors are rethrown by default so tests see them, and so is
+/// an error-level log line written by this host's flow that the test did not expect (<see cref="ExpectedErrorLine"/>).
 /// The same steps from the same start give the same frames.
 /// </summary>
 public sealed class HeadlessHost
 {
     private readonly DrawListBuilder drawListBuilder = new();
     private readonly DrawList drawList = new();
+    private readonly List<string> unexpectedErrors = [];
 
     public HeadlessHost(TimeProvider? timeProvider = null, IPreferenceStore? preferences = null, int randomSeed = 12345)
     {
@@ -21,6 +23,7 @@ public sealed class HeadlessHost
         Loop.Clock.MaximumDeltaTime = MaximumStep;
         Loop.Preferences = preferences ?? new MemoryPreferenceStore();
         Preferences.Store = Loop.Preferences;
+        Log.AddScopedSink(NoteError);
     }
 
     /// <summary>The longest single frame <see cref="Step(float)"/> runs (one minute).</summary>
@@ -38,6 +41,12 @@ public sealed class HeadlessHost
 
     public FrameClock Clock => Loop.Clock;
 
+    /// <summary>
+    /// Error-level lines that may be logged without failing the next frame: a test of a fault the game logs as an
+    /// error says which line it expects. By default none is expected.
+    /// </summary>
+    public Func<string, bool> ExpectedErrorLine { get; set; } = _ => false;
+
     public Scene ActiveScene => Loop.ActiveScene;
 
     public void RegisterScene(int buildIndex, string name, Action<Scene> builder) => Loop.RegisterScene(buildIndex, name, builder);
@@ -49,7 +58,18 @@ public sealed class HeadlessHost
     public void Step(float deltaSeconds)
     {
         AdvanceWallClock?.Invoke(TimeSpan.FromSeconds(deltaSeconds));
-        Loop.RunFrame(deltaSeconds);
+        try
+        {
+            Loop.RunFrame(deltaSeconds);
+        }
+        catch
+        {
+            // The rethrown script error is what the test sees; its log line is not reported a second time.
+            ClearErrors();
+            throw;
+        }
+
+        ThrowOnUnexpectedErrors();
     }
 
     public void Step() => Step(FrameTime);
@@ -160,6 +180,19 @@ public sealed class HeadlessHost
 
     public void Pause() => Loop.Pause();
 
+    /// <summary>The window loses (false) or regains (true) the focus while the game runs on.</summary>
+    public void SetFocus(bool focused) => Loop.SetFocus(focused);
+
+    /// <summary>
+    /// The process stood still for <paramref name="away"/> (the machine slept) and runs again: the wall clock moves on,
+    /// no frame runs for that time, and the loop reports the absence.
+    /// </summary>
+    public void ReportAbsence(TimeSpan away)
+    {
+        AdvanceWallClock?.Invoke(away);
+        Loop.ReportAbsence(away);
+    }
+
     public void Resume() => Loop.Resume();
 
     public void Quit() => Loop.Quit();
@@ -170,5 +203,39 @@ public sealed class HeadlessHost
         Loop.MakeCurrent();
         drawListBuilder.Build(Loop, drawList);
         return drawList;
+    }
+
+    private void NoteError(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error && !ExpectedErrorLine(message))
+        {
+            lock (unexpectedErrors)
+            {
+                unexpectedErrors.Add(message);
+            }
+        }
+    }
+
+    private void ClearErrors()
+    {
+        lock (unexpectedErrors)
+        {
+            unexpectedErrors.Clear();
+        }
+    }
+
+    private void ThrowOnUnexpectedErrors()
+    {
+        lock (unexpectedErrors)
+        {
+            if (unexpectedErrors.Count == 0)
+            {
+                return;
+            }
+
+            var lines = string.Join(Environment.NewLine, unexpectedErrors);
+            unexpectedErrors.Clear();
+            throw new InvalidOperationException($"An unexpected error was logged:{Environment.NewLine}{lines}");
+        }
     }
 }

@@ -17,7 +17,10 @@ public sealed class InputManager
 
     public int TouchCount => touches.Count;
 
-    /// <summary>Position of the primary pointer (finger 0 or the mouse) in canvas coordinates, kept after release.</summary>
+    /// <summary>
+    /// Position of the primary pointer (finger 0 or the mouse) in canvas coordinates: kept after a finger's release,
+    /// following a mouse that moves with its button up.
+    /// </summary>
     public Vector2 PointerPosition { get; private set; }
 
     public bool PointerHeld { get; private set; }
@@ -25,6 +28,9 @@ public sealed class InputManager
     public bool PointerDown { get; private set; }
 
     public bool PointerUp { get; private set; }
+
+    /// <summary>Wheel notches turned since the previous frame (positive: towards the top of a list).</summary>
+    public float ScrollDelta { get; private set; }
 
     public Touch GetTouch(int index) => touches[index];
 
@@ -50,6 +56,7 @@ public sealed class InputManager
         }
 
         Feed.TappedKeys.Clear();
+        ScrollDelta = Feed.TakeScroll();
         BuildTouches();
     }
 
@@ -85,6 +92,10 @@ public sealed class InputManager
         if (PointerHeld)
         {
             PointerPosition = pointer;
+        }
+        else if (Feed.Hover is { } resting)
+        {
+            PointerPosition = resting;
         }
 
         PointerDown = PointerHeld && !wasHeld;

@@ -1,17 +1,18 @@
 namespace Morvanta.Engine;
 
 /// <summary>
-/// Process-wide diagnostic log. Lines go to every registered sink; with no sink they are dropped.
-/// Sinks must be thread-safe (storage may log from any thread).
+/// Process-wide diagnostic log. Lines go to every registered sink, and to the scoped sinks of the flow that writes
+/// them; with no sink they are dropped. Sinks must be thread-safe (storage may log from any thread).
 /// </summary>
 public static class Log
 {
     private static readonly Lock Gate = new();
+    private static readonly AsyncLocal<Action<LogLevel, string>[]?> ScopedSinks = new();
     private static Action<LogLevel, string>[] sinks = [];
 
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
 
-    /// <summary>Adds a sink; dispose the result to remove it again.</summary>
+    /// <summary>Adds a sink for every line of the process; dispose the result to remove it again.</summary>
     public static IDisposable AddSink(Action<LogLevel, string> sink)
     {
         ArgumentNullException.ThrowIfNull(sink);
@@ -20,7 +21,19 @@ public static class Log
             sinks = [.. sinks, sink];
         }
 
-        return new Registration(sink);
+        return new Registration(() => Remove(sink));
+    }
+
+    /// <summary>
+    /// Adds a sink that hears only the lines written by the calling flow and the tasks and threads it starts from now
+    /// on, so two games (or two tests) running side by side never see each other's lines. Dispose the result on the
+    /// same flow to remove it.
+    /// </summary>
+    public static IDisposable AddScopedSink(Action<LogLevel, string> sink)
+    {
+        ArgumentNullException.ThrowIfNull(sink);
+        ScopedSinks.Value = [.. ScopedSinks.Value ?? [], sink];
+        return new Registration(() => ScopedSinks.Value = Array.FindAll(ScopedSinks.Value ?? [], s => s != sink));
     }
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
@@ -38,8 +51,12 @@ public static class Log
             return;
         }
 
-        var current = Volatile.Read(ref sinks);
-        foreach (var sink in current)
+        foreach (var sink in Volatile.Read(ref sinks))
+        {
+            sink(level, message);
+        }
+
+        foreach (var sink in ScopedSinks.Value ?? [])
         {
             sink(level, message);
         }
@@ -53,7 +70,7 @@ public static class Log
         }
     }
 
-    private sealed class Registration(Action<LogLevel, string> sink) : IDisposable
+    private sealed class Registration(Action remove) : IDisposable
     {
         private int disposed;
 
@@ -61,7 +78,7 @@ public static class Log
         {
             if (Interlocked.Exchange(ref disposed, 1) == 0)
             {
-                Remove(sink);
+                remove();
             }
         }
     }

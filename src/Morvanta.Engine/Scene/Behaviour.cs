@@ -14,6 +14,8 @@ namespace Morvanta.Engine;
 /// destroys and scene switches.</para>
 /// <para>App events go to every enabled, active behaviour: pausing calls <see cref="OnApplicationFocus"/>(false)
 /// then <see cref="OnApplicationPause"/>(true); resuming calls OnApplicationPause(false) then OnApplicationFocus(true);
+/// a window that loses or regains the focus while the app runs on calls only OnApplicationFocus; an absence reported
+/// after the fact (the process was stopped) calls OnApplicationPause(true) then (false);
 /// quitting calls <see cref="OnApplicationQuit"/>, saves preferences, then destroys every object.</para>
 /// <para>Timed calls keep running while the behaviour is disabled or its object inactive; sequences stop when the
 /// object becomes inactive. Both, and the object's tweens, stop as soon as the object is marked for destruction.</para>

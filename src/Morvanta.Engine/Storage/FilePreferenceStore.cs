@@ -4,10 +4,13 @@ using System.Text.Json;
 namespace Morvanta.Engine.Storage;
 
 /// <summary>
-/// Preferences in a JSON file. <see cref="Save"/> writes a temporary file, flushes it to disk, keeps the current file
-/// as "&lt;path&gt;.bak" and renames the new file over the old one, so the file on disk is always a whole old or a whole
-/// new version. On load a damaged file is moved aside to "&lt;path&gt;.damaged-&lt;time&gt;" (with a log line) and the backup
-/// is used. Files are readable and writable by their owner only. Storage errors are logged, never thrown.
+/// Preferences in a JSON file. <see cref="Save"/> writes a temporary file, flushes it to disk, writes the previous
+/// good version to "&lt;path&gt;.bak" the same way and renames the new file over the old one, so the file on disk is
+/// always a whole old or a whole new version. From the first save on there are two good copies: the backup holds the
+/// version written (or loaded) before, or the new one when there was none, so one damaged file never loses progress.
+/// On load a damaged file is moved aside to "&lt;path&gt;.damaged-&lt;time&gt;" (with a log line) and the backup is used.
+/// Files are readable and writable by their owner only. Storage errors are logged, never thrown; the outcome of the
+/// last save is kept in <see cref="LastSaveFailed"/>.
 /// </summary>
 public sealed class FilePreferenceStore : LockedPreferenceStore
 {
@@ -15,6 +18,11 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
 
     private readonly TimeProvider clock;
     private bool writesDisabled;
+    private bool lastSaveFailed;
+    private string? lostFileKeptAt;
+
+    /// <summary>The bytes of the last version known good on disk (loaded or written); the next save's backup.</summary>
+    private byte[]? goodVersion;
 
     public FilePreferenceStore(string path, TimeProvider? clock = null)
     {
@@ -28,7 +36,22 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
 
     public string BackupPath => Path + ".bak";
 
+    public override bool LastSaveFailed
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return lastSaveFailed;
+            }
+        }
+    }
+
+    public override string? LostFileKeptAt => lostFileKeptAt;
+
     private string TempPath => Path + ".tmp";
+
+    private string BackupTempPath => BackupPath + ".tmp";
 
     /// <summary>Writes the values when they changed since the last successful save (or no file exists yet).</summary>
     public override void Save()
@@ -38,6 +61,7 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
             if (writesDisabled)
             {
                 Log.Error($"Preferences not saved: '{Path}' could not be read and was kept untouched.");
+                lastSaveFailed = true;
                 return;
             }
 
@@ -48,13 +72,18 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
 
             try
             {
-                WriteAtomically(PreferenceFileFormat.Write(Values));
+                var bytes = PreferenceFileFormat.Write(Values);
+                WriteAtomically(bytes);
+                goodVersion = bytes;
                 Changed = false;
+                lastSaveFailed = false;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"Preferences could not be saved to '{Path}': {ex.Message}");
+                lastSaveFailed = true;
                 TryDelete(TempPath);
+                TryDelete(BackupTempPath);
             }
         }
     }
@@ -68,15 +97,10 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
         }
 
         WriteFlushed(TempPath, bytes);
-        if (File.Exists(Path))
-        {
-            // The backup is replaced by rename too, so it is never half-written either.
-            var backupTemp = BackupPath + ".tmp";
-            File.Copy(Path, backupTemp, overwrite: true);
-            RestrictToOwner(backupTemp);
-            File.Move(backupTemp, BackupPath, overwrite: true);
-        }
 
+        // The backup is replaced by rename too, so it is never half-written either.
+        WriteFlushed(BackupTempPath, goodVersion ?? bytes);
+        File.Move(BackupTempPath, BackupPath, overwrite: true);
         File.Move(TempPath, Path, overwrite: true);
     }
 
@@ -88,17 +112,14 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
             options.UnixCreateMode = OwnerOnly;
         }
 
+        // No buffer: a full disk fails the write itself, not again from the dispose.
+        options.BufferSize = 0;
         using (var stream = new FileStream(path, options))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
 
-        RestrictToOwner(path);
-    }
-
-    private static void RestrictToOwner(string path)
-    {
         if (!OperatingSystem.IsWindows())
         {
             File.SetUnixFileMode(path, OwnerOnly);
@@ -108,27 +129,31 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
     private PreferenceValues Load()
     {
         TryDelete(TempPath);
-        var main = TryRead(Path, out var mainState);
-        if (main is not null)
+        TryDelete(BackupTempPath);
+        var main = TryRead(Path);
+        if (main.Values is not null)
         {
-            return main;
+            goodVersion = main.Bytes;
+            return main.Values;
         }
 
-        if (mainState == ReadState.Unreadable)
+        if (main.State == ReadState.Unreadable)
         {
             writesDisabled = true;
-            return TryRead(BackupPath, out _) ?? new PreferenceValues();
+            return TryRead(BackupPath).Values ?? new PreferenceValues();
         }
 
-        var backup = TryRead(BackupPath, out var backupState);
-        if (backup is not null)
+        var backup = TryRead(BackupPath);
+        if (backup.Values is not null)
         {
             Log.Warning($"Preferences restored from the backup '{BackupPath}'.");
+            goodVersion = backup.Bytes;
             Changed = true;
-            return backup;
+            return backup.Values;
         }
 
-        if (mainState == ReadState.Damaged || backupState == ReadState.Damaged)
+        lostFileKeptAt = main.KeptAt ?? backup.KeptAt;
+        if (main.State == ReadState.Damaged || backup.State == ReadState.Damaged)
         {
             Log.Warning("Preferences start empty: neither the file nor its backup could be used.");
         }
@@ -136,15 +161,14 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
         return new PreferenceValues();
     }
 
-    private PreferenceValues? TryRead(string path, out ReadState state)
+    private ReadResult TryRead(string path)
     {
         byte[] bytes;
         try
         {
             if (!File.Exists(path))
             {
-                state = ReadState.Missing;
-                return null;
+                return new ReadResult(ReadState.Missing);
             }
 
             bytes = File.ReadAllBytes(path);
@@ -152,24 +176,21 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences file '{path}' could not be read: {ex.Message}");
-            state = ReadState.Unreadable;
-            return null;
+            return new ReadResult(ReadState.Unreadable);
         }
 
         try
         {
-            state = ReadState.Read;
-            return PreferenceFileFormat.Read(bytes);
+            return new ReadResult(ReadState.Read, PreferenceFileFormat.Read(bytes), bytes);
         }
         catch (JsonException ex)
         {
-            state = ReadState.Damaged;
-            MoveAside(path, ex.Message);
-            return null;
+            return new ReadResult(ReadState.Damaged, KeptAt: MoveAside(path, ex.Message));
         }
     }
 
-    private void MoveAside(string path, string reason)
+    /// <summary>Moves a damaged file out of the way; returns where it went, or null when it had to stay.</summary>
+    private string? MoveAside(string path, string reason)
     {
         var stamp = clock.GetUtcNow().ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var target = $"{path}.damaged-{stamp}";
@@ -182,12 +203,14 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
         {
             File.Move(path, target);
             Log.Error($"Preferences file '{path}' is damaged ({reason}); moved it to '{target}'.");
+            return target;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // It cannot be moved: keep it and never write over it.
             writesDisabled = true;
             Log.Error($"Preferences file '{path}' is damaged ({reason}) and could not be moved aside: {ex.Message}");
+            return path;
         }
     }
 
@@ -202,6 +225,9 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
             Log.Warning($"Could not delete '{path}': {ex.Message}");
         }
     }
+
+    private readonly record struct ReadResult(
+        ReadState State, PreferenceValues? Values = null, byte[]? Bytes = null, string? KeptAt = null);
 
     private enum ReadState
     {

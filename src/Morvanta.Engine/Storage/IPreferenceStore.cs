@@ -26,4 +26,10 @@ public interface IPreferenceStore
 
     /// <summary>Writes every change to persistent storage.</summary>
     void Save();
+
+    /// <summary>False after a <see cref="Save"/> that could not write; the values stay in memory and the next save tries again.</summary>
+    bool LastSaveFailed => false;
+
+    /// <summary>Where a damaged file was moved at start when neither it nor its backup could be used; null otherwise.</summary>
+    string? LostFileKeptAt => null;
 }

@@ -94,4 +94,8 @@ public abstract class LockedPreferenceStore : IPreferenceStore
     }
 
     public abstract void Save();
+
+    public virtual bool LastSaveFailed => false;
+
+    public virtual string? LostFileKeptAt => null;
 }

@@ -1,9 +1,15 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Morvanta.Engine.Storage;
 
-/// <summary>The JSON layout of the preference file and its strict reader.</summary>
+/// <summary>
+/// The JSON layout of the preference file and its strict reader. The file carries a SHA-256 checksum of its content
+/// (the same document without the checksum), so a damaged byte that still leaves valid JSON — a key renamed, a digit
+/// changed — is found too and the backup is used. Files written before the checksum existed are read without one;
+/// a member the layout does not know is damage as well, so the checksum cannot be hidden by renaming it.
+/// </summary>
 internal static class PreferenceFileFormat
 {
     public const int CurrentVersion = 1;
@@ -12,19 +18,33 @@ internal static class PreferenceFileFormat
     {
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
-    public static byte[] Write(PreferenceValues values) => JsonSerializer.SerializeToUtf8Bytes(
-        new FileModel { Version = CurrentVersion, Ints = values.Ints, Floats = values.Floats, Strings = values.Strings },
-        Options);
+    public static byte[] Write(PreferenceValues values)
+    {
+        var model = new FileModel { Version = CurrentVersion, Ints = values.Ints, Floats = values.Floats, Strings = values.Strings };
+        model.Checksum = Checksum(model);
+        return JsonSerializer.SerializeToUtf8Bytes(model, Options);
+    }
 
-    /// <summary>Parses a file's bytes; throws <see cref="JsonException"/> when they are not a preference file.</summary>
+    /// <summary>Parses a file's bytes; throws <see cref="JsonException"/> when they are not a whole preference file.</summary>
     public static PreferenceValues Read(byte[] bytes)
     {
         var model = JsonSerializer.Deserialize<FileModel>(bytes, Options) ?? throw new JsonException("The file holds null.");
         if (model.Version is < 1 or > CurrentVersion)
         {
             throw new JsonException($"Unknown preference file version {model.Version}.");
+        }
+
+        if (model.Checksum is { } stored)
+        {
+            model.Checksum = null;
+            if (!string.Equals(stored, Checksum(model), StringComparison.Ordinal))
+            {
+                throw new JsonException("The content does not match its checksum.");
+            }
         }
 
         var values = new PreferenceValues();
@@ -64,5 +84,18 @@ internal static class PreferenceFileFormat
 
         [JsonPropertyName("strings")]
         public Dictionary<string, string>? Strings { get; set; }
+
+        [JsonPropertyName("checksum")]
+        public string? Checksum { get; set; }
+    }
+
+    /// <summary>SHA-256 of the model written without its checksum, in lower-case hex.</summary>
+    private static string Checksum(FileModel model)
+    {
+        var checksum = model.Checksum;
+        model.Checksum = null;
+        var digest = SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(model, Options));
+        model.Checksum = checksum;
+        return Convert.ToHexStringLower(digest);
     }
 }

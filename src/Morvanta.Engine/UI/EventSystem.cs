@@ -6,7 +6,8 @@ namespace Morvanta.Engine;
 /// <summary>
 /// Delivers the primary pointer to the user interface: the top-most raycast target under the pointer receives
 /// down, up and click (click only if released over the same clickable and no drag began); drags go to the nearest
-/// drag handler once the pointer moved <see cref="DragThreshold"/> units. While <see cref="Enabled"/> is false the user
+/// drag handler once the pointer moved <see cref="DragThreshold"/> units; the wheel goes to the nearest scroll handler
+/// under the pointer. While <see cref="Enabled"/> is false the user
 /// interface ignores every touch (a press in progress is cancelled); <see cref="Input"/> still reports raw touches.
 /// </summary>
 public sealed class EventSystem
@@ -90,6 +91,12 @@ public sealed class EventSystem
         if (input.PointerUp && pressActive)
         {
             Release(position);
+        }
+
+        if (input.ScrollDelta != 0f)
+        {
+            data.ScrollDelta = input.ScrollDelta;
+            Send<IScrollHandler>(FindHandler<IScrollHandler>(Raycast(position)), static (h, d) => h.OnScroll(d));
         }
     }
 

@@ -18,4 +18,7 @@ public sealed class PointerEventData
     public GameObject? CurrentObject { get; internal set; }
 
     public bool Dragging { get; internal set; }
+
+    /// <summary>Wheel notches of the current scroll event (positive: towards the top of a list).</summary>
+    public float ScrollDelta { get; internal set; }
 }

@@ -4,10 +4,11 @@ namespace Morvanta.Engine;
 
 /// <summary>
 /// A scroll view: dragging moves <see cref="Content"/> inside <see cref="Viewport"/> (default: its own rectangle),
-/// clamped so the content never leaves a gap; released with speed it glides to a stop.
+/// clamped so the content never leaves a gap; released with speed it glides to a stop. The wheel moves it
+/// <see cref="ScrollSensitivity"/> canvas units per notch.
 /// Normalised positions are 0 at the bottom/left end and 1 at the top/right end.
 /// </summary>
-public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 velocity;
     private bool dragging;
@@ -24,6 +25,9 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     /// <summary>Fraction of the speed kept after one second of gliding.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
+
+    /// <summary>Canvas units the content moves per wheel notch.</summary>
+    public float ScrollSensitivity { get; set; } = 120f;
 
     public UIEvent<Vector2> OnValueChanged { get; } = new();
 
@@ -60,6 +64,14 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     }
 
     public void OnEndDrag(PointerEventData eventData) => dragging = false;
+
+    /// <summary>A notch towards the top shows what lies above: the content moves down (and right for a sideways list).</summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        velocity = Vector2.Zero;
+        var step = -eventData.ScrollDelta * ScrollSensitivity;
+        MoveContent(new Vector2(Vertical ? 0f : -step, step));
+    }
 
     protected internal override void LateUpdate()
     {

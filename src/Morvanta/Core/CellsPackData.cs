@@ -13,9 +13,24 @@ public sealed class CellsPackData
     /// <summary>The number of unit packs; a remote record of another length is refused, and the store has this many buttons.</summary>
     public const int PackCount = 4;
 
+    /// <summary>Most seconds of income one gem buys (an hour); more would make a pack worth days of play.</summary>
+    public const int MaxSecondsPerGem = 3600;
+
+    /// <summary>Highest pack price in gems; zero (a free pack) is allowed.</summary>
+    public const int MaxPrice = 1_000_000;
+
+    /// <summary>Highest multiplier of a pack's seconds.</summary>
+    public const float MaxMultiplier = 1000f;
+
     public int PACK_SECONDS_PER_GEM = 1;
     public int[] PACK_PRICE = [25, 100, 650, 5000];
     public float[] PACK_MULTIPLIER = [1, 2, 3, 4];
+
+    /// <summary>The first value outside its documented range, described for the log; null when every value is in range.</summary>
+    public string? OutOfRange() =>
+        RemoteRange.Check(nameof(PACK_SECONDS_PER_GEM), MaxSecondsPerGem, PACK_SECONDS_PER_GEM)
+        ?? RemoteRange.Check(nameof(PACK_PRICE), MaxPrice, PACK_PRICE.Select(price => (double)price))
+        ?? RemoteRange.Check(nameof(PACK_MULTIPLIER), MaxMultiplier, PACK_MULTIPLIER.Select(multiplier => (double)multiplier));
 
     public string ToJson() => JsonSerializer.Serialize(this, CoreJsonContext.Default.CellsPackData);
 

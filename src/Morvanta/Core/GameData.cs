@@ -32,7 +32,13 @@ public sealed class GameData
 
     public string ToJson() => JsonSerializer.Serialize(this, CoreJsonContext.Default.GameData);
 
-    /// <summary>Parses a saved-game JSON text; false (and no record) when it is not one.</summary>
-    public static bool TryParse(string? json, [NotNullWhen(true)] out GameData? data) =>
-        RecordJson.TryParse(json, CoreJsonContext.Default.GameData, _ => true, out data);
+    /// <summary>
+    /// Reads a saved-game JSON text member by member (see <see cref="SavedGameReader"/>); false (and no record) only
+    /// when the text is not a JSON object.
+    /// </summary>
+    public static bool TryParse(string? json, [NotNullWhen(true)] out GameData? data)
+    {
+        data = SavedGameReader.Read(json);
+        return data is not null;
+    }
 }

@@ -23,15 +23,14 @@ public sealed class GameDatabase : Behaviour
     public IdleCurrency totalUserCells;
 
     /// <summary>
-    /// Reads the saved game; a missing or unreadable text gives a fresh record with the fresh-game gems, and values
-    /// the game cannot run on are repaired member by member.
+    /// Reads the saved game; a missing text, or one that is not a JSON object, gives a fresh record with the fresh-game
+    /// gems; otherwise every member is read on its own and a bad one starts at its default.
     /// </summary>
     public void LoadGameData()
     {
         string json = DataManager.GetString(PreferenceKeys.GameData, PreferenceKeys.GameDataDefault);
         if (GameData.TryParse(json, out var loaded))
         {
-            SavedGameRepair.Repair(loaded, json);
             gameData = loaded;
             return;
         }
@@ -73,7 +72,10 @@ public sealed class GameDatabase : Behaviour
     public void DeleteUserTotalCells() => DataManager.DeleteKey(PreferenceKeys.UserTotalCell);
 
     /// <summary>Stores now (local time) as the moment the game went offline.</summary>
-    public void SetGameOfflineTime() => DataManager.SetDate(PreferenceKeys.OfflineGameTime, DataManager.Now);
+    public void SetGameOfflineTime() => SetGameOfflineTime(DataManager.Now);
+
+    /// <summary>Stores <paramref name="at"/> (local time) as the moment the game went offline.</summary>
+    public void SetGameOfflineTime(DateTime at) => DataManager.SetDate(PreferenceKeys.OfflineGameTime, at);
 
     /// <summary>The moment the game went offline; now when it is absent or unreadable.</summary>
     public DateTime GetGameOfflineTime() => DataManager.GetDate(PreferenceKeys.OfflineGameTime);

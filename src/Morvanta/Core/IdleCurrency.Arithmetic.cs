@@ -53,13 +53,13 @@ public partial struct IdleCurrency
         double m = a.Value * b.Value;
         if (double.IsFinite(m) && (m != 0 || a.Value == 0 || b.Value == 0))
         {
-            return Normalize(m, checked(a.Exp + b.Exp));
+            return Normalize(m, (long)a.Exp + b.Exp);
         }
 
         // The raw mantissas overflowed or underflowed a double; their normal forms cannot.
         var x = Rescale(a);
         var y = Rescale(b);
-        return Normalize(x.Value * y.Value, checked(x.Exp + y.Exp));
+        return Normalize(x.Value * y.Value, (long)x.Exp + y.Exp);
     }
 
     /// <summary>Quotient in normal form; zero or below gives (0, 0).</summary>
@@ -74,12 +74,12 @@ public partial struct IdleCurrency
         double m = dividend.Value / divisor.Value;
         if (double.IsFinite(m) && (m != 0 || dividend.Value == 0))
         {
-            return Normalize(m, checked(dividend.Exp - divisor.Exp));
+            return Normalize(m, (long)dividend.Exp - divisor.Exp);
         }
 
         var x = Rescale(dividend);
         var y = Rescale(divisor);
-        return Normalize(x.Value / y.Value, checked(x.Exp - y.Exp));
+        return Normalize(x.Value / y.Value, (long)x.Exp - y.Exp);
     }
 
     public static IdleCurrency operator +(IdleCurrency a, IdleCurrency b) => Add(a, b);

@@ -4,7 +4,8 @@ public partial struct IdleCurrency
 {
     /// <summary>
     /// The display form of a: for 1000 or more, 1 ≤ Value &lt; 1000 with an exponent that is a multiple of 3;
-    /// below 1000 the plain number with exponent 0. A zero of any exponent becomes (0, 0).
+    /// below 1000 the plain number with exponent 0. A zero of any exponent becomes (0, 0); a pair beyond
+    /// <see cref="MaxValue"/> shows as it.
     /// </summary>
     public static IdleCurrency Format(IdleCurrency a)
     {
@@ -73,9 +74,17 @@ public partial struct IdleCurrency
         if (v >= 1000)
         {
             v /= 1000;
-            e = checked(e + 3);
+            if (e > MaxExponent - 3)
+            {
+                return MaxDisplay;
+            }
+
+            e += 3;
         }
 
-        return Create(v, e);
+        return e > MaxExponent ? MaxDisplay : Create(v, e);
     }
+
+    /// <summary>The display form of <see cref="MaxValue"/>, where every larger display form saturates.</summary>
+    private static IdleCurrency MaxDisplay => Create(MaxMantissa * 1000, MaxExponent - 1);
 }

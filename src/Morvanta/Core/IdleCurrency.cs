@@ -3,9 +3,24 @@ namespace Morvanta.Core;
 /// <summary>
 /// The game's big number: a double mantissa <see cref="Value"/> times ten to the power <see cref="Exp"/>.
 /// Arithmetic normalises to 0.1 ≤ Value &lt; 1 and never goes below zero; the mantissa is always finite.
+/// Nothing but a division by zero throws: a result beyond <see cref="MaxValue"/> saturates at it, a positive result
+/// below 10^−<see cref="MaxExponent"/> becomes zero, and a plain number that is not finite converts to its nearest
+/// finite amount.
 /// </summary>
 public partial struct IdleCurrency
 {
+    /// <summary>
+    /// The largest normal-form exponent arithmetic reaches. Far beyond any amount of play (each grow adds about 0.03
+    /// to the exponent), and far enough below <see cref="int.MaxValue"/> that exponents of two amounts add safely.
+    /// </summary>
+    public const int MaxExponent = 1_000_000_000;
+
+    /// <summary>The largest mantissa below 1 that the save text (15 significant digits) keeps below 1.</summary>
+    private const double MaxMantissa = 0.999999999999999;
+
+    /// <summary>The largest amount: just below 10^<see cref="MaxExponent"/>.</summary>
+    public static IdleCurrency MaxValue => Create(MaxMantissa, MaxExponent);
+
     /// <summary>Stores both fields as given, without normalising.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The mantissa is NaN or infinite.</exception>
     public IdleCurrency(double value, int exp)
@@ -45,17 +60,35 @@ public partial struct IdleCurrency
     /// <summary>The decimal exponent.</summary>
     public int Exp { readonly get; private set; }
 
+    /// <summary>
+    /// True for zero and for every number whose normal form has an exponent within ±<see cref="MaxExponent"/>: the
+    /// range arithmetic keeps. A pair built or read outside it is one no play produced.
+    /// </summary>
+    public readonly bool IsWithinRange
+    {
+        get
+        {
+            if (Value == 0)
+            {
+                return true;
+            }
+
+            long normalExp = Exp + (long)Math.Floor(Math.Log10(Math.Abs(Value))) + 1;
+            return normalExp >= -MaxExponent && normalExp <= MaxExponent;
+        }
+    }
+
     /// <summary>1 for a positive mantissa, −1 for a negative one, 0 for zero.</summary>
     public readonly int Sign => Value > 0 ? 1 : Value < 0 ? -1 : 0;
 
     /// <summary>
     /// Sets this value from a plain number: numbers of 1 or more are divided by ten one step at a time until
-    /// the mantissa is below 1; smaller numbers (fractions, zero, negatives) keep exponent 0.
+    /// the mantissa is below 1; smaller numbers (fractions, zero, negatives) keep exponent 0. NaN gives zero,
+    /// infinity the largest finite double's amount (negative infinity its negative).
     /// </summary>
-    /// <exception cref="ArgumentOutOfRangeException">The number is NaN or infinite.</exception>
     public void ConvertFromDouble(double d)
     {
-        double value = RequireFinite(d);
+        double value = double.IsNaN(d) ? 0 : Math.Clamp(d, -double.MaxValue, double.MaxValue);
         int exp = 0;
         while (value >= 1)
         {
@@ -92,12 +125,20 @@ public partial struct IdleCurrency
         return result;
     }
 
-    /// <summary>The normal-form rule applied to a computed mantissa and its base exponent.</summary>
-    private static IdleCurrency Normalize(double m, int e)
+    /// <summary>
+    /// The normal-form rule applied to a computed mantissa and its base exponent, saturating at
+    /// <see cref="MaxValue"/> above and at zero below 10^−<see cref="MaxExponent"/>.
+    /// </summary>
+    private static IdleCurrency Normalize(double m, long e)
     {
         if (!(m > 0))
         {
             return default;
+        }
+
+        if (double.IsPositiveInfinity(m))
+        {
+            return MaxValue;
         }
 
         if (m >= 1)
@@ -105,7 +146,7 @@ public partial struct IdleCurrency
             do
             {
                 m /= 10;
-                e = checked(e + 1);
+                e++;
             }
             while (m >= 1);
         }
@@ -114,12 +155,17 @@ public partial struct IdleCurrency
             do
             {
                 m *= 10;
-                e = checked(e - 1);
+                e--;
             }
             while (m < 0.1);
         }
 
-        return Create(m, e);
+        if (e > MaxExponent)
+        {
+            return MaxValue;
+        }
+
+        return e < -MaxExponent ? default : Create(m, (int)e);
     }
 
     /// <summary>

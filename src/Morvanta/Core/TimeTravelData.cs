@@ -13,9 +13,24 @@ public sealed class TimeTravelData
     /// <summary>The number of gem travels; a remote record of another length is refused, and the screen has this many entries.</summary>
     public const int OfferCount = 3;
 
+    /// <summary>Longest free travel in seconds (a day).</summary>
+    public const float MaxFreeSeconds = 86_400f;
+
+    /// <summary>Longest bought travel in seconds (a week, the longest offline absence that earns).</summary>
+    public const int MaxSeconds = 604_800;
+
+    /// <summary>Highest travel price in gems; zero (a free offer) is allowed.</summary>
+    public const int MaxPrice = 1_000_000;
+
     public float TIME_TRAVEL_VALUE_FOR_FREE = 200;
     public int[] TIME_TRAVEL_VALUE = [1000, 5000, 12000];
     public int[] TIME_TRAVEL_DIAMOND_PRICE = [15, 50, 80];
+
+    /// <summary>The first value outside its documented range, described for the log; null when every value is in range.</summary>
+    public string? OutOfRange() =>
+        RemoteRange.Check(nameof(TIME_TRAVEL_VALUE_FOR_FREE), MaxFreeSeconds, TIME_TRAVEL_VALUE_FOR_FREE)
+        ?? RemoteRange.Check(nameof(TIME_TRAVEL_VALUE), MaxSeconds, TIME_TRAVEL_VALUE.Select(seconds => (double)seconds))
+        ?? RemoteRange.Check(nameof(TIME_TRAVEL_DIAMOND_PRICE), MaxPrice, TIME_TRAVEL_DIAMOND_PRICE.Select(price => (double)price));
 
     public string ToJson() => JsonSerializer.Serialize(this, CoreJsonContext.Default.TimeTravelData);
 

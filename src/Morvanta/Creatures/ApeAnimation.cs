@@ -8,7 +8,7 @@ namespace Morvanta.Creatures;
 /// The ape, the last stage: it waits frozen early in its jump, leaps onto the path at the first press and walks
 /// one way point per press; the 40th press completes the chain 4 s later.
 /// </summary>
-public sealed class ApeAnimation : Behaviour
+public sealed class ApeAnimation : StageController
 {
     public const string ClickCounterKey = "Ape_Click_Counter";
     public const string WALK_ANIMATION_NAME = "Ape_Walk_Animation";
@@ -26,9 +26,16 @@ public sealed class ApeAnimation : Behaviour
 
     public int ApeClickCounter
     {
-        get => DataManager.GetInt(ClickCounterKey, 0);
-        set => DataManager.SetInt(ClickCounterKey, value);
+        get => StoredCounter;
+        set => StoredCounter = value;
     }
+
+    public override int Total => totalClicks;
+
+    protected override string CounterKey => ClickCounterKey;
+
+    protected override StageHandOver HandOver => new(
+        CompleteReptileController, StageTiming.ApeCompleteDelay, Particle, StageTiming.ApeParticleDelay);
 
     public bool IsStageDone => GameManager.Instance?.gameDatabase?.gameData?.apeController == 1;
 
@@ -65,10 +72,12 @@ public sealed class ApeAnimation : Behaviour
         if (counter == totalClicks)
         {
             Log.Debug("Complete Ape");
-            Invoke(CompleteReptileController, StageTiming.ApeCompleteDelay);
-            Invoke(Particle, StageTiming.ApeParticleDelay);
         }
     }
+
+    protected override void RestoreCreature() => InitGame();
+
+    protected override void PressCreature() => ApeAnimationButton();
 
     public void PlayWalk()
     {

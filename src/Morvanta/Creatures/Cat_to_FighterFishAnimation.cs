@@ -9,7 +9,7 @@ namespace Morvanta.Creatures;
 /// (the catfish) falls while material 2 blends on, then for 20 presses it wears material 1 while blend shape 0
 /// (the fighter fish) rises.
 /// </summary>
-public sealed class Cat_to_FighterFishAnimation : Behaviour
+public sealed class Cat_to_FighterFishAnimation : StageController
 {
     public const string ClickCounterKey = "CatFish_Click_Counter";
     public const string ScaleKey = "Scale_CatFish";
@@ -34,9 +34,16 @@ public sealed class Cat_to_FighterFishAnimation : Behaviour
 
     public int CatFishClickCounter
     {
-        get => DataManager.GetInt(ClickCounterKey, 0);
-        set => DataManager.SetInt(ClickCounterKey, value);
+        get => StoredCounter;
+        set => StoredCounter = value;
     }
+
+    /// <summary>Both phases; known before <see cref="InitGame"/> copies it into <see cref="totalClicks"/>.</summary>
+    public override int Total => click_1 + click_2;
+
+    protected override string CounterKey => ClickCounterKey;
+
+    protected override StageHandOver HandOver => StageHandOver.Water(CompleteFighterFishController, Particle);
 
     public float Scale_CatFish
     {
@@ -132,16 +139,14 @@ public sealed class Cat_to_FighterFishAnimation : Behaviour
             CreatureTweens.Blend(this, catFishMaterial_2, 1f - (old / 100f), 1f - (next / 100f),
                 () => 1f - (CompletedBlendShape_2 / 100f));
         }
-
-        if (counter == totalClicks)
-        {
-            Invoke(CompleteFighterFishController, StageTiming.WaterCompleteDelay);
-            Invoke(Particle, StageTiming.WaterParticleDelay);
-        }
     }
 
     public void SetBlendShapeCount(int index, float blendShapeCounter)
         => CreatureTweens.Weight(this, catFishSkinMeshRenderer, index, blendShapeCounter, () => blendShapeCounter);
+
+    protected override void RestoreCreature() => InitGame();
+
+    protected override void PressCreature() => Cat_to_Fighter_FishAnimationButton();
 
     public void CompleteFighterFishController() => StageTiming.Complete(data => data.catFishController = 1);
 

@@ -11,6 +11,9 @@ public abstract class CellControllerBaseValidation
 {
     public const int MaterialCount = 10;
 
+    /// <summary>The prefix of the record's keys.</summary>
+    public const string DefaultPrefix = "CellController_Data";
+
     /// <summary>Cut-off that hides an organelle completely.</summary>
     public const float HiddenCutoff = 1.01f;
 
@@ -29,7 +32,7 @@ public abstract class CellControllerBaseValidation
 
     protected CellControllerBaseValidation()
     {
-        typeIndentifier = "CellController_Data";
+        typeIndentifier = DefaultPrefix;
     }
 
     public int Clicks => m_clicks;
@@ -40,7 +43,10 @@ public abstract class CellControllerBaseValidation
         set => m_materialValues = value;
     }
 
-    private string ClicksKey => typeIndentifier + "-Clicks";
+    private string ClicksKey => ClicksKeyOf(typeIndentifier);
+
+    /// <summary>The counter key of a record with the given prefix (the built-in prefix when none is given).</summary>
+    public static string ClicksKeyOf(string? prefix) => (prefix ?? DefaultPrefix) + "-Clicks";
 
     public virtual void LoadData() => LoadDataCellsController();
 
@@ -88,5 +94,8 @@ public abstract class CellControllerBaseValidation
         }
     }
 
-    private string MaterialKey(int index) => typeIndentifier + "-Mat_" + index.ToString(CultureInfo.InvariantCulture);
+    private string MaterialKey(int index) => MaterialKeyOf(typeIndentifier, index);
+
+    /// <summary>The key of material <paramref name="index"/> of a record with the given prefix.</summary>
+    public static string MaterialKeyOf(string prefix, int index) => prefix + "-Mat_" + index.ToString(CultureInfo.InvariantCulture);
 }

@@ -8,7 +8,7 @@ namespace Morvanta.Creatures;
 /// The cell stage: each grow press reveals one organelle a step further by lowering its material's "_Cutoff";
 /// some presses also thin the background plane. After the 20th press the stage hands over to the egg.
 /// </summary>
-public sealed class CellControllerManager : Behaviour
+public sealed class CellControllerManager : StageController
 {
     public const string CutoffProperty = "_Cutoff";
     public const string TintOpacityKey = "TintOpacityValue";
@@ -31,6 +31,10 @@ public sealed class CellControllerManager : Behaviour
     public float tweenTime = 1f;
     public int clickCounter;
 
+    public override int Total => Constants.CELL_TOTAL_CLICKS;
+
+    public override int Counter => clickCounter;
+
     public float TintOpacityValue
     {
         get => DataManager.GetFloat(TintOpacityKey, DefaultTintOpacity);
@@ -45,15 +49,14 @@ public sealed class CellControllerManager : Behaviour
         cellControllerValidation = gameDatabase?.cellControllerValidation;
         totalClicks = Constants.CELL_TOTAL_CLICKS;
         cellControllerValidation?.LoadDataCellsController();
-        clickCounter = StoredClickCounter.InRange(
-            "CellController_Data-Clicks", cellControllerValidation?.clicks ?? 0, totalClicks);
+        clickCounter = cellControllerValidation?.clicks ?? 0;
         gameManager?.coralObjects?.SetActive(false);
         SetDefaults();
     }
 
     public void GameUpdate()
     {
-        if (clickCounter == totalClicks)
+        if (clickCounter >= totalClicks)
         {
             Log.Error("Game Over");
             return;
@@ -75,12 +78,6 @@ public sealed class CellControllerManager : Behaviour
         {
             cellControllerValidation.clicks = clickCounter;
         }
-
-        if (clickCounter == totalClicks)
-        {
-            Invoke(CompleteCellController, StageTiming.WaterCompleteDelay);
-            Invoke(Particle, StageTiming.WaterParticleDelay);
-        }
     }
 
     public void CompleteCellController()
@@ -95,6 +92,23 @@ public sealed class CellControllerManager : Behaviour
     }
 
     public void Particle() => gameManager?.PlayBubbleParticles();
+
+    /// <summary>The record's count is read straight from the store, so it is repaired before the record loads it.</summary>
+    protected override string CounterKey => CellControllerBaseValidation.ClicksKeyOf(Record?.typeIndentifier);
+
+    protected override int StoredCounter
+    {
+        get => DataManager.GetInt(CounterKey, Record?.m_clicks ?? 0);
+        set => DataManager.SetInt(CounterKey, value);
+    }
+
+    protected override StageHandOver HandOver => StageHandOver.Water(CompleteCellController, Particle);
+
+    private CellControllerValidation? Record => cellControllerValidation ?? GameManager.Instance?.gameDatabase?.cellControllerValidation;
+
+    protected override void RestoreCreature() => Init();
+
+    protected override void PressCreature() => GameUpdate();
 
     public void SetDefaults()
     {

@@ -9,7 +9,7 @@ namespace Morvanta.Creatures;
 /// The last water stage: over 50 presses the fighter fish shrinks from scale 7 to 5, its blend shape 0 (the fish)
 /// falls from 100 to 0 and its material blends from 0 to 1 into the four-legged fish that walks onto land.
 /// </summary>
-public sealed class FighterFish_to_ReptileAnimation : Behaviour
+public sealed class FighterFish_to_ReptileAnimation : StageController
 {
     public const string ClickCounterKey = "FighterFish_Click_Counter";
     public const string ScaleKey = "Scale_FighterFish";
@@ -29,9 +29,15 @@ public sealed class FighterFish_to_ReptileAnimation : Behaviour
 
     public int FighterFishClickCounter
     {
-        get => DataManager.GetInt(ClickCounterKey, 0);
-        set => DataManager.SetInt(ClickCounterKey, value);
+        get => StoredCounter;
+        set => StoredCounter = value;
     }
+
+    public override int Total => totalClicks;
+
+    protected override string CounterKey => ClickCounterKey;
+
+    protected override StageHandOver HandOver => StageHandOver.Water(CompleteReptileController, Particle);
 
     public float Scale_CatFish
     {
@@ -94,16 +100,14 @@ public sealed class FighterFish_to_ReptileAnimation : Behaviour
         SetBlendShapeCount(0, next);
         CreatureTweens.Blend(this, fighterFishMaterial, 1f - (old / 100f), 1f - (next / 100f),
             () => 1f - (CompletedBlendShape / 100f));
-
-        if (FighterFishClickCounter == totalClicks)
-        {
-            Invoke(CompleteReptileController, StageTiming.WaterCompleteDelay);
-            Invoke(Particle, StageTiming.WaterParticleDelay);
-        }
     }
 
     public void SetBlendShapeCount(int index, float blendShapeCounter)
         => CreatureTweens.Weight(this, fighterFishSkinMeshRenderer, index, blendShapeCounter, () => blendShapeCounter);
+
+    protected override void RestoreCreature() => InitGame();
+
+    protected override void PressCreature() => FighterFish_to_ReptileAnimationButton();
 
     /// <summary>Marks the stage done and moves the game to the land world before the reptile is created.</summary>
     public void CompleteReptileController()

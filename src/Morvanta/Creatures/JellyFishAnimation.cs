@@ -5,7 +5,7 @@ using Morvanta.Session;
 namespace Morvanta.Creatures;
 
 /// <summary>The egg stage: the egg folds open into a jelly fish as its blend weight falls from 90 to 0 over 30 presses.</summary>
-public sealed class JellyFishAnimation : Behaviour
+public sealed class JellyFishAnimation : StageController
 {
     public const string ClickCounterKey = "JellyFish_Click_Counter";
     public const string CompletedBlendShapeKey = "JellyFish_Completed_BlendShape";
@@ -22,9 +22,15 @@ public sealed class JellyFishAnimation : Behaviour
 
     public int JellyFishClickCounter
     {
-        get => DataManager.GetInt(ClickCounterKey, 0);
-        set => DataManager.SetInt(ClickCounterKey, value);
+        get => StoredCounter;
+        set => StoredCounter = value;
     }
+
+    public override int Total => totalClicks;
+
+    protected override string CounterKey => ClickCounterKey;
+
+    protected override StageHandOver HandOver => StageHandOver.Water(CompleteJellyFishController, Particle);
 
     public float CompletedBlendShape
     {
@@ -46,7 +52,7 @@ public sealed class JellyFishAnimation : Behaviour
     public void JellyFishAnimationButton()
     {
         int counter = JellyFishClickCounter;
-        if (counter == totalClicks)
+        if (counter >= totalClicks)
         {
             return;
         }
@@ -61,11 +67,6 @@ public sealed class JellyFishAnimation : Behaviour
         int counter = JellyFishClickCounter;
         CompletedBlendShape = perClickCounter * (totalClicks - counter);
         SetBlendShapeCount(CompletedBlendShape);
-        if (counter == totalClicks)
-        {
-            Invoke(CompleteJellyFishController, StageTiming.WaterCompleteDelay);
-            Invoke(Particle, StageTiming.WaterParticleDelay);
-        }
     }
 
     public void SetBlendShapeCount(float count)
@@ -84,6 +85,10 @@ public sealed class JellyFishAnimation : Behaviour
         (16.67f, 33.34f, "Animation_241_300"),
         (0f, 16.67f, "Animation_301_360"),
     ]);
+
+    protected override void RestoreCreature() => InitGame();
+
+    protected override void PressCreature() => JellyFishAnimationButton();
 
     public void CompleteJellyFishController() => StageTiming.Complete(data => data.eggController = 1);
 

@@ -9,7 +9,7 @@ namespace Morvanta.Creatures;
 /// out) while its blend weight grows by 2 toward the climber it becomes. Its flag is set at the 50th press, 18 s
 /// before the ape takes over.
 /// </summary>
-public sealed class ReptileAnimation : Behaviour
+public sealed class ReptileAnimation : StageController
 {
     public const string ClickCounterKey = "Reptile_Click_Counter";
     public const string BlendShapeKey = "Reptile_Completed_BlendShape";
@@ -29,9 +29,16 @@ public sealed class ReptileAnimation : Behaviour
 
     public int ReptileClickCounter
     {
-        get => DataManager.GetInt(ClickCounterKey, 0);
-        set => DataManager.SetInt(ClickCounterKey, value);
+        get => StoredCounter;
+        set => StoredCounter = value;
     }
+
+    public override int Total => totalClicks;
+
+    protected override string CounterKey => ClickCounterKey;
+
+    protected override StageHandOver HandOver => new(
+        CompleteReptileController, StageTiming.ReptileCompleteDelay, Particle, StageTiming.ReptileParticleDelay);
 
     public float CompletedBlendShape
     {
@@ -64,23 +71,29 @@ public sealed class ReptileAnimation : Behaviour
         counter++;
         ReptileClickCounter = counter;
         SetBlendShapeCount(perClickCounter * counter);
-        if (counter == totalClicks)
-        {
-            Log.Error("Click Completed");
-            if (GameManager.Instance?.gameDatabase?.gameData is { } data)
-            {
-                data.reptileController = 1;
-            }
-
-            Invoke(CompleteReptileController, StageTiming.ReptileCompleteDelay);
-            Invoke(Particle, StageTiming.ReptileParticleDelay);
-        }
     }
 
     public void SetBlendShapeCount(float count)
     {
         CompletedBlendShape = count;
         BlendShapeWrapper.SetTargets(blendShapeWrappers, count);
+    }
+
+    protected override void RestoreCreature() => InitGame();
+
+    protected override void PressCreature() => ReptileAnimationButton();
+
+    /// <summary>
+    /// The reptile's stage ends when its last press is counted, 18 s before the ape takes over: its flag is set at
+    /// once, so presses meanwhile reach neither the reptile nor the ape.
+    /// </summary>
+    protected override void OnComplete()
+    {
+        Log.Error("Click Completed");
+        if (GameManager.Instance?.gameDatabase?.gameData is { } data)
+        {
+            data.reptileController = 1;
+        }
     }
 
     public void PlayWalk() => Play(WALK_ANIMATION_NAME);

@@ -5,7 +5,7 @@ using Morvanta.Session;
 namespace Morvanta.Creatures;
 
 /// <summary>The small fish puffs up into a fugu as its blend weight rises from 0 to 90 over 30 presses.</summary>
-public sealed class Small_to_FuguFishAnimation : Behaviour
+public sealed class Small_to_FuguFishAnimation : StageController
 {
     public const string ClickCounterKey = "SmallFish_Click_Counter";
     public const string BlendShapeKey = "SmallFish_BlendShape";
@@ -20,9 +20,15 @@ public sealed class Small_to_FuguFishAnimation : Behaviour
 
     public int SmallFishClickCounter
     {
-        get => DataManager.GetInt(ClickCounterKey, 0);
-        set => DataManager.SetInt(ClickCounterKey, value);
+        get => StoredCounter;
+        set => StoredCounter = value;
     }
+
+    public override int Total => totalClicks;
+
+    protected override string CounterKey => ClickCounterKey;
+
+    protected override StageHandOver HandOver => StageHandOver.Water(CompleteFuguFishController, Particle);
 
     public float CompletedBlendShape_SmallFish
     {
@@ -43,7 +49,7 @@ public sealed class Small_to_FuguFishAnimation : Behaviour
     public void Small_Fugu_FishAnimationButton()
     {
         int counter = SmallFishClickCounter;
-        if (counter == totalClicks)
+        if (counter >= totalClicks)
         {
             return;
         }
@@ -58,11 +64,6 @@ public sealed class Small_to_FuguFishAnimation : Behaviour
         int counter = SmallFishClickCounter;
         CompletedBlendShape_SmallFish = perClickCounter * counter;
         SetBlendShapeCount(CompletedBlendShape_SmallFish);
-        if (counter == totalClicks)
-        {
-            Invoke(CompleteFuguFishController, StageTiming.WaterCompleteDelay);
-            Invoke(Particle, StageTiming.WaterParticleDelay);
-        }
     }
 
     public void SetBlendShapeCount(float count)
@@ -80,6 +81,10 @@ public sealed class Small_to_FuguFishAnimation : Behaviour
         (20f, 40f, "Small_Fugu_Animation_61_120"),
         (0f, 20f, "Small_Fugu_Animation_1_60"),
     ]);
+
+    protected override void RestoreCreature() => InitGame();
+
+    protected override void PressCreature() => Small_Fugu_FishAnimationButton();
 
     public void CompleteFuguFishController() => StageTiming.Complete(data => data.smallFishController = 1);
 

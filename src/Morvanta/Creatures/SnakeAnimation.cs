@@ -9,7 +9,7 @@ namespace Morvanta.Creatures;
 /// The jawless fish: 35 presses shed the larva (blend shape 0 from 100 to 0) while the body pushes forward and
 /// turns; 15 more grow the adult (blend shape 1 from 0 to 100).
 /// </summary>
-public sealed class SnakeAnimation : Behaviour
+public sealed class SnakeAnimation : StageController
 {
     public const string ClickCounterKey = "Snake_Click_Counter";
     public const string BlendShape1Key = "Snake_Blenshape_Counter_1";
@@ -33,9 +33,16 @@ public sealed class SnakeAnimation : Behaviour
 
     public int SnakeClickCounter
     {
-        get => DataManager.GetInt(ClickCounterKey, 0);
-        set => DataManager.SetInt(ClickCounterKey, value);
+        get => StoredCounter;
+        set => StoredCounter = value;
     }
+
+    /// <summary>Both phases; known before <see cref="InitGame"/> copies it into <see cref="totalClicks"/>.</summary>
+    public override int Total => click_1 + click_2;
+
+    protected override string CounterKey => ClickCounterKey;
+
+    protected override StageHandOver HandOver => StageHandOver.Water(CompleteSnakeController, Particle);
 
     public float BlendShapeCounter_1
     {
@@ -81,7 +88,7 @@ public sealed class SnakeAnimation : Behaviour
     public void SnakeAnimationButton()
     {
         int counter = SnakeClickCounter;
-        if (counter == totalClicks)
+        if (counter >= totalClicks)
         {
             Log.Debug("Game Over");
             return;
@@ -119,10 +126,12 @@ public sealed class SnakeAnimation : Behaviour
         if (c == totalClicks)
         {
             Log.Debug("Complete Snake");
-            Invoke(CompleteSnakeController, StageTiming.WaterCompleteDelay);
-            Invoke(Particle, StageTiming.WaterParticleDelay);
         }
     }
+
+    protected override void RestoreCreature() => InitGame();
+
+    protected override void PressCreature() => SnakeAnimationButton();
 
     public void CompleteSnakeController() => StageTiming.Complete(data => data.snakeController = 1);
 

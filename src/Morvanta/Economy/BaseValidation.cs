@@ -12,14 +12,14 @@ public abstract class BaseValidation : IValidation
 {
     public const string CellDataPrefix = "CellData";
 
-    private const string LevelNumberKey = "-CellLevelNumber";
-    private const string CostKey = "-CellCost";
-    private const string EarningKey = "-CellEarning";
-    private const string UpgradeLevelNumberKey = "-CellUpgradeLevelNumber";
-    private const string CostUpgradeKey = "-CellCostUpgrade";
-    private const string UpgradeKey = "-CellUpgrade";
-    private const string GenerationKey = "-CellGeneration";
-    private const string TotalYearsKey = "-TotalYears";
+    public const string LevelNumberKey = "-CellLevelNumber";
+    public const string CostKey = "-CellCost";
+    public const string EarningKey = "-CellEarning";
+    public const string UpgradeLevelNumberKey = "-CellUpgradeLevelNumber";
+    public const string CostUpgradeKey = "-CellCostUpgrade";
+    public const string UpgradeKey = "-CellUpgrade";
+    public const string GenerationKey = "-CellGeneration";
+    public const string TotalYearsKey = "-TotalYears";
 
     private const float TapMultiplier = 10f;
 

@@ -7,11 +7,17 @@ public sealed class RecordingUrlOpener : IUrlOpener
 
     public IReadOnlyList<string> Opened => opened;
 
-    public void Open(string address)
+    /// <summary>Acts as a machine whose opener cannot open anything (no browser): addresses are kept but reported failed.</summary>
+    public bool Failing { get; set; }
+
+    public Task<UrlOpenOutcome> Open(string address)
     {
-        if (OpenableAddress.TryParse(address, out var uri))
+        if (!OpenableAddress.TryParse(address, out var uri))
         {
-            opened.Add(uri.OriginalString);
+            return Task.FromResult(UrlOpenOutcome.Refused);
         }
+
+        opened.Add(uri.OriginalString);
+        return Task.FromResult(Failing ? UrlOpenOutcome.Failed : UrlOpenOutcome.Opened);
     }
 }

@@ -1,5 +1,4 @@
 using Morvanta.Core;
-using Morvanta.Session;
 using Morvanta.Session.Timeline;
 
 namespace Morvanta.Screens;
@@ -17,46 +16,17 @@ public sealed partial class GameplayView
     /// </summary>
     private bool PressStageController(EvolutionStage stage)
     {
-        GameManager manager = gameManager;
-        bool taken;
-        switch (stage)
+        if (gameManager.StageControllerOf(stage) is not { } controller)
         {
-            case EvolutionStage.Cell when manager.cellControllerManager is { } cell:
-                taken = cell.clickCounter < cell.totalClicks;
-                cell.GameUpdate();
-                return taken;
-            case EvolutionStage.Egg when manager.eggControllerManager is { } egg:
-                taken = egg.JellyFishClickCounter < egg.totalClicks;
-                egg.JellyFishAnimationButton();
-                return taken;
-            case EvolutionStage.Snake when manager.snakeControllerManager is { } snake:
-                taken = snake.SnakeClickCounter < snake.totalClicks;
-                snake.SnakeAnimationButton();
-                return taken;
-            case EvolutionStage.SmallFish when manager.smallFishControllerManager is { } small:
-                taken = small.SmallFishClickCounter < small.totalClicks;
-                small.Small_Fugu_FishAnimationButton();
-                return taken;
-            case EvolutionStage.CatFish when manager.catFishControllerManager is { } cat:
-                taken = cat.CatFishClickCounter < cat.totalClicks;
-                cat.Cat_to_Fighter_FishAnimationButton();
-                return taken;
-            case EvolutionStage.FighterFish when manager.fighterFishControllerManager is { } fighter:
-                taken = fighter.FighterFishClickCounter < fighter.totalClicks;
-                fighter.FighterFish_to_ReptileAnimationButton();
-                return taken;
-            case EvolutionStage.Reptile when manager.reptileControllerManager is { } reptile:
-                taken = reptile.ReptileClickCounter < reptile.totalClicks;
-                reptile.ReptileAnimationButton();
-                Constants.BUTTON_CLICK_ANIMATION_TIME = LandPressAnimationSeconds;
-                return taken;
-            case EvolutionStage.Ape when manager.apeControllerManager is { } ape:
-                taken = ape.ApeClickCounter < ape.totalClicks;
-                ape.ApeAnimationButton();
-                Constants.BUTTON_CLICK_ANIMATION_TIME = LandPressAnimationSeconds;
-                return taken;
-            default:
-                return false;
+            return false;
         }
+
+        bool taken = controller.Press();
+        if (stage is EvolutionStage.Reptile or EvolutionStage.Ape)
+        {
+            Constants.BUTTON_CLICK_ANIMATION_TIME = LandPressAnimationSeconds;
+        }
+
+        return taken;
     }
 }

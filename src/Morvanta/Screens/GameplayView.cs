@@ -1,5 +1,6 @@
 using System.Globalization;
 using Morvanta.Core;
+using Morvanta.Creatures;
 using Morvanta.Economy;
 using Morvanta.Engine;
 using Morvanta.Session;
@@ -114,58 +115,29 @@ public sealed partial class GameplayView : BaseScreen
     /// <summary>Removes the old stage controllers and creates the one of the stage now in play.</summary>
     public void ScreenInit()
     {
-        gameManager.DeleteCellController();
-        gameManager.DeleteEggController();
-        gameManager.DeleteSnakeController();
-        gameManager.DeleteSmallFishController();
-        gameManager.DeleteCatFishController();
-        gameManager.DeleteFighterFishController();
-        gameManager.DeleteReptileController();
-        gameManager.DeleteApeController();
+        gameManager.DeleteStageControllers();
         gameManager.YearsTimer(cellValidation.totalYears, 0);
         World_Object.SetActive(true);
         gameManager.coralObjects?.SetActive(true);
 
-        switch (EvolutionStages.Current(gameData))
+        EvolutionStage stage = EvolutionStages.Current(gameData);
+        if (stage == EvolutionStage.Cell)
         {
-            case EvolutionStage.Cell:
-                World_Object.SetActive(false);
-                gameManager.GamePlayTransformIn();
-                gameManager.InstantiateCellController();
-                World_Object.SetActive(true);
-                break;
-            case EvolutionStage.Egg:
-                gameManager.InstantiateEggController();
-                gameManager.GamePlayTransformIn();
-                break;
-            case EvolutionStage.Snake:
-                gameManager.InstantiateSnakeController();
-                gameManager.GamePlayTransformIn();
-                break;
-            case EvolutionStage.SmallFish:
-                gameManager.InstantiateSmallFishController();
-                gameManager.GamePlayTransformIn();
-                break;
-            case EvolutionStage.CatFish:
-                gameManager.InstantiateCatFishController();
-                gameManager.GamePlayTransformIn();
-                break;
-            case EvolutionStage.FighterFish:
-                gameManager.InstantiateFighterFishController();
-                gameManager.GamePlayTransformIn();
-                break;
-            case EvolutionStage.Reptile:
-                Constants.BUTTON_CLICK_ANIMATION_TIME = 3.334f;
-                gameManager.InstantiateReptileController();
-                gameManager.GamePlayTransformIn();
-                break;
-            case EvolutionStage.Ape:
-                Constants.BUTTON_CLICK_ANIMATION_TIME = 1.167f;
-                gameManager.InstantiateApeController();
-                gameManager.GamePlayTransformIn();
-                break;
-            case EvolutionStage.None:
-                break;
+            World_Object.SetActive(false);
+            gameManager.GamePlayTransformIn();
+            gameManager.InstantiateCellController();
+            World_Object.SetActive(true);
+        }
+        else if (stage != EvolutionStage.None)
+        {
+            Constants.BUTTON_CLICK_ANIMATION_TIME = stage switch
+            {
+                EvolutionStage.Reptile => ReptileAnimation.WALK_ANIMATION_TIME,
+                EvolutionStage.Ape => ApeAnimation.WALK_ANIMATION_TIME,
+                _ => Constants.BUTTON_CLICK_ANIMATION_TIME,
+            };
+            gameManager.InstantiateStageController(stage);
+            gameManager.GamePlayTransformIn();
         }
 
         GameComplete();

@@ -27,6 +27,9 @@ public sealed partial class PopupView : BaseScreen
     public Button fiveStarYesButton = null!;
     public Button fiveStarNoButton = null!;
 
+    /// <summary>The frame the last message was shown in: the key that asked the question does not answer it.</summary>
+    private int shownOnFrame = -1;
+
     /// <summary>Shows a message; one OK button when <paramref name="isSingleButton"/>, otherwise Yes and No. The title is not displayed.</summary>
     public void DisplayPopup(string title, string content, bool isSingleButton)
     {
@@ -35,6 +38,7 @@ public sealed partial class PopupView : BaseScreen
         ShowOnly(generalPopup);
         SetGeneralButtons(ok: isSingleButton, yesNo: !isSingleButton);
         detailText.Value = content;
+        shownOnFrame = Time.FrameCount;
     }
 
     /// <summary>Shows the rating question. <paramref name="location"/> is not used.</summary>
@@ -100,17 +104,30 @@ public sealed partial class PopupView : BaseScreen
         }
     }
 
-    /// <summary>The back key acts on the visible panel: OK closes a message, the rating panels answer "No".</summary>
+    /// <summary>
+    /// The back key acts on the visible panel: OK closes a message, a Yes/No question (the exit question too) and the
+    /// rating panels answer "No". On a question N also answers "No" and Enter answers "Yes".
+    /// </summary>
     private void BackButtonAndroid()
     {
-        if (!contextRoot.ActiveSelf || !Input.GetKeyDown(Key.Escape))
+        if (!contextRoot.ActiveSelf || Time.FrameCount == shownOnFrame)
+        {
+            return;
+        }
+
+        if (generalPopup.ActiveSelf && yesButton.GameObject.ActiveSelf)
+        {
+            AnswerQuestionFromKeys();
+            return;
+        }
+
+        if (!Input.GetKeyDown(Key.Escape))
         {
             return;
         }
 
         if (generalPopup.ActiveSelf)
         {
-            // The exit question (Yes and No) ignores the back key.
             if (okButton.GameObject.ActiveSelf)
             {
                 OnOkClicked();
@@ -127,6 +144,19 @@ public sealed partial class PopupView : BaseScreen
         else
         {
             StorePanelsBack();
+        }
+    }
+
+    /// <summary>Answers as the Yes or No button would, whatever it is wired to.</summary>
+    private void AnswerQuestionFromKeys()
+    {
+        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.N))
+        {
+            noButton.OnClick.Invoke();
+        }
+        else if (Input.GetKeyDown(Key.Enter))
+        {
+            yesButton.OnClick.Invoke();
         }
     }
 

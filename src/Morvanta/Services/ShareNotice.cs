@@ -14,12 +14,15 @@ public sealed class ShareNotice : Behaviour
 
     public bool IsShowing => panel.ActiveSelf;
 
-    public void Show(string message)
+    public void Show(string message) => Show(message, VisibleSeconds);
+
+    /// <summary>Shows <paramref name="message"/> for <paramref name="seconds"/> (a longer text needs longer to read).</summary>
+    public void Show(string message, float seconds)
     {
         messageText.Value = message;
         panel.SetActive(true);
         CancelInvoke(Hide);
-        Invoke(Hide, VisibleSeconds);
+        Invoke(Hide, seconds);
     }
 
     public void Hide() => panel.SetActive(false);

@@ -48,7 +48,7 @@ public sealed partial class StoreScript
     }
 
     /// <summary>Opens the store page to leave a review, online or not (the store app copes with being offline).</summary>
-    public void AskGameReview() => urlOpener.Open(Constants.APPLICATION_URL_ANDROID);
+    public void AskGameReview() => Open(Constants.APPLICATION_URL_ANDROID);
 
     public void ReviewGame() => OpenWhenOnline(Constants.APPLICATION_URL_ANDROID);
 
@@ -68,7 +68,7 @@ public sealed partial class StoreScript
     {
         if (IsOnlineOrExplain())
         {
-            urlOpener.Open(address);
+            Open(address);
         }
     }
 

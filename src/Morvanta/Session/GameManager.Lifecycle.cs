@@ -15,8 +15,21 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Going to the background (which in this engine always follows the loss of focus, also for an unfocused
-    /// window) saves, so a crash while away loses nothing; coming back runs the offline check.
+    /// A window that loses the focus keeps the game running (income, timers, tweens); it only saves at once, so a
+    /// crash or a killed session while the player looks elsewhere loses nothing.
+    /// </summary>
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (isGameInitialized && !focused)
+        {
+            SaveData();
+        }
+    }
+
+    /// <summary>
+    /// Going to the background (the app stops running) saves with the moment it left as the offline time — for an
+    /// absence noticed only afterwards (the machine slept) that moment lies in the past — so the offline check on
+    /// return measures the whole time away.
     /// </summary>
     protected override void OnApplicationPause(bool pauseStatus)
     {
@@ -28,7 +41,7 @@ public sealed partial class GameManager
         if (pauseStatus)
         {
             platform.Ads.OnApplicationPause(true);
-            SaveData();
+            SaveData(DataManager.Now - Application.TimeAlreadyAway);
             if (DataManager.GetInt(Constants.NOTIFICATION, 0) == 0)
             {
                 ScheduleReminderNotification();

@@ -8,8 +8,11 @@ public sealed partial class GameManager
     /// <summary>True once every key was deleted by the reset: no later save may write the old game back.</summary>
     public bool isGameDataDeleted { get; private set; }
 
-    /// <summary>Writes the wallet, saved game, offline time and the three records, then flushes.</summary>
-    public void SaveData()
+    /// <summary>Writes the wallet, saved game, offline time (now) and the three records, then flushes.</summary>
+    public void SaveData() => SaveData(DataManager.Now);
+
+    /// <summary>The save, with <paramref name="offlineTime"/> as the moment the game was last running.</summary>
+    public void SaveData(DateTime offlineTime)
     {
         if (isGameDataDeleted)
         {
@@ -20,7 +23,7 @@ public sealed partial class GameManager
         Log.Debug("Save Data");
         gameDatabase.SaveUserTotalCells();
         gameDatabase.SaveGameData();
-        gameDatabase.SetGameOfflineTime();
+        gameDatabase.SetGameOfflineTime(offlineTime);
         SaveStageClickRecord();
         gameDatabase.cellValidation?.SaveData();
         gameDatabase.nutritionValidation?.SaveData();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Morvanta.Core;
 using Morvanta.Creatures;
 using Morvanta.Engine;
+using Morvanta.Session.Timeline;
 
 namespace Morvanta.Session;
 
@@ -43,21 +44,66 @@ public partial class GameManager
     /// <summary>The background plane behind the creatures (colour "_Color").</summary>
     public Material? planeBG;
 
-    public void InstantiateCellController() => cellControllerManager = Create<CellControllerManager>(cellControllerTemplate, cellControllerParent, c => c.Init());
+    public void InstantiateCellController() => cellControllerManager = Create<CellControllerManager>(cellControllerTemplate, cellControllerParent);
 
-    public void InstantiateEggController() => eggControllerManager = Create<JellyFishAnimation>(eggControllerTemplate, eggControllerParent, c => c.InitGame());
+    public void InstantiateEggController() => eggControllerManager = Create<JellyFishAnimation>(eggControllerTemplate, eggControllerParent);
 
-    public void InstantiateSnakeController() => snakeControllerManager = Create<SnakeAnimation>(snakeControllerTemplate, snakeControllerParent, c => c.InitGame());
+    public void InstantiateSnakeController() => snakeControllerManager = Create<SnakeAnimation>(snakeControllerTemplate, snakeControllerParent);
 
-    public void InstantiateSmallFishController() => smallFishControllerManager = Create<Small_to_FuguFishAnimation>(smallFishControllerTemplate, smallFishControllerParent, c => c.InitGame());
+    public void InstantiateSmallFishController() => smallFishControllerManager = Create<Small_to_FuguFishAnimation>(smallFishControllerTemplate, smallFishControllerParent);
 
-    public void InstantiateCatFishController() => catFishControllerManager = Create<Cat_to_FighterFishAnimation>(catFishControllerTemplate, catFishControllerParent, c => c.InitGame());
+    public void InstantiateCatFishController() => catFishControllerManager = Create<Cat_to_FighterFishAnimation>(catFishControllerTemplate, catFishControllerParent);
 
-    public void InstantiateFighterFishController() => fighterFishControllerManager = Create<FighterFish_to_ReptileAnimation>(fighterFishControllerTemplate, fighterFishControllerParent, c => c.InitGame());
+    public void InstantiateFighterFishController() => fighterFishControllerManager = Create<FighterFish_to_ReptileAnimation>(fighterFishControllerTemplate, fighterFishControllerParent);
 
-    public void InstantiateReptileController() => reptileControllerManager = Create<ReptileAnimation>(reptileControllerTemplate, reptileControllerParent, c => c.InitGame());
+    public void InstantiateReptileController() => reptileControllerManager = Create<ReptileAnimation>(reptileControllerTemplate, reptileControllerParent);
 
-    public void InstantiateApeController() => apeControllerManager = Create<ApeAnimation>(apeControllerTemplate, apeControllerParent, c => c.InitGame());
+    public void InstantiateApeController() => apeControllerManager = Create<ApeAnimation>(apeControllerTemplate, apeControllerParent);
+
+    /// <summary>The live controller of <paramref name="stage"/>, or null while it has none.</summary>
+    public StageController? StageControllerOf(EvolutionStage stage) => stage switch
+    {
+        EvolutionStage.Cell => cellControllerManager,
+        EvolutionStage.Egg => eggControllerManager,
+        EvolutionStage.Snake => snakeControllerManager,
+        EvolutionStage.SmallFish => smallFishControllerManager,
+        EvolutionStage.CatFish => catFishControllerManager,
+        EvolutionStage.FighterFish => fighterFishControllerManager,
+        EvolutionStage.Reptile => reptileControllerManager,
+        EvolutionStage.Ape => apeControllerManager,
+        _ => null,
+    };
+
+    /// <summary>Creates the controller of <paramref name="stage"/> under its parent and restores it; nothing for none.</summary>
+    public void InstantiateStageController(EvolutionStage stage)
+    {
+        Action? instantiate = stage switch
+        {
+            EvolutionStage.Cell => InstantiateCellController,
+            EvolutionStage.Egg => InstantiateEggController,
+            EvolutionStage.Snake => InstantiateSnakeController,
+            EvolutionStage.SmallFish => InstantiateSmallFishController,
+            EvolutionStage.CatFish => InstantiateCatFishController,
+            EvolutionStage.FighterFish => InstantiateFighterFishController,
+            EvolutionStage.Reptile => InstantiateReptileController,
+            EvolutionStage.Ape => InstantiateApeController,
+            _ => null,
+        };
+        instantiate?.Invoke();
+    }
+
+    /// <summary>Retires the controllers of all eight stages.</summary>
+    public void DeleteStageControllers()
+    {
+        DeleteCellController();
+        DeleteEggController();
+        DeleteSnakeController();
+        DeleteSmallFishController();
+        DeleteCatFishController();
+        DeleteFighterFishController();
+        DeleteReptileController();
+        DeleteApeController();
+    }
 
     public void DeleteCellController() => Retire(ref cellControllerManager);
 
@@ -102,8 +148,8 @@ public partial class GameManager
     internal void ShowProgressText(string text, int percent)
         => uiEffects?.DoTextProgressEffectForOrgans(text, percent, new Vector3(0f, Constants.PROGRESS_TEXT_POSITION_Y, 0f), Color.White);
 
-    private static T? Create<T>(Prefab? template, GameObject? parent, Action<T> init)
-        where T : Behaviour
+    private static T? Create<T>(Prefab? template, GameObject? parent)
+        where T : StageController
     {
         if (template is null)
         {
@@ -120,7 +166,7 @@ public partial class GameManager
             return null;
         }
 
-        init(controller);
+        controller.Restore();
         return controller;
     }
 

@@ -28,12 +28,12 @@ public sealed partial class GameStartFromHere
         DateTimeOffset horizon = now.AddYears(1);
         if (FreeTimeTravelClock.Parse(stored) is not { } dueAt)
         {
-            Log.Warning($"Unreadable free time-travel time '{stored}'; the free travel is available now");
+            Log.Warning($"Preference \"{Constants.FREE_TIMETRAVEL_TIME}\" holds '{stored}', not a free time-travel time; the free travel is available now");
             DataManager.SetString(Constants.FREE_TIMETRAVEL_TIME, FreeTimeTravelClock.Format(now.AddDays(-1)));
         }
         else if (dueAt > horizon)
         {
-            Log.Warning($"The free time-travel time {stored} lies more than a year ahead; waiting until {FreeTimeTravelClock.Format(latest)}");
+            Log.Warning($"Preference \"{Constants.FREE_TIMETRAVEL_TIME}\" holds the free time-travel time {stored}, more than a year ahead; waiting until {FreeTimeTravelClock.Format(latest)}");
             DataManager.SetString(Constants.FREE_TIMETRAVEL_TIME, FreeTimeTravelClock.Format(latest));
         }
     }

@@ -48,6 +48,7 @@ public sealed partial class GameStartFromHere : Behaviour
 
     private IEnumerator StartGame()
     {
+        StoredValueBounds.Repair(Engine.Storage.Preferences.Store);
         InitPreferenceDefaults();
         RepairFreeTimeTravelTime();
         RenderSettings.FogEndDistance = StartFogEndDistance;

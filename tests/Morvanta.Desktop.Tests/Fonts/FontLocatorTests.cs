@@ -27,7 +27,27 @@ public sealed class FontLocatorTests
         var found = FontLocator.Find(folder.File("gone.ttf"), log);
 
         Assert.Contains("gone.ttf", console.ToString(), StringComparison.Ordinal);
-        Assert.Equal(FontLocator.Find(null, log), found);
-        Assert.True(found is null || File.Exists(found));
+        Assert.Equal(SystemBoldSans(), found);
+    }
+
+    /// <summary>What fontconfig itself answers for the game's face, or null where fontconfig is not installed.</summary>
+    private static string? SystemBoldSans()
+    {
+        try
+        {
+            using var fcMatch = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("fc-match")
+            {
+                ArgumentList = { "-f", "%{file}", "DejaVu Sans:bold" },
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            })!;
+            var file = fcMatch.StandardOutput.ReadToEnd().Trim();
+            fcMatch.WaitForExit();
+            return fcMatch.ExitCode == 0 && File.Exists(file) ? file : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
     }
 }

@@ -51,6 +51,22 @@ public sealed class DataDirFailureTests
         third.Lock!.Dispose();
     }
 
+    [Fact]
+    public void Removing_or_replacing_the_lock_file_does_not_free_the_data_dir()
+    {
+        using var folder = new TemporaryDirectory();
+        var first = DataDirectoryLock.Acquire(folder.Path);
+
+        File.Delete(folder.File(DataDirectoryLock.FileName));
+        var afterRemoval = DataDirectoryLock.Acquire(folder.Path);
+        File.WriteAllText(folder.File(DataDirectoryLock.FileName), "1\n");
+        var afterReplacing = DataDirectoryLock.Acquire(folder.Path);
+        first.Lock!.Dispose();
+
+        Assert.True(afterRemoval.InUse, afterRemoval.Error);
+        Assert.True(afterReplacing.InUse, afterReplacing.Error);
+    }
+
     [Theory]
     [InlineData(null, "no display")]
     [InlineData(":987", "cannot connect to the display :987")]

@@ -31,7 +31,7 @@ public sealed class FillGeometryTests
     public void Radial_fan_covers_the_filled_share_of_the_square(
         FillOrigin origin, bool clockwise, float amount, float expectedArea)
     {
-        var fan = FillGeometry.Radial(origin, clockwise, amount);
+        var fan = Radial(origin, clockwise, amount);
 
         Assert.Equal(expectedArea, FanArea(fan), 3);
         Assert.All(fan, p => Assert.True(p.X is >= -1e-5f and <= 1.00001f && p.Y is >= -1e-5f and <= 1.00001f));
@@ -40,7 +40,7 @@ public sealed class FillGeometryTests
     [Fact]
     public void Radial_fill_from_the_top_clockwise_first_covers_the_upper_right()
     {
-        var fan = FillGeometry.Radial(FillOrigin.Top, clockwise: true, amount: 0.25f);
+        var fan = Radial(FillOrigin.Top, clockwise: true, amount: 0.25f);
 
         Assert.Equal(new Vector2(0.5f, 0.5f), fan[0]);
         Assert.Equal(0.5f, fan[1].X, 4);
@@ -48,6 +48,12 @@ public sealed class FillGeometryTests
         Assert.Equal(1f, fan[^1].X, 4);
         Assert.Equal(0.5f, fan[^1].Y, 4);
         Assert.All(fan.Skip(1), p => Assert.True(p.X >= 0.5f - 1e-4f && p.Y >= 0.5f - 1e-4f));
+    }
+
+    private static Vector2[] Radial(FillOrigin origin, bool clockwise, float amount)
+    {
+        var points = new Vector2[FillGeometry.MaxRadialPoints];
+        return points[..FillGeometry.Radial(origin, clockwise, amount, points)];
     }
 
     private static float FanArea(IReadOnlyList<Vector2> fan)

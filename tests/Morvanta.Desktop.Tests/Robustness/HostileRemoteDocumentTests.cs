@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using Morvanta.Desktop.Services;
 using Morvanta.Engine;
 
@@ -30,22 +31,40 @@ public sealed class HostileRemoteDocumentTests : IDisposable
     {
         var path = Path.Combine(folder, "remote.json");
         await File.WriteAllTextAsync(path, HostileDocuments[document]());
-        var warnings = new List<string>();
-        using var sink = Log.AddSink((level, message) =>
-        {
-            if (level >= LogLevel.Warning)
-            {
-                lock (warnings)
-                {
-                    warnings.Add(message);
-                }
-            }
-        });
+        using var log = new LogCapture();
 
         var values = await new RemoteConfigDocument(path).LoadAsync();
 
         Assert.Null(values);
-        Assert.Contains(warnings, line => line.Contains("not used", StringComparison.Ordinal));
+        Assert.Contains(log.Messages(), line => line.StartsWith($"Remote configuration from {path} not used", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task ADeviceOrAFifoIsReadUpToTheCapOrFoundEmptyAndNeverHoldsTheBoot()
+    {
+        var fifo = Path.Combine(folder, "remote.fifo");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [fifo]))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        // Each must come back on its own (the waits only turn a hang into a failure).
+        var endless = await new RemoteConfigDocument("/dev/zero").LoadAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        var writerless = await new RemoteConfigDocument(fifo).LoadAsync().WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Null(endless);
+        Assert.Null(writerless);
+    }
+
+    [Fact]
+    public async Task AFileWithAByteOrderMarkIsReadLikeOneWithout()
+    {
+        var path = Path.Combine(folder, "remote.json");
+        await File.WriteAllBytesAsync(path, [0xEF, 0xBB, 0xBF, .. "{\"cells_pack\":\"x\"}"u8.ToArray()]);
+
+        var values = await new RemoteConfigDocument(path).LoadAsync();
+
+        Assert.Equal("x", values!["cells_pack"]);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Morvanta.Desktop.Services;
@@ -48,11 +49,25 @@ public sealed class DesktopLinksTests
     }
 
     [Fact]
-    public void A_missing_opener_is_logged_not_thrown()
+    public async Task A_missing_opener_is_logged_not_thrown_and_reported_failed()
     {
         var urls = new DesktopUrlOpener(_ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"), OSPlatform.Linux);
+        using var log = new LogCapture();
 
-        urls.Open("https://morvanta.example/privacy");
+        Assert.Equal(UrlOpenOutcome.Failed, await urls.Open("https://morvanta.example/privacy"));
+        Assert.True(log.Contains("https://morvanta.example/privacy"), "the address that could not be opened is logged");
+    }
+
+    [Theory]
+    [InlineData("exit 0", UrlOpenOutcome.Opened)]
+    [InlineData("exit 3", UrlOpenOutcome.Failed)]
+    [InlineData("exit 4", UrlOpenOutcome.Failed)]
+    public async Task The_opener_s_exit_status_tells_whether_the_address_was_opened(string script, UrlOpenOutcome expected)
+    {
+        // xdg-open exits 3 when no program takes the address, 4 when the one it started failed.
+        var urls = new DesktopUrlOpener(_ => Process.Start("sh", ["-c", script]), OSPlatform.Linux);
+
+        Assert.Equal(expected, await urls.Open("https://morvanta.example/privacy"));
     }
 
     [Fact]

@@ -6,7 +6,9 @@ namespace Morvanta.Desktop.Tests.Services;
 public sealed class DesktopRemoteConfigServiceTests : IDisposable
 {
     private const string ServedPack = "{\"PACK_SECONDS_PER_GEM\":4,\"PACK_PRICE\":[10,20,30,40],\"PACK_MULTIPLIER\":[1,2,3,4]}";
-    private static readonly TimeSpan ShortTimeout = TimeSpan.FromMilliseconds(400);
+    // A fetch meant to succeed gets all the time a loaded machine may need; only the silent server waits out the short one.
+    private static readonly TimeSpan SilentServerTimeout = TimeSpan.FromMilliseconds(400);
+    private static readonly TimeSpan AnsweringServerTimeout = TimeSpan.FromSeconds(60);
     private readonly string folder = Directory.CreateTempSubdirectory("morvanta-remote-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -40,7 +42,7 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
             "garbage" => LoopbackHttpServer.Serving("<html>not json"),
             _ => LoopbackHttpServer.Serving("[1,2,3]"),
         };
-        var service = await Prepared(server.Url);
+        var service = await Prepared(server.Url, kind == "silent" ? SilentServerTimeout : AnsweringServerTimeout);
 
         Assert.False(await Fetch(service));
 
@@ -98,10 +100,10 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
         Assert.NotEqual(caller, await checkedOn.Task.WaitAsync(TimeSpan.FromSeconds(5)));
     }
 
-    private static async Task<DesktopRemoteConfigService> Prepared(string? source)
+    private static async Task<DesktopRemoteConfigService> Prepared(string? source, TimeSpan? fetchTimeout = null)
     {
         var service = new DesktopRemoteConfigService(source);
-        service.SetSettings(RemoteConfigSettings.Default with { FetchTimeout = ShortTimeout });
+        service.SetSettings(RemoteConfigSettings.Default with { FetchTimeout = fetchTimeout ?? AnsweringServerTimeout });
         var installed = new TaskCompletionSource();
         service.SetDefaults(new Dictionary<string, object> { ["timetravel_data"] = "local" }, installed.SetResult);
         await installed.Task.WaitAsync(TimeSpan.FromSeconds(5));
@@ -112,6 +114,6 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
     {
         var done = new TaskCompletionSource<bool>();
         service.FetchAndActivate(done.SetResult);
-        return await done.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        return await done.Task.WaitAsync(AnsweringServerTimeout * 2);
     }
 }

@@ -1,5 +1,6 @@
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Tests.Support;
+using static Morvanta.Desktop.Tests.Support.RunningGame;
 
 namespace Morvanta.Desktop.Tests.Window;
 
@@ -24,7 +25,7 @@ public sealed class SoftwareRasterizerThreadsTests(VirtualDisplay display)
             display.Display,
             async process =>
             {
-                await LogFile.WaitForLine(log, "GL renderer", TimeSpan.FromSeconds(30));
+                await WaitForLogLine(log, "GL renderer", TimeSpan.FromSeconds(30));
                 seen = RasterizerThreads(process.Id);
             },
             new Dictionary<string, string?> { ["LP_NUM_THREADS"] = given },

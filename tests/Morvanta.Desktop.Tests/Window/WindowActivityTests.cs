@@ -5,7 +5,7 @@ namespace Morvanta.Desktop.Tests.Window;
 public sealed class WindowActivityTests
 {
     [Fact]
-    public void Pause_and_resume_are_reported_once_per_change()
+    public void Focus_loss_and_return_are_reported_once_per_change_and_minimised_counts_as_unfocused()
     {
         var activity = new WindowActivity();
         var samples = new (bool Focused, bool Minimised)[]
@@ -14,10 +14,10 @@ public sealed class WindowActivityTests
         };
 
         var events = samples.Select(s => activity.Update(s.Focused, s.Minimised))
-            .Select(t => (t.Paused ? "P" : string.Empty) + (t.Resumed ? "R" : string.Empty))
+            .Select(t => (t.FocusLost ? "L" : string.Empty) + (t.FocusGained ? "G" : string.Empty))
             .ToArray();
 
-        Assert.Equal(["", "P", "", "", "", "R", ""], events);
+        Assert.Equal(["", "L", "", "", "", "G", ""], events);
         Assert.Equal(WindowActivityState.Active, activity.State);
     }
 
@@ -28,9 +28,9 @@ public sealed class WindowActivityTests
 
         var minimised = activity.Update(focused: true, minimised: true);
         Assert.Equal(WindowActivityState.Minimised, activity.State);
-        Assert.True(minimised is { Paused: true, Resumed: false });
+        Assert.True(minimised is { FocusLost: true, FocusGained: false });
 
         var restored = activity.Update(focused: true, minimised: false);
-        Assert.True(restored is { Resumed: true, Paused: false });
+        Assert.True(restored is { FocusGained: true, FocusLost: false });
     }
 }

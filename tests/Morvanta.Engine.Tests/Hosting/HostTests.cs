@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Engine.Hosting;
 
@@ -25,6 +26,19 @@ public class HostTests
     private sealed class Thrower : Behaviour
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class ErrorLogger : Behaviour
+    {
+        public string? Line { get; set; }
+
+        protected internal override void Update()
+        {
+            if (Line is not null)
+            {
+                Log.Error(Line);
+            }
+        }
     }
 
     [Fact]
@@ -86,14 +100,31 @@ public class HostTests
         Assert.Throws<InvalidOperationException>(() => host.Step());
 
         host.Loop.ErrorPolicy = ScriptErrorPolicy.LogAndContinue;
-        var errors = new List<string>();
-        using (Log.AddSink((level, line) => { if (level == LogLevel.Error) { errors.Add(line); } }))
+        host.ExpectedErrorLine = line => line.Contains("boom", StringComparison.Ordinal);
+        using (var log = new LogCapture(LogLevel.Error))
         {
             host.Step();
+            Assert.True(log.Contains("boom", LogLevel.Error));
         }
 
-        Assert.Contains(errors, e => e.Contains("boom", StringComparison.Ordinal));
         Assert.True(survivor.Updates >= 1);
+    }
+
+    [Fact]
+    public void AnErrorLineTheTestDidNotExpectFailsTheFrameThatLoggedIt()
+    {
+        var host = TestScenes.NewHost();
+        var logger = new GameObject("L").AddComponent<ErrorLogger>();
+        host.Step();
+
+        logger.Line = "store unreadable";
+        var failure = Assert.Throws<InvalidOperationException>(() => host.Step());
+        Assert.Contains("store unreadable", failure.Message, StringComparison.Ordinal);
+
+        host.ExpectedErrorLine = line => line == "store unreadable";
+        host.Step();
+        logger.Line = "something else";
+        Assert.Throws<InvalidOperationException>(() => host.Step());
     }
 
     [Fact]

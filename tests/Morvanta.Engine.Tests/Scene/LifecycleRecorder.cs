@@ -21,7 +21,10 @@ internal sealed class LifecycleRecorder : Behaviour
 
     protected internal override void OnDisable() => Events.Add($"{Label}:OnDisable");
 
-    protected internal override void OnApplicationPause(bool paused) => Events.Add($"{Label}:Pause({paused})");
+    protected internal override void OnApplicationPause(bool paused) =>
+        Events.Add(Application.TimeAlreadyAway == TimeSpan.Zero
+            ? $"{Label}:Pause({paused})"
+            : $"{Label}:Pause({paused}, {Application.TimeAlreadyAway.TotalSeconds}s ago)");
 
     protected internal override void OnApplicationFocus(bool focused) => Events.Add($"{Label}:Focus({focused})");
 

@@ -33,6 +33,37 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AFocusChangeKeepsFramesRunningAndAnAbsenceIsAPauseThatBeganInThePast()
+    {
+        var host = TestScenes.NewHost();
+        var events = new List<string>();
+        host.RegisterScene(0, "Main", _ =>
+        {
+            var r = new GameObject("A").AddComponent<LifecycleRecorder>();
+            r.Events = events;
+            r.Label = "A";
+        });
+        host.LoadScene(0);
+        host.Step();
+        events.Clear();
+
+        host.SetFocus(false);
+        host.SetFocus(false);
+        host.Step();
+        host.Loop.ReportAbsence(TimeSpan.FromHours(2));
+        host.Step();
+        host.Pause();
+        host.Resume();
+
+        Assert.Equal(
+            ["A:Focus(False)", "A:Update", "A:LateUpdate", "A:Pause(True, 7200s ago)", "A:Pause(False)",
+             "A:Update", "A:LateUpdate", "A:Pause(True)", "A:Pause(False)", "A:Focus(True)"],
+            events.Where(e => !e.EndsWith("FixedUpdate", StringComparison.Ordinal)));
+        Assert.False(host.Loop.IsPaused);
+        Assert.Equal(TimeSpan.Zero, host.Loop.App.TimeAlreadyAway);
+    }
+
+    [Fact]
     public void AwakeWaitsUntilTheWholeTemplateIsBuiltAndForInactiveObjects()
     {
         var host = TestScenes.NewHost();

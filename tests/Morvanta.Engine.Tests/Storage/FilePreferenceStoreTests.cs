@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Engine.Storage;
 
@@ -89,8 +90,7 @@ public class FilePreferenceStoreTests
         store.Save();
         File.WriteAllText(path, damaged);
 
-        var lines = new List<string>();
-        using (Log.AddSink((_, line) => { lock (lines) { lines.Add(line); } }))
+        using var log = new LogCapture(LogLevel.Debug);
         {
             var recovered = new FilePreferenceStore(path, new FakeTimeProvider(Now));
             Assert.Equal(1, recovered.GetInt("v"));
@@ -99,7 +99,7 @@ public class FilePreferenceStoreTests
         var aside = dir.File("prefs.json.damaged-20260304-050607-000");
         Assert.True(File.Exists(aside), "the damaged file is kept beside the store");
         Assert.Equal(damaged, File.ReadAllText(aside));
-        Assert.Contains(lines, l => l.Contains("damaged", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
+        Assert.Contains(log.Messages(LogLevel.Debug), l => l.Contains("damaged", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -131,13 +131,12 @@ public class FilePreferenceStoreTests
         File.WriteAllText(blocker, "x");
         var impossible = new FilePreferenceStore(Path.Combine(blocker, "prefs.json"));
         impossible.SetInt("v", 1);
-        var lines = new List<string>();
-        using (Log.AddSink((level, line) => { if (level == LogLevel.Error) { lines.Add(line); } }))
+        using (var log = new LogCapture(LogLevel.Error))
         {
             impossible.Save();
+            Assert.Single(log.Messages(LogLevel.Error));
         }
 
-        Assert.Single(lines);
         Assert.Equal(1, impossible.GetInt("v"));
     }
 
@@ -156,19 +155,104 @@ public class FilePreferenceStoreTests
         for (var round = 0; round < 6; round++)
         {
             using var writer = PreferenceWriterProcess.Start(path);
-            Thread.Sleep(random.Next(30, 250));
+            var completed = PreferenceWriterProcess.WaitForSave(writer);
+
+            // Killed at a random moment after a known save: most often in the middle of a later one.
+            Thread.Sleep(random.Next(0, 120));
             writer.Kill(entireProcessTree: true);
             writer.WaitForExit();
 
             // The main file itself must parse (no fallback to the backup) and be self-consistent.
             var onDisk = PreferenceFileFormat.Read(File.ReadAllBytes(path));
             var counter = onDisk.GetInt("counter", -1);
+            Assert.True(counter >= completed, $"round {round}: the save of {completed} was reported but the file holds {counter}");
             Assert.True(counter >= lastCounter, $"round {round}: counter went back from {lastCounter} to {counter}");
             Assert.Equal(PreferenceWriterProcess.Payload(counter), onDisk.GetString("payload", ""));
             Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
             lastCounter = counter;
         }
 
-        Assert.True(lastCounter > 0, "the writer saved at least once");
+    }
+
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    public void FromTheFirstSaveOnEveryDamagedByteOfOneCopyKeepsTheProgress(string damagedCopy)
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var first = new FilePreferenceStore(path);
+        first.SetInt("stage", 4);
+        first.SetString("gameData", "{\"posX\":1.5}");
+        first.Save();
+        var good = File.ReadAllBytes(path);
+
+        // Each byte in turn replaced, whether that breaks the JSON or leaves it valid with another key or value.
+        for (var at = 0; at < good.Length; at++)
+        {
+            var damaged = (byte[])good.Clone();
+            damaged[at] = damaged[at] == (byte)'7' ? (byte)'8' : (byte)'7';
+            File.WriteAllBytes(path, good);
+            File.WriteAllBytes(path + ".bak", good);
+            File.WriteAllBytes(dir.File(damagedCopy), damaged);
+
+            var reloaded = new FilePreferenceStore(path);
+            Assert.True(
+                reloaded.GetInt("stage") == 4 && reloaded.GetString("gameData") == "{\"posX\":1.5}",
+                $"byte {at} of {damagedCopy} damaged changed or lost the progress");
+            Assert.Null(reloaded.LostFileKeptAt);
+        }
+    }
+
+    [Fact]
+    public void AFileWrittenBeforeTheChecksumExistedIsStillRead()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        File.WriteAllText(path, "{\"version\":1,\"ints\":{\"stage\":4},\"strings\":{\"gameData\":\"{}\"}}");
+
+        var store = new FilePreferenceStore(path);
+
+        Assert.Equal(4, store.GetInt("stage"));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void AStartThatCouldUseNeitherCopySaysWhereTheDamagedFileWasKept()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        File.WriteAllText(path, "{broken");
+        File.WriteAllText(path + ".bak", "{broken too");
+
+        var store = new FilePreferenceStore(path, new FakeTimeProvider(Now));
+
+        Assert.Equal(dir.File("prefs.json.damaged-20260304-050607-000"), store.LostFileKeptAt);
+        Assert.Equal("{broken", File.ReadAllText(store.LostFileKeptAt!));
+        Assert.Null(new FilePreferenceStore(dir.File("fresh.json")).LostFileKeptAt);
+    }
+
+    [Fact]
+    public void AFailedSaveIsReportedUntilASaveSucceedsAgain()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var store = new FilePreferenceStore(path);
+        store.SetInt("v", 1);
+        store.Save();
+        Assert.False(store.LastSaveFailed);
+
+        // The file replaced by a folder: the rename over it fails, the values stay in memory.
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        store.SetInt("v", 2);
+        store.Save();
+        Assert.True(store.LastSaveFailed);
+        Assert.False(File.Exists(path + ".tmp"));
+
+        Directory.Delete(path);
+        store.Save();
+        Assert.False(store.LastSaveFailed);
+        Assert.Equal(2, new FilePreferenceStore(path).GetInt("v"));
     }
 }

@@ -8,6 +8,7 @@ internal static class PreferenceWriterProcess
 {
     public const string Command = "--write-preferences-forever";
     public const string ReadyLine = "saving";
+    public const string SavedLine = "saved ";
 
     /// <summary>Every version holds "counter" = n and "payload" = <see cref="Payload"/>(n), so a torn mix is detectable.</summary>
     public static string Payload(int n) => string.Create(200_000, n, static (span, v) =>
@@ -28,7 +29,21 @@ internal static class PreferenceWriterProcess
             store.SetInt("counter", n);
             store.SetString("payload", Payload(n));
             store.Save();
+            Console.Out.WriteLine(SavedLine + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Console.Out.Flush();
         }
+    }
+
+    /// <summary>Blocks until the writer reports a completed save and returns the counter that save holds.</summary>
+    public static int WaitForSave(Process writer)
+    {
+        var line = writer.StandardOutput.ReadLine();
+        if (line is null || !line.StartsWith(SavedLine, StringComparison.Ordinal))
+        {
+            throw new InvalidOperationException($"The writer process said '{line}' instead of reporting a save.");
+        }
+
+        return int.Parse(line.AsSpan(SavedLine.Length), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public static Process Start(string path)

@@ -124,4 +124,40 @@ public class PointerTests
         host.RunFor(3f);
         Assert.InRange(content.AnchoredPosition.Y, released + 1f, 1200f);
     }
+
+    [Fact]
+    public void TheWheelScrollsTheScrollViewUnderThePointerWithinItsEndsAndNothingElse()
+    {
+        var host = TestScenes.NewHost();
+        var canvas = TestScenes.Canvas();
+        var view = GameObject.CreateUI("Scroll", canvas.Transform);
+        view.RectTransform!.SizeDelta = new Vector2(600f, 600f);
+        view.AddComponent<Image>();
+        var scroll = view.AddComponent<ScrollRect>();
+        var content = GameObject.CreateUI("Content", view.Transform).RectTransform!;
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = new Vector2(1f, 1f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = new Vector2(0f, 1800f);
+        scroll.Content = content;
+        TestScenes.Button(content, "Item", new Vector2(0f, -300f), new Vector2(600f, 200f));
+        var feed = host.Loop.Input.Feed;
+        feed.SetHover(new Vector2(540f, 960f));
+
+        // Towards the user: further down the list, even with the pointer over an item inside it.
+        feed.Scroll(-2f);
+        host.Step();
+        Assert.Equal(240f, content.AnchoredPosition.Y, 1);
+        feed.Scroll(-100f);
+        host.Step();
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
+        feed.Scroll(1f);
+        host.Step();
+        Assert.Equal(1200f - 120f, content.AnchoredPosition.Y, 1);
+
+        feed.SetHover(new Vector2(100f, 100f));
+        feed.Scroll(3f);
+        host.Step();
+        Assert.Equal(1200f - 120f, content.AnchoredPosition.Y, 1);
+    }
 }

@@ -33,9 +33,9 @@ public class ConstantsTests : StoreFixture
     }
 
     [Fact]
-    public void Key_names_and_the_fresh_wallet_agree_with_the_key_table()
+    public void Stored_key_names_stay_those_of_older_saves_and_the_fresh_wallet_agrees_with_the_key_table()
     {
-        Assert.Equal(PreferenceKeys.GameData, Constants.GAMEDATA);
+        Assert.Equal("gameData", Constants.GAMEDATA);
         Assert.Equal("Free_TimeTravel_Time", Constants.FREE_TIMETRAVEL_TIME);
         Assert.Equal(PreferenceKeys.UserTotalCellDefault, new IdleCurrency(Constants.DEFAULT_CELLS, 0).GetStringForSave());
     }

@@ -42,12 +42,25 @@ public class GameDataTests
     [InlineData("null")]
     [InlineData("{")]
     [InlineData("[1,2]")]
-    [InlineData("{\"userGems\":\"many\"}")]
     [InlineData("{\"posX\":NaN}")]
     public void A_text_that_is_not_a_record_does_not_parse(string? json)
     {
         Assert.False(GameData.TryParse(json, out var data));
         Assert.Null(data);
+    }
+
+    [Theory]
+    [InlineData("\"userGems\":\"many\"", 0)]
+    [InlineData("\"userGems\":2147483647", 0)]
+    [InlineData("\"userGems\":null", 0)]
+    [InlineData("\"userGems\":12", 12)]
+    public void A_bad_member_starts_at_its_default_and_the_others_keep_their_values(string gems, int expected)
+    {
+        string json = "{" + gems + ",\"factIndex\":4,\"cellController\":1,\"eggController\":7,\"posX\":-2.5}";
+
+        Assert.True(GameData.TryParse(json, out var data));
+
+        Assert.Equal((expected, 4, 1, 0, -2.5f), (data.userGems, data.factIndex, data.cellController, data.eggController, data.posX));
     }
 
     [Fact]

@@ -124,14 +124,57 @@ public class IdleCurrencyArithmeticTests
     }
 
     [Theory]
-    [InlineData(double.NaN)]
-    [InlineData(double.PositiveInfinity)]
-    [InlineData(double.NegativeInfinity)]
-    public void A_non_finite_number_is_refused(double number)
+    [InlineData(double.NaN, 0.0, 0)]
+    [InlineData(double.PositiveInfinity, 0.17976931348623157, 309)]
+    [InlineData(double.NegativeInfinity, -double.MaxValue, 0)]
+    public void A_non_finite_plain_number_converts_to_its_nearest_finite_amount(double number, double value, int exp)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => new IdleCurrency(number));
+        var converted = new IdleCurrency(number);
+        var fromFloat = (IdleCurrency)(float)number;
+        var product = new IdleCurrency(0.5, 3) * (float)number;
+
+        Assert.Equal(exp, converted.Exp);
+        Assert.Equal(value, converted.Value, 12);
+        Assert.Equal(converted.Exp, fromFloat.Exp);
+        Assert.True(double.IsFinite(product.Value) && product.Value >= 0, product.ToString());
         Assert.Throws<ArgumentOutOfRangeException>(() => new IdleCurrency(number, 3));
-        Assert.Throws<ArgumentOutOfRangeException>(() => (IdleCurrency)(float)number);
+    }
+
+    public static TheoryData<string, Func<IdleCurrency>, IdleCurrency> Saturating => new()
+    {
+        { "sum at the top", () => IdleCurrency.MaxValue + IdleCurrency.MaxValue, IdleCurrency.MaxValue },
+        { "product past the top", () => IdleCurrency.MaxValue * 1000, IdleCurrency.MaxValue },
+        { "product of two huge exponents", () => new IdleCurrency(1e308, int.MaxValue) * new IdleCurrency(0.5, int.MaxValue), IdleCurrency.MaxValue },
+        { "quotient past the top", () => new IdleCurrency(0.5, IdleCurrency.MaxExponent) / new IdleCurrency(0.5, -5), IdleCurrency.MaxValue },
+        { "quotient below the bottom", () => new IdleCurrency(0.5, -IdleCurrency.MaxExponent) / new IdleCurrency(0.5, 5), default },
+        { "product below the bottom", () => new IdleCurrency(0.5, int.MinValue) * new IdleCurrency(0.5, int.MinValue), default },
+        { "normal form of a huge pair", () => { var a = new IdleCurrency(5000, int.MaxValue); a.Simplify(); return a; }, IdleCurrency.MaxValue },
+        { "sum with a huge pair", () => new IdleCurrency(1e308, int.MaxValue) + new IdleCurrency(0.5, int.MaxValue), IdleCurrency.MaxValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(Saturating))]
+    public void Arithmetic_beyond_the_range_saturates_instead_of_throwing(string name, Func<IdleCurrency> compute, IdleCurrency expected)
+    {
+        var result = compute();
+
+        Assert.True(result.Value == expected.Value && result.Exp == expected.Exp, $"{name}: {result}");
+    }
+
+    [Theory]
+    [InlineData(1e308, int.MaxValue, "1000+e999999999")]
+    [InlineData(5000, int.MaxValue - 1, "1000+e999999999")]
+    [InlineData(0.5, IdleCurrency.MaxExponent, "5+e999999999")]
+    [InlineData(0.5, int.MinValue, "0")]
+    public void Texts_of_amounts_at_the_edges_of_the_range_do_not_throw(double value, int exp, string text)
+    {
+        var amount = new IdleCurrency(value, exp);
+
+        Assert.Equal(text, amount.ToShortString(IdleCurrency.DefaultShortFormat));
+        Assert.NotEmpty(new IdleCurrency(value, exp).ToLongString());
+        Assert.NotEmpty(new IdleCurrency(value, exp).ToExponentForm());
+        Assert.NotEmpty(new IdleCurrency(value, exp).ToShortStringRound(true));
+        Assert.True(new IdleCurrency(value, exp) <= IdleCurrency.MaxValue);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Core;
 using Morvanta.Engine;
@@ -11,7 +12,7 @@ namespace Morvanta.Tests.Core;
 /// </summary>
 public abstract class StoreFixture : IDisposable
 {
-    private readonly IDisposable logSink;
+    private readonly LogCapture log = new();
     private readonly TimeProvider previousClock = DataManager.Clock;
 
     protected StoreFixture()
@@ -20,24 +21,18 @@ public abstract class StoreFixture : IDisposable
         Preferences.Store = Store;
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("UTC+1", TimeSpan.FromHours(1), "UTC+1", "UTC+1"));
         DataManager.Clock = Clock;
-        logSink = Log.AddSink((level, message) =>
-        {
-            if (level >= LogLevel.Warning)
-            {
-                Warnings.Add(message);
-            }
-        });
     }
 
     internal TestPreferenceStore Store { get; } = new();
 
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 12, 23, 13, 5, 9, TimeSpan.Zero));
 
-    protected List<string> Warnings { get; } = [];
+    /// <summary>The warnings and errors this test logged so far.</summary>
+    protected IReadOnlyList<string> Warnings => log.Messages();
 
     public void Dispose()
     {
-        logSink.Dispose();
+        log.Dispose();
         DataManager.Clock = previousClock;
         Constants.ResetToDefaults();
         GC.SuppressFinalize(this);

@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using Morvanta.Core;
 using Morvanta.Creatures;
 using Morvanta.Engine;
@@ -119,7 +120,7 @@ public class CreatureChainTests
         var game = GameHarness.StartPlayable(store);
         game.Host.RunFor(2f);
         bool? landWhenTheReptileWasMade = null;
-        using var sink = Log.AddSink((_, line) =>
+        using var sink = Log.AddScopedSink((_, line) =>
         {
             if (line.StartsWith("Index: ", StringComparison.Ordinal))
             {
@@ -148,13 +149,12 @@ public class CreatureChainTests
         store.SetInt(ReptileAnimation.ClickCounterKey, 49);
         var game = GameHarness.StartPlayable(store);
         game.Host.RunFor(2f);
-        var lines = new List<string>();
-        using var sink = Log.AddSink((_, line) => lines.Add(line));
+        using var log = new LogCapture(LogLevel.Debug);
 
         var reptile = game.Game.reptileControllerManager!;
         Assert.True(game.Host.Click(game.Game.gameplayView.growButton));
         Assert.True(game.Host.RunUntil(() => reptile.ReptileClickCounter == 50, 1f));
-        Assert.Contains("Click Completed", lines);
+        Assert.Contains("Click Completed", log.Messages(LogLevel.Debug));
         Assert.Equal(1, game.Database.gameData.reptileController);
         game.Host.RunFor(16.9f);
         Assert.False(game.Game.dustParticles!.IsPlaying);

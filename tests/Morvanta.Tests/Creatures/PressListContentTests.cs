@@ -27,15 +27,25 @@ public class PressListContentTests
         Assert.All(list, e => Assert.False(string.IsNullOrWhiteSpace(e!.infoText)));
     }
 
+    /// <summary>Every list but the cell's, which reveals organelles one by one instead of climbing in percent.</summary>
+    public static TheoryData<string, int> ClimbingLists
+    {
+        get
+        {
+            var lists = new TheoryData<string, int>();
+            foreach (var row in Lists.Where(row => (string)row[0] != PressLists.Cell))
+            {
+                lists.Add((string)row[0], (int)row[1]);
+            }
+
+            return lists;
+        }
+    }
+
     [Theory]
-    [MemberData(nameof(Lists))]
+    [MemberData(nameof(ClimbingLists))]
     public void Later_stage_lists_climb_to_one_hundred_percent(string name, int presses)
     {
-        if (name == PressLists.Cell)
-        {
-            return;
-        }
-
         var list = PressLists.Load(name);
         var percents = list.Take(presses).Select(e => ProgressPercent.ForStage(e!.progress)).ToList();
         Assert.Equal(percents.Order(), percents);

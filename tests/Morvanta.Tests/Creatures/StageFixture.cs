@@ -6,6 +6,8 @@ using Morvanta.Creatures;
 using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Storage;
+using Morvanta.Tests.Support;
+using Morvanta.Testing;
 
 namespace Morvanta.Tests.Creatures;
 
@@ -19,7 +21,7 @@ internal sealed class StageFixture
     {
         Store = store ?? new MemoryPreferenceStore();
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
-        Host = new HeadlessHost(clock, Store) { AdvanceWallClock = clock.Advance };
+        Host = new HeadlessHost(clock, Store) { AdvanceWallClock = clock.Advance, ExpectedErrorLine = GameDiagnostics.IsExpected };
         Constants.ResetToDefaults();
         Host.RegisterScene(0, "Stage", _ => { });
         Host.LoadScene(0);

@@ -34,7 +34,7 @@ public class WaterStageTests
         Assert.True(egg.IsInvoking(nameof(JellyFishAnimation.CompleteJellyFishController)));
         Assert.True(egg.IsInvoking(nameof(JellyFishAnimation.Particle)));
 
-        egg.JellyFishAnimationButton();
+        Assert.False(egg.Press());
         Assert.Equal(30, egg.JellyFishClickCounter);
     }
 
@@ -45,7 +45,7 @@ public class WaterStageTests
         stage.Store.SetInt(JellyFishAnimation.ClickCounterKey, 30);
         var egg = stage.Create<JellyFishAnimation>(JellyFishTemplate.Create());
 
-        egg.InitGame();
+        egg.Restore();
 
         Assert.True(egg.IsInvoking(nameof(JellyFishAnimation.CompleteJellyFishController)));
     }
@@ -168,11 +168,15 @@ public class WaterStageTests
         var cat = stage.Create<Cat_to_FighterFishAnimation>(FishTemplates.CatFish());
         cat.InitGame();
         PressSettled(stage, cat, 50);
+        Assert.True(cat.IsHandOverPending);
 
-        cat.Cat_to_Fighter_FishAnimationButton();
-        stage.Settle(2f);
+        Assert.False(cat.Press());
+        stage.Settle(1f);
 
         Assert.Equal(51, cat.CatFishClickCounter);
+        Assert.True(cat.IsHandOverPending);
+        stage.Settle(1f);
+        Assert.False(cat.IsHandOverPending);
         Assert.Equal(100f, cat.CompletedBlendShape_1);
         Assert.Equal(100f, cat.catFishSkinMeshRenderer!.GetBlendShapeWeight(0));
         Assert.Equal(1f, cat.catFishMaterial_1!.GetFloat("_BlendF"), 4);
@@ -214,19 +218,11 @@ public class WaterStageTests
         Assert.Equal(60f, renderer.GetBlendShapeWeight(0));
     }
 
-    private static void Press(JellyFishAnimation egg, int times)
+    private static void Press(StageController stage, int times)
     {
         for (int i = 0; i < times; i++)
         {
-            egg.JellyFishAnimationButton();
-        }
-    }
-
-    private static void Press(Small_to_FuguFishAnimation fish, int times)
-    {
-        for (int i = 0; i < times; i++)
-        {
-            fish.Small_Fugu_FishAnimationButton();
+            stage.Press();
         }
     }
 
@@ -234,7 +230,7 @@ public class WaterStageTests
     {
         for (int i = 0; i < times; i++)
         {
-            cat.Cat_to_Fighter_FishAnimationButton();
+            cat.Press();
             stage.Settle(Constants.BUTTON_CLICK_ANIMATION_TIME + 0.1f);
         }
     }

@@ -28,7 +28,7 @@ public sealed class BackKeyAcrossScreensTests
     }
 
     [Fact]
-    public void On_the_bare_hud_the_back_key_asks_the_exit_question_which_the_back_key_then_ignores()
+    public void On_the_bare_hud_the_back_key_asks_the_exit_question_and_only_a_second_press_answers_no()
     {
         var game = GameHarness.StartPlayable();
         var popup = UIManager.GetScreen<PopupView>();
@@ -41,12 +41,8 @@ public sealed class BackKeyAcrossScreensTests
 
         game.Host.PressBack();
         game.Host.RunFor(0.5f);
-        Assert.True(popup.IsScreenActive());
-        Assert.False(game.Host.Loop.HasQuit);
-
-        Assert.True(game.Host.Click(popup.noButton));
-        game.Host.RunFor(0.3f);
         Assert.False(popup.IsScreenActive());
+        Assert.False(game.Host.Loop.HasQuit);
         Assert.False(GameplayView.exitFromGame);
     }
 

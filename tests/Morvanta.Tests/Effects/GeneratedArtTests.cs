@@ -14,15 +14,23 @@ public sealed class GeneratedArtTests
         var canvas = ShapePainter.Glyph(glyph, 64, Vector4.One);
 
         var covered = 0;
+        var (min, max) = (new Vector2(64f), Vector2.Zero);
         for (var y = 0; y < 64; y++)
         {
             for (var x = 0; x < 64; x++)
             {
-                covered += canvas[x, y].W > 0.5f ? 1 : 0;
+                if (canvas[x, y].W > 0.5f)
+                {
+                    covered++;
+                    min = Vector2.Min(min, new Vector2(x, y));
+                    max = Vector2.Max(max, new Vector2(x + 1, y + 1));
+                }
             }
         }
 
         Assert.InRange(covered, 64 * 64 / 20, 64 * 64 * 3 / 4);
+        var centre = (min + max) / 2f;
+        Assert.True(Vector2.Distance(centre, new Vector2(32f, 32f)) <= 64 * 0.1f, $"{glyph} spans {min}..{max}, off the centre");
         foreach (var (x, y) in new[] { (0, 0), (63, 0), (0, 63), (63, 63) })
         {
             Assert.Equal(0f, canvas[x, y].W);

@@ -6,6 +6,8 @@ namespace Morvanta.Tests.Effects;
 public sealed class HapticPulseTests : IDisposable
 {
     private readonly RecordingHaptics haptics = new();
+    private readonly IHaptics previousDevice = HapticTouchManager.Device;
+    private readonly bool previousSwitch = HapticTouchManager.isHpaticEnable;
 
     public HapticPulseTests()
     {
@@ -13,7 +15,11 @@ public sealed class HapticPulseTests : IDisposable
         HapticTouchManager.isHpaticEnable = true;
     }
 
-    public void Dispose() => HapticTouchManager.isHpaticEnable = true;
+    public void Dispose()
+    {
+        HapticTouchManager.Device = previousDevice;
+        HapticTouchManager.isHpaticEnable = previousSwitch;
+    }
 
     [Fact]
     public void Each_touch_asks_for_its_own_strength_and_nothing_while_switched_off()
@@ -28,7 +34,7 @@ public sealed class HapticPulseTests : IDisposable
     }
 
     [Fact]
-    public void A_long_session_keeps_the_latest_pulses_and_counts_them_all()
+    public void The_headless_recorder_keeps_the_latest_pulses_of_a_long_session_and_counts_them_all()
     {
         var count = (RecordingHaptics.MaxKeptPulses * 3) + 5;
         for (var i = 0; i < count; i++)

@@ -40,18 +40,21 @@ public sealed class PopupScreenTests : IDisposable
         Assert.Equal(1, popup.okButton.OnClick.ListenerCount);
     }
 
-    [Fact]
-    public void The_back_key_leaves_the_exit_question_open()
+    [Theory]
+    [InlineData(Key.Escape, false)]
+    [InlineData(Key.N, false)]
+    [InlineData(Key.Enter, true)]
+    [InlineData(Key.Space, null)]
+    public void Escape_and_n_answer_the_exit_question_no_and_enter_answers_yes(Key key, bool? quits)
     {
         AskToExit();
 
-        host.PressBack();
+        host.PressKey(key);
         host.RunFor(0.5f);
 
-        Assert.True(popup.IsScreenActive());
-        Assert.True(popup.yesButton.GameObject.ActiveSelf);
-        Assert.True(GameplayView.exitFromGame);
-        Assert.False(host.Loop.HasQuit);
+        Assert.Equal(quits is null, popup.IsScreenActive() && !host.Loop.HasQuit);
+        Assert.Equal(quits == true, host.Loop.HasQuit);
+        Assert.Equal(quits != false, GameplayView.exitFromGame);
     }
 
     [Fact]

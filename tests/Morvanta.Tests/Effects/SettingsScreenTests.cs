@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using Morvanta.Content.GameScene;
 using Morvanta.Core;
 using Morvanta.Effects;
@@ -69,19 +70,12 @@ public sealed class SettingsScreenTests : IDisposable
     {
         var (knob, background) = SwitchOf(key);
         DataManager.SetInt(key, 7);
-        var warnings = new List<string>();
-        using (Log.AddSink((level, line) =>
-        {
-            if (level == LogLevel.Warning)
-            {
-                warnings.Add(line);
-            }
-        }))
+        using (var log = new LogCapture())
         {
             ApplyStoredSettings();
+            Assert.Contains(log.Messages(), line => line.Contains(key, StringComparison.Ordinal) && line.Contains('7', StringComparison.Ordinal));
         }
 
-        Assert.Contains(warnings, line => line.Contains(key, StringComparison.Ordinal) && line.Contains('7', StringComparison.Ordinal));
         AssertLook(on: true, knob, background);
         Assert.True(IsLayerOn(key));
 

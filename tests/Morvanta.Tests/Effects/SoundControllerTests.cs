@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using Morvanta.Content.GameScene;
 using Morvanta.Effects;
 using Morvanta.Engine;
@@ -50,13 +51,12 @@ public sealed class SoundControllerTests
     public void A_missing_source_is_logged_at_start_and_then_ignored()
     {
         var host = EffectsHost.New();
-        var lines = new List<string>();
-        using var sink = Log.AddSink((_, line) => lines.Add(line));
+        using var log = new LogCapture(LogLevel.Debug);
         new GameObject("SoundController").AddComponent<SoundController>();
         host.Step();
 
         Assert.Null(SoundController.GrowClick);
-        Assert.Contains(lines, l => l.Contains("SoundController/GrowClick", StringComparison.Ordinal));
+        Assert.Contains(log.Messages(LogLevel.Debug), l => l.Contains("SoundController/GrowClick", StringComparison.Ordinal));
         SoundController.PlaySound(SoundController.GrowClick);
         SoundController.SFXSound(true);
         SoundController.BGSound(true);

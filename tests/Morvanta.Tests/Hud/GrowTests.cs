@@ -77,12 +77,13 @@ public sealed class GrowTests
     public void A_grow_is_never_refused_and_costs_no_cells()
     {
         using var game = HudGame.Start();
-        game.View.gameDatabase.totalUserCells = new IdleCurrency(0, 0);
+        var wallet = new IdleCurrency(5, 6);
+        game.View.gameDatabase.totalUserCells = wallet;
 
         game.Grow();
 
         Assert.Equal(1, game.View.cellValidation.cellLevelNumber);
-        Assert.True(game.View.gameDatabase.totalUserCells < new IdleCurrency(100, 0));
+        Assert.True(game.View.gameDatabase.totalUserCells >= wallet, "the wallet only gained income while the grow ran");
     }
 
     [Fact]

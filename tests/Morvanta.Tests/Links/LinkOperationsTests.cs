@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using Morvanta.Core;
 using Morvanta.Engine;
 using Morvanta.Platform;
@@ -73,6 +74,35 @@ public sealed class LinkOperationsTests
     }
 
     [Fact]
+    public void A_link_the_system_cannot_open_is_shown_to_the_player_and_put_on_the_clipboard()
+    {
+        var game = GameHarness.StartPlayable();
+        Opener(game).Failing = true;
+
+        game.Game._storeScript.Help();
+
+        var notice = game.Game._storeScript.linkNotice!;
+        Assert.True(notice.IsShowing);
+        Assert.Equal(StoreScript.UnopenedLinkMessage("https://morvanta.example/help", copied: true), notice.messageText.Value);
+        Assert.Equal("https://morvanta.example/help", ((ClipboardShareSheet)game.Platform.ShareSheet).Clipboard);
+
+        Opener(game).Failing = false;
+        game.Host.RunFor(StoreScript.UnopenedLinkSeconds + 0.1f);
+        game.Game._storeScript.PrivacyPolicy();
+        Assert.False(notice.IsShowing);
+    }
+
+    [Theory]
+    [InlineData("mailto:support@morvanta.example?subject=Hi&body=A%20long%20body", "mailto:support@morvanta.example")]
+    [InlineData("https://morvanta.example/a/very/long/path/that/does/not/fit/on/one/line", "https://morvanta.example/a/very/long/...")]
+    public void The_notice_shows_an_address_without_its_query_and_cut_to_fit(string address, string shown)
+    {
+        var message = StoreScript.UnopenedLinkMessage(address, copied: true);
+
+        Assert.EndsWith("\n" + shown, message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Asking_for_a_review_opens_the_store_page_even_offline()
     {
         var game = GameHarness.StartPlayable(platform: Offline);
@@ -87,14 +117,13 @@ public sealed class LinkOperationsTests
     public void Sharing_over_mobile_data_copies_the_message_and_store_page_and_shows_a_short_notice()
     {
         var game = GameHarness.StartPlayable(platform: p => p with { Network = new FixedNetworkReachability { Reachability = NetworkReachability.ViaCarrierDataNetwork } });
-        var lines = new List<string>();
-        using var sink = Log.AddSink((_, line) => lines.Add(line));
+        using var log = new LogCapture(LogLevel.Debug);
 
         game.Game._storeScript.SocialSharing();
 
         var share = Assert.Single(((ClipboardShareSheet)game.Platform.ShareSheet).Shares);
         Assert.Equal(("Transform creature from their cells, Play Morvanta\n" + StorePage, "Morvanta - Support Request", "Share on"), share);
-        Assert.Contains($"Sharing => {share.Text}, Morvanta - Support Request , Share on", lines);
+        Assert.Contains($"Sharing => {share.Text}, Morvanta - Support Request , Share on", log.Messages(LogLevel.Debug));
         var notice = NativeSharing.notice!;
         Assert.True(notice.IsShowing);
         Assert.Equal("Copied to clipboard", notice.messageText.Value);

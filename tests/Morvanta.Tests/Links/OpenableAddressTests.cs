@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using Morvanta.Engine;
 using Morvanta.Platform;
 
@@ -23,17 +24,10 @@ public sealed class OpenableAddressTests
     [InlineData("")]
     public void Anything_else_is_refused_with_a_log_line(string address)
     {
-        var warnings = new List<string>();
-        using var sink = Log.AddSink((level, line) =>
-        {
-            if (level == LogLevel.Warning)
-            {
-                warnings.Add(line);
-            }
-        });
+        using var log = new LogCapture();
 
         Assert.False(OpenableAddress.TryParse(address, out _));
-        Assert.Single(warnings, w => w.StartsWith("Refused to open", StringComparison.Ordinal));
+        Assert.Single(log.Messages(), w => w.StartsWith("Refused to open", StringComparison.Ordinal));
     }
 
     [Fact]

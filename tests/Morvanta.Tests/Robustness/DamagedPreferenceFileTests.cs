@@ -1,6 +1,9 @@
+using Morvanta.Testing;
 using System.Text;
 using Morvanta.Engine.Storage;
+using Morvanta.Screens;
 using Morvanta.Tests.Support;
+using UIScreenManager;
 
 namespace Morvanta.Tests.Robustness;
 
@@ -70,6 +73,16 @@ public sealed class DamagedPreferenceFileTests : IDisposable
         Assert.Contains(log.Lines, line => line.Contains("start empty", StringComparison.Ordinal));
         Assert.Equal(2, Directory.GetFiles(folder, "preferences.json*.damaged-*").Length);
         Assert.Equal(10, harness.Database.gameData.userGems);
+
+        // On screen: the player learns the save was lost and where the damaged file is kept; the next start says nothing.
+        var popup = UIManager.GetScreen<PopupView>();
+        Assert.True(popup.IsScreenActive());
+        Assert.StartsWith("Your saved game was damaged", popup.detailText.Value, StringComparison.Ordinal);
+        Assert.EndsWith(folder, popup.detailText.Value.Replace("\n", string.Empty, StringComparison.Ordinal), StringComparison.Ordinal);
+
+        harness.Host.Quit();
+        GameHarness.StartPlayable(new FilePreferenceStore(FilePath));
+        Assert.False(UIManager.GetScreen<PopupView>().IsScreenActive());
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

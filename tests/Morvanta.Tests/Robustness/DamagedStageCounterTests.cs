@@ -1,37 +1,95 @@
 using Morvanta.Core;
+using Morvanta.Creatures;
+using Morvanta.Session.Timeline;
+using Morvanta.Testing;
+using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Robustness;
 
 /// <summary>
-/// A stored press count beyond the cell stage's total, or below zero, must not lock the player in the stage: grow
-/// presses still complete it.
+/// Every stage restored from a stored press count that its own play would not leave behind: at or beyond its total
+/// with its flag still 0 (quit or killed during the hand-over, or damage), or below zero. No count may lock a stage.
 /// </summary>
 public sealed class DamagedStageCounterTests
 {
-    private const int MostPresses = 60;
+    private static readonly (string Key, int Total, float HandOverSeconds)[] Stages =
+    [
+        (CellControllerBaseValidation.ClicksKeyOf(null), Constants.CELL_TOTAL_CLICKS, StageTiming.WaterCompleteDelay),
+        (JellyFishAnimation.ClickCounterKey, Constants.JELLY_FISH_TOTAL_CLICKS, StageTiming.WaterCompleteDelay),
+        (SnakeAnimation.ClickCounterKey, Constants.SNAKE_TOTAL_CLICKS, StageTiming.WaterCompleteDelay),
+        (Small_to_FuguFishAnimation.ClickCounterKey, Constants.SMALL_FISH_TOTAL_CLICKS, StageTiming.WaterCompleteDelay),
+        (Cat_to_FighterFishAnimation.ClickCounterKey, Constants.CAT_FISH_TOTAL_CLICKS, StageTiming.WaterCompleteDelay),
+        (FighterFish_to_ReptileAnimation.ClickCounterKey, Constants.FIGHTER_FISH_TOTAL_CLICKS, StageTiming.WaterCompleteDelay),
+        (ReptileAnimation.ClickCounterKey, Constants.REPTILE_TOTAL_CLICKS, StageTiming.ReptileCompleteDelay),
+        (ApeAnimation.ClickCounterKey, Constants.APE_TOTAL_CLICKS, StageTiming.ApeCompleteDelay),
+    ];
 
-    [Theory]
-    [InlineData("CellController_Data-Clicks", 99999, false)]
-    [InlineData("CellController_Data-Clicks", -4, false)]
-    [InlineData("JellyFish_Click_Counter", -9, true)]
-    public void GrowPressesStillCompleteTheStage(string key, int stored, bool cellStageDone)
+    public static TheoryData<EvolutionStage, int> FullCounters()
     {
-        var store = new ListingPreferenceStore();
-        var saved = GameData.CreateFresh();
-        saved.cellController = cellStageDone ? 1 : 0;
-        store.SetString(PreferenceKeys.GameData, saved.ToJson());
-        store.SetString(PreferenceKeys.UserTotalCell, "1,30");
-        store.SetInt(key, stored);
-
-        var game = GameHarness.StartPlayable(store);
-        bool Completed() => cellStageDone ? game.Database.gameData.eggController == 1 : game.Database.gameData.cellController == 1;
-        for (var press = 0; press < MostPresses && !Completed(); press++)
+        var cases = new TheoryData<EvolutionStage, int>();
+        for (int i = 0; i < Stages.Length; i++)
         {
-            game.Host.Click(game.Game.gameplayView.growButton);
-            game.Host.RunFor(4f);
+            cases.Add((EvolutionStage)i, 0);
+            cases.Add((EvolutionStage)i, 7);
         }
 
-        Assert.True(Completed(), $"the stage did not complete within {MostPresses} presses");
+        return cases;
+    }
+
+    public static TheoryData<EvolutionStage> AllStages() => [.. Enumerable.Range(0, Stages.Length).Select(i => (EvolutionStage)i)];
+
+    [Theory]
+    [MemberData(nameof(FullCounters))]
+    public void A_stage_restored_at_or_beyond_its_total_hands_over_without_a_press(EvolutionStage stage, int beyond)
+    {
+        var (key, total, handOverSeconds) = Stages[(int)stage];
+        var store = ChainPlay.StoreAtStage((int)stage);
+        store.SetInt(key, total + beyond);
+
+        var game = GameHarness.StartPlayable(store);
+        var restored = Restored(game, stage);
+        Assert.True(restored.IsComplete, "the restored stage is not complete");
+        game.Host.RunFor(handOverSeconds + 0.5f);
+
+        var data = game.Database.gameData;
+        if (stage == EvolutionStage.Ape)
+        {
+            Assert.True(EvolutionStages.IsEveryStageDone(data));
+        }
+        else
+        {
+            var next = stage + 1;
+            Assert.Equal(next, EvolutionStages.Current(data));
+            Assert.NotNull(game.Game.StageControllerOf(next));
+        }
+
+        Assert.Null(game.Game.StageControllerOf(stage));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllStages))]
+    public void A_negative_counter_reads_as_zero_with_one_log_line_and_the_stage_plays_on(EvolutionStage stage)
+    {
+        var key = Stages[(int)stage].Key;
+        var store = ChainPlay.StoreAtStage((int)stage);
+        store.SetInt(key, int.MinValue);
+
+        using var log = new LogCapture();
+        var game = GameHarness.StartPlayable(store);
+        var controller = Restored(game, stage);
+        Assert.Equal(0, controller.Counter);
+        Assert.Single(log.Lines, line => line.Contains($"\"{key}\"", StringComparison.Ordinal));
+
+        ChainPlay.Grow(game);
+        Assert.Equal(1, controller.Counter);
+        Assert.False(controller.IsComplete);
+    }
+
+    /// <summary>The stage's controller once the game screen has set it up.</summary>
+    private static StageController Restored(GameHarness game, EvolutionStage stage)
+    {
+        Assert.True(game.Host.RunUntil(() => game.Game.StageControllerOf(stage) is not null, 3f), "no controller was created");
+        return game.Game.StageControllerOf(stage)!;
     }
 }

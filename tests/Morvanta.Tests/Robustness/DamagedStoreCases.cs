@@ -1,19 +1,23 @@
 using Morvanta.Core;
+using Morvanta.Creatures;
 using Morvanta.Engine.Storage;
 
 namespace Morvanta.Tests.Robustness;
 
 /// <summary>
-/// One crafted damage to a played game's store: what is written over the good save, which keys that touches, and
-/// a phrase of the log line that must tell what was repaired (null where the stage or setting quietly reads a value
-/// out of range as its nearest valid one).
+/// One crafted damage to a played game's store: what is written over the good save, which keys that touches, a
+/// phrase of the log line that must tell what was repaired (null where a value out of range is quietly read as its
+/// nearest valid one), and for a damaged member of the saved game, that member's name (every other member must keep
+/// its value).
 /// </summary>
-public sealed record DamagedStoreCase(string Name, Action<IPreferenceStore> Damage, string[] Touched, string? LogSays)
+public sealed record DamagedStoreCase(
+    string Name, Action<IPreferenceStore> Damage, string[] Touched, string? LogSays, string? SavedGameMember = null)
 {
     private const string Wallet = PreferenceKeys.UserTotalCell;
     private const string Saved = PreferenceKeys.GameData;
     private const string Offline = PreferenceKeys.OfflineGameTime;
     private const string FreeTravel = PreferenceKeys.FreeTimeTravelTime;
+    private const string Huge = "1e308,2147483647";
 
     public static readonly IReadOnlyList<DamagedStoreCase> All =
     [
@@ -22,40 +26,62 @@ public sealed record DamagedStoreCase(string Name, Action<IPreferenceStore> Dama
         Text("saved game is null", Saved, "null", "Saved game"),
         Text("saved game is an array", Saved, "[1,2,3]", "Saved game"),
         Text("saved game is cut short", Saved, "{\"userGems\":12,\"speedXValue\":0,\"rewardVi", "Saved game"),
-        Text("saved game has gems as text", Saved, GameJson("\"userGems\":\"ten\""), "Saved game"),
-        Text("saved game has a flag as a number", Saved, GameJson("\"isWaterScene\":7"), "Saved game"),
+        Member("saved game has gems as text", "userGems", "\"ten\""),
+        Member("saved game has gems beyond any play", "userGems", "2147483647"),
+        Member("saved game has negative gems", "userGems", "-40"),
+        Member("saved game has gems as a fraction", "userGems", "12.5"),
+        Member("saved game has a flag as a number", "isWaterScene", "7"),
+        Member("saved game has a stage flag of 2", "cellController", "2"),
+        Member("saved game has a stage flag as text", "eggController", "\"done\""),
+        Member("saved game has a world position beyond a float", "posX", "1e60"),
+        Member("saved game has a world position as an object", "posX", "{}"),
+        Member("saved game has a negative click count", "gameClicks", "-1"),
         Text("saved game lacks its members", Saved, "{\"userGems\":12}", "Saved game"),
-        Text("saved game has negative gems", Saved, GameJson("\"userGems\":-40"), "gems"),
         Text("saved game has a fact index beyond the list", Saved, GameJson("\"factIndex\":99999"), "fact"),
-        Text("saved game has a negative fact index", Saved, GameJson("\"factIndex\":-3"), "fact"),
-        Text("saved game has a world position beyond a float", Saved, GameJson("\"posX\":1e60"), "Saved game"),
+        Text("saved game has a negative fact index", Saved, GameJson("\"factIndex\":-3"), "factIndex"),
         Text("saved game is water and land at once", Saved, GameJson("\"isLandScene\":true"), "environment"),
         Text("saved game is neither water nor land", Saved, GameJson("\"isWaterScene\":false"), "environment"),
-        Text("wallet abc", Wallet, "abc", "wallet"),
-        Text("wallet NaN,0", Wallet, "NaN,0", "wallet"),
-        Text("wallet 1e400,0", Wallet, "1e400,0", "wallet"),
-        Text("wallet 1,99999999999", Wallet, "1,99999999999", "wallet"),
-        Text("wallet negative", Wallet, "-5,3", "wallet"),
-        Text("wallet empty", Wallet, "", "wallet"),
-        Text("wallet infinity", Wallet, "Infinity,0", "wallet"),
-        Int("wallet stored as an integer", Wallet, 5000, "wallet"),
-        Text("offline time in ISO form", Offline, "2026-03-14T08:00:00", Offline),
-        Text("offline time garbage", Offline, "yesterday-ish", Offline),
-        Text("offline time far in the future", Offline, "01/01/2999 00:00:00", "clock moved back"),
-        Text("free time travel garbage", FreeTravel, "soon", "free time-travel"),
-        Text("free time travel far in the future", FreeTravel, "Friday, 31 December 9999 23:59:59", "free time-travel"),
-        Int("free time travel stored as an integer", FreeTravel, 3, "free time-travel"),
+        Text("wallet abc", Wallet, "abc", Quoted(Wallet)),
+        Text("wallet NaN,0", Wallet, "NaN,0", Quoted(Wallet)),
+        Text("wallet 1e400,0", Wallet, "1e400,0", Quoted(Wallet)),
+        Text("wallet 1,99999999999", Wallet, "1,99999999999", Quoted(Wallet)),
+        Text("wallet with an enormous exponent", Wallet, Huge, Quoted(Wallet)),
+        Text("wallet negative", Wallet, "-5,3", Quoted(Wallet)),
+        Text("wallet empty", Wallet, "", Quoted(Wallet)),
+        Text("wallet infinity", Wallet, "Infinity,0", Quoted(Wallet)),
+        Int("wallet stored as an integer", Wallet, 5000, Quoted(Wallet)),
+        Text("offline time in ISO form", Offline, "2026-03-14T08:00:00", Quoted(Offline)),
+        Text("offline time garbage", Offline, "yesterday-ish", Quoted(Offline)),
+        Text("offline time far in the future", Offline, "01/01/2999 00:00:00", "clock"),
+        Text("free time travel garbage", FreeTravel, "soon", Quoted(FreeTravel)),
+        Text("free time travel far in the future", FreeTravel, "Friday, 31 December 9999 23:59:59", Quoted(FreeTravel)),
+        Int("free time travel stored as an integer", FreeTravel, 3, Quoted(FreeTravel)),
         Text("cell cost abc", "CellData-CellCost", "abc", "CellData-CellCost"),
+        Text("cell cost with an enormous exponent", "CellData-CellCost", Huge, "CellData-CellCost"),
+        Text("cell cost negative", "CellData-CellCost", "-5,3", "CellData-CellCost"),
+        Text("cell earning tiny beyond any play", "CellData-CellEarning", "1,-2000000000", "CellData-CellEarning"),
         Text("total years NaN", "CellData-TotalYears", "NaN,0", "CellData-TotalYears"),
-        Int("cell level negative", "CellData-CellLevelNumber", -7, null),
+        Text("total years beyond the span of evolution", "CellData-TotalYears", "1,99", "CellData-TotalYears"),
+        Int("cell level negative", "CellData-CellLevelNumber", -7, "CellData-CellLevelNumber"),
+        Int("cell level at the smallest integer", "CellData-CellLevelNumber", int.MinValue, "CellData-CellLevelNumber"),
+        Int("cell upgrade level beyond any play", "CellData-CellUpgradeLevelNumber", int.MaxValue, "CellData-CellUpgradeLevelNumber"),
         Text("nutrition amount garbage", "NutritionData-CurrentNutrition", "{]", "NutritionData-CurrentNutrition"),
+        Text("offline nutrition with an enormous exponent", "NutritionData-OfflineNutrition", Huge, "NutritionData-OfflineNutrition"),
+        Float("nutrition multiplier negative", "NutritionData-CostMutiplierOfflineRefill", -1f, "NutritionData-CostMutiplierOfflineRefill"),
+        Float("cell material NaN", "CellController_Data-Mat_3", float.NaN, "CellController_Data-Mat_3"),
+        Float("cell material infinite", "CellController_Data-Mat_0", float.PositiveInfinity, "CellController_Data-Mat_0"),
         Int("cell stage counter beyond its total", "CellController_Data-Clicks", 99999, "Stage counter"),
         Int("cell stage counter negative", "CellController_Data-Clicks", -4, "Stage counter"),
-        Stage("jelly fish counter beyond its total", "JellyFish_Click_Counter", 99999),
-        Stage("jelly fish counter negative", "JellyFish_Click_Counter", -9),
-        Int("sound setting out of range", PreferenceKeys.Sound, 7, "Sound"),
-        Text("music setting stored as text", PreferenceKeys.Music, "off", null),
-        Float("tint opacity NaN", PreferenceKeys.TintOpacityValue, float.NaN, null),
+        Stage("jelly fish counter beyond its total", JellyFishAnimation.ClickCounterKey, 99999),
+        Stage("jelly fish counter negative", JellyFishAnimation.ClickCounterKey, -9),
+        Stage("grow counter at the smallest integer", SnakeAnimation.ClickCounterKey, int.MinValue),
+        Float("jelly fish blend beyond its weights", JellyFishAnimation.CompletedBlendShapeKey, 1e9f, JellyFishAnimation.CompletedBlendShapeKey),
+        Float("catfish scale NaN", Cat_to_FighterFishAnimation.ScaleKey, float.NaN, Cat_to_FighterFishAnimation.ScaleKey),
+        Text("snake rotation garbage", SnakeAnimation.RotationKey, "(a, b, c)", SnakeAnimation.RotationKey),
+        Int("sound setting out of range", PreferenceKeys.Sound, 7, Quoted(PreferenceKeys.Sound)),
+        Text("music setting stored as text", PreferenceKeys.Music, "off", Quoted(PreferenceKeys.Music)),
+        Int("haptic setting negative", PreferenceKeys.Haptic, -1, Quoted(PreferenceKeys.Haptic)),
+        Float("tint opacity NaN", PreferenceKeys.TintOpacityValue, float.NaN, Quoted(PreferenceKeys.TintOpacityValue)),
     ];
 
     public static TheoryData<string> Names => [.. All.Select(c => c.Name)];
@@ -74,6 +100,22 @@ public sealed record DamagedStoreCase(string Name, Action<IPreferenceStore> Dama
         return json[..start] + member + json[end..];
     }
 
+    private static string Quoted(string key) => "\"" + key + "\"";
+
+    /// <summary>The played game's own saved game with one member's value replaced by <paramref name="json"/>.</summary>
+    private static DamagedStoreCase Member(string name, string member, string json) => new(
+        name,
+        store =>
+        {
+            var saved = store.GetString(Saved);
+            var start = saved.IndexOf("\"" + member + "\":", StringComparison.Ordinal) + member.Length + 3;
+            var end = saved.IndexOfAny([',', '}'], start);
+            store.SetString(Saved, saved[..start] + json + saved[end..]);
+        },
+        [Saved],
+        Quoted(member),
+        member);
+
     private static DamagedStoreCase Text(string name, string key, string value, string? logSays) =>
         new(name, store => store.SetString(key, value), [key], logSays);
 
@@ -83,7 +125,7 @@ public sealed record DamagedStoreCase(string Name, Action<IPreferenceStore> Dama
     private static DamagedStoreCase Float(string name, string key, float value, string? logSays) =>
         new(name, store => store.SetFloat(key, value), [key], logSays);
 
-    /// <summary>A counter of the stage after the cell: the saved game marks the cell stage done so that stage runs.</summary>
+    /// <summary>A counter of a stage after the cell: the saved game marks the stages before it done so it runs.</summary>
     private static DamagedStoreCase Stage(string name, string key, int value) => new(
         name,
         store =>
@@ -91,9 +133,10 @@ public sealed record DamagedStoreCase(string Name, Action<IPreferenceStore> Dama
             GameData.TryParse(store.GetString(Saved, "##"), out var saved);
             saved ??= GameData.CreateFresh();
             saved.cellController = 1;
+            saved.eggController = key == SnakeAnimation.ClickCounterKey ? 1 : 0;
             store.SetString(Saved, saved.ToJson());
             store.SetInt(key, value);
         },
         [Saved, key],
-        null);
+        "Stage counter");
 }

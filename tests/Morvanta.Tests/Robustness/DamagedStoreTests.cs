@@ -1,11 +1,15 @@
+using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
+using Morvanta.Core;
+using Morvanta.Testing;
 using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Robustness;
 
 /// <summary>
-/// A played game's store with one crafted damage: the game still reaches the playable HUD, logs what it repaired,
-/// leaves every other key as it was, keeps its amounts sane, and plays, saves and starts again without an error.
+/// A played game's store with one crafted damage, opened two hours later (so the offline screen is due too): the game
+/// still reaches the playable HUD, logs what it repaired, leaves every other key (and every other member of the saved
+/// game) as it was, keeps its amounts sane, and after its next save no damaged value is left to repair.
 /// </summary>
 public sealed class DamagedStoreTests
 {
@@ -19,9 +23,13 @@ public sealed class DamagedStoreTests
         var before = StoreSnapshot.Of(store);
 
         using var log = new LogCapture();
-        var harness = GameHarness.StartPlayable(store, new FakeTimeProvider(PlayedGame.SavedAt.AddSeconds(30)));
+        var harness = GameHarness.StartPlayable(store, new FakeTimeProvider(PlayedGame.SavedAt.AddHours(2)));
         var changed = StoreSnapshot.Of(store).DifferencesFrom(before).Except(damage.Touched);
         Assert.Empty(changed);
+        if (damage.SavedGameMember is { } member)
+        {
+            AssertOtherMembersKept(harness.Database.gameData, member);
+        }
 
         harness.Host.RunFor(3f);
         var repairs = log.Lines;
@@ -30,17 +38,48 @@ public sealed class DamagedStoreTests
         var next = harness.Restart(TimeSpan.FromMinutes(5));
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("Error", StringComparison.Ordinal));
         AssertSane(next);
+        Assert.All(StoredValueBounds.All, bound => Assert.Null(bound.Problem(store)));
         if (damage.LogSays is { } says)
         {
-            Assert.Contains(repairs, line => line.Contains(says, StringComparison.OrdinalIgnoreCase));
+            bool Names(string line) => line.Contains(says, StringComparison.OrdinalIgnoreCase);
+            if (says.StartsWith('"'))
+            {
+                Assert.Single(repairs, Names);
+            }
+            else
+            {
+                Assert.Contains(repairs, Names);
+            }
+
+            Assert.DoesNotContain(log.Lines, Names);
         }
     }
 
     private static void AssertSane(GameHarness harness)
     {
         var wallet = harness.Database.totalUserCells;
-        Assert.True(double.IsFinite(wallet.Value) && wallet.Value >= 0, $"wallet {wallet.Value},{wallet.Exp}");
+        Assert.True(double.IsFinite(wallet.Value) && wallet.Value >= 0 && wallet.IsWithinRange, $"wallet {wallet}");
         Assert.True(harness.Database.gameData.userGems >= 0, $"gems {harness.Database.gameData.userGems}");
         Assert.True(harness.IsPlayable);
+        Assert.NotEmpty(harness.Game.gameplayView.totalUserCellsText.Value);
     }
+
+    /// <summary>Every member of the loaded saved game but the damaged one holds the played game's value.</summary>
+    private static void AssertOtherMembersKept(GameData loaded, string damaged)
+    {
+        using var played = JsonDocument.Parse(PlayedGame.Save.Values[PreferenceKeys.GameData].Text);
+        using var now = JsonDocument.Parse(loaded.ToJson());
+        foreach (var member in played.RootElement.EnumerateObject())
+        {
+            if (member.Name != damaged && !IsEnvironmentPartnerOf(member.Name, damaged))
+            {
+                Assert.Equal(member.Value.GetRawText(), now.RootElement.GetProperty(member.Name).GetRawText());
+            }
+        }
+    }
+
+    /// <summary>A damaged environment flag may set its partner too, to keep exactly one of the two.</summary>
+    private static bool IsEnvironmentPartnerOf(string name, string damaged) =>
+        damaged is nameof(GameData.isWaterScene) or nameof(GameData.isLandScene)
+        && name is nameof(GameData.isWaterScene) or nameof(GameData.isLandScene);
 }

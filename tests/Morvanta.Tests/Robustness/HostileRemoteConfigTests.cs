@@ -1,3 +1,4 @@
+using Morvanta.Testing;
 using Morvanta.Core;
 using Morvanta.Platform;
 using Morvanta.Tests.Support;
@@ -27,6 +28,10 @@ public sealed class HostileRemoteConfigTests
         { "travel with negative seconds", Travel, "{\"TIME_TRAVEL_VALUE_FOR_FREE\":200,\"TIME_TRAVEL_VALUE\":[-1000,5000,12000],\"TIME_TRAVEL_DIAMOND_PRICE\":[15,50,80]}" },
         { "travel with infinite free seconds", Travel, "{\"TIME_TRAVEL_VALUE_FOR_FREE\":1e39,\"TIME_TRAVEL_VALUE\":[1000,5000,12000],\"TIME_TRAVEL_DIAMOND_PRICE\":[15,50,80]}" },
         { "travel of ten megabytes of white space", Travel, new string(' ', 10 << 20) + "{\"TIME_TRAVEL_VALUE\":[1,2]}" },
+        { "packs with the largest float as multiplier", Packs, "{\"PACK_SECONDS_PER_GEM\":1,\"PACK_PRICE\":[25,100,650,5000],\"PACK_MULTIPLIER\":[3.4e38,2,3,4]}" },
+        { "packs worth a day of income per gem", Packs, "{\"PACK_SECONDS_PER_GEM\":86400,\"PACK_PRICE\":[25,100,650,5000],\"PACK_MULTIPLIER\":[1,2,3,4]}" },
+        { "travel of 2^31 seconds", Travel, "{\"TIME_TRAVEL_VALUE_FOR_FREE\":200,\"TIME_TRAVEL_VALUE\":[1000,5000,2147483647],\"TIME_TRAVEL_DIAMOND_PRICE\":[15,50,80]}" },
+        { "a free travel of the largest float", Travel, "{\"TIME_TRAVEL_VALUE_FOR_FREE\":3.4e38,\"TIME_TRAVEL_VALUE\":[1000,5000,12000],\"TIME_TRAVEL_DIAMOND_PRICE\":[15,50,80]}" },
     };
 
     [Theory]
@@ -43,5 +48,21 @@ public sealed class HostileRemoteConfigTests
         Assert.Contains(log.Lines, line => line.Contains($"Remote config \"{key}\"", StringComparison.Ordinal));
         Assert.Equal(new CellsPackData().ToJson(), Constants.CELLS_PACK_DATA.ToJson());
         Assert.Equal(new TimeTravelData().ToJson(), Constants.TIME_TRAVEL_DATA.ToJson());
+    }
+
+    [Fact]
+    public void RecordsAtTheEdgesOfTheirRangesAreActivatedFreePricesIncluded()
+    {
+        var remote = new HeadlessRemoteConfigService();
+        remote.SetServerValue(Packs, "{\"PACK_SECONDS_PER_GEM\":3600,\"PACK_PRICE\":[0,0,0,1000000],\"PACK_MULTIPLIER\":[0,1,2,1000]}");
+        remote.SetServerValue(Travel, "{\"TIME_TRAVEL_VALUE_FOR_FREE\":86400,\"TIME_TRAVEL_VALUE\":[0,1,604800],\"TIME_TRAVEL_DIAMOND_PRICE\":[0,0,1000000]}");
+
+        var game = GameHarness.StartPlayable(platform: p => p with { RemoteConfig = remote });
+
+        Assert.True(game.IsPlayable);
+        Assert.Equal([0, 0, 0, 1_000_000], Constants.CELLS_PACK_DATA.PACK_PRICE);
+        Assert.Equal(1000f, Constants.CELLS_PACK_DATA.PACK_MULTIPLIER[3]);
+        Assert.Equal([0, 1, 604_800], Constants.TIME_TRAVEL_DATA.TIME_TRAVEL_VALUE);
+        Assert.Equal(86_400f, Constants.TIME_TRAVEL_DATA.TIME_TRAVEL_VALUE_FOR_FREE);
     }
 }

@@ -31,6 +31,21 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void The_wheel_over_the_open_store_scrolls_its_list()
+    {
+        var game = GameHarness.StartPlayable();
+        var store = game.Screen<StoreView>();
+        store.Display();
+        game.Host.RunFor(1f);
+        var mouse = game.Host.Loop.Input.Feed;
+        mouse.SetHover(store.scrollRect.Viewport!.CanvasRect.Center);
+        mouse.Scroll(-3f);
+        game.Host.RunFor(0.1f);
+
+        Assert.InRange(store.scrollRect.VerticalNormalizedPosition, 0.01f, 0.99f);
+    }
+
+    [Fact]
     public void A_pack_is_paid_at_the_yield_of_the_press_through_the_result_screen()
     {
         var game = GameHarness.StartPlayable();

@@ -35,7 +35,9 @@ public sealed class BootTests
             Served = { ["cells_pack"] = "{\"PACK_SECONDS_PER_GEM\":9,\"PACK_PRICE\":[1,2,3,4],\"PACK_MULTIPLIER\":[1,1,1,1]}" },
         };
 
-        GameHarness.Start(platform: p => p with { RemoteConfig = remote }).RunUntilPlayable(realPausePerFrame: WorkerPause);
+        GameHarness.Start(platform: p => p with { RemoteConfig = remote })
+            .ExpectingErrorLine("Remote configuration dependencies are not available")
+            .RunUntilPlayable(realPausePerFrame: WorkerPause);
 
         Assert.Equal(1, Constants.CELLS_PACK_DATA.PACK_SECONDS_PER_GEM);
         Assert.Equal([25, 100, 650, 5000], Constants.CELLS_PACK_DATA.PACK_PRICE);
@@ -127,7 +129,9 @@ public sealed class BootTests
     [Fact]
     public void AMalformedAdKeyLeavesTheSdkUnstartedAndTheBootGoesOn()
     {
-        GameHarness game = GameHarness.StartPlayable(platform: p => p with { Application = new ApplicationInfo("not-hex!") });
+        GameHarness game = GameHarness.Start(platform: p => p with { Application = new ApplicationInfo("not-hex!") })
+            .ExpectingErrorLine("Ad SDK not started");
+        game.RunUntilPlayable();
 
         Assert.DoesNotContain(game.Ads.Calls, call => call.StartsWith("Initialize", StringComparison.Ordinal));
         Assert.False(InitManager.IsAdInit);

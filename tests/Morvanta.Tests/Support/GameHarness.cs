@@ -7,6 +7,7 @@ using Morvanta.Engine.Storage;
 using Morvanta.Platform;
 using Morvanta.Session;
 using Morvanta.Session.Boot;
+using Morvanta.Testing;
 using UIScreenManager;
 
 namespace Morvanta.Tests.Support;
@@ -27,7 +28,7 @@ public sealed class GameHarness
         Store = store;
         Clock = clock;
         Platform = platform;
-        Host = new HeadlessHost(clock, store) { AdvanceWallClock = clock.Advance };
+        Host = new HeadlessHost(clock, store) { AdvanceWallClock = clock.Advance, ExpectedErrorLine = GameDiagnostics.IsExpected };
         GameScenes.Start(Host.Loop, platform);
     }
 
@@ -64,6 +65,14 @@ public sealed class GameHarness
             store ?? new ListingPreferenceStore(),
             clock ?? new FakeTimeProvider(StartTime),
             platform is null ? headless : platform(headless));
+    }
+
+    /// <summary>Lets frames log error lines that start with <paramref name="start"/>: the fault under test.</summary>
+    public GameHarness ExpectingErrorLine(string start)
+    {
+        Func<string, bool> before = Host.ExpectedErrorLine;
+        Host.ExpectedErrorLine = line => before(line) || line.StartsWith(start, StringComparison.Ordinal);
+        return this;
     }
 
     /// <summary>Starts a run and plays it until the game is playable.</summary>

@@ -48,6 +48,7 @@ public static class GameSceneBuilder
         PopupView popup = PopupBuilder.Build(screens.Transform);
         gameManager._storeScript = ServicesBuilder.Build(platform, popup, settings.View, store, offline, debug);
         LinksBuilder.Build(platform, gameManager, settings, popup, canvas.Transform);
+        NoticeBuilder.BuildStatus(canvas.Transform, popup, gameManager._storeScript);
         AmbientBuilder.Build(gameManager, world);
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();

@@ -31,7 +31,8 @@ public static class LinksBuilder
         store.device = platform.Device;
         StoreScript.network = platform.Network;
         NativeSharing.shareSheet = platform.ShareSheet;
-        NativeSharing.notice = BuildNotice(canvas);
+        NativeSharing.notice = NoticeBuilder.Build(
+            "ShareNotice", canvas, UiPlace.At(0.5f, 0f, 0f, 300f, 720f, 140f), 52f, NativeSharing.CopiedNotice);
         popup.onFiveStarYes = store.AskGameReview;
 
         BuildRows(settings.LinksArea, store, popup);
@@ -58,16 +59,5 @@ public static class LinksBuilder
         rows.shareButton = Row(3, "ShareButton", "Share", UiGlyph.ArrowUp, UiSurface.Secondary);
         rows.rateButton = Row(4, "RateButton", "Rate us", UiGlyph.Star, UiSurface.Accent);
         rows.resetProgressButton = Row(5, "ResetProgressButton", "Reset progress", UiGlyph.Close, UiSurface.Danger);
-    }
-
-    private static ShareNotice BuildNotice(Transform canvas)
-    {
-        var holder = UiFactory.Node("ShareNotice", canvas, UiPlace.Stretch());
-        var notice = holder.AddComponent<ShareNotice>();
-        var panel = UiFactory.Panel("Panel", holder.Transform, UiPlace.At(0.5f, 0f, 0f, 300f, 720f, 140f), UiSurface.PanelDeep);
-        notice.messageText = UiFactory.Text("Message", panel.Content, UiPlace.Stretch(), NativeSharing.CopiedNotice, 52f, UiPalette.TextPrimary);
-        notice.panel = panel.GameObject;
-        notice.panel.SetActive(false);
-        return notice;
     }
 }

@@ -98,12 +98,12 @@ public sealed class TimeTraveledView : BaseScreen
     }
 
     /// <summary>
-    /// Cells still waiting for OK when the app leaves the foreground or quits are credited then, so gems already
-    /// spent are never lost with a killed app; OK afterwards only closes the screen.
+    /// Cells still waiting for OK when the app loses the focus (also on its way to the background) or quits are
+    /// credited then, so gems already spent are never lost with a killed app; OK afterwards only closes the screen.
     /// </summary>
-    protected override void OnApplicationPause(bool paused)
+    protected override void OnApplicationFocus(bool focused)
     {
-        if (paused)
+        if (!focused)
         {
             CreditPendingCells();
         }

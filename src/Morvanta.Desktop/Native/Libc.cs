@@ -1,0 +1,49 @@
+using System.Runtime.InteropServices;
+
+namespace Morvanta.Desktop.Native;
+
+/// <summary>
+/// The few C library calls .NET does not offer on Linux and macOS: opening without blocking, flock, and pointing the
+/// standard streams elsewhere for a while.
+/// </summary>
+internal static partial class Libc
+{
+    public const int ReadOnly = 0;
+    public const int WriteOnly = 1;
+    public const int LockExclusive = 2;
+    public const int LockNonBlocking = 4;
+
+    /// <summary>EWOULDBLOCK / EAGAIN on Linux and on macOS and the BSDs.</summary>
+    public static bool IsWouldBlock(int error) => error is 11 or 35;
+
+    /// <summary>O_NONBLOCK: an open of a FIFO without a writer returns at once instead of waiting for one.</summary>
+    public static int NonBlocking => OperatingSystem.IsLinux() ? 0x800 : 0x4;
+
+    /// <summary>O_CLOEXEC: programs the game starts (the link opener) never inherit the descriptor.</summary>
+    private static int CloseOnExec => OperatingSystem.IsLinux() ? 0x80000 : 0x1000000;
+
+    /// <summary>Opens <paramref name="path"/> close-on-exec; the descriptor, or -1 on failure.</summary>
+    public static int OpenCloseOnExec(string path, int flags) => open(path, flags | CloseOnExec);
+
+    /// <summary>The C library's message for the error of the last call.</summary>
+    public static string LastErrorMessage() => Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
+
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int open(string path, int flags);
+
+    [LibraryImport("libc", SetLastError = true)]
+    public static partial int flock(int descriptor, int operation);
+
+    [LibraryImport("libc", SetLastError = true)]
+    public static partial int close(int descriptor);
+
+    [LibraryImport("libc", SetLastError = true)]
+    public static partial int dup(int descriptor);
+
+    [LibraryImport("libc", SetLastError = true)]
+    public static partial int dup2(int descriptor, int target);
+
+    /// <summary>Flushes every C stdio stream (a null stream means all of them).</summary>
+    [LibraryImport("libc")]
+    public static partial int fflush(IntPtr stream);
+}

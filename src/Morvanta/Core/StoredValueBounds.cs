@@ -1,0 +1,142 @@
+using System.Globalization;
+using Morvanta.Creatures;
+using Morvanta.Economy;
+using Morvanta.Engine;
+using Morvanta.Engine.Storage;
+
+namespace Morvanta.Core;
+
+/// <summary>
+/// The range each stored value can really reach in play, for every key of the preference store; the key names live
+/// in <see cref="PreferenceKeys"/> and beside the fields of the records and stages that own them. At game start,
+/// before anything reads them, <see cref="Repair"/> deletes every value outside its range (or of another kind) with
+/// one log line naming the key, so its reader falls back to its default and the next save writes a sound value.
+/// Every other key keeps its value.
+/// <para>Three keys are repaired by their owners instead, since their range depends on more than the value:</para>
+/// <list type="bullet">
+/// <item>"gameData": member by member (<see cref="SavedGameRepair"/>, with the member ranges below);</item>
+/// <item>the eight stage counters: 0..the stage's total, by <see cref="StageController.Restore"/>, because a count
+/// beyond the total means the stage is done and must hand over, not start again;</item>
+/// <item>"Free_TimeTravel_Time": a date no more than a year ahead, by the game start's free time-travel repair.</item>
+/// </list>
+/// "DeleteAll" is written by the reset and never read.
+/// </summary>
+public static class StoredValueBounds
+{
+    /// <summary>Gems: 5 per video; a player watching videos for ten years without a break gathers about 5e7.</summary>
+    public const int MaxGems = 100_000_000;
+
+    /// <summary>Grow and upgrade counts: a grow every second for thirty years stays below 1e9.</summary>
+    public const int MaxCount = 1_000_000_000;
+
+    /// <summary>World position along X: each grow moves it about 0.045, so 1e5 is two million grows away.</summary>
+    public const float MaxWorldX = 100_000f;
+
+    /// <summary>Slack around a 0..100 blend weight for the float error of its steps (100/35 and 100/15).</summary>
+    private const float WeightSlack = 1f;
+
+    private const float MinWeight = -WeightSlack;
+    private const float MaxWeight = 100f + WeightSlack;
+
+    public static IReadOnlyList<StoredBound> All { get; } = Build();
+
+    /// <summary>Deletes every stored value outside its bound, with one log line per key.</summary>
+    public static void Repair(IPreferenceStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        foreach (StoredBound bound in All)
+        {
+            if (bound.Problem(store) is { } held)
+            {
+                Log.Warning($"Preference \"{bound.Key}\" holds {held}, outside {bound.Range}; using its default.");
+                store.DeleteKey(bound.Key);
+            }
+        }
+    }
+
+    private static List<StoredBound> Build()
+    {
+        IdleCurrency anyAmount = IdleCurrency.MaxValue;
+        var bounds = new List<StoredBound>
+        {
+            StoredBound.Amount(PreferenceKeys.UserTotalCell, anyAmount),
+            StoredBound.Text(PreferenceKeys.OfflineGameTime, "dates in the pattern " + DataManager.DatePattern, IsStoredDate),
+            StoredBound.Int(PreferenceKeys.Sound, 0, 1),
+            StoredBound.Int(PreferenceKeys.Music, 0, 1),
+            StoredBound.Int(PreferenceKeys.Notification, 0, 1),
+            StoredBound.Int(PreferenceKeys.Haptic, 0, 1),
+
+            // The background alpha starts at 255 and thins by 0.1 on some cell presses.
+            StoredBound.Float(PreferenceKeys.TintOpacityValue, 0f, CellControllerManager.DefaultTintOpacity),
+        };
+
+        for (int i = 0; i < CellControllerBaseValidation.MaterialCount; i++)
+        {
+            // Cut-offs of the cell's press list: 1.01 hides an organelle, 0 shows it; below 0 shows it as well.
+            bounds.Add(StoredBound.Float(
+                CellControllerBaseValidation.MaterialKeyOf(CellControllerBaseValidation.DefaultPrefix, i),
+                -1f,
+                CellControllerBaseValidation.HiddenCutoff));
+        }
+
+        string cell = BaseValidation.CellDataPrefix;
+        bounds.Add(StoredBound.Int(cell + BaseValidation.LevelNumberKey, 0, MaxCount));
+        bounds.Add(StoredBound.Int(cell + BaseValidation.UpgradeLevelNumberKey, 0, MaxCount));
+        foreach (string suffix in (string[])[BaseValidation.CostKey, BaseValidation.EarningKey, BaseValidation.CostUpgradeKey, BaseValidation.UpgradeKey, BaseValidation.GenerationKey])
+        {
+            bounds.Add(StoredBound.Amount(cell + suffix, anyAmount));
+        }
+
+        // Years left only ever fall from the full span of evolution.
+        bounds.Add(StoredBound.Amount(cell + BaseValidation.TotalYearsKey, new IdleCurrency(40, 8)));
+
+        string nutrition = NutritionBaseValidation.NutritionDataPrefix;
+        foreach (string track in (string[])["MaxLimit", "FastRefill", "OfflineRefill"])
+        {
+            bounds.Add(StoredBound.Int(nutrition + "LevelNumber" + track, 0, MaxCount));
+
+            // The multipliers are copies of the tuning's (about 1.05 to 1.5); nothing changes them in play.
+            bounds.Add(StoredBound.Float(nutrition + "ValueMutiplier" + track, 0f, 100f));
+            bounds.Add(StoredBound.Float(nutrition + "CostMutiplier" + track, 0f, 100f));
+            bounds.Add(StoredBound.Amount(nutrition + "Value" + track, anyAmount));
+            bounds.Add(StoredBound.Amount(nutrition + "Cost" + track, anyAmount));
+        }
+
+        foreach (string amount in (string[])["CurrentNutrition", "TotalNutrition", "IncrementNutrition", "OfflineNutrition"])
+        {
+            bounds.Add(StoredBound.Amount(nutrition + amount, anyAmount));
+        }
+
+        bounds.AddRange(
+        [
+            StoredBound.Float(JellyFishAnimation.CompletedBlendShapeKey, MinWeight, MaxWeight),
+            StoredBound.Float(SnakeAnimation.BlendShape1Key, MinWeight, MaxWeight),
+            StoredBound.Float(SnakeAnimation.BlendShape2Key, MinWeight, MaxWeight),
+
+            // 35 pushes of 0.1 / 35 along Z.
+            StoredBound.Float(SnakeAnimation.MoveValueZKey, -0.01f, 0.11f),
+            StoredBound.Text(SnakeAnimation.RotationKey, "three angles within ±360", IsRotation),
+            StoredBound.Float(Small_to_FuguFishAnimation.BlendShapeKey, MinWeight, MaxWeight),
+
+            // The catfish drifts from 0.08 to about -0.06 and shrinks from 10 to 8 (a little more while it hands over).
+            StoredBound.Float(Cat_to_FighterFishAnimation.PositionXKey, -0.1f, 0.1f),
+            StoredBound.Float(Cat_to_FighterFishAnimation.ScaleKey, 1f, 10f),
+            StoredBound.Float(Cat_to_FighterFishAnimation.BlendShape1Key, MinWeight, MaxWeight),
+            StoredBound.Float(Cat_to_FighterFishAnimation.BlendShape2Key, MinWeight, MaxWeight),
+
+            // The fighter fish drifts from 0 to about 0.065 and shrinks from 7 to 5.
+            StoredBound.Float(FighterFish_to_ReptileAnimation.PositionXKey, -0.1f, 0.5f),
+            StoredBound.Float(FighterFish_to_ReptileAnimation.ScaleKey, 1f, 7f),
+            StoredBound.Float(FighterFish_to_ReptileAnimation.BlendShapeKey, MinWeight, MaxWeight),
+            StoredBound.Float(ReptileAnimation.BlendShapeKey, MinWeight, MaxWeight),
+        ]);
+        return bounds;
+    }
+
+    private static bool IsStoredDate(string text) =>
+        DateTime.TryParseExact(text, DataManager.DatePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
+
+    private static bool IsRotation(string text) =>
+        RotationText.TryParse(text, out var angles)
+        && MathF.Abs(angles.X) <= 360f && MathF.Abs(angles.Y) <= 360f && MathF.Abs(angles.Z) <= 360f;
+}

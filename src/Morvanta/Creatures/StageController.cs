@@ -1,0 +1,101 @@
+using Morvanta.Core;
+using Morvanta.Engine;
+
+namespace Morvanta.Creatures;
+
+/// <summary>
+/// What the grow press and the screen set-up know of a creature stage: its press count and total, whether it is
+/// complete, and the two calls that drive it. The rules that keep a stage finishable live here, once for all eight:
+/// <list type="bullet">
+/// <item>a stored count below 0 or above the total is repaired (written back, one log line naming its key) before
+/// the creature is rebuilt from it;</item>
+/// <item>a stage that is complete after <see cref="Restore"/> or after a <see cref="Press"/> has its hand-over
+/// scheduled, exactly once: the completion and particle operations by name, with the stage's delays. So a stage
+/// restored at its total (quit or killed between its last press and the next creature) finishes by itself.</item>
+/// </list>
+/// </summary>
+public abstract class StageController : Behaviour
+{
+    /// <summary>Presses the stage takes before it hands over to the next one.</summary>
+    public abstract int Total { get; }
+
+    /// <summary>Presses counted so far: the stored count, unless the stage keeps a working copy of its own.</summary>
+    public virtual int Counter => StoredCounter;
+
+    /// <summary>True once the count has reached the total; further presses take no years.</summary>
+    public bool IsComplete => Counter >= Total;
+
+    /// <summary>True while the hand-over to the next stage is scheduled and has not run yet.</summary>
+    public bool IsHandOverPending => IsInvoking(HandOver.Complete.Method.Name);
+
+    /// <summary>The preference key of the stored count.</summary>
+    protected abstract string CounterKey { get; }
+
+    /// <summary>The count as stored (0 when absent), before any repair.</summary>
+    protected virtual int StoredCounter
+    {
+        get => DataManager.GetInt(CounterKey, 0);
+        set => DataManager.SetInt(CounterKey, value);
+    }
+
+    /// <summary>The completion and particle operations of this stage and their delays.</summary>
+    protected abstract StageHandOver HandOver { get; }
+
+    /// <summary>
+    /// Called once, right after the controller is created: repairs the stored count, rebuilds the creature as far as
+    /// it had grown, and hands over at once when the stage is already complete.
+    /// </summary>
+    public void Restore()
+    {
+        RepairStoredCounter();
+        RestoreCreature();
+        HandOverWhenComplete();
+    }
+
+    /// <summary>
+    /// One grow press while this stage is current. True when the stage still took it (it was not complete before);
+    /// a press that completes the stage schedules the hand-over.
+    /// </summary>
+    public bool Press()
+    {
+        bool taken = !IsComplete;
+        PressCreature();
+        HandOverWhenComplete();
+        return taken;
+    }
+
+    /// <summary>Rebuilds the creature from its stored values (the stage's init operation).</summary>
+    protected abstract void RestoreCreature();
+
+    /// <summary>The stage's own press operation: text, count and morph.</summary>
+    protected abstract void PressCreature();
+
+    /// <summary>Runs once, when the hand-over is scheduled; a stage that ends before its hand-over marks it here.</summary>
+    protected virtual void OnComplete()
+    {
+    }
+
+    private void RepairStoredCounter()
+    {
+        int stored = StoredCounter;
+        int repaired = Math.Clamp(stored, 0, Math.Max(Total, 0));
+        if (repaired != stored)
+        {
+            Log.Warning($"Stage counter \"{CounterKey}\" holds {stored}, outside 0..{Total}; using {repaired}.");
+            StoredCounter = repaired;
+        }
+    }
+
+    private void HandOverWhenComplete()
+    {
+        if (!IsComplete || IsHandOverPending)
+        {
+            return;
+        }
+
+        StageHandOver handOver = HandOver;
+        Invoke(handOver.Complete, handOver.CompleteDelay);
+        Invoke(handOver.Particle, handOver.ParticleDelay);
+        OnComplete();
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Numerics;
+using Morvanta.Desktop.Hosting;
+using Morvanta.Desktop.Tests.Support;
+using Morvanta.Desktop.Window;
+using static Morvanta.Desktop.Tests.Support.RunningGame;
+
+namespace Morvanta.Desktop.Tests.Input;
+
+/// <summary>The real executable's input and frame timing, driven from outside through the display.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class ExecutableInputTests(VirtualDisplay display)
+{
+    /// <summary>The middle of the "TAP FOR CELLS" button on the canvas (top-left origin).</summary>
+    private static readonly Vector2 TapButton = new(240, 1700);
+
+    [DisplayFact("xdotool", "xwininfo")]
+    public async Task Twenty_zero_length_clicks_ten_milliseconds_apart_at_four_frames_per_second_are_twenty_taps()
+    {
+        using var folder = new TemporaryDirectory();
+        var log = folder.File(DesktopLog.FileName);
+        // A tap worth ten million cells, so the count stands out from the one cell a second the colony makes.
+        File.WriteAllText(
+            folder.File(GameLoopSetup.PreferenceFileName),
+            "{\"version\": 1, \"strings\": {\"CellData-CellGeneration\": \"1,6\"}}");
+
+        var run = await GameExecutable.RunAsync(
+            display.Display,
+            async process =>
+            {
+                await WaitForLogLine(log, "Game playable", TimeSpan.FromSeconds(60));
+                await Task.Delay(TimeSpan.FromSeconds(3));
+                var window = Tool(display.Display, "xdotool", "search", "--name", "^Morvanta$").Split('\n')[0].Trim();
+                var (x, y) = OnWindow(Tool(display.Display, "xwininfo", "-id", window), TapButton);
+                Tool(display.Display, "xdotool", "mousemove", "--window", window, x, y);
+                Tool(display.Display, "xdotool", "click", "--repeat", "20", "--delay", "10", "1");
+                await Task.Delay(TimeSpan.FromSeconds(1));
+                Signal(process.Id, "TERM");
+            },
+            "--data-dir", folder.Path, "--fps", "4");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var wallet = ExecutableRunTests.SavedWallet(File.ReadAllText(folder.File(GameLoopSetup.PreferenceFileName)));
+        Assert.Equal(20, (int)((wallet - 2000) / 1e7));
+        Assert.Contains("mouse buttons and wheel are heard per event", File.ReadAllText(log), StringComparison.Ordinal);
+    }
+
+    [DisplayFact]
+    public async Task A_process_stopped_for_six_seconds_reports_an_absence_instead_of_running_the_time()
+    {
+        using var folder = new TemporaryDirectory();
+        var log = folder.File(DesktopLog.FileName);
+
+        var run = await GameExecutable.RunAsync(
+            display.Display,
+            async process =>
+            {
+                await WaitForLogLine(log, "heard per event", TimeSpan.FromSeconds(30));
+                Signal(process.Id, "STOP");
+                await Task.Delay(TimeSpan.FromSeconds(6));
+                Signal(process.Id, "CONT");
+                await WaitForLogLine(log, "did not run for", TimeSpan.FromSeconds(10));
+                Signal(process.Id, "TERM");
+            },
+            "--data-dir", folder.Path, "--bare-loop");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        Assert.Matches("the process did not run for 0:00:0[6-9]", File.ReadAllText(log));
+    }
+
+    /// <summary>A canvas point as a point in the window <paramref name="xwininfo"/> describes, for xdotool.</summary>
+    private static (string X, string Y) OnWindow(string xwininfo, Vector2 canvasPoint)
+    {
+        int Read(string label) => int.Parse(
+            xwininfo.Split('\n').First(line => line.Trim().StartsWith(label, StringComparison.Ordinal)).Split(':')[1].Trim(),
+            CultureInfo.InvariantCulture);
+
+        var point = Letterbox.Fit(Read("Width"), Read("Height")).CanvasToWindow(canvasPoint);
+        return (((int)point.X).ToString(CultureInfo.InvariantCulture), ((int)point.Y).ToString(CultureInfo.InvariantCulture));
+    }
+}

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Morvanta.Desktop.Tests.Support;
+
+/// <summary>What a test does to a game while it runs: read its log as it grows, signal it, drive the display.</summary>
+internal static class RunningGame
+{
+    /// <summary>Waits until the log holds <paramref name="text"/>; fails, showing the log, when it did not within <paramref name="timeout"/>.</summary>
+    public static async Task WaitForLogLine(string log, string text, TimeSpan timeout)
+    {
+        using var cancel = new CancellationTokenSource(timeout);
+        while (!cancel.IsCancellationRequested)
+        {
+            if (File.Exists(log) && (await ReadShared(log)).Contains(text, StringComparison.Ordinal))
+            {
+                return;
+            }
+
+            await Task.Delay(100, CancellationToken.None);
+        }
+
+        var seen = File.Exists(log) ? await ReadShared(log) : "(no log file)";
+        throw new TimeoutException($"\"{text}\" did not appear in {log} within {timeout}; it holds:{Environment.NewLine}{seen}");
+    }
+
+    /// <summary>Reads a file the game still has open for writing.</summary>
+    public static async Task<string> ReadShared(string path)
+    {
+        await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return await reader.ReadToEndAsync();
+    }
+
+    public static void Signal(int processId, string signal) =>
+        Tool(null, "kill", "-" + signal, processId.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Runs a command-line tool on <paramref name="display"/> and returns what it printed.</summary>
+    public static string Tool(string? display, string name, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(name) { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{name} did not start");
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output;
+    }
+}

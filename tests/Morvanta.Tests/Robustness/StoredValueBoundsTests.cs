@@ -1,0 +1,39 @@
+using Morvanta.Core;
+using Morvanta.Creatures;
+using Morvanta.Tests.Creatures;
+using Morvanta.Tests.Support;
+
+namespace Morvanta.Tests.Robustness;
+
+/// <summary>The bounds table covers the store: every key a game writes in any stage has its range there.</summary>
+public sealed class StoredValueBoundsTests
+{
+    /// <summary>Keys whose range their owners check, as the bounds table says.</summary>
+    private static readonly string[] RepairedByOwner =
+    [
+        PreferenceKeys.GameData, PreferenceKeys.FreeTimeTravelTime, PreferenceKeys.DeleteAll,
+        CellControllerBaseValidation.ClicksKeyOf(null), JellyFishAnimation.ClickCounterKey, SnakeAnimation.ClickCounterKey,
+        Small_to_FuguFishAnimation.ClickCounterKey, Cat_to_FighterFishAnimation.ClickCounterKey,
+        FighterFish_to_ReptileAnimation.ClickCounterKey, ReptileAnimation.ClickCounterKey, ApeAnimation.ClickCounterKey,
+    ];
+
+    [Fact]
+    public void Every_key_a_game_stores_in_any_stage_has_a_bound_and_holds_a_value_within_it()
+    {
+        var keys = new SortedSet<string>(StringComparer.Ordinal);
+        for (int stage = 0; stage < 8; stage++)
+        {
+            var store = new ListingPreferenceStore();
+            store.SetString(PreferenceKeys.GameData, ChainPlay.StoreAtStage(stage).GetString(PreferenceKeys.GameData));
+            var game = GameHarness.StartPlayable(store);
+            game.Host.RunFor(1f);
+            ChainPlay.Grow(game, 2);
+            game.Host.Quit();
+            Assert.All(StoredValueBounds.All, bound => Assert.Null(bound.Problem(store)));
+            keys.UnionWith(store.Keys);
+        }
+
+        var bounded = StoredValueBounds.All.Select(b => b.Key).Concat(RepairedByOwner).ToHashSet(StringComparer.Ordinal);
+        Assert.DoesNotContain(keys, key => !bounded.Contains(key));
+    }
+}
