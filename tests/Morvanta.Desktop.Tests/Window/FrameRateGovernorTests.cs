@@ -16,6 +16,8 @@ public sealed class FrameRateGovernorTests
         ["the button is held"] = Still with { PointerHeld = true },
         ["a key went down and up"] = Still with { KeysPressed = [Key.Enter] },
         ["a key is held"] = Still with { KeysHeld = [Key.Down] },
+        ["a click within the frame"] = Still with { PointerChanges = [new(true, Still.Pointer), new(false, Still.Pointer)] },
+        ["the wheel turned"] = Still with { Scroll = -1f },
     };
 
     [Theory]
@@ -25,6 +27,8 @@ public sealed class FrameRateGovernorTests
     [InlineData("the button is held", false, 1000.0 / 60)]
     [InlineData("a key went down and up", false, 1000.0 / 60)]
     [InlineData("a key is held", false, 1000.0 / 60)]
+    [InlineData("a click within the frame", false, 1000.0 / 60)]
+    [InlineData("the wheel turned", false, 1000.0 / 60)]
     public void Full_rate_while_there_is_input_or_motion_otherwise_the_ambient_rate(
         string input, bool inMotion, double milliseconds)
     {
