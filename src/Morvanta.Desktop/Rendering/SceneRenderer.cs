@@ -58,6 +58,7 @@ internal sealed class SceneRenderer : IDisposable
         else
         {
             DrawComposed(list, letterbox, _cache, _damage);
+            KeepShown(list);
         }
 
         _textures.EndFrame();
@@ -100,6 +101,23 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         cache.CopyToWindow(new PixelRect(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height));
+    }
+
+    /// <summary>The cached picture shows every item of the frame, redrawn or not: their GPU copies stay.</summary>
+    private void KeepShown(DrawList list)
+    {
+        foreach (ref readonly var item in list.AsSpan())
+        {
+            if (item.Renderer is { } renderer)
+            {
+                _meshes.Keep(renderer);
+            }
+
+            if ((item.Sprite ?? item.SpriteRenderer?.Sprite ?? item.Particles?.Texture ?? item.Material?.MainTexture) is { } sprite)
+            {
+                _textures.Keep(sprite);
+            }
+        }
     }
 
     private void DrawScene(DrawList list, Letterbox letterbox, Func<int, bool>? include)
