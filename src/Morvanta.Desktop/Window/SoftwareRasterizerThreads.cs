@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Morvanta.Desktop.Native;
 
 namespace Morvanta.Desktop.Window;
 
@@ -18,7 +19,6 @@ internal static partial class SoftwareRasterizerThreads
     public const string Variable = "LP_NUM_THREADS";
     public const int Threads = 2;
 
-    private const string C = "libc";
     private const string GL = "libGL.so.1";
     private const uint GlRenderer = 0x1F01;
 
@@ -30,7 +30,7 @@ internal static partial class SoftwareRasterizerThreads
             return false;
         }
 
-        return setenv(Variable, Threads.ToString(System.Globalization.CultureInfo.InvariantCulture), 0) == 0;
+        return Libc.setenv(Variable, Threads.ToString(System.Globalization.CultureInfo.InvariantCulture), 0) == 0;
     }
 
     /// <summary>
@@ -42,7 +42,7 @@ internal static partial class SoftwareRasterizerThreads
         var renderer = RendererName();
         if (limited && !IsLlvmpipe(renderer))
         {
-            _ = unsetenv(Variable);
+            _ = Libc.unsetenv(Variable);
         }
 
         return renderer;
@@ -62,12 +62,6 @@ internal static partial class SoftwareRasterizerThreads
             return null;
         }
     }
-
-    [LibraryImport(C, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int setenv(string name, string value, int overwrite);
-
-    [LibraryImport(C, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int unsetenv(string name);
 
     [LibraryImport(GL)]
     private static partial IntPtr glGetString(uint name);
