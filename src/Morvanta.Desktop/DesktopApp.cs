@@ -1,8 +1,10 @@
+using System.Runtime.InteropServices;
 using Morvanta.Desktop.Audio;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Rendering;
 using Morvanta.Desktop.Fonts;
 using Morvanta.Desktop.Window;
+using Morvanta.Engine.Hosting;
 
 namespace Morvanta.Desktop;
 
@@ -57,6 +59,7 @@ internal static class DesktopApp
 
             using (log)
             {
+                log.Info($"Morvanta {BuildVersion.Text} ({RuntimeInformation.RuntimeIdentifier}) starting");
                 try
                 {
                     return RunWindow(options, environment, log);

@@ -10,8 +10,7 @@ internal sealed class DesktopCommandLine
 {
     private readonly Option<string> _dataDir = new("--data-dir")
     {
-        Description = "Folder for saved progress, logs and window settings " +
-            "(default: $XDG_DATA_HOME/morvanta or ~/.local/share/morvanta)",
+        Description = "Folder for saved progress, logs and window settings (default: this platform's per-user data folder)",
         HelpName = "DIR",
     };
 
@@ -62,6 +61,13 @@ internal sealed class DesktopCommandLine
         Description = "Show the renderer showcase instead of the game",
     };
 
+    private readonly Option<string> _exportIcons = new("--export-icons")
+    {
+        Hidden = true,
+        Description = "Packaging: write the game's icon as PNG files of every size into DIR, then exit",
+        HelpName = "DIR",
+    };
+
     public DesktopCommandLine(Func<string, string?> environment)
     {
         _frames.CustomParser = result => ParseInRange(result, "--frames", 1, int.MaxValue);
@@ -69,7 +75,7 @@ internal sealed class DesktopCommandLine
         _dataDir.DefaultValueFactory = _ => DataDirectory.Default(environment);
         Root = new RootCommand("Morvanta: an idle game about evolution")
         {
-            _dataDir, _frames, _screenshot, _remoteConfig, _noAds, _fps, _directFrame, _bareLoop, _demo,
+            _dataDir, _frames, _screenshot, _remoteConfig, _noAds, _fps, _directFrame, _bareLoop, _demo, _exportIcons,
         };
     }
 
@@ -108,5 +114,6 @@ internal sealed class DesktopCommandLine
         DirectFrame = parsed.GetValue(_directFrame),
         BareLoop = parsed.GetValue(_bareLoop),
         Demo = parsed.GetValue(_demo),
+        ExportIcons = parsed.GetValue(_exportIcons) is { } icons ? Path.GetFullPath(icons) : null,
     };
 }

@@ -28,6 +28,9 @@ internal sealed record DesktopOptions
     /// <summary>Shows the renderer showcase scene instead of the game.</summary>
     public bool Demo { get; init; }
 
+    /// <summary>Packaging mode: write the icon files into this folder instead of running the game.</summary>
+    public string? ExportIcons { get; init; }
+
     /// <summary>Measurement mode: clear the window and draw one text, nothing else.</summary>
     public bool BareLoop { get; init; }
 }

@@ -1,3 +1,5 @@
+using Morvanta.Desktop.Icons;
+
 namespace Morvanta.Desktop;
 
 internal static class Program
@@ -7,6 +9,8 @@ internal static class Program
         var commandLine = new DesktopCommandLine(Environment.GetEnvironmentVariable);
         return commandLine.Invoke(
             args,
-            options => DesktopApp.Run(options, Environment.GetEnvironmentVariable, Console.Error));
+            options => options.ExportIcons is { } folder
+                ? IconExport.Run(folder, Console.Error)
+                : DesktopApp.Run(options, Environment.GetEnvironmentVariable, Console.Error));
     }
 }

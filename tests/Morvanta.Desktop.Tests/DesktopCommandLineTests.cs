@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Morvanta.Desktop.Hosting;
 
 namespace Morvanta.Desktop.Tests;
@@ -50,15 +51,26 @@ public sealed class DesktopCommandLineTests
         Assert.NotEqual(0, exitCode);
     }
 
-    [Theory]
-    [InlineData("/xdg", "/home/p", "/xdg/morvanta")]
-    [InlineData("", "/home/p", "/home/p/.local/share/morvanta")]
-    [InlineData("relative/dir", "/home/p", "/home/p/.local/share/morvanta")]
-    public void The_default_data_dir_follows_the_xdg_rules(string xdg, string home, string expected)
+    public static TheoryData<string, string, string> DataDirCases => new()
     {
-        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+        { "Linux", "XDG_DATA_HOME=/xdg HOME=/home/p", "/xdg/morvanta" },
+        { "Linux", "XDG_DATA_HOME= HOME=/home/p", "/home/p/.local/share/morvanta" },
+        { "Linux", "XDG_DATA_HOME=relative/dir HOME=/home/p", "/home/p/.local/share/morvanta" },
+        { "FreeBSD", "HOME=/home/p", "/home/p/.local/share/morvanta" },
+        { "Windows", @"APPDATA=C:\Users\p\AppData\Roaming XDG_DATA_HOME=/xdg HOME=/home/p", @"C:\Users\p\AppData\Roaming\Morvanta" },
+        { "Windows", @"APPDATA=C:\Users\p\AppData\Roaming\", @"C:\Users\p\AppData\Roaming\Morvanta" },
+        { "OSX", "HOME=/Users/p XDG_DATA_HOME=/xdg", "/Users/p/Library/Application Support/Morvanta" },
+    };
 
-        Assert.Equal(expected, DataDirectory.Default(name => environment.GetValueOrDefault(name)));
+    [Theory]
+    [MemberData(nameof(DataDirCases))]
+    public void The_default_data_dir_is_the_platforms_per_user_data_folder(string os, string variables, string expected)
+    {
+        var environment = variables.Split(' ').Select(v => v.Split('=', 2)).ToDictionary(v => v[0], v => (string?)v[1]);
+
+        var chosen = DataDirectory.Default(name => environment.GetValueOrDefault(name), OSPlatform.Create(os.ToUpperInvariant()));
+
+        Assert.Equal(expected, chosen);
     }
 
     private static DesktopOptions Parse(params string[] args)

@@ -21,22 +21,7 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
             display.Display, "--data-dir", folder.Path, "--frames", "300", "--fps", "30", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
-        Assert.True(File.Exists(shot), $"no screenshot: {run.Error}");
-        using (var preferences = JsonDocument.Parse(File.ReadAllText(folder.File(GameLoopSetup.PreferenceFileName))))
-        {
-            var strings = preferences.RootElement.GetProperty("strings");
-            Assert.True(strings.TryGetProperty("gameData", out _), "the saved game is missing");
-            Assert.True(strings.TryGetProperty("user_total_cell", out _), "the wallet is missing");
-        }
-
-        // The display's 1280x1024: the largest 9:16 window within 90 % of it.
-        var image = PngImage.Load(shot);
-        Assert.Equal((518, 921), (image.Width, image.Height));
-        var hudBand = image.DistinctColours(0, 0, image.Width, image.Height / 8);
-        var middle = image[image.Width / 2, image.Height / 2];
-        var log = File.ReadAllText(folder.File(DesktopLog.FileName));
-        Assert.True(hudBand > 8, $"the HUD band at the top holds {hudBand} colours; expected its texts. Log:\n{log}");
-        Assert.True(middle != image[image.Width / 2, 4], $"the HUD band looks like the background. Log:\n{log}");
+        FinishedRun.AssertSavedAndShowsHud(folder.Path, shot);
         Assert.True(File.Exists(folder.File(DesktopSettings.FileName)), "window placement was not saved");
 
         // Without a sound device the terminal gets the game's one line, not the sound libraries' search.

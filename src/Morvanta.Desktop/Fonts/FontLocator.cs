@@ -1,17 +1,22 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Morvanta.Desktop.Hosting;
 
 namespace Morvanta.Desktop.Fonts;
 
 /// <summary>
-/// Finds the TTF file to draw text with: the file named in the desktop settings when it exists, otherwise
-/// the system's bold sans-serif through fontconfig. Null means "use the built-in font".
+/// Finds the TTF file to draw text with: the file named in the desktop settings when it exists, otherwise a bold
+/// sans-serif that every Windows or macOS installation has, otherwise the system's bold sans-serif through fontconfig.
+/// Null means "use the built-in font".
 /// </summary>
 internal static class FontLocator
 {
     public const string FontconfigPattern = "DejaVu Sans:bold";
 
-    public static string? Find(string? configuredFile, DesktopLog log)
+    public static string? Find(string? configuredFile, DesktopLog log) =>
+        Find(configuredFile, log, HostOs.Current, Environment.GetEnvironmentVariable);
+
+    internal static string? Find(string? configuredFile, DesktopLog log, OSPlatform os, Func<string, string?> environment)
     {
         if (!string.IsNullOrWhiteSpace(configuredFile))
         {
@@ -23,7 +28,24 @@ internal static class FontLocator
             log.Warning($"the font file {configuredFile} from the settings does not exist; looking for a system font");
         }
 
-        return AskFontconfig(log);
+        return SystemFontFiles(os, environment).FirstOrDefault(File.Exists) ?? AskFontconfig(log);
+    }
+
+    /// <summary>Bold sans-serif TTF files shipped with the system, best first; none where fontconfig is the way.</summary>
+    internal static IEnumerable<string> SystemFontFiles(OSPlatform os, Func<string, string?> environment)
+    {
+        if (os == OSPlatform.Windows)
+        {
+            var windows = environment("WINDIR") is { Length: > 0 } folder ? folder : @"C:\Windows";
+            return [Path.Combine(windows, "Fonts", "segoeuib.ttf"), Path.Combine(windows, "Fonts", "arialbd.ttf")];
+        }
+
+        if (os == OSPlatform.OSX)
+        {
+            return ["/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/Library/Fonts/Arial Bold.ttf"];
+        }
+
+        return [];
     }
 
     private static string? AskFontconfig(DesktopLog log)

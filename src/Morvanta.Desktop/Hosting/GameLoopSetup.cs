@@ -42,7 +42,6 @@ internal static class GameLoopSetup
         var store = new FilePreferenceStore(Path.Combine(options.DataDir, PreferenceFileName));
         loop.Preferences = store;
         Preferences.Store = store;
-        loop.App.Version = typeof(GameLoopSetup).Assembly.GetName().Version?.ToString(3) ?? loop.App.Version;
         if (options.Demo)
         {
             RendererShowcase.Register(loop);

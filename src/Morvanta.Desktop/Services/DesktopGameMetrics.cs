@@ -1,8 +1,11 @@
+using Morvanta.Engine.Hosting;
 using Morvanta.Platform;
 
 namespace Morvanta.Desktop.Services;
 
-/// <summary>Game analytics that only records its start, as "sdk_initialized", in a JSON-lines file.</summary>
+/// <summary>
+/// Game analytics that only records its start, as "sdk_initialized" with the game's version, in a JSON-lines file.
+/// </summary>
 internal sealed class DesktopGameMetrics : IGameMetrics
 {
     public const string FileName = "analytics-game-metrics.jsonl";
@@ -12,5 +15,5 @@ internal sealed class DesktopGameMetrics : IGameMetrics
 
     public DesktopGameMetrics(AnalyticsJournal journal) => _journal = journal;
 
-    public void Initialize() => _journal.Append(InitializedEvent, []);
+    public void Initialize() => _journal.Append(InitializedEvent, [KeyValuePair.Create("version", BuildVersion.Text)]);
 }

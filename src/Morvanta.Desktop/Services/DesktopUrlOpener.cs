@@ -21,7 +21,7 @@ internal sealed class DesktopUrlOpener : IUrlOpener
     private readonly OSPlatform _os;
 
     public DesktopUrlOpener()
-        : this(Process.Start, CurrentOs())
+        : this(Process.Start, HostOs.Current)
     {
     }
 
@@ -100,7 +100,4 @@ internal sealed class DesktopUrlOpener : IUrlOpener
         info.ArgumentList.Add(address);
         return info;
     }
-
-    private static OSPlatform CurrentOs() =>
-        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
 }

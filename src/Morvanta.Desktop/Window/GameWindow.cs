@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morvanta.Desktop.Hosting;
+using Morvanta.Desktop.Icons;
 using Raylib_cs;
 
 namespace Morvanta.Desktop.Window;
@@ -52,6 +53,7 @@ internal sealed class GameWindow : IDisposable
         LogRenderer(SoftwareRasterizerThreads.Confirm(threadsLimited), threadsLimited, environment, log);
 
         var window = new GameWindow(settings, log) { _open = true };
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetTargetFPS(0);

@@ -3,7 +3,7 @@ namespace Morvanta.Engine.Hosting;
 /// <summary>Application-level state of one loop, read through <see cref="Application"/>.</summary>
 public sealed class ApplicationState
 {
-    public string Version { get; set; } = "1.0.0";
+    public string Version { get; set; } = BuildVersion.Text;
 
     public string Identifier { get; set; } = "com.morvanta.game";
 

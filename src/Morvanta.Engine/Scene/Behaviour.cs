@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Morvanta.Engine.Hosting;
 
 namespace Morvanta.Engine;
@@ -19,7 +20,10 @@ namespace Morvanta.Engine;
 /// quitting calls <see cref="OnApplicationQuit"/>, saves preferences, then destroys every object.</para>
 /// <para>Timed calls keep running while the behaviour is disabled or its object inactive; sequences stop when the
 /// object becomes inactive. Both, and the object's tweens, stop as soon as the object is marked for destruction.</para>
+/// <para>Every behaviour type keeps its methods in a trimmed build: the loop asks each type which frame hooks it
+/// overrides (<see cref="FrameHookCache"/>).</para>
 /// </summary>
+[DynamicallyAccessedMembers(FrameHookCache.HookMembers)]
 public abstract class Behaviour : Component
 {
     private bool enabled = true;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Morvanta.Engine;
@@ -16,14 +17,27 @@ internal enum FrameHooks
 
 internal static class FrameHookCache
 {
+    /// <summary>What the lookup reads of a behaviour type; the hooks are protected, so non-public methods too.</summary>
+    public const DynamicallyAccessedMemberTypes HookMembers =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly ConcurrentDictionary<Type, FrameHooks> Cache = new();
 
-    public static FrameHooks Of(Type type) => Cache.GetOrAdd(type, static t =>
-        (Overrides(t, "FixedUpdate") ? FrameHooks.FixedUpdate : FrameHooks.None)
-        | (Overrides(t, "Update") ? FrameHooks.Update : FrameHooks.None)
-        | (Overrides(t, "LateUpdate") ? FrameHooks.LateUpdate : FrameHooks.None)
-        | (Overrides(t, "OnGUI") ? FrameHooks.Gui : FrameHooks.None));
+    public static FrameHooks Of([DynamicallyAccessedMembers(HookMembers)] Type type)
+    {
+        if (Cache.TryGetValue(type, out var known))
+        {
+            return known;
+        }
 
-    private static bool Overrides(Type type, string name) =>
+        var hooks = (Overrides(type, "FixedUpdate") ? FrameHooks.FixedUpdate : FrameHooks.None)
+            | (Overrides(type, "Update") ? FrameHooks.Update : FrameHooks.None)
+            | (Overrides(type, "LateUpdate") ? FrameHooks.LateUpdate : FrameHooks.None)
+            | (Overrides(type, "OnGUI") ? FrameHooks.Gui : FrameHooks.None);
+        Cache.TryAdd(type, hooks);
+        return hooks;
+    }
+
+    private static bool Overrides([DynamicallyAccessedMembers(HookMembers)] Type type, string name) =>
         type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 }

@@ -14,25 +14,17 @@ internal static class PreferenceFileFormat
 {
     public const int CurrentVersion = 1;
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        WriteIndented = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
-
     public static byte[] Write(PreferenceValues values)
     {
         var model = new FileModel { Version = CurrentVersion, Ints = values.Ints, Floats = values.Floats, Strings = values.Strings };
         model.Checksum = Checksum(model);
-        return JsonSerializer.SerializeToUtf8Bytes(model, Options);
+        return JsonSerializer.SerializeToUtf8Bytes(model, PreferenceFileJson.Default.FileModel);
     }
 
     /// <summary>Parses a file's bytes; throws <see cref="JsonException"/> when they are not a whole preference file.</summary>
     public static PreferenceValues Read(byte[] bytes)
     {
-        var model = JsonSerializer.Deserialize<FileModel>(bytes, Options) ?? throw new JsonException("The file holds null.");
+        var model = JsonSerializer.Deserialize(bytes, PreferenceFileJson.Default.FileModel) ?? throw new JsonException("The file holds null.");
         if (model.Version is < 1 or > CurrentVersion)
         {
             throw new JsonException($"Unknown preference file version {model.Version}.");
@@ -71,7 +63,7 @@ internal static class PreferenceFileFormat
         return values;
     }
 
-    private sealed class FileModel
+    internal sealed class FileModel
     {
         [JsonPropertyName("version")]
         public int Version { get; set; }
@@ -94,8 +86,16 @@ internal static class PreferenceFileFormat
     {
         var checksum = model.Checksum;
         model.Checksum = null;
-        var digest = SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(model, Options));
+        var digest = SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(model, PreferenceFileJson.Default.FileModel));
         model.Checksum = checksum;
         return Convert.ToHexStringLower(digest);
     }
 }
+
+[JsonSourceGenerationOptions(
+    NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    WriteIndented = true,
+    DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+[JsonSerializable(typeof(PreferenceFileFormat.FileModel))]
+internal sealed partial class PreferenceFileJson : JsonSerializerContext;

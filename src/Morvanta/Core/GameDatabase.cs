@@ -71,16 +71,29 @@ public sealed class GameDatabase : Behaviour
 
     public void DeleteUserTotalCells() => DataManager.DeleteKey(PreferenceKeys.UserTotalCell);
 
-    /// <summary>Stores now (local time) as the moment the game went offline.</summary>
-    public void SetGameOfflineTime() => SetGameOfflineTime(DataManager.Now);
+    /// <summary>Stores now as the moment the game went offline.</summary>
+    public void SetGameOfflineTime() => SetGameOfflineTime(DataManager.Clock.GetUtcNow());
 
-    /// <summary>Stores <paramref name="at"/> (local time) as the moment the game went offline.</summary>
-    public void SetGameOfflineTime(DateTime at) => DataManager.SetDate(PreferenceKeys.OfflineGameTime, at);
+    /// <summary>
+    /// Stores <paramref name="at"/> as the moment the game went offline: as local text, and as the exact moment with
+    /// its offset, which absences are measured with.
+    /// </summary>
+    public void SetGameOfflineTime(DateTimeOffset at)
+    {
+        DateTimeOffset local = TimeZoneInfo.ConvertTime(at, DataManager.Clock.LocalTimeZone);
+        DataManager.SetDate(PreferenceKeys.OfflineGameTime, local.DateTime);
+        DataManager.SetString(PreferenceKeys.OfflineGameMoment, StoredMoment.Format(local));
+    }
 
     /// <summary>The moment the game went offline; now when it is absent or unreadable.</summary>
     public DateTime GetGameOfflineTime() => DataManager.GetDate(PreferenceKeys.OfflineGameTime);
 
-    public void DeleteGameOfflineTime() => DataManager.DeleteKey(PreferenceKeys.OfflineGameTime);
+    public void DeleteGameOfflineTime()
+    {
+        DataManager.DeleteKey(PreferenceKeys.OfflineGameTime);
+        DataManager.DeleteKey(PreferenceKeys.OfflineGameMoment);
+        DataManager.DeleteKey(PreferenceKeys.OfflinePaidUntil);
+    }
 
     public void InitFacts() => InitFactsContent();
 

@@ -2,7 +2,8 @@ namespace Morvanta.Core;
 
 /// <summary>
 /// The game-level keys of the preference store and their defaults when absent. The economy records, the cell-stage
-/// click record and the creature stages form and keep their own keys beside their fields.
+/// click record and the creature stages form and keep their own keys beside their fields. What every key may hold,
+/// and how a value outside that is repaired: <see cref="StoredValueBounds"/>.
 /// </summary>
 public static class PreferenceKeys
 {
@@ -14,7 +15,18 @@ public static class PreferenceKeys
     /// <summary>The wallet of a fresh game, (DEFAULT_CELLS, 0) in save form.</summary>
     public const string UserTotalCellDefault = "2000,0";
 
+    /// <summary>The local time of the last save, "MM/dd/yyyy HH:mm:ss", as every version of the game reads it.</summary>
     public const string OfflineGameTime = "offline_game_time";
+
+    /// <summary>
+    /// The same moment as round-trip text with its UTC offset: absences are measured with it, so a change of the
+    /// clocks (daylight saving, another time zone) neither adds nor removes time. A save without it, or whose local
+    /// text an older version has written since, is measured from the local text.
+    /// </summary>
+    public const string OfflineGameMoment = "offline_game_moment";
+
+    /// <summary>UTC moment up to which absences have earned offline cells (round-trip text): none is paid twice.</summary>
+    public const string OfflinePaidUntil = "offline_paid_until";
     public const string DeleteAll = "DeleteAll";
     public const string FreeTimeTravelTime = "Free_TimeTravel_Time";
 

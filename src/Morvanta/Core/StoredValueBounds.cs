@@ -12,12 +12,14 @@ namespace Morvanta.Core;
 /// before anything reads them, <see cref="Repair"/> deletes every value outside its range (or of another kind) with
 /// one log line naming the key, so its reader falls back to its default and the next save writes a sound value.
 /// Every other key keeps its value.
-/// <para>Three keys are repaired by their owners instead, since their range depends on more than the value:</para>
+/// <para>Some keys are repaired by their owners instead, since their range depends on more than the value:</para>
 /// <list type="bullet">
 /// <item>"gameData": member by member (<see cref="SavedGameRepair"/>, with the member ranges below);</item>
 /// <item>the eight stage counters: 0..the stage's total, by <see cref="StageController.Restore"/>, because a count
 /// beyond the total means the stage is done and must hand over, not start again;</item>
 /// <item>"Free_TimeTravel_Time": a date no more than a year ahead, by the game start's free time-travel repair.</item>
+/// <item>the player's record ("Stats_*", "Goals_Claimed", "Journal_Facts_0".."7"): by its own readers when the game
+/// scene is built, before this repair runs (Progress/StoredValues and StoredTextList).</item>
 /// </list>
 /// "DeleteAll" is written by the reset and never read.
 /// </summary>
@@ -61,6 +63,8 @@ public static class StoredValueBounds
         {
             StoredBound.Amount(PreferenceKeys.UserTotalCell, anyAmount),
             StoredBound.Text(PreferenceKeys.OfflineGameTime, "dates in the pattern " + DataManager.DatePattern, IsStoredDate),
+            StoredBound.Text(PreferenceKeys.OfflineGameMoment, "round-trip moments", text => StoredMoment.Parse(text) is not null),
+            StoredBound.Text(PreferenceKeys.OfflinePaidUntil, "round-trip moments", text => StoredMoment.Parse(text) is not null),
             StoredBound.Int(PreferenceKeys.Sound, 0, 1),
             StoredBound.Int(PreferenceKeys.Music, 0, 1),
             StoredBound.Int(PreferenceKeys.Notification, 0, 1),

@@ -29,6 +29,7 @@ public sealed partial class GameplayView
 
         IdleCurrency gained = cellValidation.TotalCellUpgrade;
         gameDatabase.totalUserCells += gained;
+        gameManager.playRecord?.Statistics.CountTap(gained);
         if (cellGenerationButton.Transform.Parent is { ChildCount: > 1 } group)
         {
             gameManager.uiEffects?.DoCostTextEffectForButtonClick(

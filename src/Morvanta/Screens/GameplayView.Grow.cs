@@ -36,6 +36,7 @@ public sealed partial class GameplayView
     private void Grow()
     {
         LoadDisplayCellData();
+        gameManager.playRecord?.Statistics.CountGrow();
         GrowButtonProgressAnimation();
         bool yearsTaken = GrowButtonAnimalUpdate();
         MoveSceneOnClick();

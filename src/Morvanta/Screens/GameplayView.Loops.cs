@@ -37,6 +37,7 @@ public sealed partial class GameplayView
         gameDatabase.cellPerSecondInText = perSecond.ToShortStringRound(true);
         totalUserCellsPerSecondsText.Value = gameDatabase.cellPerSecondInText + Constants.PER_SECOND;
         gameDatabase.totalUserCells += perSecond;
+        gameManager.playRecord?.Statistics.CountIncome(perSecond);
         NutritionBarRefill();
     }
 

@@ -1,4 +1,3 @@
-using Morvanta.Core;
 using Morvanta.Effects;
 using Morvanta.Engine;
 using UIScreenManager;
@@ -43,17 +42,16 @@ public sealed partial class GameplayView
 
     public void OnGemsButtonClicked() => Navigate(ParentOf(gemsButton.GameObject), StoreScreenOpen);
 
-    public void OnEvolutionButtonClicked() => Navigate(FirstChildOf(evolutionButton), ShowComingSoon);
+    public void OnEvolutionButtonClicked() =>
+        Navigate(FirstChildOf(evolutionButton), () => UIManager.GetScreen<EvolutionJournalView>().Display());
 
-    public void OnMissionButtonClicked() => Navigate(FirstChildOf(missionButton), ShowComingSoon);
+    public void OnMissionButtonClicked() =>
+        Navigate(FirstChildOf(missionButton), () => UIManager.GetScreen<GoalsView>().Display());
 
     public void OnDebugViewButtonClicked() =>
         Navigate(debugButton.GameObject, () => UIManager.GetScreen<DebugScreenVIew>().Display());
 
     private static void StoreScreenOpen() => UIManager.GetScreen<StoreView>().Display();
-
-    private static void ShowComingSoon() =>
-        UIManager.GetScreen<PopupView>().DisplayPopup(Constants.APP_NAME, Constants.COMING_SOON, true);
 
     private void OpenTimeTravel() => gameManager.OpenTimeTravelScreen();
 

@@ -108,6 +108,7 @@ public sealed partial class StoreScript : Behaviour
         ReapplyAudioSettings();
         if (isVideoAdDisplayed)
         {
+            GameManager.Instance?.playRecord?.Statistics.CountClipWatched();
             PayShowingScreen();
         }
 

@@ -41,7 +41,7 @@ public sealed partial class GameManager
         if (pauseStatus)
         {
             platform.Ads.OnApplicationPause(true);
-            SaveData(DataManager.Now - Application.TimeAlreadyAway);
+            SaveData(DataManager.Clock.GetUtcNow() - Application.TimeAlreadyAway);
             if (DataManager.GetInt(Constants.NOTIFICATION, 0) == 0)
             {
                 ScheduleReminderNotification();

@@ -11,12 +11,14 @@ public sealed partial class GameManager
 {
     private const float RvShownClearDelaySeconds = 2f;
 
-    /// <summary>Seconds from the last save of the game to now; negative when the clock moved back.</summary>
-    public double SecondsSinceLastSave() =>
-        (DataManager.Now - gameDatabase.GetGameOfflineTime()).TotalSeconds;
+    /// <summary>
+    /// Seconds of the absence since the last save that may still earn (see <see cref="OfflineClock"/>); negative when
+    /// the clock moved back since.
+    /// </summary>
+    public static double SecondsAwayToPay() => OfflineClock.Measure().Seconds;
 
     public bool ShouldINeedToDisplayOfflineCellGeneration() =>
-        SecondsSinceLastSave() >= Constants.MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND;
+        SecondsAwayToPay() >= Constants.MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND;
 
     partial void OnGameResumed() => StartCoroutine(WaitForDisplayOfflineScreen());
 

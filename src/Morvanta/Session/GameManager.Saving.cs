@@ -1,5 +1,6 @@
 using Morvanta.Core;
 using Morvanta.Engine;
+using Morvanta.Progress;
 
 namespace Morvanta.Session;
 
@@ -8,11 +9,11 @@ public sealed partial class GameManager
     /// <summary>True once every key was deleted by the reset: no later save may write the old game back.</summary>
     public bool isGameDataDeleted { get; private set; }
 
-    /// <summary>Writes the wallet, saved game, offline time (now) and the three records, then flushes.</summary>
-    public void SaveData() => SaveData(DataManager.Now);
+    /// <summary>Writes the wallet, saved game, offline time (now), the three records and the player's record, then flushes.</summary>
+    public void SaveData() => SaveData(DataManager.Clock.GetUtcNow());
 
     /// <summary>The save, with <paramref name="offlineTime"/> as the moment the game was last running.</summary>
-    public void SaveData(DateTime offlineTime)
+    public void SaveData(DateTimeOffset offlineTime)
     {
         if (isGameDataDeleted)
         {
@@ -27,6 +28,7 @@ public sealed partial class GameManager
         SaveStageClickRecord();
         gameDatabase.cellValidation?.SaveData();
         gameDatabase.nutritionValidation?.SaveData();
+        playRecord?.Save();
         DataManager.Save();
     }
 
@@ -40,6 +42,7 @@ public sealed partial class GameManager
         DeleteStageClickRecord();
         gameDatabase.cellValidation?.DeleteData();
         gameDatabase.nutritionValidation?.DeleteData();
+        PlayRecord.Delete();
         DataManager.SetBool(PreferenceKeys.DeleteAll, true);
         DataManager.Save();
         isGameDataDeleted = true;

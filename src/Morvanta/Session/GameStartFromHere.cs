@@ -34,13 +34,13 @@ public sealed partial class GameStartFromHere : Behaviour
         }
     }
 
-    /// <summary>Seconds, with fraction, from the stored offline time to now; 0 when the clock moved back since.</summary>
+    /// <summary>Seconds, with fraction, of the absence that may still earn; 0 when the clock moved back since.</summary>
     public void GetOfflineSeconds()
     {
-        double seconds = gameManager.SecondsSinceLastSave();
+        double seconds = GameManager.SecondsAwayToPay();
         if (seconds <= -1)
         {
-            Log.Warning($"The last save lies {-seconds:0} s in the future (the clock moved back); no offline time is counted.");
+            Log.Warning($"The last save or the last paid absence lies {-seconds:0} s in the future (the clock moved back); no offline time is counted.");
         }
 
         gameManager.offlineSeconds = Math.Max(seconds, 0);

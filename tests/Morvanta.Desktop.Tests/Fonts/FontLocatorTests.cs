@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Morvanta.Desktop.Fonts;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Tests.Support;
@@ -28,6 +29,26 @@ public sealed class FontLocatorTests
 
         Assert.Contains("gone.ttf", console.ToString(), StringComparison.Ordinal);
         Assert.Equal(SystemBoldSans(), found);
+    }
+
+    [Theory]
+    [InlineData(new[] { "segoeuib.ttf", "arialbd.ttf" }, "segoeuib.ttf")]
+    [InlineData(new[] { "arialbd.ttf" }, "arialbd.ttf")]
+    [InlineData(new string[0], null)]
+    public void Windows_takes_its_own_bold_sans_serif_before_asking_fontconfig(string[] installed, string? chosen)
+    {
+        using var windows = new TemporaryDirectory();
+        var fonts = Directory.CreateDirectory(Path.Combine(windows.Path, "Fonts")).FullName;
+        foreach (var font in installed)
+        {
+            File.WriteAllBytes(Path.Combine(fonts, font), [0, 1, 0, 0]);
+        }
+
+        using var log = DesktopLog.ConsoleOnly(TextWriter.Null);
+
+        var found = FontLocator.Find(null, log, OSPlatform.Windows, name => name == "WINDIR" ? windows.Path : null);
+
+        Assert.Equal(chosen is null ? SystemBoldSans() : Path.Combine(fonts, chosen), found);
     }
 
     /// <summary>What fontconfig itself answers for the game's face, or null where fontconfig is not installed.</summary>

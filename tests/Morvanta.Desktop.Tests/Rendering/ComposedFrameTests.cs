@@ -26,15 +26,11 @@ public sealed class ComposedFrameTests(VirtualDisplay display)
         start.ArgumentList.Add(folder.Path);
         start.Environment["DISPLAY"] = display.Display;
 
-        using var probe = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
-        var output = probe.StandardOutput.ReadToEndAsync();
-        var error = probe.StandardError.ReadToEndAsync();
-        using var cancel = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-        await probe.WaitForExitAsync(cancel.Token);
+        var run = await GameExecutable.RunAsync(start, _ => Task.CompletedTask);
 
-        var report = (await output).Split('\n').Where(line => !line.Contains("[info]", StringComparison.Ordinal));
+        var report = run.Output.Split('\n').Where(line => !line.Contains("[info]", StringComparison.Ordinal)).ToList();
         var summary = string.Join('\n', report);
-        Assert.True(probe.ExitCode == 0, $"exit {probe.ExitCode}\n{summary}\n{await error}");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{summary}\n{run.Error}");
         var last = report.Last(line => line.StartsWith("frames ", StringComparison.Ordinal)).Split(' ');
         Assert.True(int.Parse(last[1], System.Globalization.CultureInfo.InvariantCulture) > 200, summary);
         // Drawing into the window instead of the cache moves only pixels lying on a triangle's edge.

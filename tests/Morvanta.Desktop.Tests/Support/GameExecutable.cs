@@ -55,7 +55,13 @@ internal static class GameExecutable
             }
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
+        return await RunAsync(start, whileRunning);
+    }
+
+    /// <summary>Starts <paramref name="start"/> (output redirected), waits for its exit and collects what it printed.</summary>
+    public static async Task<GameRun> RunAsync(ProcessStartInfo start, Func<Process, Task> whileRunning)
+    {
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         var companion = whileRunning(process);
@@ -67,7 +73,7 @@ internal static class GameExecutable
         catch (OperationCanceledException)
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not exit within {Timeout.TotalSeconds} s");
+            throw new TimeoutException($"{start.FileName} did not exit within {Timeout.TotalSeconds} s");
         }
 
         await companion;

@@ -59,4 +59,24 @@ public sealed class GeneratedArtTests
         Assert.True(canvas[60, 120 - (int)(bottom * 0.75f)].W > 0.05f, "shadow below the body");
         Assert.True(canvas[60, (int)(top / 4)].W < canvas[60, 120 - (int)(bottom * 0.75f)].W, "less shadow above than below");
     }
+
+    [Theory]
+    [InlineData(16)]
+    [InlineData(22)]
+    [InlineData(48)]
+    [InlineData(256)]
+    public void The_game_icon_is_a_tile_with_clear_corners_and_the_gold_cell_ring_across_it(int size)
+    {
+        var icon = GameIcon.At(size);
+
+        Assert.Equal((size, size, size * size * 4), (icon.Width, icon.Height, icon.Pixels.Length));
+        Assert.InRange(icon.Pixels[3], 0, 8);
+        Assert.True(icon.Pixels[(((size / 2 * size) + (size / 2)) * 4) + 3] == 255, "the tile's middle is not opaque");
+        // The cell's ring crosses the middle row on both sides of the centre, even where a ring is under two pixels wide.
+        var row = Enumerable.Range(0, size).Select(x => IsGold(icon.Pixels, ((size / 2 * size) + x) * 4)).ToArray();
+        Assert.Contains(true, row[..(size / 3)]);
+        Assert.Contains(true, row[(size * 2 / 3)..]);
+    }
+
+    private static bool IsGold(byte[] rgba, int i) => rgba[i] > 190 && rgba[i + 1] > 150 && rgba[i + 2] < 150;
 }

@@ -25,19 +25,24 @@ public sealed class NavigationTests
     [Theory]
     [InlineData("evolution")]
     [InlineData("mission")]
-    public void Evolution_and_mission_say_coming_soon_after_the_press_effect(string which)
+    public void Evolution_and_mission_open_the_journal_and_the_goals_after_the_press_effect(string which)
     {
         using var game = HudGame.Start();
-        Button button = which == "evolution" ? game.View.evolutionButton : game.View.missionButton;
-        PopupView popup = UIManager.GetScreen<PopupView>();
+        (Button button, BaseScreen screen) = which == "evolution"
+            ? (game.View.evolutionButton, (BaseScreen)UIManager.GetScreen<EvolutionJournalView>())
+            : (game.View.missionButton, UIManager.GetScreen<GoalsView>());
 
         Assert.True(game.Host.Click(button));
-        Assert.False(popup.IsScreenActive());
+        Assert.False(screen.IsScreenActive());
         game.Host.RunFor(0.25f);
 
-        Assert.True(popup.IsScreenActive());
-        Assert.Equal("Coming soon", popup.detailText.Value);
-        Assert.True(popup.okButton.GameObject.ActiveSelf);
+        Assert.True(screen.IsScreenActive());
+        Assert.True(game.View.CheckUIEnable(), "the HUD's back key would ask the exit question over the screen");
+        GameplayView.exitFromGame = false;
+        game.Host.PressBack();
+        game.Host.RunFor(0.25f);
+        Assert.False(screen.IsScreenActive());
+        Assert.False(GameplayView.exitFromGame);
     }
 
     [Fact]

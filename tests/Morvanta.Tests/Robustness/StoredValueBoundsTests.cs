@@ -1,5 +1,6 @@
 using Morvanta.Core;
 using Morvanta.Creatures;
+using Morvanta.Progress;
 using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Support;
 
@@ -15,6 +16,7 @@ public sealed class StoredValueBoundsTests
         CellControllerBaseValidation.ClicksKeyOf(null), JellyFishAnimation.ClickCounterKey, SnakeAnimation.ClickCounterKey,
         Small_to_FuguFishAnimation.ClickCounterKey, Cat_to_FighterFishAnimation.ClickCounterKey,
         FighterFish_to_ReptileAnimation.ClickCounterKey, ReptileAnimation.ClickCounterKey, ApeAnimation.ClickCounterKey,
+        .. PlayRecord.Keys,
     ];
 
     [Fact]

@@ -20,11 +20,11 @@ public static class PressLists
     public const string Reptile = "reptile";
     public const string Ape = "ape";
 
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly PressListJson Json = new(new JsonSerializerOptions
     {
         IncludeFields = true,
         Converters = { new JsonStringEnumConverter<CellControllerEnums>(allowIntegerValues: false) },
-    };
+    });
 
     /// <summary>Folder of the press lists; defaults to the copy beside the game's assembly.</summary>
     public static string Folder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "presses");
@@ -50,7 +50,11 @@ public static class PressLists
     /// <summary>Parses a press list text; a null entry stays in place as a missing press.</summary>
     public static List<CellControllerClickCounter?> Parse(string json)
     {
-        return JsonSerializer.Deserialize<List<CellControllerClickCounter?>>(json, Options)
+        return JsonSerializer.Deserialize(json, Json.ListCellControllerClickCounter)
             ?? throw new JsonException("the press list is null");
     }
 }
+
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(List<CellControllerClickCounter?>))]
+internal sealed partial class PressListJson : JsonSerializerContext;

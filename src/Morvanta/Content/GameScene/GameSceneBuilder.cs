@@ -45,8 +45,10 @@ public static class GameSceneBuilder
         OfflineEnergyView offline = OfflineBuilder.Build(screens.Transform);
         DebugScreenVIew debug = DebugBuilder.Build(screens.Transform);
         TimeTravelBuilder.Build(gameManager, screens.Transform);
+        GameObject[] progressScreens = ProgressBuilder.Build(screens.Transform, gameManager);
         PopupView popup = PopupBuilder.Build(screens.Transform);
         gameManager._storeScript = ServicesBuilder.Build(platform, popup, settings.View, store, offline, debug);
+        gameManager._storeScript.uiObjects = [.. gameManager._storeScript.uiObjects, .. progressScreens];
         LinksBuilder.Build(platform, gameManager, settings, popup, canvas.Transform);
         NoticeBuilder.BuildStatus(canvas.Transform, popup, gameManager._storeScript);
         AmbientBuilder.Build(gameManager, world);

@@ -22,6 +22,14 @@ public static class ScreenShell
         return view;
     }
 
+    /// <summary>The head of a full panel: its icon at the left, its title, and the close cross at the right.</summary>
+    public static Button Header(Transform body, UiGlyph glyph, Color glyphColour, string title)
+    {
+        UiFactory.Glyph("Icon", body, UiPlace.At(0f, 1f, 60f, -50f, 110f, 110f), glyph, glyphColour);
+        UiFactory.Text("Title", body, UiPlace.TopBand(60f, 100f), title, 80f);
+        return UiFactory.Button("Close", body, UiPlace.At(1f, 1f, -50f, -50f, 110f, 110f), UiSurface.Danger, icon: UiGlyph.Close).Button;
+    }
+
     /// <summary>Dims the game behind the screen and lays a centred panel of the given size over it.</summary>
     public static UiPanel DimmedPanel(BaseScreen view, float width, float height)
     {

@@ -43,21 +43,7 @@ public static class StoreBuilder
 
     private static Transform BuildScrollView(StoreView view, Transform body)
     {
-        var viewport = UiFactory.Node("Viewport", body, UiPlace.Stretch(24f, 90f, 24f, 190f));
-        viewport.AddComponent<RectMask>();
-        var catcher = viewport.AddComponent<Image>();
-        catcher.Color = Color.Clear;
-
-        var content = GameObject.CreateUI("Content", viewport.Transform).RectTransform!;
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(0f, ContentHeight);
-        content.AnchoredPosition = Vector2.Zero;
-
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.RectTransform;
-        scroll.Content = content;
+        var content = ScrollList.Build(body, UiPlace.Stretch(24f, 90f, 24f, 190f), ContentHeight, out var scroll);
         scroll.OnValueChanged.AddListener(view.ScrollValueChanged);
         view.scrollRect = scroll;
         return content;

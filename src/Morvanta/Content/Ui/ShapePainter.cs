@@ -79,12 +79,19 @@ public static class ShapePainter
     public static PixelCanvas Glyph(UiGlyph glyph, int size, Vector4 colour, float fraction = 0.86f)
     {
         var canvas = new PixelCanvas(size, size);
+        PaintGlyph(canvas, glyph, colour, fraction);
+        return canvas;
+    }
+
+    /// <summary>Paints a glyph with its soft drop shadow over the middle of a square canvas, filling <paramref name="fraction"/> of it.</summary>
+    public static void PaintGlyph(PixelCanvas canvas, UiGlyph glyph, Vector4 colour, float fraction)
+    {
+        var size = canvas.Width;
         var glyphSize = size * fraction;
         var offset = new Vector2((size - glyphSize) * 0.5f);
         var shape = Sampled(Sdf.Offset(GlyphShapes.For(glyph, glyphSize), offset), size, size);
         canvas.Fill(Sdf.Offset(shape, new Vector2(0f, size * 0.03f)), new Vector4(0f, 0f, 0f, 0.3f), MathF.Max(1.5f, size * 0.04f));
         canvas.Fill(shape, colour);
-        return canvas;
     }
 
     /// <summary>

@@ -55,6 +55,7 @@ public sealed partial class GameplayView
             return;
         }
 
+        gameManager.playRecord?.FactShown(mainText);
         Text text = factsTextView;
         Tweener.Fade(text, 1, FactFadeSeconds).SetDelay(FactFadeInDelay);
         if (text.GameObject.ActiveInHierarchy && isAnimation)

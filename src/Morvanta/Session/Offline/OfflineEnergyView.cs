@@ -34,6 +34,8 @@ public sealed class OfflineEnergyView : BaseScreen
     private IdleCurrency finalCellsAfterAd;
     private IdleCurrency finalCellsAfterDiamondSpent;
     private IdleCurrency totalNutrition;
+    private OfflineAbsence absence;
+    private double earningSeconds;
     private bool setUpFailed;
 
     public override void PrepareForInAnimation(UIManager.DataBundle? bundle)
@@ -75,7 +77,8 @@ public sealed class OfflineEnergyView : BaseScreen
         var database = manager.gameDatabase;
         manager.CalCulateCellGenerationPerSecond();
 
-        var secs = manager.SecondsSinceLastSave();
+        absence = OfflineClock.Measure();
+        var secs = absence.Seconds;
         if (secs < Constants.MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND)
         {
             Log.Error(string.Format(
@@ -92,7 +95,7 @@ public sealed class OfflineEnergyView : BaseScreen
             totalNutrition = (nutrition.offlineNutrition * new IdleCurrency(n)) + nutrition.currentNutrition;
         }
 
-        var earningSeconds = Math.Min(Constants.MAX_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND, n);
+        earningSeconds = Math.Min(Constants.MAX_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND, n);
         finalCells = database.cellPerSecond * Constants.MULTIPLIER_FOR_OFFLINE_CELLS * new IdleCurrency(earningSeconds);
         finalCellsUserCanGetTextView.Value = finalCells.ToShortStringRound(true);
 
@@ -167,6 +170,7 @@ public sealed class OfflineEnergyView : BaseScreen
         }
 
         AllocationOfflineData(amount);
+        OfflineClock.MarkPaid(absence, earningSeconds);
         Invoke(ParticleEffectOnCollection, ParticleDelaySeconds);
         this.Hide();
     }
@@ -180,6 +184,11 @@ public sealed class OfflineEnergyView : BaseScreen
         }
 
         database.totalUserCells += amount;
+        if (GameManager.Instance.playRecord?.Statistics is { } statistics)
+        {
+            statistics.CountEarned(amount);
+            statistics.CountOfflineCollection(earningSeconds);
+        }
     }
 
     private void ParticleEffectOnCollection()

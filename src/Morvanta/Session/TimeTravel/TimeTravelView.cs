@@ -64,6 +64,7 @@ public sealed class TimeTravelView : BaseScreen
         }
 
         var manager = GameManager.Instance!;
+        manager.playRecord?.Statistics.CountTimeTravel();
         manager.CalCulateCellGenerationPerSecond();
         var cells = manager.gameDatabase.cellPerSecond * new IdleCurrency(timeTravelSeconds);
         ReleaseTimeTravel();

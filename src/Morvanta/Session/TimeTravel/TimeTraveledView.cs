@@ -126,8 +126,10 @@ public sealed class TimeTraveledView : BaseScreen
         }
 
         pendingCells = null;
-        var database = GameManager.Instance!.gameDatabase;
+        var manager = GameManager.Instance!;
+        var database = manager.gameDatabase;
         database.totalUserCells += cells;
+        manager.playRecord?.Statistics.CountEarned(cells);
         database.SaveUserTotalCells();
         DataManager.Save();
     }

@@ -1,0 +1,26 @@
+using Morvanta.Engine;
+using Morvanta.Progress;
+using Morvanta.Session;
+
+namespace Morvanta.Content.GameScene;
+
+/// <summary>
+/// The player's record on the game controller, loaded with the authored goals, and the screens that show it: the
+/// goals screen behind the HUD's goals button and the evolution journal behind its evolution button.
+/// </summary>
+public static class ProgressBuilder
+{
+    /// <summary>Builds the record and its screens; returns the screens' roots, which count as open overlays for the HUD.</summary>
+    public static GameObject[] Build(Transform screens, GameManager gameManager)
+    {
+        ArgumentNullException.ThrowIfNull(gameManager);
+        PlayRecord record = gameManager.GameObject.AddComponent<PlayRecord>();
+        record.gameManager = gameManager;
+        record.Load(GoalsContent.Load());
+        gameManager.playRecord = record;
+
+        var goals = GoalsBuilder.Build(screens, record, gameManager.gameplayView.missionButton);
+        var journal = JournalBuilder.Build(screens, gameManager, record);
+        return [goals.contextRoot, journal.contextRoot];
+    }
+}

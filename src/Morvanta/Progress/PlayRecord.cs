@@ -1,0 +1,108 @@
+using Morvanta.Core;
+using Morvanta.Engine;
+using Morvanta.Session;
+using Morvanta.Session.Timeline;
+
+namespace Morvanta.Progress;
+
+/// <summary>
+/// The player's record in the game scene: the statistics, the goals with their claims, and the facts seen per
+/// stage. Loaded when the scene is built, saved with the session's save, cleared by the reset; counts the time
+/// played while the game is initialised.
+/// </summary>
+public sealed class PlayRecord : Behaviour
+{
+    /// <summary>The game controller whose database goals read and whose save a claim runs; set in the scene.</summary>
+    public GameManager gameManager = null!;
+
+    public PlayStatistics Statistics { get; private set; } = new();
+
+    public GoalBook Goals { get; private set; } = null!;
+
+    public StageFactsSeen FactsSeen { get; private set; } = null!;
+
+    /// <summary>What goals measure, now.</summary>
+    public GoalFacts Facts => GoalFacts.Of(gameManager.gameDatabase, Statistics);
+
+    /// <summary>Every key the record stores.</summary>
+    public static IEnumerable<string> Keys => [.. PlayStatistics.Keys, ClaimedGoals.Key, .. StageFactsSeen.Keys];
+
+    /// <summary>True while a saved game from before the statistics waits for its grows to be taken over.</summary>
+    private bool growsToCarryOver;
+
+    /// <summary>Reads the stored record; <paramref name="goals"/> are the authored goals.</summary>
+    public void Load(IReadOnlyList<GoalDefinition> goals)
+    {
+        growsToCarryOver = !DataManager.HasKey(PlayStatistics.GrowsKey);
+        Statistics = PlayStatistics.Load();
+        Goals = new GoalBook(goals, ClaimedGoals.Load());
+        FactsSeen = StageFactsSeen.Load();
+    }
+
+    public void Save()
+    {
+        Statistics.Save();
+        Goals.Claimed.Save();
+        FactsSeen.Save();
+    }
+
+    public static void Delete()
+    {
+        foreach (string key in Keys)
+        {
+            DataManager.DeleteKey(key);
+        }
+    }
+
+    /// <summary>
+    /// Claims a reached goal and saves the whole game at once, so the claim and its gems reach the disk together and
+    /// a second press or a restart cannot pay again. False when the goal cannot be claimed.
+    /// </summary>
+    public bool ClaimGoal(GoalDefinition goal)
+    {
+        if (!Goals.TryClaim(goal, Facts))
+        {
+            return false;
+        }
+
+        gameManager.SaveData();
+        return true;
+    }
+
+    /// <summary>Notes a fact the ticker shows; once every stage is done, facts go to the last stage.</summary>
+    public void FactShown(string fact)
+    {
+        GameData game = gameManager.gameDatabase.gameData;
+        EvolutionStage stage = EvolutionStages.IsEveryStageDone(game) ? EvolutionStage.Ape : EvolutionStages.Current(game);
+        FactsSeen.Add(stage, fact);
+    }
+
+    protected override void Update()
+    {
+        if (!gameManager.isGameInitialized)
+        {
+            return;
+        }
+
+        if (growsToCarryOver)
+        {
+            CarryOverGrows();
+        }
+
+        Statistics.CountPlayTime(Time.UnscaledDeltaTime);
+    }
+
+    /// <summary>
+    /// A game saved before the statistics were kept has grown already: its grow counter (the cell record's level above
+    /// its start) becomes the grows made, so goals of grows count what the player did. Taps and the rest were never
+    /// recorded and start at zero. A fresh game carries over nothing.
+    /// </summary>
+    private void CarryOverGrows()
+    {
+        growsToCarryOver = false;
+        if (gameManager.gameDatabase.cellValidation is { } cells)
+        {
+            Statistics.CarryOverGrows(cells.cellLevelNumber - cells.LevelNumberCells);
+        }
+    }
+}

@@ -1,0 +1,217 @@
+using System.Globalization;
+using Morvanta.Core;
+using Morvanta.Creatures;
+using Morvanta.Effects;
+using Morvanta.Engine;
+using Morvanta.Progress;
+using Morvanta.Session;
+using Morvanta.Session.Timeline;
+using UIScreenManager;
+
+namespace Morvanta.Screens;
+
+/// <summary>
+/// The evolution journal: a timeline of the eight stages (reached ones with their portrait, years and counts, locked
+/// ones as silhouettes), a page per reached stage with the traits its presses added and the facts seen during it,
+/// and a page of the player's statistics.
+/// </summary>
+public sealed class EvolutionJournalView : BaseScreen
+{
+    public const string LockedName = "???";
+    public const string LockedYears = "Not reached yet";
+    public const string NoFactsYet = "No facts seen in this stage yet.";
+    public const string NoTraitsYet = "No traits yet: grow to add them.";
+
+    public GameManager gameManager = null!;
+    public PlayRecord playRecord = null!;
+    public Button closedButtonView = null!;
+    public Button timelineTab = null!;
+    public Button statisticsTab = null!;
+    public Image timelineTabSurface = null!;
+    public Image statisticsTabSurface = null!;
+    public Sprite tabOnSprite = null!;
+    public Sprite tabOffSprite = null!;
+    public GameObject timelinePage = null!;
+    public ScrollRect timelineScroll = null!;
+    public GameObject statisticsPage = null!;
+    public JournalCard[] cards = [];
+    public JournalDetail detail = null!;
+
+    /// <summary>One value text per row of <see cref="JournalStatistics.Rows"/>.</summary>
+    public Text[] statisticValues = [];
+
+    /// <summary>The head of the statistics page, kept for what repeated evolutions add (their count and income multiplier).</summary>
+    public Text evolutionSummaryText = null!;
+
+    /// <summary>Each stage's press list, in stage order, set in the scene.</summary>
+    public IReadOnlyList<CellControllerClickCounter?>[] pressLists = [];
+
+    /// <summary>Paints a stage's creature in one look; set in the scene, called once per stage and look.</summary>
+    public Func<EvolutionStage, PortraitLook, Sprite> portraitPainter = null!;
+
+    private readonly Dictionary<(EvolutionStage, PortraitLook), Sprite> portraits = [];
+
+    /// <summary>The stage whose page is open; null on the timeline and statistics pages.</summary>
+    public EvolutionStage? OpenStage { get; private set; }
+
+    public override void PrepareForInAnimation(UIManager.DataBundle? bundle)
+    {
+        Wire(closedButtonView, OnClose);
+        Wire(timelineTab, () => Press(timelineTab, ShowTimeline));
+        Wire(statisticsTab, () => Press(statisticsTab, ShowStatistics));
+        Wire(detail.Back, () => Press(detail.Back, ShowTimeline));
+        for (int i = 0; i < cards.Length; i++)
+        {
+            var stage = (EvolutionStage)i;
+            Wire(cards[i].Button, () => Press(cards[(int)stage].Button, () => ShowStage(stage)));
+        }
+
+        ShowTimeline();
+    }
+
+    public override void PrepareForOutAnimation(UIManager.DataBundle? bundle)
+    {
+        foreach (Button button in (Button[])[closedButtonView, timelineTab, statisticsTab, detail.Back, .. cards.Select(c => c.Button)])
+        {
+            button.OnClick.RemoveAllListeners();
+        }
+    }
+
+    public void OnClose() => Press(closedButtonView, this.Hide);
+
+    public void ShowTimeline()
+    {
+        ShowPage(timelinePage, timelineTab: true);
+        timelineScroll.VerticalNormalizedPosition = 1f;
+        GameData game = gameManager.gameDatabase.gameData;
+        foreach (EvolutionStage stage in JournalStages.All)
+        {
+            JournalCard card = cards[(int)stage];
+            bool reached = JournalStages.IsReached(game, stage);
+            card.Portrait.Sprite = Portrait(stage, reached ? PortraitLook.Card : PortraitLook.Locked);
+            card.Button.Interactable = reached;
+            card.Name.Value = reached ? JournalStages.Name(stage) : LockedName;
+            card.Years.Value = reached ? YearsText(stage) : LockedYears;
+            card.Summary.Value = reached ? Summary(stage) : string.Empty;
+        }
+    }
+
+    public void ShowStatistics()
+    {
+        ShowPage(statisticsPage, timelineTab: false);
+        PlayStatistics statistics = playRecord.Statistics;
+        for (int i = 0; i < statisticValues.Length; i++)
+        {
+            statisticValues[i].Value = JournalStatistics.Rows[i].Value(statistics);
+        }
+    }
+
+    /// <summary>Opens the page of a reached stage; a locked stage keeps the timeline.</summary>
+    public void ShowStage(EvolutionStage stage)
+    {
+        if (!JournalStages.IsReached(gameManager.gameDatabase.gameData, stage))
+        {
+            return;
+        }
+
+        ShowPage(detail.Page, timelineTab: true);
+        OpenStage = stage;
+        detail.Scroll.VerticalNormalizedPosition = 1f;
+        detail.Portrait.Sprite = Portrait(stage, PortraitLook.Page);
+        detail.Name.Value = JournalStages.Name(stage);
+        detail.Years.Value = YearsText(stage);
+        IReadOnlyList<string> traits = Traits(stage);
+        detail.Traits.Value = traits.Count == 0 ? NoTraitsYet : string.Join("  ·  ", traits);
+        IReadOnlyList<string> facts = playRecord.FactsSeen.Of(stage);
+        detail.Facts.Value = facts.Count == 0 ? NoFactsYet : string.Join("\n\n", facts);
+        LayOutDetailText();
+    }
+
+    protected override void Update()
+    {
+        if (!contextRoot.ActiveSelf || !Input.BackPressed)
+        {
+            return;
+        }
+
+        if (OpenStage is not null)
+        {
+            ShowTimeline();
+        }
+        else
+        {
+            OnClose();
+        }
+    }
+
+    private static void Press(Button button, Action action)
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(button.GameObject, action, EffectsUtil.ClickSeconds);
+    }
+
+    private static void Wire(Button button, Action handler)
+    {
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(handler);
+    }
+
+    private void ShowPage(GameObject page, bool timelineTab)
+    {
+        OpenStage = null;
+        timelinePage.SetActive(page == timelinePage);
+        statisticsPage.SetActive(page == statisticsPage);
+        detail.Page.SetActive(page == detail.Page);
+        timelineTabSurface.Sprite = timelineTab ? tabOnSprite : tabOffSprite;
+        statisticsTabSurface.Sprite = timelineTab ? tabOffSprite : tabOnSprite;
+    }
+
+    /// <summary>Sizes the traits and facts texts to what they hold and stacks the facts under the traits.</summary>
+    private void LayOutDetailText()
+    {
+        const float HeadingGap = 24f;
+        RectTransform traits = detail.Traits.RectTransform;
+        RectTransform heading = detail.FactsHeading.RectTransform;
+        RectTransform facts = detail.Facts.RectTransform;
+        float traitsHeight = TextBlock.Height(detail.Traits.Value, traits.Size.X, detail.Traits.FontSize);
+        traits.SizeDelta = traits.SizeDelta with { Y = traitsHeight };
+        float headingTop = -traits.AnchoredPosition.Y + traitsHeight + HeadingGap;
+        heading.AnchoredPosition = heading.AnchoredPosition with { Y = -headingTop };
+        float factsTop = headingTop + heading.SizeDelta.Y + HeadingGap;
+        float factsHeight = TextBlock.Height(detail.Facts.Value, facts.Size.X, detail.Facts.FontSize);
+        facts.AnchoredPosition = facts.AnchoredPosition with { Y = -factsTop };
+        facts.SizeDelta = facts.SizeDelta with { Y = factsHeight };
+        RectTransform content = detail.Scroll.Content!;
+        content.SizeDelta = content.SizeDelta with { Y = factsTop + factsHeight + HeadingGap };
+    }
+
+    private Sprite Portrait(EvolutionStage stage, PortraitLook look)
+    {
+        if (!portraits.TryGetValue((stage, look), out Sprite? sprite))
+        {
+            sprite = portraitPainter(stage, look);
+            portraits.Add((stage, look), sprite);
+        }
+
+        return sprite;
+    }
+
+    private string YearsText(EvolutionStage stage)
+    {
+        IdleCurrency start = gameManager.gameDatabase.cellValidation?.TotalYears ?? new IdleCurrency(40, 8);
+        return "Reached with " + JournalStages.YearsWhenReached(stage, start).ToShortStringRound(true) + " years to go";
+    }
+
+    private string Summary(EvolutionStage stage)
+    {
+        int traits = Traits(stage).Count;
+        int facts = playRecord.FactsSeen.Of(stage).Count;
+        string state = JournalStages.IsDone(gameManager.gameDatabase.gameData, stage) ? "Complete" : "Growing";
+        return string.Create(CultureInfo.InvariantCulture, $"{state}  ·  {traits} {Plural(traits, "trait")}  ·  {facts} {Plural(facts, "fact")}");
+    }
+
+    private IReadOnlyList<string> Traits(EvolutionStage stage) =>
+        (int)stage < pressLists.Length ? JournalStages.Traits(pressLists[(int)stage], JournalStages.PressesMade(gameManager, stage)) : [];
+
+    private static string Plural(int count, string word) => count == 1 ? word : word + "s";
+}

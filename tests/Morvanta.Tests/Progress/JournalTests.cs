@@ -1,0 +1,108 @@
+using Morvanta.Content.Creatures;
+using Morvanta.Engine;
+using Morvanta.Progress;
+using Morvanta.Screens;
+using Morvanta.Session.Timeline;
+using Morvanta.Tests.Hud;
+using UIScreenManager;
+
+namespace Morvanta.Tests.Progress;
+
+public sealed class JournalTests
+{
+    [Fact]
+    public void The_timeline_shows_reached_stages_with_portraits_and_years_and_locked_ones_as_silhouettes()
+    {
+        using var game = HudGame.Start(stagesDone: 3);
+        EvolutionJournalView journal = Open(game);
+
+        for (int i = 0; i < JournalStages.Count; i++)
+        {
+            JournalCard card = journal.cards[i];
+            bool reached = i <= 3;
+            Assert.Equal(reached, card.Button.IsInteractable());
+            Assert.Equal(reached ? JournalStages.Name((EvolutionStage)i) : EvolutionJournalView.LockedName, card.Name.Value);
+            (int coloured, int silhouette) = Pixels(card.Portrait.Sprite!);
+            Assert.True(coloured + silhouette > 200, $"stage {i} has no picture");
+            Assert.True(reached ? silhouette == 0 : coloured == 0, $"stage {i}: {coloured} coloured and {silhouette} silhouette pixels");
+        }
+
+        // 4000M years less the cell's 20 x 100M, the egg's 30 x 50M and the snake's 50 x 5M.
+        Assert.Equal("Reached with 4B years to go", journal.cards[0].Years.Value);
+        Assert.Equal("Reached with 250M years to go", journal.cards[3].Years.Value);
+        Assert.StartsWith("Complete", journal.cards[1].Summary.Value);
+        Assert.StartsWith("Growing", journal.cards[3].Summary.Value);
+    }
+
+    [Fact]
+    public void A_stage_page_lists_the_traits_its_presses_added_and_the_facts_seen_during_it()
+    {
+        using var game = HudGame.Start(stagesDone: 1);
+        game.Host.RunFor(1f);
+        string firstFact = game.Harness.Database.factsList[0].Trim();
+        game.Grow();
+        game.Grow();
+
+        EvolutionJournalView journal = Open(game);
+        journal.ShowStage(EvolutionStage.Egg);
+
+        Assert.Equal(EvolutionStage.Egg, journal.OpenStage);
+        IReadOnlyList<string> traits = JournalStages.Traits(journal.pressLists[1], 2);
+        Assert.Equal(2, traits.Count);
+        Assert.Equal(string.Join("  ·  ", traits), journal.detail.Traits.Value);
+        Assert.Contains(firstFact, journal.detail.Facts.Value);
+        journal.ShowStage(EvolutionStage.Cell);
+        Assert.Equal(EvolutionJournalView.NoFactsYet, journal.detail.Facts.Value);
+        Assert.Equal(JournalStages.Traits(journal.pressLists[0], 20).Count, journal.detail.Traits.Value.Split("  ·  ").Length);
+
+        journal.ShowStage(EvolutionStage.Snake);
+        Assert.Equal(EvolutionStage.Cell, journal.OpenStage);
+
+        game.Host.PressBack();
+        Assert.True(journal.IsScreenActive());
+        Assert.True(journal.timelinePage.ActiveSelf);
+        Assert.Null(journal.OpenStage);
+    }
+
+    [Fact]
+    public void The_facts_seen_per_stage_survive_a_restart()
+    {
+        using var game = HudGame.Start(stagesDone: 2);
+        game.Host.RunFor(1f);
+        var record = game.Harness.Game.playRecord!;
+        Assert.Single(record.FactsSeen.Of(EvolutionStage.Snake));
+
+        var next = game.Harness.Restart();
+        Assert.Equal(record.FactsSeen.Of(EvolutionStage.Snake), next.Game.playRecord!.FactsSeen.Of(EvolutionStage.Snake));
+        next.Host.Quit();
+    }
+
+    private static EvolutionJournalView Open(HudGame game)
+    {
+        Assert.True(game.Host.Click(game.View.evolutionButton));
+        game.Host.RunFor(0.25f);
+        var journal = UIManager.GetScreen<EvolutionJournalView>();
+        Assert.True(journal.IsScreenActive());
+        return journal;
+    }
+
+    private static (int Coloured, int Silhouette) Pixels(Sprite sprite)
+    {
+        var s = CreaturePortraits.SilhouetteColour.ToBytes();
+        int coloured = 0;
+        int silhouette = 0;
+        for (int i = 0; i < sprite.Pixels.Length; i += 4)
+        {
+            if (sprite.Pixels[i + 3] < 200)
+            {
+                continue;
+            }
+
+            bool flat = sprite.Pixels[i] == s.R && sprite.Pixels[i + 1] == s.G && sprite.Pixels[i + 2] == s.B;
+            coloured += flat ? 0 : 1;
+            silhouette += flat ? 1 : 0;
+        }
+
+        return (coloured, silhouette);
+    }
+}
