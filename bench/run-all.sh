@@ -26,7 +26,7 @@ echo "== full save to file: median and 99th percentile"
 echo "== headless play: memory and allocation over 10 game minutes"
 "${bench[@]}" play-memory 10 | tee "$out/play-memory.txt"
 
-echo "== desktop frame under Xvfb: game scene vs bare raylib loop, unfocused CPU"
+echo "== desktop frame under Xvfb: composed and whole game frames vs bare raylib loop, idle, input, fullscreen, unfocused CPU"
 bench/desktop-frame-cost.sh "$runs" | tee "$out/desktop-frame-cost.txt"
 
 echo "== desktop cold start and resident memory after $minutes minutes"
