@@ -1,13 +1,15 @@
 #!/usr/bin/env bash
 # Measures the desktop executable under a private Xvfb, at the default 540x960 window:
-#   - CPU per frame of the game scene with vsync off, beside the bare clear-and-one-text loop (--bare-loop) in the
-#     same run, and their ratio (goal <= 4);
-#   - frames per second and CPU cores at 60 FPS with vsync;
+#   - CPU per frame of the game scene with vsync off, composed (the shipped frame) and drawn whole (--direct-frame),
+#     beside the bare clear-and-one-text loop (--bare-loop) in the same run, and their ratios (goal <= 3);
+#   - at the 60 FPS cap: frames per second and CPU cores while the pointer keeps moving over the window (full rate;
+#     goal <= 0.6 core), composed and whole, and focused with no input at all (ambient motion only; goal <= 0.3);
+#   - frames per second at 1920x1080 borderless fullscreen (F11) with the pointer moving (goal 60);
 #   - CPU cores while the window is unfocused (goal < 0.1): a second window takes the focus meanwhile;
 #   - time from process start to the first drawn frame (goal 0.7 s).
 # Steady-state figures come from the last "frame window" line the game logs (a few seconds of frames), taken after
 # the boot scene has handed over to the game scene. Prints medians over the runs.
-#   bench/desktop-frame-cost.sh [runs]      (default 3; needs Xvfb, Mesa GL and the .NET SDK)
+#   bench/desktop-frame-cost.sh [runs]      (default 3; needs Xvfb, xdotool, Mesa GL and the .NET SDK)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-3}
@@ -17,27 +19,55 @@ source bench/desktop-common.sh
 
 # field NAME LABEL DIR: a key=value field of the last log line starting with LABEL.
 field() { grep "$2:" "$3/morvanta.log" | tail -1 | grep -o "$1=[0-9.na]*" | cut -d= -f2; }
-# steady DIR ARGS...: runs the executable for $settle seconds, then asks it to stop (it saves and logs its figures).
+# rate DIR: frames per second of the last frame window.
+rate() { awk -v f="$(field frames "frame window" "$1")" -v w="$(field wall_s "frame window" "$1")" 'BEGIN { print f / w }'; }
+# wiggle: moves the pointer over the game's window until killed (the game then draws at its full rate).
+wiggle() {
+    local window
+    window=$(xdotool search --sync --onlyvisible --name '^Morvanta$' | head -1)
+    while :; do
+        xdotool mousemove --window "$window" 200 400; sleep 0.01
+        xdotool mousemove --window "$window" 260 430; sleep 0.01
+    done
+}
+# steady DIR [--input] [--fullscreen] ARGS...: runs the executable for $settle seconds, then asks it to stop (it
+# saves and logs its figures); --input moves the pointer meanwhile, --fullscreen presses F11 once the window is up.
 steady() {
-    local dir=$1; shift
+    local dir=$1 input="" fullscreen="" mover=""; shift
+    [ "${1:-}" = --input ] && { input=1; shift; }
+    [ "${1:-}" = --fullscreen ] && { fullscreen=1; shift; }
     rm -rf "$dir"
     "${exe[@]}" --data-dir "$dir" "$@" >/dev/null 2>&1 & local pid=$!
-    sleep "$settle"; kill -TERM "$pid"; wait "$pid"
+    if [ -n "$fullscreen" ]; then
+        sleep 2
+        xdotool mousemove --window "$(xdotool search --sync --onlyvisible --name '^Morvanta$' | head -1)" 200 400 key F11
+    fi
+    if [ -n "$input" ]; then wiggle & mover=$!; fi
+    sleep "$settle"
+    [ -n "$mover" ] && { kill "$mover"; wait "$mover" 2>/dev/null || true; }
+    kill -TERM "$pid"; wait "$pid"
 }
 cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN { print a / b }'; }
 
-game_ms=(); bare_ms=(); ratio=(); cores60=(); fps60=(); first=(); unfocused=()
+game_ms=(); direct_ms=(); bare_ms=(); ratio_game=(); ratio_direct=(); first=(); unfocused=()
+cores_input=(); fps_input=(); cores_direct_input=(); fps_direct_input=(); cores_idle=(); fps_idle=(); fps_full=()
 for ((i = 1; i <= runs; i++)); do
     steady "$work/game" --fps 0
+    steady "$work/direct" --fps 0 --direct-frame
     steady "$work/bare" --fps 0 --bare-loop
-    g=$(field cpu_ms_per_frame "frame window" "$work/game"); b=$(field cpu_ms_per_frame "frame window" "$work/bare")
-    game_ms+=("$g"); bare_ms+=("$b"); ratio+=("$(awk -v g="$g" -v b="$b" 'BEGIN { print g / b }')")
+    g=$(field cpu_ms_per_frame "frame window" "$work/game"); d=$(field cpu_ms_per_frame "frame window" "$work/direct")
+    b=$(field cpu_ms_per_frame "frame window" "$work/bare")
+    game_ms+=("$g"); direct_ms+=("$d"); bare_ms+=("$b")
+    ratio_game+=("$(ratio "$g" "$b")"); ratio_direct+=("$(ratio "$d" "$b")")
     first+=("$(field first_frame_s "frame stats" "$work/game")")
 
-    steady "$work/vsync" --fps 60
-    cores60+=("$(field cores "frame window" "$work/vsync")")
-    fps60+=("$(awk -v f="$(field frames "frame window" "$work/vsync")" -v w="$(field wall_s "frame window" "$work/vsync")" \
-        'BEGIN { print f / w }')")
+    steady "$work/input" --input --fps 60
+    cores_input+=("$(field cores "frame window" "$work/input")"); fps_input+=("$(rate "$work/input")")
+    steady "$work/direct-input" --input --fps 60 --direct-frame
+    cores_direct_input+=("$(field cores "frame window" "$work/direct-input")"); fps_direct_input+=("$(rate "$work/direct-input")")
+    steady "$work/idle" --fps 60
+    cores_idle+=("$(field cores "frame window" "$work/idle")"); fps_idle+=("$(rate "$work/idle")")
 
     rm -rf "$work/bg" "$work/fg"
     "${exe[@]}" --data-dir "$work/bg" --fps 60 >/dev/null 2>&1 & game_pid=$!
@@ -50,11 +80,32 @@ for ((i = 1; i <= runs; i++)); do
     kill -TERM "$front_pid" "$game_pid"; wait "$front_pid" "$game_pid" || true
 done
 
-printf '%-48s %s\n' \
-    "game scene CPU ms/frame, vsync off (median)" "$(printf '%s\n' "${game_ms[@]}" | median)" \
-    "bare loop CPU ms/frame, vsync off (median)" "$(printf '%s\n' "${bare_ms[@]}" | median)" \
-    "ratio game/bare (goal <= 4)" "$(printf '%s\n' "${ratio[@]}" | median)" \
-    "60 FPS run: frames per second" "$(printf '%s\n' "${fps60[@]}" | median)" \
-    "60 FPS run: CPU cores" "$(printf '%s\n' "${cores60[@]}" | median)" \
-    "unfocused: CPU cores (goal < 0.1)" "$(printf '%s\n' "${unfocused[@]}" | median)" \
-    "process start to first frame, s (goal 0.7)" "$(printf '%s\n' "${first[@]}" | median)"
+# Fullscreen on a 1920x1080 screen of its own.
+main_display=$DISPLAY
+exec 4< <(Xvfb -displayfd 1 -screen 0 1920x1080x24 -nolisten tcp 2>/dev/null & echo "pid $!"; wait)
+read -r _ wide_pid <&4
+read -r wide_number <&4
+export DISPLAY=":$wide_number"
+for ((i = 1; i <= runs; i++)); do
+    steady "$work/full" --input --fullscreen --fps 60
+    fps_full+=("$(rate "$work/full")")
+done
+kill "$wide_pid" 2>/dev/null || true
+export DISPLAY=$main_display
+
+med() { printf '%s\n' "$@" | median; }
+printf '%-60s %s\n' \
+    "game scene CPU ms/frame, vsync off, composed (median)" "$(med "${game_ms[@]}")" \
+    "game scene CPU ms/frame, vsync off, drawn whole (median)" "$(med "${direct_ms[@]}")" \
+    "bare loop CPU ms/frame, vsync off (median)" "$(med "${bare_ms[@]}")" \
+    "ratio composed/bare (goal <= 3)" "$(med "${ratio_game[@]}")" \
+    "ratio drawn whole/bare" "$(med "${ratio_direct[@]}")" \
+    "60 FPS cap, pointer moving, composed: frames per second" "$(med "${fps_input[@]}")" \
+    "60 FPS cap, pointer moving, composed: CPU cores (goal <= 0.6)" "$(med "${cores_input[@]}")" \
+    "60 FPS cap, pointer moving, drawn whole: frames per second" "$(med "${fps_direct_input[@]}")" \
+    "60 FPS cap, pointer moving, drawn whole: CPU cores" "$(med "${cores_direct_input[@]}")" \
+    "focused, no input: frames per second" "$(med "${fps_idle[@]}")" \
+    "focused, no input: CPU cores (goal <= 0.3)" "$(med "${cores_idle[@]}")" \
+    "1920x1080 fullscreen, pointer moving: frames per second (goal 60)" "$(med "${fps_full[@]}")" \
+    "unfocused: CPU cores (goal < 0.1)" "$(med "${unfocused[@]}")" \
+    "process start to first frame, s (goal 0.7)" "$(med "${first[@]}")"

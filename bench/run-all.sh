@@ -29,7 +29,7 @@ echo "== headless play: memory and allocation over 10 game minutes"
 echo "== new evolution: the economy of a second chain against the first, per income factor"
 "${bench[@]}" evolve-balance 1.5 2 3 5 | tee "$out/evolve-balance.txt"
 
-echo "== desktop frame under Xvfb: game scene vs bare raylib loop, unfocused CPU"
+echo "== desktop frame under Xvfb: composed and whole game frames vs bare raylib loop, idle, input, fullscreen, unfocused CPU"
 bench/desktop-frame-cost.sh "$runs" | tee "$out/desktop-frame-cost.txt"
 
 echo "== desktop cold start and resident memory after $minutes minutes"

@@ -89,7 +89,7 @@ internal static class DesktopApp
         var starting = options.BareLoop ? null : Task.Run(() => GameLoopSetup.Start(options, settings, log));
         try
         {
-            using var window = OpenWindow(settings, options, log);
+            using var window = OpenWindow(settings, options, environment, log);
             if (window is null)
             {
                 return ExitFailure;
@@ -111,7 +111,7 @@ internal static class DesktopApp
                 using var audio = AudioDevice.Open(log);
                 var started = starting.GetAwaiter().GetResult();
                 using var game = new GameContent(
-                    started.Loop, new SceneRenderer(font), new AudioPlayer(audio), started.InputFilter);
+                    started.Loop, new SceneRenderer(font, composed: !options.DirectFrame), new AudioPlayer(audio), started.InputFilter);
                 completed = new FrameLoop(window, game, options, signals, log).Run();
                 saveFailed = started.Loop.Preferences?.LastSaveFailed == true;
             }
@@ -149,11 +149,12 @@ internal static class DesktopApp
         }
     }
 
-    private static GameWindow? OpenWindow(DesktopSettings settings, DesktopOptions options, DesktopLog log)
+    private static GameWindow? OpenWindow(
+        DesktopSettings settings, DesktopOptions options, Func<string, string?> environment, DesktopLog log)
     {
         try
         {
-            return GameWindow.Open(settings, vsync: options.FramesPerSecond > 0, log);
+            return GameWindow.Open(settings, vsync: options.FramesPerSecond > 0, environment, log);
         }
         catch (InvalidOperationException e)
         {

@@ -55,6 +55,11 @@ internal sealed class DesktopCommandLine
         Description = "Measurement only: clear and draw one text per frame",
     };
 
+    private readonly Option<bool> _directFrame = new("--direct-frame")
+    {
+        Description = "Draw every frame whole instead of redrawing only what changed (slower; for comparison)",
+    };
+
     private readonly Option<bool> _demo = new("--demo")
     {
         Hidden = true,
@@ -75,7 +80,7 @@ internal sealed class DesktopCommandLine
         _dataDir.DefaultValueFactory = _ => DataDirectory.Default(environment);
         Root = new RootCommand("Morvanta: an idle game about evolution")
         {
-            _dataDir, _frames, _screenshot, _remoteConfig, _noAds, _fps, _debug, _bareLoop, _demo, _exportIcons,
+            _dataDir, _frames, _screenshot, _remoteConfig, _noAds, _fps, _debug, _directFrame, _bareLoop, _demo, _exportIcons,
         };
     }
 
@@ -111,6 +116,7 @@ internal sealed class DesktopCommandLine
         RemoteConfig = parsed.GetValue(_remoteConfig),
         NoAds = parsed.GetValue(_noAds),
         FramesPerSecond = parsed.GetValue(_fps),
+        DirectFrame = parsed.GetValue(_directFrame),
         BareLoop = parsed.GetValue(_bareLoop),
         Demo = parsed.GetValue(_demo),
         Debug = parsed.GetValue(_debug),

@@ -22,6 +22,9 @@ internal sealed record DesktopOptions
     /// <summary>Frame-rate cap while the window is focused; 0 removes the cap (and vsync).</summary>
     public int FramesPerSecond { get; init; } = DefaultFramesPerSecond;
 
+    /// <summary>Draws every frame whole, instead of only the patches that changed since the previous one.</summary>
+    public bool DirectFrame { get; init; }
+
     /// <summary>Shows the renderer showcase scene instead of the game.</summary>
     public bool Demo { get; init; }
 

@@ -13,6 +13,9 @@ internal sealed class BareLoopContent(GameFont font) : IFrameContent
 
     public bool QuitRequested => false;
 
+    /// <summary>Its text changes every frame.</summary>
+    public bool InMotion => true;
+
     public void Update(DesktopInputFrame input, TimeSpan delta) => _frame++;
 
     public void Draw(Letterbox letterbox)

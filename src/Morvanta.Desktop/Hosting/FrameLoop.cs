@@ -17,12 +17,16 @@ internal sealed class FrameLoop
     /// <summary>How often a window in the background looks for its focus coming back or its close button.</summary>
     private static readonly TimeSpan BackgroundNap = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>How often a window drawing at the lowered rate looks for input.</summary>
+    private static readonly TimeSpan InputNap = TimeSpan.FromMilliseconds(4);
+
     private readonly GameWindow _window;
     private readonly IFrameContent _content;
     private readonly DesktopOptions _options;
     private readonly DesktopLog _log;
     private readonly WindowActivity _activity = new();
     private readonly FramePacing _pacing;
+    private readonly FrameRateGovernor _governor;
     private readonly FrameStatistics _statistics = new();
     private readonly TerminationSignals _signals;
     private readonly FrameGaps _gaps = new();
@@ -37,6 +41,7 @@ internal sealed class FrameLoop
         _options = options;
         _log = log;
         _pacing = new FramePacing(options.FramesPerSecond);
+        _governor = new FrameRateGovernor(options.FramesPerSecond);
     }
 
     /// <summary>
@@ -115,6 +120,7 @@ internal sealed class FrameLoop
             Raylib.BeginDrawing();
             _content.Draw(_window.Letterbox);
             Raylib.EndDrawing();
+            _governor.FrameDrawn(input, _content.InMotion);
             if (_statistics.FrameDrawn() is { } window)
             {
                 _log.Info(window);
@@ -164,12 +170,43 @@ internal sealed class FrameLoop
         }
     }
 
+    /// <summary>
+    /// At the lowered rate: naps until the next frame is due, or, once input arrives, until the frame the full rate
+    /// would have drawn next (at once when that time has passed).
+    /// </summary>
+    private void WaitForInputOrDue(Stopwatch clock, TimeSpan fullRateDue)
+    {
+        while (clock.Elapsed < _due)
+        {
+            var remaining = _due - clock.Elapsed;
+            Thread.Sleep(remaining < InputNap ? remaining : InputNap);
+            if (InputWake.Arrived())
+            {
+                _due = fullRateDue;
+                var wait = _due - clock.Elapsed;
+                if (wait > TimeSpan.Zero)
+                {
+                    Thread.Sleep(wait);
+                }
+
+                return;
+            }
+        }
+    }
+
     private void Pace(Stopwatch clock)
     {
         var now = clock.Elapsed;
-        _due = _pacing.NextDue(_due, now, _activity.State);
         if (_activity.State == WindowActivityState.Active)
         {
+            var fullRateDue = FramePacing.NextDue(_due, now, _governor.FullInterval);
+            _due = FramePacing.NextDue(_due, now, _governor.Interval);
+            if (_governor.IsAmbient)
+            {
+                WaitForInputOrDue(clock, fullRateDue);
+                return;
+            }
+
             if (_due - now >= TimeSpan.FromMilliseconds(1))
             {
                 Thread.Sleep(_due - now);
@@ -177,6 +214,8 @@ internal sealed class FrameLoop
 
             return;
         }
+
+        _due = _pacing.NextDue(_due, now, _activity.State);
 
         // In the background: wait in short naps, watching for the window to come back or to be closed.
         while (clock.Elapsed < _due)

@@ -18,6 +18,7 @@ internal sealed class GameContent : IFrameContent
     private readonly AudioPlayer _audio;
     private readonly DrawListBuilder _builder = new();
     private readonly DrawList _drawList = new();
+    private readonly MotionWatch _motion = new();
 
     /// <summary>Sees each frame's input before the game does (the sponsored clip takes the back key).</summary>
     private readonly Func<DesktopInputFrame, DesktopInputFrame>? _inputFilter;
@@ -32,6 +33,8 @@ internal sealed class GameContent : IFrameContent
 
     public bool QuitRequested => _loop.HasQuit;
 
+    public bool InMotion { get; private set; } = true;
+
     public void Update(DesktopInputFrame input, TimeSpan delta)
     {
         (_inputFilter?.Invoke(input) ?? input).ApplyTo(_loop.Input.Feed);
@@ -44,6 +47,7 @@ internal sealed class GameContent : IFrameContent
         _loop.MakeCurrent();
         _builder.Build(_loop, _drawList);
         _renderer.Draw(_drawList, letterbox);
+        InMotion = _motion.InMotion(_loop, _drawList);
     }
 
     public void FocusChanged(bool focused) => _loop.SetFocus(focused);

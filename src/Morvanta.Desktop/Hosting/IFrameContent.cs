@@ -9,6 +9,12 @@ internal interface IFrameContent : IDisposable
     /// <summary>True once the content asked to end the run (the game quit itself).</summary>
     bool QuitRequested { get; }
 
+    /// <summary>
+    /// True when the last drawn frame showed motion the player follows (a tween, a morph, something on the move), not
+    /// only ambient motion; the window then keeps its full draw rate.
+    /// </summary>
+    bool InMotion { get; }
+
     /// <summary>Advances the content by one frame of <paramref name="delta"/> with this frame's input.</summary>
     void Update(DesktopInputFrame input, TimeSpan delta);
 

@@ -61,6 +61,9 @@ internal static unsafe class PointerEventHook
         return taken;
     }
 
+    /// <summary>True when a press, release or wheel turn was heard and not yet taken.</summary>
+    public static bool HasPending => Pending.Count > 0 || scroll != 0f;
+
     /// <summary>Forgets every change and wheel turn heard so far.</summary>
     public static void Clear()
     {

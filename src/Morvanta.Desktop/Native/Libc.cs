@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Morvanta.Desktop.Native;
 
 /// <summary>
-/// The few C library calls .NET does not offer on Linux and macOS: opening without blocking, flock, and pointing the
-/// standard streams elsewhere for a while.
+/// The few C library calls .NET does not offer on Linux and macOS: opening without blocking, flock, pointing the
+/// standard streams elsewhere for a while, and the process environment that native libraries read (.NET's own
+/// environment setter does not reach it).
 /// </summary>
 internal static partial class Libc
 {
@@ -42,6 +43,12 @@ internal static partial class Libc
 
     [LibraryImport("libc", SetLastError = true)]
     public static partial int dup2(int descriptor, int target);
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int setenv(string name, string value, int overwrite);
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int unsetenv(string name);
 
     /// <summary>Flushes every C stdio stream (a null stream means all of them).</summary>
     [LibraryImport("libc")]

@@ -28,7 +28,7 @@ internal sealed class MeshCache : IDisposable
         }
 
         var skinned = renderer as SkinnedMeshRenderer;
-        object key = skinned is not null && mesh.BlendShapeCount > 0 ? skinned : mesh;
+        var key = KeyOf(renderer, mesh);
         if (!_entries.TryGetValue(key, out var entry) || entry.Mesh != mesh || entry.MeshVersion != mesh.Version)
         {
             entry?.Gpu.Dispose();
@@ -37,13 +37,25 @@ internal sealed class MeshCache : IDisposable
         }
 
         entry.LastUsed = _frame;
-        if (key == skinned && skinned.TryBlend(entry.Positions, entry.Normals, ref entry.BlendVersion))
+        if (ReferenceEquals(key, skinned) && skinned.TryBlend(entry.Positions, entry.Normals, ref entry.BlendVersion))
         {
             entry.Gpu.Update(entry.Positions, entry.Normals);
         }
 
         return entry.Gpu;
     }
+
+    /// <summary>Counts the copy of <paramref name="renderer"/>'s mesh as used this frame, drawn or not (a picture kept from before still shows it).</summary>
+    public void Keep(Renderer renderer)
+    {
+        if (renderer.DrawnMesh is { } mesh && _entries.TryGetValue(KeyOf(renderer, mesh), out var entry))
+        {
+            entry.LastUsed = _frame;
+        }
+    }
+
+    private static object KeyOf(Renderer renderer, EngineMesh mesh) =>
+        renderer is SkinnedMeshRenderer skinned && mesh.BlendShapeCount > 0 ? skinned : mesh;
 
     public void EndFrame()
     {

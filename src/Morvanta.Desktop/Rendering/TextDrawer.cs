@@ -61,6 +61,46 @@ internal sealed class TextDrawer(GameFont font)
         DrawLines(layout, rect, centre, Vector2.Zero, rotation, CanvasSpace.ToRaylib(item.Color));
     }
 
+    /// <summary>
+    /// Where a text item's glyphs, shadow and outline can land, unrotated, in the Y-down canvas space: its
+    /// rectangle and every laid-out line (a line may be wider than the rectangle).
+    /// </summary>
+    public Rectangle Extent(in DrawItem item)
+    {
+        var rect = CanvasSpace.ToDrawRect(item.Rect);
+        var value = item.Value;
+        if (string.IsNullOrEmpty(value))
+        {
+            return rect;
+        }
+
+        var size = new Vector2(rect.Width, rect.Height);
+        var layout = item.Text is { } text
+            ? LayoutOf(text, size)
+            : TextLayout.Layout(value, size, item.FontSize, 1f, TextAnchor.UpperLeft, true, false, _measure);
+        float left = rect.X, top = rect.Y, right = rect.X + rect.Width, bottom = rect.Y + rect.Height;
+        foreach (var line in layout.Lines)
+        {
+            var x = rect.X + line.TopLeft.X;
+            var y = rect.Y + line.TopLeft.Y;
+            left = MathF.Min(left, x);
+            top = MathF.Min(top, y);
+            right = MathF.Max(right, x + _measure(line.Text, layout.FontSize));
+            bottom = MathF.Max(bottom, y + layout.FontSize);
+        }
+
+        // Glyphs may reach a little past their advance and line; shadow and outline are drawn offset.
+        var reach = layout.FontSize * 0.25f;
+        if (item.Text is { } drawn)
+        {
+            reach += MathF.Max(
+                drawn.ShadowColor is null ? 0f : MathF.Max(MathF.Abs(drawn.ShadowDistance.X), MathF.Abs(drawn.ShadowDistance.Y)),
+                drawn.OutlineColor is null ? 0f : MathF.Max(MathF.Abs(drawn.OutlineDistance.X), MathF.Abs(drawn.OutlineDistance.Y)));
+        }
+
+        return new Rectangle(left - reach, top - reach, right - left + (2f * reach), bottom - top + (2f * reach));
+    }
+
     private static Color Faded(Morvanta.Engine.Color colour, float alpha) =>
         CanvasSpace.ToRaylib(colour with { A = colour.A * alpha });
 

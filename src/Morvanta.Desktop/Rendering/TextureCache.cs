@@ -35,6 +35,15 @@ internal sealed class TextureCache : IDisposable
         return texture;
     }
 
+    /// <summary>Counts <paramref name="sprite"/>'s texture as used this frame, drawn or not (a picture kept from before still shows it).</summary>
+    public void Keep(Sprite sprite)
+    {
+        if (_entries.TryGetValue(sprite.Id, out var entry))
+        {
+            entry.LastUsed = _frame;
+        }
+    }
+
     /// <summary>Call once per frame: releases textures unused for a while.</summary>
     public void EndFrame()
     {

@@ -8,9 +8,10 @@ namespace Morvanta.Desktop.Rendering;
 /// Draws the UI items of a frame over the world, in their order, inside the letterboxed canvas: a 2D camera
 /// scales canvas units to window pixels, and clip rectangles (scroll views) become scissor rectangles.
 /// </summary>
-internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts)
+internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts, Scissor scissor)
 {
-    public void Draw(DrawList list, Letterbox letterbox)
+    /// <summary>Draws the frame's UI items; <paramref name="include"/> (by list index) leaves items out.</summary>
+    public void Draw(DrawList list, Letterbox letterbox, Func<int, bool>? include = null)
     {
         var camera = new Camera2D
         {
@@ -21,9 +22,11 @@ internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts)
         Morvanta.Engine.Rect? activeClip = canvasClip;
         BeginClip(canvasClip, letterbox);
         Raylib.BeginMode2D(camera);
-        foreach (ref readonly var item in list.AsSpan())
+        var items = list.AsSpan();
+        for (var i = 0; i < items.Length; i++)
         {
-            if (item.Kind is not (DrawItemKind.Image or DrawItemKind.Text))
+            ref readonly var item = ref items[i];
+            if (item.Kind is not (DrawItemKind.Image or DrawItemKind.Text) || include?.Invoke(i) == false)
             {
                 continue;
             }
@@ -32,7 +35,7 @@ internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts)
             if (clip != activeClip)
             {
                 Raylib.EndMode2D();
-                Raylib.EndScissorMode();
+                scissor.End();
                 BeginClip(clip, letterbox);
                 Raylib.BeginMode2D(camera);
                 activeClip = clip;
@@ -54,12 +57,12 @@ internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts)
         }
 
         Raylib.EndMode2D();
-        Raylib.EndScissorMode();
+        scissor.End();
     }
 
-    private static void BeginClip(Morvanta.Engine.Rect clip, Letterbox letterbox)
+    private void BeginClip(Morvanta.Engine.Rect clip, Letterbox letterbox)
     {
         var (x, y, width, height) = CanvasSpace.ToWindowPixels(clip, letterbox);
-        Raylib.BeginScissorMode(x, y, width, height);
+        scissor.Begin(new PixelRect(x, y, width, height));
     }
 }

@@ -13,50 +13,72 @@ namespace Morvanta.Desktop.Rendering;
 /// (Z forward); it is mirrored on Z into raylib's right-handed space, and faces are drawn from both sides.
 /// </summary>
 internal sealed class WorldRenderer(
-    MaterialShaders shaders, MeshCache meshes, ParticleDrawer particles, WorldSpriteDrawer sprites)
+    MaterialShaders shaders, MeshCache meshes, ParticleDrawer particles, WorldSpriteDrawer sprites, Scissor scissor)
 {
     private const int TranslucentQueue = 3000;
-    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
-    private static readonly Func<Vector3, Vector3> ToDrawSpace = MirrorPoint;
+    private static readonly Matrix4x4 Mirror = WorldView.Mirror;
+    private static readonly Func<Vector3, Vector3> ToDrawSpace = WorldView.MirrorPoint;
 
-    private readonly List<(float Distance, DrawItem Item)> _opaque = [];
-    private readonly List<(float Distance, DrawItem Item)> _translucent = [];
+    private readonly List<(float Distance, int Index, DrawItem Item)> _opaque = [];
+    private readonly List<(float Distance, int Index, DrawItem Item)> _translucent = [];
+    private WorldView _view;
+    private bool _prepared;
 
-    public void Draw(DrawList list, Letterbox letterbox)
+    /// <summary>The colour the prepared frame clears its view to in place of a flat backdrop mesh, or null.</summary>
+    public Morvanta.Engine.Color? Backdrop { get; private set; }
+
+    /// <summary>
+    /// Sorts a frame's world items and chooses its backdrop, over the whole list; <see cref="Draw"/> then draws them
+    /// once or, patch by patch, several times.
+    /// </summary>
+    public void Prepare(DrawList list, Letterbox letterbox)
     {
-        if (list.Camera is not { } camera || letterbox.IsEmpty)
+        _translucent.Clear();
+        _opaque.Clear();
+        Backdrop = null;
+        _prepared = list.Camera is { } camera && !letterbox.IsEmpty;
+        if (!_prepared)
         {
             return;
         }
 
-        var transform = camera.Transform;
-        var eye = MirrorPoint(transform.Position);
-        var forward = MirrorPoint(transform.Forward);
-        var up = MirrorPoint(transform.Up);
-        var right = Vector3.Normalize(Vector3.Cross(forward, up));
-        var aspect = letterbox.Width / (float)letterbox.Height;
-        var fieldOfView = camera.FieldOfView * MathF.PI / 180f;
-
-        _translucent.Clear();
-        _opaque.Clear();
-        foreach (ref readonly var item in list.AsSpan())
+        _view = WorldView.Of(list.Camera!, letterbox);
+        var items = list.AsSpan();
+        for (var i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             if (item.Kind is not (DrawItemKind.Mesh or DrawItemKind.Sprite))
             {
                 continue;
             }
 
-            var distance = Vector3.DistanceSquared(MirrorPoint(item.World.Translation), eye);
+            var distance = Vector3.DistanceSquared(WorldView.MirrorPoint(item.World.Translation), _view.Eye);
             var opaque = item.Kind == DrawItemKind.Mesh && !IsBlended(item.Material!);
-            (opaque ? _opaque : _translucent).Add((distance, item));
+            (opaque ? _opaque : _translucent).Add((distance, i, item));
         }
 
-        // Opaque meshes nearest first, so the depth test rejects hidden fragments before they are shaded.
-        _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        var backdrop = TakeBackdrop(
-            Matrix4x4.CreateLookAt(eye, eye + forward, up) * Matrix4x4.CreatePerspectiveFieldOfView(
-                fieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane));
-        DrawBackground(list.Settings, camera, letterbox, backdrop);
+        // Opaque meshes nearest first, so the depth test rejects hidden fragments before they are shaded;
+        // translucent ones farthest first. Equal distances keep the list's order, so every patch draws alike.
+        _opaque.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Index.CompareTo(b.Index));
+        _translucent.Sort(static (a, b) => a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Index.CompareTo(b.Index));
+        Backdrop = TakeBackdrop(_view.ToClip);
+    }
+
+    /// <summary>Draws the prepared frame's world; <paramref name="include"/> (by list index) leaves items out.</summary>
+    public void Draw(DrawList list, Letterbox letterbox, Func<int, bool>? include = null)
+    {
+        if (!_prepared || list.Camera is not { } camera)
+        {
+            return;
+        }
+
+        var view = _view;
+        var eye = view.Eye;
+        var forward = view.Forward;
+        var up = view.Up;
+        var aspect = view.Aspect;
+        var fieldOfView = view.FieldOfView;
+        DrawBackground(list.Settings, camera, letterbox, Backdrop);
 
         Rlgl.DrawRenderBatchActive();
         var glY = Raylib.GetRenderHeight() - letterbox.OffsetY - letterbox.Height;
@@ -72,17 +94,24 @@ internal sealed class WorldRenderer(
         Rlgl.DisableBackfaceCulling();
 
         shaders.BeginFrame(list.Settings, eye, ToDrawSpace);
-        foreach (var (_, item) in _opaque)
+        foreach (var (_, index, item) in _opaque)
         {
-            DrawMesh(item);
+            if (include?.Invoke(index) != false)
+            {
+                DrawMesh(item);
+            }
         }
 
-        // Translucent meshes and world sprites, farthest first, testing depth without writing it.
-        _translucent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        // Translucent meshes and world sprites, testing depth without writing it.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var (_, item) in _translucent)
+        foreach (var (_, index, item) in _translucent)
         {
+            if (include?.Invoke(index) == false)
+            {
+                continue;
+            }
+
             if (item.Kind == DrawItemKind.Mesh)
             {
                 DrawMesh(item);
@@ -94,11 +123,12 @@ internal sealed class WorldRenderer(
             }
         }
 
-        foreach (ref readonly var item in list.AsSpan())
+        var items = list.AsSpan();
+        for (var i = 0; i < items.Length; i++)
         {
-            if (item.Kind == DrawItemKind.Particles)
+            if (items[i].Kind == DrawItemKind.Particles && include?.Invoke(i) != false)
             {
-                particles.Draw(item.Particles!, ToDrawSpace, right, up);
+                particles.Draw(items[i].Particles!, ToDrawSpace, view.Right, up);
             }
         }
 
@@ -112,8 +142,6 @@ internal sealed class WorldRenderer(
         Rlgl.LoadIdentity();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
-
-    private static Vector3 MirrorPoint(Vector3 point) => new(point.X, point.Y, -point.Z);
 
     private static bool IsTranslucent(Morvanta.Engine.Material material) =>
         material.RenderQueue >= TranslucentQueue || material.Kind == ShaderKind.Transparent;
@@ -153,7 +181,7 @@ internal sealed class WorldRenderer(
             }
         }
 
-        foreach (var (_, item) in _translucent)
+        foreach (var (_, _, item) in _translucent)
         {
             if (DepthOf(item, toClip) >= depth)
             {
@@ -165,7 +193,7 @@ internal sealed class WorldRenderer(
     }
 
     private static float DepthOf(in DrawItem item, Matrix4x4 toClip) =>
-        Vector4.Transform(new Vector4(MirrorPoint(item.World.Translation), 1f), toClip).W;
+        Vector4.Transform(new Vector4(WorldView.MirrorPoint(item.World.Translation), 1f), toClip).W;
 
     /// <summary>
     /// True when the material cannot produce a pixel: a dissolve at or above 1 discards every fragment (the noise
@@ -205,8 +233,8 @@ internal sealed class WorldRenderer(
 
         // A scissored clear: far cheaper than filling the viewport under software GL.
         var background = CanvasSpace.ToRaylib(backdrop ?? camera.BackgroundColor) with { A = 255 };
-        Raylib.BeginScissorMode(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height);
+        scissor.Begin(new PixelRect(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height));
         Raylib.ClearBackground(background);
-        Raylib.EndScissorMode();
+        scissor.End();
     }
 }

@@ -34,9 +34,12 @@ internal sealed class FramePacing
     /// When the next frame should start, given when the previous one was due. Due times stay on a fixed grid so
     /// that sleeping in whole milliseconds does not drift the rate; a loop that fell behind restarts from now.
     /// </summary>
-    public TimeSpan NextDue(TimeSpan previousDue, TimeSpan now, WindowActivityState state)
+    public TimeSpan NextDue(TimeSpan previousDue, TimeSpan now, WindowActivityState state) =>
+        NextDue(previousDue, now, FrameInterval(state));
+
+    /// <summary>As above, for frames <paramref name="interval"/> apart.</summary>
+    public static TimeSpan NextDue(TimeSpan previousDue, TimeSpan now, TimeSpan interval)
     {
-        var interval = FrameInterval(state);
         var due = previousDue + interval;
         return due < now - interval ? now : due;
     }

@@ -32,7 +32,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The settings with the window's latest normal (not fullscreen, not minimised) placement.</summary>
     public DesktopSettings Settings => _settings;
 
-    public static GameWindow Open(DesktopSettings settings, bool vsync, DesktopLog log)
+    public static GameWindow Open(
+        DesktopSettings settings, bool vsync, Func<string, string?> environment, DesktopLog log)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (vsync)
@@ -42,11 +43,14 @@ internal sealed class GameWindow : IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
+        var threadsLimited = SoftwareRasterizerThreads.Limit(environment);
         Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("the window could not be opened (no usable display or OpenGL 3.3)");
         }
+
+        LogRenderer(SoftwareRasterizerThreads.Confirm(threadsLimited), threadsLimited, environment, log);
 
         var window = new GameWindow(settings, log) { _open = true };
         WindowIcon.Apply();
@@ -75,6 +79,15 @@ internal sealed class GameWindow : IDisposable
         window.Letterbox = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         log.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(vsync ? "on" : "off")}");
         return window;
+    }
+
+    private static void LogRenderer(string? renderer, bool threadsLimited, Func<string, string?> environment, DesktopLog log)
+    {
+        var threads = threadsLimited ? $"{SoftwareRasterizerThreads.Threads}" : environment(SoftwareRasterizerThreads.Variable);
+        var software = SoftwareRasterizerThreads.IsLlvmpipe(renderer)
+            ? $", {SoftwareRasterizerThreads.Variable}={threads ?? "(unset)"}"
+            : "";
+        log.Info($"GL renderer {renderer ?? "(unknown)"}{software}");
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();

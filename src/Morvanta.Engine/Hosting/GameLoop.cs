@@ -66,6 +66,9 @@ public sealed class GameLoop
 
     public int TweenCount => Tweens.Count;
 
+    /// <summary>True when a tween other than ambient ones is moving something this frame (waiting out its delay does not count).</summary>
+    public bool IsTweening => Tweens.AnyPlaying();
+
     public int TimedCallCount => TimedCalls.Count;
 
     internal bool InFrame { get; private set; }

@@ -51,6 +51,9 @@ public sealed class Tween
 
     public bool IsComplete { get; private set; }
 
+    /// <summary>True while the tween is changing its value: active and past its delay.</summary>
+    public bool IsPlaying => IsActive && started;
+
     public bool IsKilled { get; private set; }
 
     /// <summary>Seconds played after the delay, over all loops.</summary>
@@ -81,6 +84,19 @@ public sealed class Tween
     }
 
     /// <summary>Runs on unscaled time when true.</summary>
+    /// <summary>
+    /// True for a tween that plays by itself, again and again, while the player does nothing (a hint, an idle loop):
+    /// it is ambient motion, which a window may draw at a lowered rate.
+    /// </summary>
+    public bool IsAmbient { get; private set; }
+
+    /// <summary>Marks the tween as ambient motion (see <see cref="IsAmbient"/>).</summary>
+    public Tween SetAmbient()
+    {
+        IsAmbient = true;
+        return this;
+    }
+
     public Tween SetUpdate(bool ignoreTimeScale)
     {
         IgnoresTimeScale = ignoreTimeScale;

@@ -55,6 +55,20 @@ internal sealed class TweenRunner(GameLoop loop)
         return killed;
     }
 
+    /// <summary>True when any tween other than ambient ones is past its delay and changing its value.</summary>
+    public bool AnyPlaying()
+    {
+        foreach (var tween in tweens)
+        {
+            if (tween.IsPlaying && !tween.IsAmbient)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public bool IsTweening(object target)
     {
         foreach (var tween in tweens)

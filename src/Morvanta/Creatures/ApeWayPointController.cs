@@ -1,4 +1,3 @@
-using System.Globalization;
 using Morvanta.Engine;
 
 namespace Morvanta.Creatures;
@@ -7,7 +6,7 @@ namespace Morvanta.Creatures;
 /// Walks the ape along its way points (the transforms below this object): the first press is a jump down onto
 /// the path, each later one a walk; a press with no way point left is not counted.
 /// </summary>
-public sealed class ApeWayPointController : Behaviour
+public sealed class ApeWayPointController : WayPointWalker
 {
     /// <summary>Camera X of a fresh ape stage, level with the tree it jumps from.</summary>
     public const float StartCameraX = 25.68f;
@@ -15,29 +14,17 @@ public sealed class ApeWayPointController : Behaviour
     /// <summary>How much higher than its perch the jump lands on the first way point's X.</summary>
     public const float JumpLift = 0.112f;
 
-    public Moveable? target;
-    public Moveable? camera;
     public ApeAnimation? apeAnimation;
-    public List<Transform> _wayPoints = [];
-    public int _nextWaypointIndex;
 
-    public void Init(int index)
+    public override void SetDefault()
     {
-        _nextWaypointIndex = index;
-        Log.Error("Index: " + index.ToString(CultureInfo.InvariantCulture));
-        _wayPoints = WayPointPath.Collect(Transform);
-        WayPointPath.SetCameraX(camera, StartCameraX);
-        SetDefault();
-    }
-
-    public void SetDefault()
-    {
-        if (_nextWaypointIndex <= 0 || _wayPoints.Count == 0)
+        int reached = ReachedIndex;
+        if (reached < 0)
         {
             return;
         }
 
-        Transform point = _wayPoints[Math.Min(_nextWaypointIndex, _wayPoints.Count) - 1];
+        Transform point = _wayPoints[reached];
         WayPointPath.SetCameraX(camera, point.Position.X);
         if (target is not null)
         {
@@ -45,7 +32,10 @@ public sealed class ApeWayPointController : Behaviour
         }
     }
 
-    public void MoveToNextWayPoint()
+    /// <summary>A fresh ape stage starts with the camera level with the tree it jumps from.</summary>
+    protected override void OnPathCollected() => WayPointPath.SetCameraX(camera, StartCameraX);
+
+    public override void MoveToNextWayPoint()
     {
         if (apeAnimation is null)
         {

@@ -20,6 +20,9 @@ public sealed class Moveable : Behaviour
     /// <summary>Seconds the running (or last) move takes.</summary>
     public float Duration => _totalLerpDuration;
 
+    /// <summary>True while a move is under way.</summary>
+    public bool IsMoving => _destination is not null && _elapseLerpDuration < _totalLerpDuration;
+
     public void MoveTo(Vector3 destination, Action? onComplete)
     {
         _totalLerpDuration = Constants.MOVEABLE_ANIMATION_MOVE_TIME / _speedperSecond;

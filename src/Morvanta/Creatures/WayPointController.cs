@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Morvanta.Engine;
 
@@ -8,34 +7,21 @@ namespace Morvanta.Creatures;
 /// Walks the reptile along its way points (the transforms below this object), one per press, with the camera
 /// following along X; once the points are used up, the reptile climbs.
 /// </summary>
-public sealed class WayPointController : Behaviour
+public sealed class WayPointController : WayPointWalker
 {
     /// <summary>Camera X while the reptile climbs the tree at the end of its path.</summary>
     public const float ClimbCameraX = 25.82f;
 
-    public Moveable? target;
-    public Moveable? camera;
     public ReptileAnimation? reptileAnimation;
-    public List<Transform> _wayPoints = [];
-    public int _nextWaypointIndex;
 
-    public void Init(int index)
+    public override void SetDefault()
     {
-        _nextWaypointIndex = index;
-        Log.Error("Index: " + index.ToString(CultureInfo.InvariantCulture));
-        _wayPoints = WayPointPath.Collect(Transform);
-        SetDefault();
-    }
-
-    /// <summary>After a restart: the reptile stands on the last way point it reached, the camera level with it.</summary>
-    public void SetDefault()
-    {
-        if (_nextWaypointIndex <= 0 || _wayPoints.Count == 0)
+        int reached = ReachedIndex;
+        if (reached < 0)
         {
             return;
         }
 
-        int reached = Math.Min(_nextWaypointIndex, _wayPoints.Count) - 1;
         Transform point = _wayPoints[reached];
         if (target is not null)
         {
@@ -51,7 +37,7 @@ public sealed class WayPointController : Behaviour
         WayPointPath.SetCameraX(camera, point.Position.X);
     }
 
-    public void MoveToNextWayPoint()
+    public override void MoveToNextWayPoint()
     {
         if (reptileAnimation is null)
         {

@@ -14,7 +14,13 @@ internal static class GameExecutable
         RunAsync(display, _ => Task.CompletedTask, arguments);
 
     /// <summary>As above; <paramref name="whileRunning"/> gets the started process (to signal it, for example).</summary>
-    public static async Task<GameRun> RunAsync(string? display, Func<Process, Task> whileRunning, params string[] arguments)
+    public static Task<GameRun> RunAsync(string? display, Func<Process, Task> whileRunning, params string[] arguments) =>
+        RunAsync(display, whileRunning, new Dictionary<string, string?>(), arguments);
+
+    /// <summary>As above, with <paramref name="environment"/> set in the game's environment (null values removed).</summary>
+    public static async Task<GameRun> RunAsync(
+        string? display, Func<Process, Task> whileRunning, IReadOnlyDictionary<string, string?> environment,
+        params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -35,6 +41,18 @@ internal static class GameExecutable
         else
         {
             start.Environment["DISPLAY"] = display;
+        }
+
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
         }
 
         return await RunAsync(start, whileRunning);

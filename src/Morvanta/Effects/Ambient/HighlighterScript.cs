@@ -35,6 +35,7 @@ public sealed class HighlighterScript : Behaviour
     private void Slide() => Tweener.AnchorPosition(go, To, SlideSeconds)
         .SetDelay(WaitSeconds)
         .SetEase(Ease.Linear)
+        .SetAmbient()
         .OnComplete(() =>
         {
             go.AnchoredPosition = From;

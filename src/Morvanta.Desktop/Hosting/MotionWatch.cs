@@ -1,0 +1,49 @@
+using Morvanta.Creatures;
+using Morvanta.Engine;
+using Morvanta.Engine.Hosting;
+
+namespace Morvanta.Desktop.Hosting;
+
+/// <summary>
+/// Tells motion the player follows from ambient motion, frame by frame: a playing tween, a changed morph weight or
+/// a creature (or the camera) on its way somewhere. Particles, swaying plants, a creature's idle animation loop and
+/// tweens marked ambient are ambient.
+/// </summary>
+internal sealed class MotionWatch
+{
+    private readonly List<Moveable> _movers = [];
+    private long _morphVersions = -1;
+
+    /// <summary>Looks at the game after a frame was built into <paramref name="drawn"/>.</summary>
+    public bool InMotion(GameLoop loop, DrawList drawn)
+    {
+        // Weight versions only grow, so their sum over the drawn morphing meshes changes with any weight.
+        long morphVersions = 0;
+        foreach (ref readonly var item in drawn.AsSpan())
+        {
+            if (item.Renderer is SkinnedMeshRenderer morphing)
+            {
+                morphVersions += morphing.WeightsVersion + 1;
+            }
+        }
+
+        var morphed = morphVersions != _morphVersions;
+        _morphVersions = morphVersions;
+        if (morphed || loop.IsTweening)
+        {
+            return true;
+        }
+
+        _movers.Clear();
+        loop.ActiveScene.CollectObjectsOfType(_movers);
+        foreach (var mover in _movers)
+        {
+            if (mover.IsMoving)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

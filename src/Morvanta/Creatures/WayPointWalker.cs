@@ -1,0 +1,40 @@
+using System.Globalization;
+using Morvanta.Engine;
+
+namespace Morvanta.Creatures;
+
+/// <summary>
+/// What the reptile's and the ape's way-point controllers share: the creature that walks (<see cref="target"/>), the
+/// camera that follows it along X, the way points (the transforms below this object) and the index of the next one.
+/// </summary>
+public abstract class WayPointWalker : Behaviour
+{
+    public Moveable? target;
+    public Moveable? camera;
+    public List<Transform> _wayPoints = [];
+    public int _nextWaypointIndex;
+
+    /// <summary>Collects the way points and puts the creature where <paramref name="index"/> presses took it.</summary>
+    public void Init(int index)
+    {
+        _nextWaypointIndex = index;
+        Log.Error("Index: " + index.ToString(CultureInfo.InvariantCulture));
+        _wayPoints = WayPointPath.Collect(Transform);
+        OnPathCollected();
+        SetDefault();
+    }
+
+    /// <summary>After a restart: the creature stands on the last way point it reached, the camera level with it.</summary>
+    public abstract void SetDefault();
+
+    public abstract void MoveToNextWayPoint();
+
+    /// <summary>Runs once the way points are known, before the creature is placed.</summary>
+    protected virtual void OnPathCollected()
+    {
+    }
+
+    /// <summary>The index of the last way point reached, or -1 before the first press or without a path.</summary>
+    protected int ReachedIndex =>
+        _nextWaypointIndex <= 0 || _wayPoints.Count == 0 ? -1 : Math.Min(_nextWaypointIndex, _wayPoints.Count) - 1;
+}

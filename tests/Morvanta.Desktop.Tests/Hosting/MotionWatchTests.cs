@@ -1,0 +1,69 @@
+using System.Numerics;
+using Morvanta.Creatures;
+using Morvanta.Desktop.Hosting;
+using Morvanta.Desktop.Tests.Support;
+using Morvanta.Engine;
+using Morvanta.Engine.Hosting;
+
+namespace Morvanta.Desktop.Tests.Hosting;
+
+/// <summary>What keeps the window at its full draw rate, seen on a small scene stepped headless.</summary>
+[Collection(EngineLoopCollection.Name)]
+public sealed class MotionWatchTests
+{
+    private readonly HeadlessHost _host = new();
+    private readonly MotionWatch _watch = new();
+    private readonly DrawListBuilder _builder = new();
+    private readonly DrawList _list = new();
+
+    public MotionWatchTests() => _host.RegisterScene(0, "motion", _ => { });
+
+    [Fact]
+    public void Ambient_motion_alone_is_not_motion_but_a_tween_past_its_delay_a_morph_and_a_move_are()
+    {
+        _host.LoadScene(0);
+        var plankton = new GameObject("Plankton").AddComponent<ParticleSystem>();
+        plankton.EmissionRate = 20f;
+        var creature = new GameObject("Creature");
+        var morph = creature.AddComponent<SkinnedMeshRenderer>();
+        morph.SharedMesh = MorphingQuad();
+        morph.Material = new Material("Skin", ShaderKind.Lit);
+        var mover = creature.AddComponent<Moveable>();
+        Frame();
+
+        Assert.False(Frame(), "particles and a still creature kept the full rate");
+
+        Tweener.Value(0f, 1f, 5f, _ => { }).SetAmbient();
+        Assert.False(Frame(), "an ambient tween counted as motion");
+        Tweener.Value(0f, 1f, 0.5f, _ => { }).SetDelay(0.2f);
+        Assert.False(Frame(), "a tween waiting out its delay counted as motion");
+        _host.RunFor(0.3f);
+        Assert.True(Frame(), "a playing tween did not count");
+        _host.RunFor(0.5f);
+        Assert.False(Frame(), "the finished tween still counted");
+
+        morph.SetBlendShapeWeight(0, 40f);
+        Assert.True(Frame(), "a changed morph weight did not count");
+        Assert.False(Frame(), "a morph that stopped changing still counted");
+
+        mover.MoveTo(new Vector3(3f, 0f, 0f), null);
+        Assert.True(Frame(), "a creature on its way did not count");
+        _host.RunFor(mover.Duration + 0.1f);
+        Assert.False(Frame(), "a creature that arrived still counted");
+    }
+
+    private bool Frame()
+    {
+        _host.Step(1f / 60f);
+        _builder.Build(_host.Loop, _list);
+        return _watch.InMotion(_host.Loop, _list);
+    }
+
+    private static Mesh MorphingQuad()
+    {
+        var mesh = new Mesh("Quad") { Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY] };
+        mesh.Triangles = [0, 1, 2];
+        mesh.AddBlendShape(new BlendShape("Stretch", [Vector3.Zero, Vector3.UnitX, Vector3.Zero]));
+        return mesh;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using Morvanta.Desktop.Tests.Support;
+
+namespace Morvanta.Desktop.Tests.Rendering;
+
+/// <summary>
+/// The composed frame against the frame drawn whole, for the same moments of real play: the frame probe (its own
+/// process, with its own window) plays the game headless and draws each frame both ways.
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed class ComposedFrameTests(VirtualDisplay display)
+{
+    private static readonly string ProbeDll = Path.Combine(AppContext.BaseDirectory, "Morvanta.FrameProbe.dll");
+
+    [DisplayFact]
+    public async Task Redrawing_only_what_changed_gives_the_picture_of_a_whole_redraw_in_every_frame()
+    {
+        using var folder = new TemporaryDirectory();
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(ProbeDll);
+        start.ArgumentList.Add(folder.Path);
+        start.Environment["DISPLAY"] = display.Display;
+
+        var run = await GameExecutable.RunAsync(start, _ => Task.CompletedTask);
+
+        var report = run.Output.Split('\n').Where(line => !line.Contains("[info]", StringComparison.Ordinal)).ToList();
+        var summary = string.Join('\n', report);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{summary}\n{run.Error}");
+        var last = report.Last(line => line.StartsWith("frames ", StringComparison.Ordinal)).Split(' ');
+        Assert.True(int.Parse(last[1], System.Globalization.CultureInfo.InvariantCulture) > 200, summary);
+        // Drawing into the window instead of the cache moves only pixels lying on a triangle's edge.
+        Assert.True(int.Parse(last[5], System.Globalization.CultureInfo.InvariantCulture) < 540 * 960 / 200, summary);
+    }
+}
