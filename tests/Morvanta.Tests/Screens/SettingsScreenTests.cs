@@ -1,3 +1,4 @@
+using Morvanta.Tests.Effects;
 using Morvanta.Testing;
 using Morvanta.Content.GameScene;
 using Morvanta.Core;
@@ -8,7 +9,7 @@ using Morvanta.Platform;
 using Morvanta.Screens;
 using UIScreenManager;
 
-namespace Morvanta.Tests.Effects;
+namespace Morvanta.Tests.Screens;
 
 public sealed class SettingsScreenTests : IDisposable
 {

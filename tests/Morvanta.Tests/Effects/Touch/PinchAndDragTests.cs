@@ -4,7 +4,7 @@ using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
 using Morvanta.Tests.Effects;
 
-namespace Morvanta.Tests.Touch;
+namespace Morvanta.Tests.Effects.Touch;
 
 public sealed class PinchAndDragTests
 {

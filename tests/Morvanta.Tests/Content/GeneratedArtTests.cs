@@ -1,7 +1,8 @@
+using Morvanta.Tests.Effects;
 using System.Numerics;
 using Morvanta.Content.Ui;
 
-namespace Morvanta.Tests.Effects;
+namespace Morvanta.Tests.Content;
 
 public sealed class GeneratedArtTests
 {

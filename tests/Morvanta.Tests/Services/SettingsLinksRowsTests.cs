@@ -7,7 +7,7 @@ using Morvanta.Tests.Services;
 using Morvanta.Tests.Support;
 using UIScreenManager;
 
-namespace Morvanta.Tests.Links;
+namespace Morvanta.Tests.Services;
 
 public sealed class SettingsLinksRowsTests
 {

@@ -1,7 +1,8 @@
+using Morvanta.Tests.Services;
 using System.Globalization;
 using Morvanta.Session.TimeTravel;
 
-namespace Morvanta.Tests.Services;
+namespace Morvanta.Tests.Session;
 
 public sealed class FreeTimeTravelClockTests
 {

@@ -2,7 +2,7 @@ using Morvanta.Testing;
 using Morvanta.Engine;
 using Morvanta.Platform;
 
-namespace Morvanta.Tests.Links;
+namespace Morvanta.Tests.Services;
 
 public sealed class OpenableAddressTests
 {

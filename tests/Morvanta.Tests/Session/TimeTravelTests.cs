@@ -1,3 +1,4 @@
+using Morvanta.Tests.Services;
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Core;
 using Morvanta.Effects;
@@ -5,7 +6,7 @@ using Morvanta.Session.TimeTravel;
 using Morvanta.Tests.Layout;
 using Morvanta.Tests.Support;
 
-namespace Morvanta.Tests.Services;
+namespace Morvanta.Tests.Session;
 
 public sealed class TimeTravelTests
 {

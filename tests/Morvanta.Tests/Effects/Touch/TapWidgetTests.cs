@@ -3,7 +3,7 @@ using Morvanta.Effects.Touch;
 using Morvanta.Engine;
 using Morvanta.Tests.Effects;
 
-namespace Morvanta.Tests.Touch;
+namespace Morvanta.Tests.Effects.Touch;
 
 public sealed class TapWidgetTests
 {

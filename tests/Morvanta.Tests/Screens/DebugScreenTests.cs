@@ -1,10 +1,11 @@
+using Morvanta.Tests.Services;
 using System.Numerics;
 using Morvanta.Engine;
 using Morvanta.Screens;
 using Morvanta.Tests.Support;
 using UIScreenManager;
 
-namespace Morvanta.Tests.Services;
+namespace Morvanta.Tests.Screens;
 
 public sealed class DebugScreenTests
 {

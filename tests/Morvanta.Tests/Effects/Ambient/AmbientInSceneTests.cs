@@ -4,7 +4,7 @@ using Morvanta.Engine;
 using Morvanta.Tests.Services;
 using Morvanta.Tests.Support;
 
-namespace Morvanta.Tests.Ambient;
+namespace Morvanta.Tests.Effects.Ambient;
 
 public sealed class AmbientInSceneTests
 {

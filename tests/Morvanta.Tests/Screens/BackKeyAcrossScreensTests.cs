@@ -1,9 +1,10 @@
+using Morvanta.Tests.Effects;
 using Morvanta.Core;
 using Morvanta.Screens;
 using Morvanta.Tests.Support;
 using UIScreenManager;
 
-namespace Morvanta.Tests.Effects;
+namespace Morvanta.Tests.Screens;
 
 public sealed class BackKeyAcrossScreensTests
 {

@@ -1,3 +1,4 @@
+using Morvanta.Tests.Effects;
 using System.Numerics;
 using Morvanta.Core;
 using Morvanta.Engine;
@@ -6,7 +7,7 @@ using Morvanta.Session;
 using Morvanta.Tests.Support;
 using UIScreenManager;
 
-namespace Morvanta.Tests.Effects;
+namespace Morvanta.Tests.Screens;
 
 public sealed class ProgressResetTests
 {

@@ -1,3 +1,4 @@
+using Morvanta.Tests.Effects;
 using Morvanta.Effects;
 using Morvanta.Engine;
 using Morvanta.Platform;
@@ -6,7 +7,7 @@ using Morvanta.Tests.Hud;
 using Morvanta.Tests.Support;
 using UIScreenManager;
 
-namespace Morvanta.Tests.Effects;
+namespace Morvanta.Tests.Screens;
 
 public sealed class SettingsAtGameStartTests : IDisposable
 {

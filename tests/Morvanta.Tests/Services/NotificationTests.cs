@@ -2,7 +2,7 @@ using Morvanta.Core;
 using Morvanta.Platform;
 using Morvanta.Tests.Support;
 
-namespace Morvanta.Tests.Links;
+namespace Morvanta.Tests.Services;
 
 public sealed class NotificationTests
 {

@@ -1,9 +1,10 @@
+using Morvanta.Tests.Services;
 using Morvanta.Session;
 using Morvanta.Session.Offline;
 using Morvanta.Tests.Support;
 using UIScreenManager;
 
-namespace Morvanta.Tests.Services;
+namespace Morvanta.Tests.Session;
 
 public sealed class OfflineEarningsTests
 {

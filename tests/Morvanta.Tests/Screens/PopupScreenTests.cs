@@ -1,3 +1,4 @@
+using Morvanta.Tests.Effects;
 using Morvanta.Content.GameScene;
 using Morvanta.Core;
 using Morvanta.Effects;
@@ -5,7 +6,7 @@ using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
 using Morvanta.Screens;
 
-namespace Morvanta.Tests.Effects;
+namespace Morvanta.Tests.Screens;
 
 public sealed class PopupScreenTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Morvanta.Effects.Ambient;
 using Morvanta.Engine;
 using Morvanta.Tests.Effects;
 
-namespace Morvanta.Tests.Ambient;
+namespace Morvanta.Tests.Effects.Ambient;
 
 public sealed class SpinAndSwayTests
 {
