@@ -27,7 +27,7 @@ public sealed class HostileRemoteDocumentTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Documents))]
-    public async Task AHostileDocumentIsRefusedWithALogLine(string document)
+    public async Task A_hostile_document_is_refused_with_a_log_line(string document)
     {
         var path = Path.Combine(folder, "remote.json");
         await File.WriteAllTextAsync(path, HostileDocuments[document]());
@@ -40,7 +40,7 @@ public sealed class HostileRemoteDocumentTests : IDisposable
     }
 
     [Fact]
-    public async Task ADeviceOrAFifoIsReadUpToTheCapOrFoundEmptyAndNeverHoldsTheBoot()
+    public async Task A_device_or_a_fifo_is_read_up_to_the_cap_or_found_empty_and_never_holds_the_boot()
     {
         var fifo = Path.Combine(folder, "remote.fifo");
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [fifo]))
@@ -57,7 +57,7 @@ public sealed class HostileRemoteDocumentTests : IDisposable
     }
 
     [Fact]
-    public async Task AFileWithAByteOrderMarkIsReadLikeOneWithout()
+    public async Task A_file_with_a_byte_order_mark_is_read_like_one_without()
     {
         var path = Path.Combine(folder, "remote.json");
         await File.WriteAllBytesAsync(path, [0xEF, 0xBB, 0xBF, .. "{\"cells_pack\":\"x\"}"u8.ToArray()]);

@@ -14,7 +14,7 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public async Task AServedDocumentIsActivatedAndItsObjectAndStringMembersReadAsText()
+    public async Task A_served_document_is_activated_and_its_object_and_string_members_read_as_text()
     {
         using var server = LoopbackHttpServer.Serving("{\"cells_pack\":" + ServedPack + ",\"greeting\":\"hello\",\"level\":3}");
         var service = await Prepared(server.Url);
@@ -33,7 +33,7 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BrokenServers))]
-    public async Task ABrokenServerActivatesNothingAndTheDefaultsStay(string kind)
+    public async Task A_broken_server_activates_nothing_and_the_defaults_stay(string kind)
     {
         using LoopbackHttpServer server = kind switch
         {
@@ -51,7 +51,7 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task ADocumentInAFileIsReadAndAMissingFileActivatesNothing()
+    public async Task A_document_in_a_file_is_read_and_a_missing_file_activates_nothing()
     {
         string file = Path.Combine(folder, "remote.json");
         await File.WriteAllTextAsync(file, "{\"cells_pack\":" + ServedPack + "}");
@@ -68,7 +68,7 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
     [InlineData("http://bad host name/rc.json")]
     [InlineData("/dev/null/not-a-folder/rc.json")]
     [InlineData("ftp://127.0.0.1/rc.json")]
-    public async Task AnUnusableSourceActivatesNothingAndStillCompletes(string source)
+    public async Task An_unusable_source_activates_nothing_and_still_completes(string source)
     {
         var service = await Prepared(source);
 
@@ -80,7 +80,7 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
     [InlineData(null)]
     [InlineData("")]
     [InlineData("  ")]
-    public async Task WithNoSourceTheFetchActivatesNothing(string? source)
+    public async Task With_no_source_the_fetch_activates_nothing(string? source)
     {
         var service = await Prepared(source);
 
@@ -89,7 +89,7 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task CompletionsArriveOnWorkerThreads()
+    public async Task Completions_arrive_on_worker_threads()
     {
         var service = new DesktopRemoteConfigService(null);
         int caller = Environment.CurrentManagedThreadId;

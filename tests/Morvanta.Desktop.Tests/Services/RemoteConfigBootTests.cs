@@ -15,7 +15,7 @@ public sealed class GameStatics;
 public sealed class RemoteConfigBootTests
 {
     [Fact]
-    public void ABootAgainstALoopbackServerPutsItsCellPacksIntoTheTuningTable()
+    public void A_boot_against_a_loopback_server_puts_its_cell_packs_into_the_tuning_table()
     {
         using var server = LoopbackHttpServer.Serving(
             "{\"cells_pack\":{\"PACK_SECONDS_PER_GEM\":6,\"PACK_PRICE\":[11,22,33,44],\"PACK_MULTIPLIER\":[1.5,2.5,3.5,4.5]}}");

@@ -42,5 +42,5 @@ public class DeterminismTests
     }
 
     [Fact]
-    public void TheSameStepsGiveTheSameFrames() => Assert.Equal(RecordRun(), RecordRun());
+    public void The_same_steps_give_the_same_frames() => Assert.Equal(RecordRun(), RecordRun());
 }

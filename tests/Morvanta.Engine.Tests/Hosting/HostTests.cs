@@ -42,7 +42,7 @@ public class HostTests
     }
 
     [Fact]
-    public void RunForCountsWholeFramesAndStepRunsOneFrameOfTheGivenLength()
+    public void Run_for_counts_whole_frames_and_step_runs_one_frame_of_the_given_length()
     {
         var host = TestScenes.NewHost();
         host.Loop.Clock.FixedDeltaTime = 0.02f;
@@ -58,7 +58,7 @@ public class HostTests
     }
 
     [Fact]
-    public void PausedHostRunsNoFramesButTheWallClockMoves()
+    public void Paused_host_runs_no_frames_but_the_wall_clock_moves()
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
         var host = TestScenes.NewHost(clock);
@@ -76,7 +76,7 @@ public class HostTests
     }
 
     [Fact]
-    public void ApplicationQuitEndsTheLoopAfterTheFrameAndSavesPreferences()
+    public void Application_quit_ends_the_loop_after_the_frame_and_saves_preferences()
     {
         var store = new Morvanta.Engine.Storage.MemoryPreferenceStore();
         var host = new HeadlessHost(preferences: store);
@@ -92,7 +92,7 @@ public class HostTests
     }
 
     [Fact]
-    public void ScriptErrorsAreRethrownInTestsAndLoggedOnTheDesktop()
+    public void Script_errors_are_rethrown_in_tests_and_logged_on_the_desktop()
     {
         var host = TestScenes.NewHost();
         new GameObject("T").AddComponent<Thrower>();
@@ -111,7 +111,7 @@ public class HostTests
     }
 
     [Fact]
-    public void AnErrorLineTheTestDidNotExpectFailsTheFrameThatLoggedIt()
+    public void An_error_line_the_test_did_not_expect_fails_the_frame_that_logged_it()
     {
         var host = TestScenes.NewHost();
         var logger = new GameObject("L").AddComponent<ErrorLogger>();
@@ -128,7 +128,7 @@ public class HostTests
     }
 
     [Fact]
-    public void TwoHostsInARowDoNotShareState()
+    public void Two_hosts_in_a_row_do_not_share_state()
     {
         var first = TestScenes.NewHost();
         new GameObject("Only");

@@ -18,7 +18,7 @@ public class InputTests
     }
 
     [Fact]
-    public void BackKeyIsDownOnExactlyOneFrame()
+    public void Back_key_is_down_on_exactly_one_frame()
     {
         var host = TestScenes.NewHost();
         var watcher = new GameObject("W").AddComponent<BackWatcher>();
@@ -33,7 +33,7 @@ public class InputTests
     }
 
     [Fact]
-    public void TouchesGoThroughBeganMovedStationaryEnded()
+    public void Touches_go_through_began_moved_stationary_ended()
     {
         var host = TestScenes.NewHost();
         var phases = new List<(int, TouchPhase)>();

@@ -5,7 +5,7 @@ namespace Morvanta.Engine.Tests.Rendering;
 public class RenderingModelTests
 {
     [Fact]
-    public void SkinnedMeshBlendsWeightsIntoTheCallersBufferOnlyWhenTheyChange()
+    public void Skinned_mesh_blends_weights_into_the_callers_buffer_only_when_they_change()
     {
         TestScenes.NewHost();
         var mesh = new Mesh("Fish") { Vertices = [Vector3.Zero, Vector3.UnitX] };
@@ -34,7 +34,7 @@ public class RenderingModelTests
     }
 
     [Fact]
-    public void MeshRejectsIndicesOutsideItsVerticesAndBlendShapesOfAnotherSize()
+    public void Mesh_rejects_indices_outside_its_vertices_and_blend_shapes_of_another_size()
     {
         var mesh = new Mesh { Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY] };
         Assert.Throws<ArgumentException>(() => mesh.Triangles = [0, 1, 3]);
@@ -45,7 +45,7 @@ public class RenderingModelTests
     }
 
     [Fact]
-    public void MaterialVersionGrowsOnlyOnRealChanges()
+    public void Material_version_grows_only_on_real_changes()
     {
         var material = new Material("Catfish", ShaderKind.Blend2);
         var v0 = material.Version;
@@ -64,7 +64,7 @@ public class RenderingModelTests
     }
 
     [Fact]
-    public void AnimatorPlaysNamedStatesFromTheirStartAndFreezesWhenDisabled()
+    public void Animator_plays_named_states_from_their_start_and_freezes_when_disabled()
     {
         var host = TestScenes.NewHost();
         var obj = new GameObject("Ape");
@@ -92,7 +92,7 @@ public class RenderingModelTests
     }
 
     [Fact]
-    public void ParticleSystemStaysAliveAfterStopUntilTheLastParticleDies()
+    public void Particle_system_stays_alive_after_stop_until_the_last_particle_dies()
     {
         var host = TestScenes.NewHost();
         var ps = new GameObject("Bubbles").AddComponent<ParticleSystem>();
@@ -114,7 +114,7 @@ public class RenderingModelTests
     }
 
     [Fact]
-    public void SameSeedGivesTheSameParticlesAndRandomNumbers()
+    public void Same_seed_gives_the_same_particles_and_random_numbers()
     {
         static (Vector3, float) Run()
         {
@@ -129,7 +129,7 @@ public class RenderingModelTests
     }
 
     [Fact]
-    public void TransformRotateTranslateAndLookAt()
+    public void Transform_rotate_translate_and_look_at()
     {
         TestScenes.NewHost();
         var t = new GameObject("T").Transform;
@@ -144,7 +144,7 @@ public class RenderingModelTests
     }
 
     [Fact]
-    public void AudioSourceStopsAtTheClipEndUnlessLooping()
+    public void Audio_source_stops_at_the_clip_end_unless_looping()
     {
         var host = TestScenes.NewHost();
         var clip = new AudioClip("ButtonClick", 1000, 1, new float[500]);

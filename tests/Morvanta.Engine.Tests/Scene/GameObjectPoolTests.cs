@@ -14,7 +14,7 @@ public class GameObjectPoolTests
     }
 
     [Fact]
-    public void RecycledCopiesAreReusedWithoutASecondAwake()
+    public void Recycled_copies_are_reused_without_a_second_awake()
     {
         var host = TestScenes.NewHost();
         var pool = new GameObjectPool(new Prefab("FloatingText", root => root.AddComponent<EnableCounter>(), isUI: true));
@@ -40,7 +40,7 @@ public class GameObjectPoolTests
     }
 
     [Fact]
-    public void CopiesDestroyedWithTheirSceneAreNotHandedOutAgain()
+    public void Copies_destroyed_with_their_scene_are_not_handed_out_again()
     {
         var host = TestScenes.NewHost();
         host.RegisterScene(0, "A", _ => { });

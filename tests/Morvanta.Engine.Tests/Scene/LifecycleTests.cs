@@ -3,7 +3,7 @@ namespace Morvanta.Engine.Tests.Scene;
 public class LifecycleTests
 {
     [Fact]
-    public void HooksRunInDocumentedOrderOverAWholeLife()
+    public void Hooks_run_in_documented_order_over_a_whole_life()
     {
         var host = TestScenes.NewHost();
         var events = new List<string>();
@@ -33,7 +33,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void AFocusChangeKeepsFramesRunningAndAnAbsenceIsAPauseThatBeganInThePast()
+    public void A_focus_change_keeps_frames_running_and_an_absence_is_a_pause_that_began_in_the_past()
     {
         var host = TestScenes.NewHost();
         var events = new List<string>();
@@ -64,7 +64,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void AwakeWaitsUntilTheWholeTemplateIsBuiltAndForInactiveObjects()
+    public void Awake_waits_until_the_whole_template_is_built_and_for_inactive_objects()
     {
         var host = TestScenes.NewHost();
         var events = new List<string>();
@@ -94,7 +94,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DestroyRunsAtEndOfFrameAndDelayedDestroyWaitsGameTime()
+    public void Destroy_runs_at_end_of_frame_and_delayed_destroy_waits_game_time()
     {
         var host = TestScenes.NewHost();
         var events = new List<string>();
@@ -113,7 +113,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DisabledBehaviourGetsNoUpdatesButStillAwakes()
+    public void Disabled_behaviour_gets_no_updates_but_still_awakes()
     {
         var host = TestScenes.NewHost();
         var events = new List<string>();

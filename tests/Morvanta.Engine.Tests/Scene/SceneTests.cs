@@ -12,7 +12,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void FindByPathTypeAndTagRespectActiveFlags()
+    public void Find_by_path_type_and_tag_respect_active_flags()
     {
         var host = TestScenes.NewHost();
         host.RegisterScene(0, "Boot", _ =>
@@ -39,7 +39,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void TemplatesInstantiateIndependentCopiesUnderAParent()
+    public void Templates_instantiate_independent_copies_under_a_parent()
     {
         var host = TestScenes.NewHost();
         var parent = new GameObject("Parent");
@@ -60,7 +60,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void LoadingASceneReplacesTheOldOneButKeepsPersistentObjects()
+    public void Loading_a_scene_replaces_the_old_one_but_keeps_persistent_objects()
     {
         var host = TestScenes.NewHost();
         host.RegisterScene(0, "Boot", _ =>
@@ -80,7 +80,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void AsyncLoadReportsProgressAndWaitsForActivation()
+    public void Async_load_reports_progress_and_waits_for_activation()
     {
         var host = TestScenes.NewHost();
         host.RegisterScene(0, "Boot", _ => { });
@@ -112,14 +112,14 @@ public class SceneTests
     }
 
     [Fact]
-    public void LoadingAnUnregisteredIndexFailsClearly()
+    public void Loading_an_unregistered_index_fails_clearly()
     {
         TestScenes.NewHost();
         Assert.Throws<ArgumentOutOfRangeException>(() => SceneManager.LoadScene(7));
     }
 
     [Fact]
-    public void ReparentingKeepsTheWorldPoseAndRejectsCycles()
+    public void Reparenting_keeps_the_world_pose_and_rejects_cycles()
     {
         TestScenes.NewHost();
         var a = new GameObject("A");
@@ -141,7 +141,7 @@ public class SceneTests
     [InlineData(0f, 0f, 90f)]
     [InlineData(10f, 20f, 30f)]
     [InlineData(80f, 200f, 300f)]
-    public void EulerAnglesRoundTripThroughRotation(float x, float y, float z)
+    public void Euler_angles_round_trip_through_rotation(float x, float y, float z)
     {
         TestScenes.NewHost();
         var t = new GameObject("R").Transform;
@@ -153,7 +153,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void RotationFollowsZThenXThenYOrder()
+    public void Rotation_follows_z_then_x_then_y_order()
     {
         TestScenes.NewHost();
         var t = new GameObject("R").Transform;

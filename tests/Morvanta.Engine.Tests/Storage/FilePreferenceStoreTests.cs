@@ -9,7 +9,7 @@ public class FilePreferenceStoreTests
     private static readonly DateTimeOffset Now = new(2026, 3, 4, 5, 6, 7, TimeSpan.Zero);
 
     [Fact]
-    public void ValuesSurviveASaveAndReloadWithTheirKinds()
+    public void Values_survive_a_save_and_reload_with_their_kinds()
     {
         using var dir = new TempDirectory();
         var path = dir.File("prefs.json");
@@ -33,7 +33,7 @@ public class FilePreferenceStoreTests
     }
 
     [Fact]
-    public void DeleteAllAndDeleteKeyAreSavedToo()
+    public void Delete_all_and_delete_key_are_saved_too()
     {
         using var dir = new TempDirectory();
         var path = dir.File("prefs.json");
@@ -52,7 +52,7 @@ public class FilePreferenceStoreTests
     }
 
     [Fact]
-    public void SaveKeepsThePreviousVersionAsBackupAndFilesAreOwnerOnly()
+    public void Save_keeps_the_previous_version_as_backup_and_files_are_owner_only()
     {
         using var dir = new TempDirectory();
         var path = dir.File("prefs.json");
@@ -79,7 +79,7 @@ public class FilePreferenceStoreTests
     [InlineData("{\"version\":99}")]
     [InlineData("{\"version\":1,\"strings\":{\"s\":null}}")]
     [InlineData("{\"version\":1,\"ints\":{\"v\":\"text\"}}")]
-    public void ADamagedFileIsMovedAsideLoggedAndTheBackupUsed(string damaged)
+    public void A_damaged_file_is_moved_aside_logged_and_the_backup_used(string damaged)
     {
         using var dir = new TempDirectory();
         var path = dir.File("prefs.json");
@@ -103,7 +103,7 @@ public class FilePreferenceStoreTests
     }
 
     [Fact]
-    public void DamagedFileWithoutBackupStartsEmptyAndNextSaveDoesNotLoseTheDamagedCopy()
+    public void Damaged_file_without_backup_starts_empty_and_next_save_does_not_lose_the_damaged_copy()
     {
         using var dir = new TempDirectory();
         var path = dir.File("prefs.json");
@@ -119,7 +119,7 @@ public class FilePreferenceStoreTests
     }
 
     [Fact]
-    public void AMissingDirectoryIsCreatedAndAnUnwritableOneIsLoggedNotThrown()
+    public void A_missing_directory_is_created_and_an_unwritable_one_is_logged_not_thrown()
     {
         using var dir = new TempDirectory();
         var nested = new FilePreferenceStore(Path.Combine(dir.Path, "a", "b", "prefs.json"));
@@ -141,7 +141,7 @@ public class FilePreferenceStoreTests
     }
 
     [Fact]
-    public void AKilledWriterLeavesTheOldOrTheNewFileNeverATornOne()
+    public void A_killed_writer_leaves_the_old_or_the_new_file_never_a_torn_one()
     {
         using var dir = new TempDirectory();
         var path = dir.File("prefs.json");
@@ -177,7 +177,7 @@ public class FilePreferenceStoreTests
     [Theory]
     [InlineData("prefs.json")]
     [InlineData("prefs.json.bak")]
-    public void FromTheFirstSaveOnEveryDamagedByteOfOneCopyKeepsTheProgress(string damagedCopy)
+    public void From_the_first_save_on_every_damaged_byte_of_one_copy_keeps_the_progress(string damagedCopy)
     {
         using var dir = new TempDirectory();
         var path = dir.File("prefs.json");
@@ -205,7 +205,7 @@ public class FilePreferenceStoreTests
     }
 
     [Fact]
-    public void AFileWrittenBeforeTheChecksumExistedIsStillRead()
+    public void A_file_written_before_the_checksum_existed_is_still_read()
     {
         using var dir = new TempDirectory();
         var path = dir.File("prefs.json");
@@ -218,7 +218,7 @@ public class FilePreferenceStoreTests
     }
 
     [Fact]
-    public void AStartThatCouldUseNeitherCopySaysWhereTheDamagedFileWasKept()
+    public void A_start_that_could_use_neither_copy_says_where_the_damaged_file_was_kept()
     {
         using var dir = new TempDirectory();
         var path = dir.File("prefs.json");
@@ -233,7 +233,7 @@ public class FilePreferenceStoreTests
     }
 
     [Fact]
-    public void AFailedSaveIsReportedUntilASaveSucceedsAgain()
+    public void A_failed_save_is_reported_until_a_save_succeeds_again()
     {
         using var dir = new TempDirectory();
         var path = dir.File("prefs.json");

@@ -31,7 +31,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void SequenceRunsStepsAcrossFramesWaitsAndConditions()
+    public void Sequence_runs_steps_across_frames_waits_and_conditions()
     {
         var host = TestScenes.NewHost();
         var r = new GameObject("R").AddComponent<Runner>();
@@ -61,7 +61,7 @@ public class SequenceTests
     [InlineData("deactivate")]
     [InlineData("destroy")]
     [InlineData("stop")]
-    public void SequenceStops(string how)
+    public void Sequence_stops(string how)
     {
         var host = TestScenes.NewHost();
         var r = new GameObject("R").AddComponent<Runner>();
@@ -86,7 +86,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void StartingOnAnInactiveObjectThrows()
+    public void Starting_on_an_inactive_object_throws()
     {
         TestScenes.NewHost();
         var r = new GameObject("R").AddComponent<Runner>();

@@ -22,7 +22,7 @@ public class TimedCallTests
     }
 
     [Fact]
-    public void NamedCallsFireAfterTheirDelayInScheduleOrder()
+    public void Named_calls_fire_after_their_delay_in_schedule_order()
     {
         var (host, c) = Setup();
         c.Invoke(c.Complete, 3.5f);
@@ -39,7 +39,7 @@ public class TimedCallTests
     }
 
     [Fact]
-    public void CancelByNameLeavesOtherNamesRunning()
+    public void Cancel_by_name_leaves_other_names_running()
     {
         var (host, c) = Setup();
         c.Invoke(c.Complete, 1f);
@@ -53,7 +53,7 @@ public class TimedCallTests
     }
 
     [Fact]
-    public void DestroyingTheObjectCancelsItsCallsEvenWhenInactive()
+    public void Destroying_the_object_cancels_its_calls_even_when_inactive()
     {
         var (host, c) = Setup();
         c.InvokeRepeating(c.Tick, 0f, 0.5f);
@@ -74,7 +74,7 @@ public class TimedCallTests
     }
 
     [Fact]
-    public void RepeatingCallFollowsGameTimeScale()
+    public void Repeating_call_follows_game_time_scale()
     {
         var (host, c) = Setup();
         c.InvokeRepeating(c.Tick, 1f, 1f);
@@ -87,7 +87,7 @@ public class TimedCallTests
     }
 
     [Fact]
-    public void CancelInsideTheCallStopsARepeat()
+    public void Cancel_inside_the_call_stops_a_repeat()
     {
         var (host, c) = Setup();
         void StopAfterTwo()
@@ -107,7 +107,7 @@ public class TimedCallTests
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(-1f)]
-    public void ABadDelayFiresOnTheNextFrame(float delay)
+    public void A_bad_delay_fires_on_the_next_frame(float delay)
     {
         var (host, c) = Setup();
         c.Invoke(c.Complete, delay);
@@ -119,7 +119,7 @@ public class TimedCallTests
     [InlineData(0f)]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
-    public void ARepeatNeedsAPositiveFiniteInterval(float interval)
+    public void A_repeat_needs_a_positive_finite_interval(float interval)
     {
         var (_, c) = Setup();
         Assert.Throws<ArgumentOutOfRangeException>(() => c.InvokeRepeating(c.Tick, 0f, interval));

@@ -6,7 +6,7 @@ public class EaseCurveTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void EveryCurveStartsAtZeroAndEndsAtOne(Ease ease)
+    public void Every_curve_starts_at_zero_and_ends_at_one(Ease ease)
     {
         Assert.Equal(0f, EaseCurves.Evaluate(ease, 0f));
         Assert.Equal(1f, EaseCurves.Evaluate(ease, 1f));
@@ -22,11 +22,11 @@ public class EaseCurveTests
     [InlineData(Ease.InOutExpo, 0.5f, 0.5f)]
     [InlineData(Ease.InOutExpo, 0.25f, 0.015625f)]
     [InlineData(Ease.InOutBack, 0.5f, 0.5f)]
-    public void CurvesHaveTheirKnownMidValues(Ease ease, float t, float expected) =>
+    public void Curves_have_their_known_mid_values(Ease ease, float t, float expected) =>
         Assert.Equal(expected, EaseCurves.Evaluate(ease, t), 4);
 
     [Fact]
-    public void BackCurvesOvershoot()
+    public void Back_curves_overshoot()
     {
         Assert.True(EaseCurves.Evaluate(Ease.InOutBack, 0.1f) < 0f);
         Assert.True(EaseCurves.Evaluate(Ease.InOutBack, 0.9f) > 1f);

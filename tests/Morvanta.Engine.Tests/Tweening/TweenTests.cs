@@ -9,7 +9,7 @@ public class TweenTests
     [InlineData(Ease.InOutQuad)]
     [InlineData(Ease.InOutExpo)]
     [InlineData(Ease.InOutBack)]
-    public void ValueTweenEndsExactlyOnItsTargetAndCompletesOnce(Ease ease)
+    public void Value_tween_ends_exactly_on_its_target_and_completes_once(Ease ease)
     {
         var host = TestScenes.NewHost();
         var values = new List<float>();
@@ -23,7 +23,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void DelayHoldsTheStartAndPropertyTweensStartFromTheCurrentValue()
+    public void Delay_holds_the_start_and_property_tweens_start_from_the_current_value()
     {
         var host = TestScenes.NewHost();
         var obj = new GameObject("O");
@@ -41,7 +41,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void CompletionCallbacksFollowEndTimesThenCreationOrder()
+    public void Completion_callbacks_follow_end_times_then_creation_order()
     {
         var host = TestScenes.NewHost();
         var order = new List<string>();
@@ -59,7 +59,7 @@ public class TweenTests
     [InlineData(3, LoopType.PingPong, 1.2f)]
     [InlineData(2, LoopType.Restart, 1.2f)]
     [InlineData(2, LoopType.Incremental, 1.4f)]
-    public void LoopsEndWhereTheirTypeSays(int loops, LoopType type, float expectedScale)
+    public void Loops_end_where_their_type_says(int loops, LoopType type, float expectedScale)
     {
         var host = TestScenes.NewHost();
         var obj = new GameObject("O");
@@ -72,7 +72,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void PingPongComesBackHalfwayThroughTheSecondLoop()
+    public void Ping_pong_comes_back_halfway_through_the_second_loop()
     {
         var host = TestScenes.NewHost();
         var obj = new GameObject("O");
@@ -82,7 +82,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void KillAllOfATargetStopsOnlyItsTweensWithoutCompleting()
+    public void Kill_all_of_a_target_stops_only_its_tweens_without_completing()
     {
         var host = TestScenes.NewHost();
         var a = new GameObject("A");
@@ -103,7 +103,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void KillWithCompleteJumpsToTheEnd()
+    public void Kill_with_complete_jumps_to_the_end()
     {
         var host = TestScenes.NewHost();
         var image = TestScenes.Canvas().AddComponent<Image>();
@@ -119,7 +119,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void ADestroyedTargetsTweensDieWithIt()
+    public void A_destroyed_targets_tweens_die_with_it()
     {
         var host = TestScenes.NewHost();
         var obj = new GameObject("O");
@@ -137,7 +137,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void UnscaledTweenIgnoresTimeScale()
+    public void Unscaled_tween_ignores_time_scale()
     {
         var host = TestScenes.NewHost();
         var group = TestScenes.Canvas().AddComponent<CanvasGroup>();
@@ -151,7 +151,7 @@ public class TweenTests
     [InlineData(0f)]
     [InlineData(-2f)]
     [InlineData(float.NaN)]
-    public void ADegenerateDurationCompletesOnTheFirstFrameAtTheTarget(float duration)
+    public void A_degenerate_duration_completes_on_the_first_frame_at_the_target(float duration)
     {
         var host = TestScenes.NewHost();
         var last = float.NaN;

@@ -5,7 +5,7 @@ namespace Morvanta.Engine.Tests.UI;
 public class ClickTests
 {
     [Fact]
-    public void ClickReachesAnInteractableButton()
+    public void Click_reaches_an_interactable_button()
     {
         var host = TestScenes.NewHost();
         var canvas = TestScenes.Canvas();
@@ -23,7 +23,7 @@ public class ClickTests
     [InlineData("interactable")]
     [InlineData("group")]
     [InlineData("covered")]
-    public void ClickIsBlocked(string blocker)
+    public void Click_is_blocked(string blocker)
     {
         var host = TestScenes.NewHost();
         var canvas = TestScenes.Canvas();

@@ -5,7 +5,7 @@ namespace Morvanta.Engine.Tests.UI;
 public class DrawListTests
 {
     [Fact]
-    public void RecordsWorldMeshesThenUIInCanvasAndHierarchyOrder()
+    public void Records_world_meshes_then_UI_in_canvas_and_hierarchy_order()
     {
         var host = TestScenes.NewHost();
         var world = new GameObject("Creature");
@@ -40,7 +40,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void RectanglesFollowAnchorsPivotScaleAndGroupAlpha()
+    public void Rectangles_follow_anchors_pivot_scale_and_group_alpha()
     {
         var host = TestScenes.NewHost();
         var canvas = TestScenes.Canvas();
@@ -67,7 +67,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void MaskClipsDrawingAndHitTesting()
+    public void Mask_clips_drawing_and_hit_testing()
     {
         var host = TestScenes.NewHost();
         var canvas = TestScenes.Canvas();
@@ -86,7 +86,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void ButtonTintShowsTheDisabledState()
+    public void Button_tint_shows_the_disabled_state()
     {
         var host = TestScenes.NewHost();
         var button = TestScenes.Button(TestScenes.Canvas().Transform, "B", Vector2.Zero, new Vector2(10f, 10f));
@@ -96,7 +96,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void RecordedItemsKeepWhatWasDrawnWhenTheSceneChangesLater()
+    public void Recorded_items_keep_what_was_drawn_when_the_scene_changes_later()
     {
         var host = TestScenes.NewHost();
         var canvas = TestScenes.Canvas();
@@ -115,7 +115,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void APressPointConvertsToAPlaceUnderAScaledParent()
+    public void A_press_point_converts_to_a_place_under_a_scaled_parent()
     {
         TestScenes.NewHost();
         var canvas = TestScenes.Canvas();

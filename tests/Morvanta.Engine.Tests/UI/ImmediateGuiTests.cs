@@ -18,7 +18,7 @@ public class ImmediateGuiTests
     }
 
     [Fact]
-    public void OnGuiRunsTwicePerFrameAndTheLastPassIsDrawnOnTop()
+    public void On_gui_runs_twice_per_frame_and_the_last_pass_is_drawn_on_top()
     {
         var host = TestScenes.NewHost();
         TestScenes.Canvas().AddComponent<Image>();
@@ -33,7 +33,7 @@ public class ImmediateGuiTests
     }
 
     [Fact]
-    public void DrawingOutsideOnGuiFails()
+    public void Drawing_outside_on_gui_fails()
     {
         TestScenes.NewHost();
         Assert.Throws<InvalidOperationException>(() => Gui.DrawRect(new Rect(0f, 0f, 1f, 1f), Color.Red));

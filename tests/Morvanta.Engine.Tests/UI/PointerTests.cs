@@ -16,7 +16,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void EventsGoToTheTopMostTargetAndBubbleToTheNearestHandler()
+    public void Events_go_to_the_top_most_target_and_bubble_to_the_nearest_handler()
     {
         var host = TestScenes.NewHost();
         var canvas = TestScenes.Canvas();
@@ -41,7 +41,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void ReleasingOutsideThePressedTargetIsNoClick()
+    public void Releasing_outside_the_pressed_target_is_no_click()
     {
         var host = TestScenes.NewHost();
         var button = TestScenes.Button(TestScenes.Canvas().Transform, "B", Vector2.Zero, new Vector2(100f, 100f));
@@ -61,7 +61,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void TurningTheInputSwitchOffMidPressCancelsTheClick()
+    public void Turning_the_input_switch_off_mid_press_cancels_the_click()
     {
         var host = TestScenes.NewHost();
         var button = TestScenes.Button(TestScenes.Canvas().Transform, "B", Vector2.Zero, new Vector2(100f, 100f));
@@ -80,7 +80,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void DraggingAScrollViewScrollsItAndSuppressesTheClickUnderneath()
+    public void Dragging_a_scroll_view_scrolls_it_and_suppresses_the_click_underneath()
     {
         var host = TestScenes.NewHost();
         var canvas = TestScenes.Canvas();
@@ -126,7 +126,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void TheWheelScrollsTheScrollViewUnderThePointerWithinItsEndsAndNothingElse()
+    public void The_wheel_scrolls_the_scroll_view_under_the_pointer_within_its_ends_and_nothing_else()
     {
         var host = TestScenes.NewHost();
         var canvas = TestScenes.Canvas();

@@ -11,7 +11,7 @@ public class IdleCurrencyConversionTests
     [InlineData(0, 400, 0)]
     [InlineData(-0.5, 400, -double.MaxValue)]
     [InlineData(50, 307, double.MaxValue)] // the product overflows: the largest double, never infinity
-    public void RealValue(double v, int e, double expected)
+    public void Real_value(double v, int e, double expected)
     {
         Assert.Equal(expected, new IdleCurrency(v, e).RealValue);
     }

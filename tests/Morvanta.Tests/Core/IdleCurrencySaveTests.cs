@@ -10,7 +10,7 @@ public class IdleCurrencySaveTests
     [InlineData(1.5, 3, "1.5,3")]
     [InlineData(0.123456789012345678, -4, "0.123456789012346,-4")]
     [InlineData(0.00001, 0, "1E-05,0")]
-    public void GetStringForSave(double v, int e, string expected)
+    public void Get_string_for_save(double v, int e, string expected)
     {
         Assert.Equal(expected, new IdleCurrency(v, e).GetStringForSave());
     }

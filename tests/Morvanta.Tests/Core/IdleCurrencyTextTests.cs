@@ -24,7 +24,7 @@ public class IdleCurrencyTextTests
     [InlineData(-0.5, 2, "0")]
     [InlineData(0, 12, "0")]
     [InlineData(0.9999996, 6, "1000K")] // rounds up to 1000 and keeps the lower suffix
-    public void ToShortString(double v, int e, string expected)
+    public void To_short_string(double v, int e, string expected)
     {
         Assert.Equal(expected, new IdleCurrency(v, e).ToShortString(IdleCurrency.DefaultShortFormat));
     }
@@ -46,7 +46,7 @@ public class IdleCurrencyTextTests
     [InlineData(0.4, 0, true, "0")]
     [InlineData(0.125, 2, true, "13")]
     [InlineData(0.15, 4, true, "1.5K")]
-    public void ToShortStringRound(double v, int e, bool isRound, string expected)
+    public void To_short_string_round(double v, int e, bool isRound, string expected)
     {
         Assert.Equal(expected, new IdleCurrency(v, e).ToShortStringRound(isRound));
     }
@@ -56,7 +56,7 @@ public class IdleCurrencyTextTests
     [InlineData(0.5, 2, "")]
     [InlineData(0.1, 16, "aa")]
     [InlineData(0.1, 484, "+e483")]
-    public void GetShortStringSuffix(double v, int e, string expected)
+    public void Get_short_string_suffix(double v, int e, string expected)
     {
         Assert.Equal(expected, new IdleCurrency(v, e).GetShortStringSuffix("unused"));
     }
@@ -69,7 +69,7 @@ public class IdleCurrencyTextTests
     [InlineData(0.1, 244, "1+e243")]
     [InlineData(0.5, 3, "500")]
     [InlineData(0.0001, 0, "0")]
-    public void ToLongString(double v, int e, string expected)
+    public void To_long_string(double v, int e, string expected)
     {
         Assert.Equal(expected, new IdleCurrency(v, e).ToLongString());
     }
@@ -79,7 +79,7 @@ public class IdleCurrencyTextTests
     [InlineData(0.5, 3, "500")]
     [InlineData(0.1, 484, "1+e483")]
     [InlineData(0.0001, 0, "0")]
-    public void ToExponentForm(double v, int e, string expected)
+    public void To_exponent_form(double v, int e, string expected)
     {
         Assert.Equal(expected, new IdleCurrency(v, e).ToExponentForm());
     }

@@ -22,7 +22,7 @@ public class TextFormatTests
     [InlineData("123456000000000000000000", "123.5SX")]
     [InlineData("12.5", "13")]
     [InlineData("0", "0")]
-    public void FormatNumberCurrency(string number, string expected)
+    public void Format_number_currency(string number, string expected)
     {
         using var culture = new CultureScope();
 

@@ -15,7 +15,7 @@ public sealed class ClockHonestyTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AClockMovedBackSinceTheLastSaveShowsNoOfflineScreenAndCountsNoTime(bool restart)
+    public void A_clock_moved_back_since_the_last_save_shows_no_offline_screen_and_counts_no_time(bool restart)
     {
         var clock = new RewindableClock(TenUtc);
         var game = GameHarness.StartPlayable(clock: clock);
@@ -43,7 +43,7 @@ public sealed class ClockHonestyTests
     }
 
     [Fact]
-    public void AJumpOfAMonthPaysTwoHoursAtMost()
+    public void A_jump_of_a_month_pays_two_hours_at_most()
     {
         var game = GameHarness.StartPlayable();
         game.SetYield(1000);
@@ -60,7 +60,7 @@ public sealed class ClockHonestyTests
     }
 
     [Fact]
-    public void MovingTheClockBackAfterTheFreeTravelDoesNotOfferItAgain()
+    public void Moving_the_clock_back_after_the_free_travel_does_not_offer_it_again()
     {
         var clock = new RewindableClock(TenUtc);
         var game = GameHarness.StartPlayable(clock: clock);
@@ -78,7 +78,7 @@ public sealed class ClockHonestyTests
     }
 
     [Fact]
-    public void AFreeTravelTakenWithTheClockAheadIsNotOfferedAgainWhenTheClockReturns()
+    public void A_free_travel_taken_with_the_clock_ahead_is_not_offered_again_when_the_clock_returns()
     {
         var clock = new RewindableClock(TenUtc.AddDays(3));
         var game = GameHarness.StartPlayable(clock: clock);

@@ -39,7 +39,7 @@ public sealed class DamagedPreferenceFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void ADamagedFileIsMovedAsideAndTheGameBootsOnTheBackup(string damage)
+    public void A_damaged_file_is_moved_aside_and_the_game_boots_on_the_backup(string damage)
     {
         var backup = WriteTwoSaves();
         File.WriteAllBytes(FilePath, DamagedMain[damage](File.ReadAllBytes(FilePath)));
@@ -62,7 +62,7 @@ public sealed class DamagedPreferenceFileTests : IDisposable
     }
 
     [Fact]
-    public void WithTheBackupDamagedTooTheGameStartsFreshAndSaysSo()
+    public void With_the_backup_damaged_too_the_game_starts_fresh_and_says_so()
     {
         WriteTwoSaves();
         File.WriteAllText(FilePath, "{\"version\":1,\"ints\":");

@@ -15,7 +15,7 @@ public sealed class DamagedStoreTests
 {
     [Theory]
     [MemberData(nameof(DamagedStoreCase.Names), MemberType = typeof(DamagedStoreCase))]
-    public void TheGameRepairsTheDamageAndKeepsEveryOtherKey(string name)
+    public void The_game_repairs_the_damage_and_keeps_every_other_key(string name)
     {
         var damage = DamagedStoreCase.Named(name);
         var store = PlayedGame.Save.ToStore();

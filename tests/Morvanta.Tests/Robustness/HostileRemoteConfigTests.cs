@@ -36,7 +36,7 @@ public sealed class HostileRemoteConfigTests
 
     [Theory]
     [MemberData(nameof(Values))]
-    public void TheBootKeepsTheBuiltInRecordAndReachesTheHud(string name, string key, string value)
+    public void The_boot_keeps_the_built_in_record_and_reaches_the_hud(string name, string key, string value)
     {
         var remote = new HeadlessRemoteConfigService();
         remote.SetServerValue(key, value);
@@ -51,7 +51,7 @@ public sealed class HostileRemoteConfigTests
     }
 
     [Fact]
-    public void RecordsAtTheEdgesOfTheirRangesAreActivatedFreePricesIncluded()
+    public void Records_at_the_edges_of_their_ranges_are_activated_free_prices_included()
     {
         var remote = new HeadlessRemoteConfigService();
         remote.SetServerValue(Packs, "{\"PACK_SECONDS_PER_GEM\":3600,\"PACK_PRICE\":[0,0,0,1000000],\"PACK_MULTIPLIER\":[0,1,2,1000]}");

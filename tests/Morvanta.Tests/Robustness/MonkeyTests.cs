@@ -20,7 +20,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     private const float LongestInputLock = 15f;
 
     [Fact]
-    public void AnHourOfRandomPlayKeepsTheGameSoundEverySecond()
+    public void An_hour_of_random_play_keeps_the_game_sound_every_second()
     {
         var random = new Random(20261223);
         var harness = GameHarness.StartPlayable();

@@ -16,7 +16,7 @@ public sealed class SaveCrashSafetyTests(ITestOutputHelper output) : IDisposable
     private readonly string root = Directory.CreateTempSubdirectory("morvanta-crash-").FullName;
 
     [Fact]
-    public async Task EveryRestartAfterAKillFindsOneCompleteSaveThatIsNotOlderThanTheLastCompletedOne()
+    public async Task Every_restart_after_a_kill_finds_one_complete_save_that_is_not_older_than_the_last_completed_one()
     {
         var lanes = Enumerable.Range(0, Lanes)
             .Select(lane => Task.Run(() => RunLane(lane)))

@@ -13,7 +13,7 @@ public sealed class SaveStatusNoticeTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("morvanta-notice-").FullName;
 
     [Fact]
-    public void ThePlayerIsToldOnceWhenSavingFailsAndOnceWhenItWorksAgain()
+    public void The_player_is_told_once_when_saving_fails_and_once_when_it_works_again()
     {
         var path = Path.Combine(folder, "preferences.json");
         var game = GameHarness.StartPlayable(new FilePreferenceStore(path));

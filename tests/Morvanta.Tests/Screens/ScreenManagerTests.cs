@@ -15,7 +15,7 @@ public sealed class ScreenManagerTests
     }
 
     [Fact]
-    public void GetScreenBeforeInitBuildsTheRegistryAndFindsEachScreenByItsType()
+    public void Get_screen_before_init_builds_the_registry_and_finds_each_screen_by_its_type()
     {
         GameObject manager = CreateManager();
         TestScreen first = AddScreen<TestScreen>(manager, "First");
@@ -26,7 +26,7 @@ public sealed class ScreenManagerTests
     }
 
     [Fact]
-    public void ScreensOnInactiveObjectsAreNotRegisteredAndUnknownTypesFailTheLookup()
+    public void Screens_on_inactive_objects_are_not_registered_and_unknown_types_fail_the_lookup()
     {
         GameObject manager = CreateManager();
         AddScreen<TestScreen>(manager, "First");
@@ -39,7 +39,7 @@ public sealed class ScreenManagerTests
     }
 
     [Fact]
-    public void TwoScreensOfOneTypeFailInitWithADuplicateKeyAndKeepTheFirst()
+    public void Two_screens_of_one_type_fail_init_with_a_duplicate_key_and_keep_the_first()
     {
         GameObject manager = CreateManager();
         TestScreen first = AddScreen<TestScreen>(manager, "First");
@@ -50,7 +50,7 @@ public sealed class ScreenManagerTests
     }
 
     [Fact]
-    public void DisplayPreparesThenShowsAndHideLeavesTheRootInactive()
+    public void Display_prepares_then_shows_and_hide_leaves_the_root_inactive()
     {
         TestScreen screen = AddScreen<TestScreen>(CreateManager(), "Screen");
 
@@ -64,7 +64,7 @@ public sealed class ScreenManagerTests
     }
 
     [Fact]
-    public void DisplayingAShownScreenAgainRunsItsPrepareWithoutDoublingTheButtonHandler()
+    public void Displaying_a_shown_screen_again_runs_its_prepare_without_doubling_the_button_handler()
     {
         TestScreen screen = AddScreen<TestScreen>(CreateManager(), "Screen");
 
@@ -77,7 +77,7 @@ public sealed class ScreenManagerTests
     }
 
     [Fact]
-    public void ARootWithoutAnAnimationComponentFailsAfterActivatingAndSkipsTheCallback()
+    public void A_root_without_an_animation_component_fails_after_activating_and_skips_the_callback()
     {
         TestScreen screen = AddScreen<TestScreen>(CreateManager(), "Screen");
         GameObject.Destroy(screen.contextRoot.GetComponent<UScreenBaseAnimation>());
@@ -91,7 +91,7 @@ public sealed class ScreenManagerTests
     }
 
     [Fact]
-    public void SwitchHidesTheCurrentShowsTheNextAndEnablesInputBeforeTheCallback()
+    public void Switch_hides_the_current_shows_the_next_and_enables_input_before_the_callback()
     {
         GameObject manager = CreateManager();
         TestScreen from = AddScreen<TestScreen>(manager, "From");
@@ -107,7 +107,7 @@ public sealed class ScreenManagerTests
     }
 
     [Fact]
-    public void SingletonReadDestroysExtraCandidatesAndCreatesOneWhenNoneExists()
+    public void Singleton_read_destroys_extra_candidates_and_creates_one_when_none_exists()
     {
         UIManager first = new GameObject("A").AddComponent<UIManager>();
         UIManager second = new GameObject("B").AddComponent<UIManager>();
@@ -124,7 +124,7 @@ public sealed class ScreenManagerTests
     }
 
     [Fact]
-    public void PanelAnimationReplaysItsStateEveryFiveSecondsOnlyWhileTheAnimatorIsEnabled()
+    public void Panel_animation_replays_its_state_every_five_seconds_only_while_the_animator_is_enabled()
     {
         var panel = new GameObject("Panel");
         Animator animator = panel.AddComponent<Animator>();
@@ -144,7 +144,7 @@ public sealed class ScreenManagerTests
     }
 
     [Fact]
-    public void FadeScreenTweensTheAlphaInItsBaseColourAndCallsBackAtTheEnd()
+    public void Fade_screen_tweens_the_alpha_in_its_base_colour_and_calls_back_at_the_end()
     {
         var fadeObject = GameObject.CreateUI("Fade");
         FadeScreen fade = fadeObject.AddComponent<FadeScreen>();

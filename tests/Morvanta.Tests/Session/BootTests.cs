@@ -25,7 +25,7 @@ public sealed class BootTests
 
     [Theory]
     [MemberData(nameof(RemoteFailures))]
-    public void EveryRemoteFailureStillReachesThePlayableGameWithTheDefaultTables(RemoteStep dependencies, RemoteStep defaults, RemoteStep fetch)
+    public void Every_remote_failure_still_reaches_the_playable_game_with_the_default_tables(RemoteStep dependencies, RemoteStep defaults, RemoteStep fetch)
     {
         var remote = new ScriptedRemoteConfigService
         {
@@ -45,7 +45,7 @@ public sealed class BootTests
     }
 
     [Fact]
-    public void ServedValuesAnsweredFromWorkerThreadsReachTheTuningTable()
+    public void Served_values_answered_from_worker_threads_reach_the_tuning_table()
     {
         var remote = new ScriptedRemoteConfigService
         {
@@ -66,7 +66,7 @@ public sealed class BootTests
     }
 
     [Fact]
-    public void TheLoadingBarStaysAtMostPointFourWhileTheServicesStartAndNeverFallsDuringTheLoad()
+    public void The_loading_bar_stays_at_most_point_four_while_the_services_start_and_never_falls_during_the_load()
     {
         var remote = new ScriptedRemoteConfigService { Dependencies = RemoteStep.NeverAnswers };
         GameHarness game = GameHarness.Start(platform: p => p with { RemoteConfig = remote });
@@ -98,7 +98,7 @@ public sealed class BootTests
     }
 
     [Fact]
-    public void TheBootIdlesOneFrameSetsItsInstanceOnTheSecondThenWaitsFourFramesAndASecondBeforeTheAdSdk()
+    public void The_boot_idles_one_frame_sets_its_instance_on_the_second_then_waits_four_frames_and_a_second_before_the_ad_sdk()
     {
         GameHarness game = GameHarness.Start();
 
@@ -118,7 +118,7 @@ public sealed class BootTests
     }
 
     [Fact]
-    public void TheAdSdkStartsWithTheShippedKeyAndIsValidatedOncePerRun()
+    public void The_ad_sdk_starts_with_the_shipped_key_and_is_validated_once_per_run()
     {
         GameHarness game = GameHarness.StartPlayable();
 
@@ -127,7 +127,7 @@ public sealed class BootTests
     }
 
     [Fact]
-    public void AMalformedAdKeyLeavesTheSdkUnstartedAndTheBootGoesOn()
+    public void A_malformed_ad_key_leaves_the_sdk_unstarted_and_the_boot_goes_on()
     {
         GameHarness game = GameHarness.Start(platform: p => p with { Application = new ApplicationInfo("not-hex!") })
             .ExpectingErrorLine("Ad SDK not started");
@@ -138,7 +138,7 @@ public sealed class BootTests
     }
 
     [Fact]
-    public void ABootAfterAResetInTheSameRunSkipsTheRemoteServicesItAlreadyStarted()
+    public void A_boot_after_a_reset_in_the_same_run_skips_the_remote_services_it_already_started()
     {
         var remote = new ScriptedRemoteConfigService();
         GameHarness game = GameHarness.Start(platform: p => p with { RemoteConfig = remote }).RunUntilPlayable(realPausePerFrame: WorkerPause);
@@ -158,7 +158,7 @@ public sealed class BootTests
     [InlineData("{\"adApplicationKey\":\"0a1B2c3\"}", "0a1B2c3", false)]
     [InlineData("{\"adApplicationKey\":12345678}", "", false)]
     [InlineData("not json", "", false)]
-    public void ApplicationSettingsGiveTheAdKeyOrAnEmptyOne(string text, string key, bool valid)
+    public void Application_settings_give_the_ad_key_or_an_empty_one(string text, string key, bool valid)
     {
         string path = Path.GetTempFileName();
         File.WriteAllText(path, text);
@@ -171,7 +171,7 @@ public sealed class BootTests
     }
 
     [Fact]
-    public void TheVersionLabelShowsTheApplicationVersionAndClearAllEmptiesTheStore()
+    public void The_version_label_shows_the_application_version_and_clear_all_empties_the_store()
     {
         GameHarness game = GameHarness.Start();
         game.Store.SetInt("Sound", 1);
@@ -184,7 +184,7 @@ public sealed class BootTests
     }
 
     [Fact]
-    public void TheServiceFreeBootControllerLoadsTheGameSceneAfterTheSameScheduleWithoutServices()
+    public void The_service_free_boot_controller_loads_the_game_scene_after_the_same_schedule_without_services()
     {
         GameHarness game = GameHarness.Start();
         game.Host.RegisterScene(GameScenes.BootSceneIndex, "Boot", _ => new GameObject("GameInit").AddComponent<GameInit>().platform = game.Platform);

@@ -12,7 +12,7 @@ namespace Morvanta.Tests.Session;
 public sealed class GameStartTests
 {
     [Fact]
-    public void AFreshInstallationStartsWithDefaultSettingsTenGemsAndTheStartingWallet()
+    public void A_fresh_installation_starts_with_default_settings_ten_gems_and_the_starting_wallet()
     {
         GameHarness game = GameHarness.StartPlayable();
 
@@ -32,7 +32,7 @@ public sealed class GameStartTests
     }
 
     [Fact]
-    public void TheStartStepsRunOnePerFrameWithInputOffFromTheSecondStepUntilTheLast()
+    public void The_start_steps_run_one_per_frame_with_input_off_from_the_second_step_until_the_last()
     {
         GameHarness game = GameHarness.Start();
         Assert.True(game.Host.RunUntil(() => GameManager.Instance is not null, 30f));
@@ -54,7 +54,7 @@ public sealed class GameStartTests
     }
 
     [Fact]
-    public void StoredSettingsAndFreeTimeTravelAreKept()
+    public void Stored_settings_and_free_time_travel_are_kept()
     {
         var store = new ListingPreferenceStore();
         store.SetInt("Sound", 1);
@@ -69,7 +69,7 @@ public sealed class GameStartTests
     }
 
     [Fact]
-    public void ACellEarningOfTwentyFiveAddsTwentyFiveEachSecondAndShowsItPerSecond()
+    public void A_cell_earning_of_twenty_five_adds_twenty_five_each_second_and_shows_it_per_second()
     {
         var store = new ListingPreferenceStore();
         store.SetString("CellData-CellEarning", "0.25,2");

@@ -8,7 +8,7 @@ namespace Morvanta.Tests.Session;
 public sealed class SessionLifecycleTests
 {
     [Fact]
-    public void PausingBeforeTheGameIsInitialisedSavesNothingAndTellsTheAdSdkNothing()
+    public void Pausing_before_the_game_is_initialised_saves_nothing_and_tells_the_ad_sdk_nothing()
     {
         GameHarness game = GameHarness.Start();
         Assert.True(game.Host.RunUntil(() => GameManager.Instance is { gameDatabase.gameData.userGems: 10 }, 30f));
@@ -22,7 +22,7 @@ public sealed class SessionLifecycleTests
     }
 
     [Fact]
-    public void PausingSavesZeroesTheOfflineSecondsAndResumingTellsTheAdSdk()
+    public void Pausing_saves_zeroes_the_offline_seconds_and_resuming_tells_the_ad_sdk()
     {
         GameHarness game = GameHarness.StartPlayable();
         game.Game.offlineSeconds = 42;
@@ -38,7 +38,7 @@ public sealed class SessionLifecycleTests
     }
 
     [Fact]
-    public void ACrashLosesAtMostTheLastThirtySecondsOfPlay()
+    public void A_crash_loses_at_most_the_last_thirty_seconds_of_play()
     {
         GameHarness game = GameHarness.StartPlayable();
         game.Database.gameData.userGems = 21;
@@ -53,7 +53,7 @@ public sealed class SessionLifecycleTests
     }
 
     [Fact]
-    public void QuittingSavesAndTheNextRunLoadsEveryRecordEqual()
+    public void Quitting_saves_and_the_next_run_loads_every_record_equal()
     {
         GameHarness first = GameHarness.StartPlayable();
         GameDatabase played = first.Database;
@@ -81,7 +81,7 @@ public sealed class SessionLifecycleTests
     }
 
     [Fact]
-    public void TheNextRunCountsTheSecondsSinceTheQuitTimeSave()
+    public void The_next_run_counts_the_seconds_since_the_quit_time_save()
     {
         GameHarness first = GameHarness.StartPlayable();
 
@@ -92,7 +92,7 @@ public sealed class SessionLifecycleTests
     }
 
     [Fact]
-    public void AResetFollowedByTheQuitAndDestroySavesLeavesOnlyDeleteAll()
+    public void A_reset_followed_by_the_quit_and_destroy_saves_leaves_only_delete_all()
     {
         GameHarness game = GameHarness.StartPlayable();
         game.Host.Pause();
@@ -109,7 +109,7 @@ public sealed class SessionLifecycleTests
     }
 
     [Fact]
-    public void AResetPutsTheRunTimeTuningBackButKeepsTheRemoteTables()
+    public void A_reset_puts_the_run_time_tuning_back_but_keeps_the_remote_tables()
     {
         GameHarness game = GameHarness.StartPlayable();
         var served = new CellsPackData { PACK_SECONDS_PER_GEM = 9 };
@@ -125,7 +125,7 @@ public sealed class SessionLifecycleTests
     }
 
     [Fact]
-    public void PanelsArePlacedOutOfViewAtOnceOrSlideInAfterTheDelayAndMove()
+    public void Panels_are_placed_out_of_view_at_once_or_slide_in_after_the_delay_and_move()
     {
         GameHarness game = GameHarness.StartPlayable();
         GameManager manager = game.Game;
