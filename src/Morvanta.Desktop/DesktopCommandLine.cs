@@ -8,65 +8,65 @@ namespace Morvanta.Desktop;
 /// <summary>The executable's options and their parsing into <see cref="DesktopOptions"/>.</summary>
 internal sealed class DesktopCommandLine
 {
-    private readonly Option<string> _dataDir = new("--data-dir")
+    private readonly Option<string> dataDir = new("--data-dir")
     {
         Description = "Folder for saved progress, logs and window settings (default: this platform's per-user data folder)",
         HelpName = "DIR",
     };
 
-    private readonly Option<int?> _frames = new("--frames")
+    private readonly Option<int?> frames = new("--frames")
     {
         Description = "Run N frames, then save and quit",
         HelpName = "N",
     };
 
-    private readonly Option<string> _screenshot = new("--screenshot")
+    private readonly Option<string> screenshot = new("--screenshot")
     {
         Description = "Write the last frame to this PNG file when the run ends",
         HelpName = "FILE",
     };
 
-    private readonly Option<string> _remoteConfig = new("--remote-config")
+    private readonly Option<string> remoteConfig = new("--remote-config")
     {
         Description = "Read remote configuration from this http(s) URL or JSON file",
         HelpName = "URL|FILE",
     };
 
-    private readonly Option<bool> _noAds = new("--no-ads")
+    private readonly Option<bool> noAds = new("--no-ads")
     {
         Description = "Never offer rewarded videos",
     };
 
-    private readonly Option<int> _fps = new("--fps")
+    private readonly Option<int> fps = new("--fps")
     {
         Description = "Frame-rate cap while the window has the focus; 0 draws as fast as possible",
         HelpName = "N",
         DefaultValueFactory = _ => DesktopOptions.DefaultFramesPerSecond,
     };
 
-    private readonly Option<bool> _debug = new("--debug")
+    private readonly Option<bool> debug = new("--debug")
     {
         Description = "Offer the developer's tools: the Debug button, which hands out cells and gems",
     };
 
-    private readonly Option<bool> _bareLoop = new("--bare-loop")
+    private readonly Option<bool> bareLoop = new("--bare-loop")
     {
         Hidden = true,
         Description = "Measurement only: clear and draw one text per frame",
     };
 
-    private readonly Option<bool> _directFrame = new("--direct-frame")
+    private readonly Option<bool> directFrame = new("--direct-frame")
     {
         Description = "Draw every frame whole instead of redrawing only what changed (slower; for comparison)",
     };
 
-    private readonly Option<bool> _demo = new("--demo")
+    private readonly Option<bool> demo = new("--demo")
     {
         Hidden = true,
         Description = "Show the renderer showcase instead of the game",
     };
 
-    private readonly Option<string> _exportIcons = new("--export-icons")
+    private readonly Option<string> exportIcons = new("--export-icons")
     {
         Hidden = true,
         Description = "Packaging: write the game's icon as PNG files of every size into DIR, then exit",
@@ -75,12 +75,12 @@ internal sealed class DesktopCommandLine
 
     public DesktopCommandLine(Func<string, string?> environment)
     {
-        _frames.CustomParser = result => ParseInRange(result, "--frames", 1, int.MaxValue);
-        _fps.CustomParser = result => ParseInRange(result, "--fps", 0, 1000) ?? DesktopOptions.DefaultFramesPerSecond;
-        _dataDir.DefaultValueFactory = _ => DataDirectory.Default(environment);
+        frames.CustomParser = result => ParseInRange(result, "--frames", 1, int.MaxValue);
+        fps.CustomParser = result => ParseInRange(result, "--fps", 0, 1000) ?? DesktopOptions.DefaultFramesPerSecond;
+        dataDir.DefaultValueFactory = _ => DataDirectory.Default(environment);
         Root = new RootCommand("Morvanta: an idle game about evolution")
         {
-            _dataDir, _frames, _screenshot, _remoteConfig, _noAds, _fps, _debug, _directFrame, _bareLoop, _demo, _exportIcons,
+            dataDir, frames, screenshot, remoteConfig, noAds, fps, debug, directFrame, bareLoop, demo, exportIcons,
         };
     }
 
@@ -110,16 +110,16 @@ internal sealed class DesktopCommandLine
 
     private DesktopOptions ToOptions(ParseResult parsed) => new()
     {
-        DataDir = Path.GetFullPath(parsed.GetValue(_dataDir)!),
-        Frames = parsed.GetValue(_frames),
-        Screenshot = parsed.GetValue(_screenshot) is { } shot ? Path.GetFullPath(shot) : null,
-        RemoteConfig = parsed.GetValue(_remoteConfig),
-        NoAds = parsed.GetValue(_noAds),
-        FramesPerSecond = parsed.GetValue(_fps),
-        DirectFrame = parsed.GetValue(_directFrame),
-        BareLoop = parsed.GetValue(_bareLoop),
-        Demo = parsed.GetValue(_demo),
-        Debug = parsed.GetValue(_debug),
-        ExportIcons = parsed.GetValue(_exportIcons) is { } icons ? Path.GetFullPath(icons) : null,
+        DataDir = Path.GetFullPath(parsed.GetValue(dataDir)!),
+        Frames = parsed.GetValue(frames),
+        Screenshot = parsed.GetValue(screenshot) is { } shot ? Path.GetFullPath(shot) : null,
+        RemoteConfig = parsed.GetValue(remoteConfig),
+        NoAds = parsed.GetValue(noAds),
+        FramesPerSecond = parsed.GetValue(fps),
+        DirectFrame = parsed.GetValue(directFrame),
+        BareLoop = parsed.GetValue(bareLoop),
+        Demo = parsed.GetValue(demo),
+        Debug = parsed.GetValue(debug),
+        ExportIcons = parsed.GetValue(exportIcons) is { } icons ? Path.GetFullPath(icons) : null,
     };
 }

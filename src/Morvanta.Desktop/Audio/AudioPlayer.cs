@@ -12,27 +12,27 @@ internal sealed class AudioPlayer(AudioDevice device) : IDisposable
 {
     private const int MaxOneShotVoices = 16;
 
-    private readonly Dictionary<int, Sound?> _clips = [];
-    private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
-    private readonly List<AudioSource> _sources = [];
-    private readonly List<(AudioClip Clip, float Volume)> _oneShots = [];
-    private readonly Queue<Sound> _oneShotVoices = new();
-    private readonly List<AudioSource> _gone = [];
+    private readonly Dictionary<int, Sound?> clips = [];
+    private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioSource> sources = [];
+    private readonly List<(AudioClip Clip, float Volume)> oneShots = [];
+    private readonly Queue<Sound> oneShotVoices = new();
+    private readonly List<AudioSource> gone = [];
 
     public void Update()
     {
-        _sources.Clear();
-        GameObject.FindObjectsOfType(_sources);
-        foreach (var source in _sources)
+        sources.Clear();
+        GameObject.FindObjectsOfType(sources);
+        foreach (var source in sources)
         {
-            _oneShots.Clear();
-            source.TakeOneShots(_oneShots);
+            oneShots.Clear();
+            source.TakeOneShots(oneShots);
             if (!device.IsReady)
             {
                 continue;
             }
 
-            foreach (var (clip, volume) in _oneShots)
+            foreach (var (clip, volume) in oneShots)
             {
                 PlayOneShot(clip, source.Mute ? 0f : source.Volume * volume);
             }
@@ -48,17 +48,17 @@ internal sealed class AudioPlayer(AudioDevice device) : IDisposable
 
     public void Dispose()
     {
-        foreach (var voice in _voices.Values)
+        foreach (var voice in voices.Values)
         {
             Raylib.UnloadSoundAlias(voice.Sound);
         }
 
-        while (_oneShotVoices.TryDequeue(out var sound))
+        while (oneShotVoices.TryDequeue(out var sound))
         {
             Raylib.UnloadSoundAlias(sound);
         }
 
-        foreach (var sound in _clips.Values)
+        foreach (var sound in clips.Values)
         {
             if (sound is { } loaded)
             {
@@ -69,7 +69,7 @@ internal sealed class AudioPlayer(AudioDevice device) : IDisposable
 
     private void UpdateVoice(AudioSource source)
     {
-        _voices.TryGetValue(source, out var voice);
+        voices.TryGetValue(source, out var voice);
         if (source.Clip is not { } clip || SoundOf(clip) is not { } sound)
         {
             return;
@@ -84,7 +84,7 @@ internal sealed class AudioPlayer(AudioDevice device) : IDisposable
             }
 
             voice = new Voice(Raylib.LoadSoundAlias(sound), clip.Id, source.PlayCount - (source.IsPlaying ? 1 : 0));
-            _voices[source] = voice;
+            voices[source] = voice;
         }
 
         voice.Seen = true;
@@ -113,9 +113,9 @@ internal sealed class AudioPlayer(AudioDevice device) : IDisposable
             return;
         }
 
-        if (_oneShotVoices.Count == MaxOneShotVoices)
+        if (oneShotVoices.Count == MaxOneShotVoices)
         {
-            var oldest = _oneShotVoices.Dequeue();
+            var oldest = oneShotVoices.Dequeue();
             Raylib.StopSound(oldest);
             Raylib.UnloadSoundAlias(oldest);
         }
@@ -123,15 +123,15 @@ internal sealed class AudioPlayer(AudioDevice device) : IDisposable
         var voice = Raylib.LoadSoundAlias(sound);
         Raylib.SetSoundVolume(voice, volume);
         Raylib.PlaySound(voice);
-        _oneShotVoices.Enqueue(voice);
+        oneShotVoices.Enqueue(voice);
     }
 
     private Sound? SoundOf(AudioClip clip)
     {
-        if (!_clips.TryGetValue(clip.Id, out var sound))
+        if (!clips.TryGetValue(clip.Id, out var sound))
         {
             sound = device.Load(clip.Samples, clip.SampleRate, clip.Channels);
-            _clips[clip.Id] = sound;
+            clips[clip.Id] = sound;
         }
 
         return sound;
@@ -139,23 +139,23 @@ internal sealed class AudioPlayer(AudioDevice device) : IDisposable
 
     private void StopVoicesOfRemovedSources()
     {
-        _gone.Clear();
-        foreach (var (source, voice) in _voices)
+        gone.Clear();
+        foreach (var (source, voice) in voices)
         {
             if (!voice.Seen)
             {
-                _gone.Add(source);
+                gone.Add(source);
             }
 
             voice.Seen = false;
         }
 
-        foreach (var source in _gone)
+        foreach (var source in gone)
         {
-            var voice = _voices[source];
+            var voice = voices[source];
             Raylib.StopSound(voice.Sound);
             Raylib.UnloadSoundAlias(voice.Sound);
-            _voices.Remove(source);
+            voices.Remove(source);
         }
     }
 

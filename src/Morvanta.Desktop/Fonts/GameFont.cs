@@ -14,23 +14,23 @@ internal sealed class GameFont : IDisposable
 
     private const int CheckedTextLimit = 4096;
 
-    private readonly HashSet<int> _codepoints;
-    private readonly DesktopLog _log;
-    private readonly bool _owned;
-    private readonly HashSet<string> _checkedTexts = new(StringComparer.Ordinal);
+    private readonly HashSet<int> codepoints;
+    private readonly DesktopLog log;
+    private readonly bool owned;
+    private readonly HashSet<string> checkedTexts = new(StringComparer.Ordinal);
 
     private GameFont(Font font, IEnumerable<int> codepoints, bool owned, DesktopLog log)
     {
         Font = font;
-        _codepoints = [.. codepoints];
-        _owned = owned;
-        _log = log;
+        this.codepoints = [.. codepoints];
+        this.owned = owned;
+        this.log = log;
     }
 
     public Font Font { get; }
 
     /// <summary>Extra space between glyphs at <paramref name="size"/>: the built-in font needs some, a TTF none.</summary>
-    public float Spacing(float size) => _owned ? 0f : size / 10f;
+    public float Spacing(float size) => this.owned ? 0f : size / 10f;
 
     /// <summary>Width of one line of <paramref name="text"/> at <paramref name="size"/>.</summary>
     public float Measure(string text, float size) =>
@@ -67,19 +67,19 @@ internal sealed class GameFont : IDisposable
     /// <summary>Logs, once per character, text the font cannot show.</summary>
     public void ReportMissingGlyphs(string text)
     {
-        if (_checkedTexts.Count > CheckedTextLimit)
+        if (checkedTexts.Count > CheckedTextLimit)
         {
-            _checkedTexts.Clear();
+            checkedTexts.Clear();
         }
 
-        if (!_checkedTexts.Add(text))
+        if (!checkedTexts.Add(text))
         {
             return;
         }
 
-        foreach (var codepoint in GameCodepoints.MissingFrom(_codepoints, text))
+        foreach (var codepoint in GameCodepoints.MissingFrom(this.codepoints, text))
         {
-            _log.WarningOnce(
+            this.log.WarningOnce(
                 $"glyph {codepoint}",
                 $"the font has no glyph for U+{codepoint:X4} '{char.ConvertFromUtf32(codepoint)}'");
         }
@@ -87,7 +87,7 @@ internal sealed class GameFont : IDisposable
 
     public void Dispose()
     {
-        if (_owned)
+        if (this.owned)
         {
             Raylib.UnloadFont(Font);
         }

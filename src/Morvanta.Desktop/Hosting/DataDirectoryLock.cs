@@ -12,13 +12,13 @@ internal sealed class DataDirectoryLock : IDisposable
 {
     public const string FileName = "morvanta.lock";
 
-    private readonly DirectoryLock? _folder;
-    private readonly FileStream _file;
+    private readonly DirectoryLock? folder;
+    private readonly FileStream file;
 
     private DataDirectoryLock(DirectoryLock? folder, FileStream file)
     {
-        _folder = folder;
-        _file = file;
+        this.folder = folder;
+        this.file = file;
     }
 
     /// <summary>Creates the data dir if needed, makes it private and takes its lock; on failure says why in one line.</summary>
@@ -80,8 +80,8 @@ internal sealed class DataDirectoryLock : IDisposable
 
     public void Dispose()
     {
-        _file.Dispose();
-        _folder?.Dispose();
+        this.file.Dispose();
+        this.folder?.Dispose();
     }
 }
 

@@ -12,20 +12,20 @@ internal sealed class DesktopLog : IDisposable
 {
     public const string FileName = "morvanta.log";
 
-    private readonly Lock _gate = new();
-    private TextWriter? _file;
+    private readonly Lock gate = new();
+    private TextWriter? file;
 
     /// <summary>The file refused a write: from then on the terminal gets the warnings and errors only.</summary>
-    private bool _fileFailed;
-    private readonly TextWriter _console;
-    private readonly TimeProvider _time;
-    private readonly HashSet<string> _onceKeys = [];
+    private bool fileFailed;
+    private readonly TextWriter console;
+    private readonly TimeProvider time;
+    private readonly HashSet<string> onceKeys = [];
 
     private DesktopLog(TextWriter? file, TextWriter console, TimeProvider time)
     {
-        _file = file;
-        _console = console;
-        _time = time;
+        this.file = file;
+        this.console = console;
+        this.time = time;
     }
 
     /// <summary>A log that writes only to the console (before the data dir is known, or in tests).</summary>
@@ -54,9 +54,9 @@ internal sealed class DesktopLog : IDisposable
     /// <summary>Logs a warning only the first time <paramref name="key"/> is seen.</summary>
     public void WarningOnce(string key, string message)
     {
-        lock (_gate)
+        lock (gate)
         {
-            if (!_onceKeys.Add(key))
+            if (!onceKeys.Add(key))
             {
                 return;
             }
@@ -67,7 +67,7 @@ internal sealed class DesktopLog : IDisposable
 
     public void Dispose()
     {
-        lock (_gate)
+        lock (gate)
         {
             CloseFile();
         }
@@ -75,14 +75,14 @@ internal sealed class DesktopLog : IDisposable
 
     private void Write(string level, string message, bool echo)
     {
-        var stamp = _time.GetUtcNow().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+        var stamp = this.time.GetUtcNow().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
         var line = $"{stamp} [{level}] {message}";
-        lock (_gate)
+        lock (gate)
         {
-            var toFile = _file is not null && TryWriteFile(line);
-            if (echo || (!toFile && !_fileFailed))
+            var toFile = this.file is not null && TryWriteFile(line);
+            if (echo || (!toFile && !fileFailed))
             {
-                _console.WriteLine($"morvanta: {message}");
+                this.console.WriteLine($"morvanta: {message}");
             }
         }
     }
@@ -91,14 +91,14 @@ internal sealed class DesktopLog : IDisposable
     {
         try
         {
-            _file!.WriteLine(line);
+            this.file!.WriteLine(line);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             CloseFile();
-            _fileFailed = true;
-            _console.WriteLine($"morvanta: cannot write the log file any more ({e.Message}); warnings and errors go on here");
+            fileFailed = true;
+            this.console.WriteLine($"morvanta: cannot write the log file any more ({e.Message}); warnings and errors go on here");
             return false;
         }
     }
@@ -108,13 +108,13 @@ internal sealed class DesktopLog : IDisposable
     {
         try
         {
-            _file?.Dispose();
+            this.file?.Dispose();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The disk refuses the rest; the terminal has been told.
         }
 
-        _file = null;
+        this.file = null;
     }
 }

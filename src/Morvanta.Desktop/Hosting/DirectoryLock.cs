@@ -9,9 +9,9 @@ namespace Morvanta.Desktop.Hosting;
 /// </summary>
 internal sealed class DirectoryLock : IDisposable
 {
-    private int _descriptor;
+    private int descriptor;
 
-    private DirectoryLock(int descriptor) => _descriptor = descriptor;
+    private DirectoryLock(int descriptor) => this.descriptor = descriptor;
 
     /// <summary>Whether a folder can be locked here (the lock exists on Linux, macOS and the BSDs).</summary>
     public static bool Supported => !OperatingSystem.IsWindows();
@@ -45,7 +45,7 @@ internal sealed class DirectoryLock : IDisposable
 
     public void Dispose()
     {
-        var descriptor = Interlocked.Exchange(ref _descriptor, -1);
+        var descriptor = Interlocked.Exchange(ref this.descriptor, -1);
         if (descriptor >= 0)
         {
             _ = Libc.close(descriptor);

@@ -11,9 +11,9 @@ internal sealed class FrameGaps
     /// <summary>A gap longer than this is an absence; shorter ones (a slow frame, a window drag) run at full rate.</summary>
     public static readonly TimeSpan AbsenceThreshold = TimeSpan.FromSeconds(5);
 
-    private TimeSpan _previousElapsed;
-    private DateTimeOffset _previousWall;
-    private bool _started;
+    private TimeSpan previousElapsed;
+    private DateTimeOffset previousWall;
+    private bool started;
 
     /// <summary>
     /// The frame at <paramref name="elapsed"/> (the process's monotonic clock) and <paramref name="wall"/>: the time to
@@ -21,11 +21,11 @@ internal sealed class FrameGaps
     /// </summary>
     public FrameGap Next(TimeSpan elapsed, DateTimeOffset wall)
     {
-        var run = _started ? elapsed - _previousElapsed : TimeSpan.Zero;
-        var onTheWall = _started ? wall - _previousWall : TimeSpan.Zero;
-        _previousElapsed = elapsed;
-        _previousWall = wall;
-        _started = true;
+        var run = started ? elapsed - previousElapsed : TimeSpan.Zero;
+        var onTheWall = started ? wall - previousWall : TimeSpan.Zero;
+        previousElapsed = elapsed;
+        previousWall = wall;
+        started = true;
 
         var gap = onTheWall > run ? onTheWall : run;
         return gap > AbsenceThreshold ? new FrameGap(TimeSpan.Zero, gap) : new FrameGap(run, TimeSpan.Zero);

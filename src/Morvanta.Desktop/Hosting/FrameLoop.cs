@@ -20,28 +20,28 @@ internal sealed class FrameLoop
     /// <summary>How often a window drawing at the lowered rate looks for input.</summary>
     private static readonly TimeSpan InputNap = TimeSpan.FromMilliseconds(4);
 
-    private readonly GameWindow _window;
-    private readonly IFrameContent _content;
-    private readonly DesktopOptions _options;
-    private readonly DesktopLog _log;
-    private readonly WindowActivity _activity = new();
-    private readonly FramePacing _pacing;
-    private readonly FrameRateGovernor _governor;
-    private readonly FrameStatistics _statistics = new();
-    private readonly TerminationSignals _signals;
-    private readonly FrameGaps _gaps = new();
-    private TimeSpan _due;
+    private readonly GameWindow window;
+    private readonly IFrameContent content;
+    private readonly DesktopOptions options;
+    private readonly DesktopLog log;
+    private readonly WindowActivity activity = new();
+    private readonly FramePacing pacing;
+    private readonly FrameRateGovernor governor;
+    private readonly FrameStatistics statistics = new();
+    private readonly TerminationSignals signals;
+    private readonly FrameGaps gaps = new();
+    private TimeSpan due;
 
     public FrameLoop(
         GameWindow window, IFrameContent content, DesktopOptions options, TerminationSignals signals, DesktopLog log)
     {
-        _signals = signals;
-        _window = window;
-        _content = content;
-        _options = options;
-        _log = log;
-        _pacing = new FramePacing(options.FramesPerSecond);
-        _governor = new FrameRateGovernor(options.FramesPerSecond);
+        this.signals = signals;
+        this.window = window;
+        this.content = content;
+        this.options = options;
+        this.log = log;
+        pacing = new FramePacing(options.FramesPerSecond);
+        governor = new FrameRateGovernor(options.FramesPerSecond);
     }
 
     /// <summary>
@@ -57,52 +57,52 @@ internal sealed class FrameLoop
         catch
         {
             // Whatever broke the frame, the game still gets to save before the error ends the run.
-            _content.Quit();
+            this.content.Quit();
             throw;
         }
 
-        _log.Info(_statistics.Summary());
-        var screenshotWritten = _options.Screenshot is not { } shot || CaptureLastFrame(shot);
-        _content.Quit();
+        this.log.Info(statistics.Summary());
+        var screenshotWritten = this.options.Screenshot is not { } shot || CaptureLastFrame(shot);
+        this.content.Quit();
         return screenshotWritten;
     }
 
     private void RunFrames()
     {
         var clock = Stopwatch.StartNew();
-        PointerEventHook.Install(_log);
-        _gaps.Next(clock.Elapsed, DateTimeOffset.UtcNow);
+        PointerEventHook.Install(this.log);
+        gaps.Next(clock.Elapsed, DateTimeOffset.UtcNow);
         while (true)
         {
             var frameStart = clock.Elapsed;
-            if (_window.CloseRequested)
+            if (this.window.CloseRequested)
             {
-                _log.Info("window closed");
+                this.log.Info("window closed");
                 break;
             }
 
-            if (_signals.Requested)
+            if (this.signals.Requested)
             {
-                _log.Info("asked to stop by a signal");
+                this.log.Info("asked to stop by a signal");
                 break;
             }
 
-            if (_content.QuitRequested)
+            if (this.content.QuitRequested)
             {
-                _log.Info("the game quit");
+                this.log.Info("the game quit");
                 break;
             }
 
-            _window.Track();
-            ApplyTransition(_activity.Update(_window.IsFocused, _window.IsMinimised));
-            var gap = _gaps.Next(frameStart, DateTimeOffset.UtcNow);
+            this.window.Track();
+            ApplyTransition(activity.Update(this.window.IsFocused, this.window.IsMinimised));
+            var gap = gaps.Next(frameStart, DateTimeOffset.UtcNow);
             if (gap.IsAbsence)
             {
-                _log.Info($"the process did not run for {gap.Away:g}: that time counts as time away");
-                _content.Absent(gap.Away);
+                this.log.Info($"the process did not run for {gap.Away:g}: that time counts as time away");
+                this.content.Absent(gap.Away);
             }
 
-            if (_activity.State == WindowActivityState.Minimised)
+            if (activity.State == WindowActivityState.Minimised)
             {
                 InputSampler.Discard();
                 Step(DesktopInputFrame.None, gap.Run);
@@ -110,23 +110,23 @@ internal sealed class FrameLoop
                 continue;
             }
 
-            var input = InputSampler.Sample(_window.Letterbox);
+            var input = InputSampler.Sample(this.window.Letterbox);
             if (input.FullscreenToggled)
             {
-                _window.ToggleFullscreen();
+                this.window.ToggleFullscreen();
             }
 
             Step(input, gap.Run);
             Raylib.BeginDrawing();
-            _content.Draw(_window.Letterbox);
+            this.content.Draw(this.window.Letterbox);
             Raylib.EndDrawing();
-            _governor.FrameDrawn(input, _content.InMotion);
-            if (_statistics.FrameDrawn() is { } window)
+            governor.FrameDrawn(input, this.content.InMotion);
+            if (statistics.FrameDrawn() is { } window)
             {
-                _log.Info(window);
+                this.log.Info(window);
             }
 
-            if (_options.Frames is { } limit && _statistics.DrawnFrames >= limit)
+            if (this.options.Frames is { } limit && statistics.DrawnFrames >= limit)
             {
                 break;
             }
@@ -140,8 +140,8 @@ internal sealed class FrameLoop
     private bool CaptureLastFrame(string file)
     {
         Raylib.BeginDrawing();
-        _content.Draw(_window.Letterbox);
-        var written = _window.CaptureFrame(file);
+        this.content.Draw(this.window.Letterbox);
+        var written = this.window.CaptureFrame(file);
         Raylib.EndDrawing();
         return written;
     }
@@ -151,7 +151,7 @@ internal sealed class FrameLoop
     {
         foreach (var (stepInput, delta) in FrameSteps.Split(input, run))
         {
-            _content.Update(stepInput, delta);
+            this.content.Update(stepInput, delta);
         }
     }
 
@@ -159,14 +159,14 @@ internal sealed class FrameLoop
     {
         if (transition.FocusLost)
         {
-            _content.FocusChanged(false);
-            _log.Info($"window in the background ({_activity.State}); the game runs on");
+            this.content.FocusChanged(false);
+            this.log.Info($"window in the background ({activity.State}); the game runs on");
         }
 
         if (transition.FocusGained)
         {
-            _content.FocusChanged(true);
-            _log.Info("window in the foreground");
+            this.content.FocusChanged(true);
+            this.log.Info("window in the foreground");
         }
     }
 
@@ -176,14 +176,14 @@ internal sealed class FrameLoop
     /// </summary>
     private void WaitForInputOrDue(Stopwatch clock, TimeSpan fullRateDue)
     {
-        while (clock.Elapsed < _due)
+        while (clock.Elapsed < due)
         {
-            var remaining = _due - clock.Elapsed;
+            var remaining = due - clock.Elapsed;
             Thread.Sleep(remaining < InputNap ? remaining : InputNap);
             if (InputWake.Arrived())
             {
-                _due = fullRateDue;
-                var wait = _due - clock.Elapsed;
+                due = fullRateDue;
+                var wait = due - clock.Elapsed;
                 if (wait > TimeSpan.Zero)
                 {
                     Thread.Sleep(wait);
@@ -197,35 +197,35 @@ internal sealed class FrameLoop
     private void Pace(Stopwatch clock)
     {
         var now = clock.Elapsed;
-        if (_activity.State == WindowActivityState.Active)
+        if (activity.State == WindowActivityState.Active)
         {
-            var fullRateDue = FramePacing.NextDue(_due, now, _governor.FullInterval);
-            _due = FramePacing.NextDue(_due, now, _governor.Interval);
-            if (_governor.IsAmbient)
+            var fullRateDue = FramePacing.NextDue(due, now, governor.FullInterval);
+            due = FramePacing.NextDue(due, now, governor.Interval);
+            if (governor.IsAmbient)
             {
                 WaitForInputOrDue(clock, fullRateDue);
                 return;
             }
 
-            if (_due - now >= TimeSpan.FromMilliseconds(1))
+            if (due - now >= TimeSpan.FromMilliseconds(1))
             {
-                Thread.Sleep(_due - now);
+                Thread.Sleep(due - now);
             }
 
             return;
         }
 
-        _due = _pacing.NextDue(_due, now, _activity.State);
+        due = pacing.NextDue(due, now, activity.State);
 
         // In the background: wait in short naps, watching for the window to come back or to be closed.
-        while (clock.Elapsed < _due)
+        while (clock.Elapsed < due)
         {
-            var remaining = _due - clock.Elapsed;
+            var remaining = due - clock.Elapsed;
             Thread.Sleep(remaining < BackgroundNap ? remaining : BackgroundNap);
             Raylib.PollInputEvents();
-            if (_window.CloseRequested || _signals.Requested || (_window.IsFocused && !_window.IsMinimised))
+            if (this.window.CloseRequested || this.signals.Requested || (this.window.IsFocused && !this.window.IsMinimised))
             {
-                _due = clock.Elapsed;
+                due = clock.Elapsed;
                 return;
             }
         }

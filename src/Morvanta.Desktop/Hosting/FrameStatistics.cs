@@ -12,10 +12,10 @@ internal sealed class FrameStatistics
 {
     private static readonly TimeSpan WindowLength = TimeSpan.FromSeconds(4);
 
-    private readonly Stopwatch _wall = new();
-    private Sample _start;
-    private Sample _windowStart;
-    private TimeSpan? _firstFrame;
+    private readonly Stopwatch wall = new();
+    private Sample start;
+    private Sample windowStart;
+    private TimeSpan? firstFrame;
 
     public int DrawnFrames { get; private set; }
 
@@ -23,30 +23,30 @@ internal sealed class FrameStatistics
     public string? FrameDrawn()
     {
         DrawnFrames++;
-        if (_firstFrame is null)
+        if (firstFrame is null)
         {
             using var self = Process.GetCurrentProcess();
-            _firstFrame = DateTime.Now - self.StartTime;
-            _wall.Start();
-            _start = _windowStart = Now();
+            firstFrame = DateTime.Now - self.StartTime;
+            this.wall.Start();
+            start = windowStart = Now();
             return null;
         }
 
-        if (_wall.Elapsed - _windowStart.Wall < WindowLength)
+        if (this.wall.Elapsed - windowStart.Wall < WindowLength)
         {
             return null;
         }
 
         var now = Now();
-        var line = Describe("frame window", _windowStart, now);
-        _windowStart = now;
+        var line = Describe("frame window", windowStart, now);
+        windowStart = now;
         return line;
     }
 
     /// <summary>The whole run since the first frame, with the first-frame time.</summary>
     public string Summary() => string.Create(
         CultureInfo.InvariantCulture,
-        $"{Describe("frame stats", _start, Now())} first_frame_s={_firstFrame?.TotalSeconds ?? double.NaN:F3}");
+        $"{Describe("frame stats", start, Now())} first_frame_s={firstFrame?.TotalSeconds ?? double.NaN:F3}");
 
     private static string Describe(string label, Sample from, Sample to)
     {
@@ -63,7 +63,7 @@ internal sealed class FrameStatistics
     private Sample Now()
     {
         using var self = Process.GetCurrentProcess();
-        return new Sample(DrawnFrames - 1, self.TotalProcessorTime, _wall.Elapsed);
+        return new Sample(DrawnFrames - 1, self.TotalProcessorTime, this.wall.Elapsed);
     }
 
     private readonly record struct Sample(int Frames, TimeSpan Cpu, TimeSpan Wall);

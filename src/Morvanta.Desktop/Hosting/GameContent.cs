@@ -13,52 +13,52 @@ namespace Morvanta.Desktop.Hosting;
 /// </summary>
 internal sealed class GameContent : IFrameContent
 {
-    private readonly GameLoop _loop;
-    private readonly SceneRenderer _renderer;
-    private readonly AudioPlayer _audio;
-    private readonly DrawListBuilder _builder = new();
-    private readonly DrawList _drawList = new();
-    private readonly MotionWatch _motion = new();
+    private readonly GameLoop loop;
+    private readonly SceneRenderer renderer;
+    private readonly AudioPlayer audio;
+    private readonly DrawListBuilder builder = new();
+    private readonly DrawList drawList = new();
+    private readonly MotionWatch motion = new();
 
     /// <summary>Sees each frame's input before the game does (the sponsored clip takes the back key).</summary>
-    private readonly Func<DesktopInputFrame, DesktopInputFrame>? _inputFilter;
+    private readonly Func<DesktopInputFrame, DesktopInputFrame>? inputFilter;
 
     public GameContent(GameLoop loop, SceneRenderer renderer, AudioPlayer audio, Func<DesktopInputFrame, DesktopInputFrame>? inputFilter = null)
     {
-        _loop = loop;
-        _renderer = renderer;
-        _audio = audio;
-        _inputFilter = inputFilter;
+        this.loop = loop;
+        this.renderer = renderer;
+        this.audio = audio;
+        this.inputFilter = inputFilter;
     }
 
-    public bool QuitRequested => _loop.HasQuit;
+    public bool QuitRequested => this.loop.HasQuit;
 
     public bool InMotion { get; private set; } = true;
 
     public void Update(DesktopInputFrame input, TimeSpan delta)
     {
-        (_inputFilter?.Invoke(input) ?? input).ApplyTo(_loop.Input.Feed);
-        _loop.RunFrame((float)delta.TotalSeconds);
-        _audio.Update();
+        (this.inputFilter?.Invoke(input) ?? input).ApplyTo(this.loop.Input.Feed);
+        this.loop.RunFrame((float)delta.TotalSeconds);
+        this.audio.Update();
     }
 
     public void Draw(Letterbox letterbox)
     {
-        _loop.MakeCurrent();
-        _builder.Build(_loop, _drawList);
-        _renderer.Draw(_drawList, letterbox);
-        InMotion = _motion.InMotion(_loop, _drawList);
+        this.loop.MakeCurrent();
+        builder.Build(this.loop, drawList);
+        this.renderer.Draw(drawList, letterbox);
+        InMotion = motion.InMotion(this.loop, drawList);
     }
 
-    public void FocusChanged(bool focused) => _loop.SetFocus(focused);
+    public void FocusChanged(bool focused) => this.loop.SetFocus(focused);
 
-    public void Absent(TimeSpan away) => _loop.ReportAbsence(away);
+    public void Absent(TimeSpan away) => this.loop.ReportAbsence(away);
 
-    public void Quit() => _loop.Quit();
+    public void Quit() => this.loop.Quit();
 
     public void Dispose()
     {
-        _audio.Dispose();
-        _renderer.Dispose();
+        this.audio.Dispose();
+        this.renderer.Dispose();
     }
 }

@@ -13,15 +13,15 @@ internal sealed class InstanceDoorbell : IDisposable
 
     private static readonly TimeSpan RingTimeout = TimeSpan.FromSeconds(2);
 
-    private readonly Socket _listener;
-    private readonly string _path;
-    private readonly CancellationTokenSource _stop = new();
-    private int _rung;
+    private readonly Socket listener;
+    private readonly string path;
+    private readonly CancellationTokenSource stop = new();
+    private int rung;
 
     private InstanceDoorbell(Socket listener, string path)
     {
-        _listener = listener;
-        _path = path;
+        this.listener = listener;
+        this.path = path;
         _ = Task.Run(ListenAsync);
     }
 
@@ -69,32 +69,32 @@ internal sealed class InstanceDoorbell : IDisposable
     }
 
     /// <summary>True once for every ring since the last call.</summary>
-    public bool TakeRing() => Interlocked.Exchange(ref _rung, 0) != 0;
+    public bool TakeRing() => Interlocked.Exchange(ref rung, 0) != 0;
 
     public void Dispose()
     {
-        _stop.Cancel();
-        _listener.Dispose();
+        stop.Cancel();
+        this.listener.Dispose();
         try
         {
-            File.Delete(_path);
+            File.Delete(this.path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The next run removes it before it listens.
         }
 
-        _stop.Dispose();
+        stop.Dispose();
     }
 
     private async Task ListenAsync()
     {
-        while (!_stop.IsCancellationRequested)
+        while (!stop.IsCancellationRequested)
         {
             try
             {
-                using var caller = await _listener.AcceptAsync(_stop.Token).ConfigureAwait(false);
-                Interlocked.Exchange(ref _rung, 1);
+                using var caller = await this.listener.AcceptAsync(stop.Token).ConfigureAwait(false);
+                Interlocked.Exchange(ref rung, 1);
             }
             catch (Exception e) when (e is SocketException or OperationCanceledException or ObjectDisposedException)
             {

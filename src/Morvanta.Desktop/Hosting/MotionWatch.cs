@@ -11,8 +11,8 @@ namespace Morvanta.Desktop.Hosting;
 /// </summary>
 internal sealed class MotionWatch
 {
-    private readonly List<Moveable> _movers = [];
-    private long _morphVersions = -1;
+    private readonly List<Moveable> movers = [];
+    private long morphVersions = -1;
 
     /// <summary>Looks at the game after a frame was built into <paramref name="drawn"/>.</summary>
     public bool InMotion(GameLoop loop, DrawList drawn)
@@ -27,16 +27,16 @@ internal sealed class MotionWatch
             }
         }
 
-        var morphed = morphVersions != _morphVersions;
-        _morphVersions = morphVersions;
+        var morphed = morphVersions != this.morphVersions;
+        this.morphVersions = morphVersions;
         if (morphed || loop.IsTweening)
         {
             return true;
         }
 
-        _movers.Clear();
-        loop.ActiveScene.CollectObjectsOfType(_movers);
-        foreach (var mover in _movers)
+        movers.Clear();
+        loop.ActiveScene.CollectObjectsOfType(movers);
+        foreach (var mover in movers)
         {
             if (mover.IsMoving)
             {

@@ -9,12 +9,12 @@ namespace Morvanta.Desktop.Hosting;
 /// </summary>
 internal sealed class TerminationSignals : IDisposable
 {
-    private readonly PosixSignalRegistration[] _registrations;
-    private int _requested;
+    private readonly PosixSignalRegistration[] registrations;
+    private int requested;
 
     public TerminationSignals()
     {
-        _registrations =
+        registrations =
         [
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal),
             PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
@@ -23,11 +23,11 @@ internal sealed class TerminationSignals : IDisposable
         ];
     }
 
-    public bool Requested => Volatile.Read(ref _requested) != 0;
+    public bool Requested => Volatile.Read(ref requested) != 0;
 
     public void Dispose()
     {
-        foreach (var registration in _registrations)
+        foreach (var registration in registrations)
         {
             registration.Dispose();
         }
@@ -36,6 +36,6 @@ internal sealed class TerminationSignals : IDisposable
     private void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
-        Interlocked.Exchange(ref _requested, 1);
+        Interlocked.Exchange(ref requested, 1);
     }
 }

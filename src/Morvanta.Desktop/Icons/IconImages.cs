@@ -10,16 +10,16 @@ namespace Morvanta.Desktop.Icons;
 /// </summary>
 internal sealed class IconImages : IDisposable
 {
-    private readonly GCHandle[] _pins;
+    private readonly GCHandle[] pins;
 
     public IconImages(IReadOnlyList<int> sizes)
     {
-        _pins = new GCHandle[sizes.Count];
+        pins = new GCHandle[sizes.Count];
         Images = new Image[sizes.Count];
         for (var i = 0; i < sizes.Count; i++)
         {
             var sprite = GameIcon.At(sizes[i]);
-            _pins[i] = GCHandle.Alloc(sprite.Pixels, GCHandleType.Pinned);
+            pins[i] = GCHandle.Alloc(sprite.Pixels, GCHandleType.Pinned);
             Images[i] = new Image
             {
                 Width = sprite.Width,
@@ -29,7 +29,7 @@ internal sealed class IconImages : IDisposable
             };
             unsafe
             {
-                Images[i].Data = (void*)_pins[i].AddrOfPinnedObject();
+                Images[i].Data = (void*)pins[i].AddrOfPinnedObject();
             }
         }
     }
@@ -38,7 +38,7 @@ internal sealed class IconImages : IDisposable
 
     public void Dispose()
     {
-        foreach (var pin in _pins)
+        foreach (var pin in pins)
         {
             pin.Free();
         }

@@ -10,10 +10,10 @@ internal sealed class CapturedOutput : IDisposable
     private const int Output = 1;
     private const int Error = 2;
 
-    private string? _file;
-    private int _savedOutput = -1;
-    private int _savedError = -1;
-    private List<string> _lines = [];
+    private string? file;
+    private int savedOutput = -1;
+    private int savedError = -1;
+    private List<string> lines = [];
 
     public CapturedOutput()
     {
@@ -24,14 +24,14 @@ internal sealed class CapturedOutput : IDisposable
 
         try
         {
-            _file = Path.GetTempFileName();
+            this.file = Path.GetTempFileName();
         }
         catch (IOException)
         {
             return;
         }
 
-        var capture = Libc.OpenCloseOnExec(_file, Libc.WriteOnly);
+        var capture = Libc.OpenCloseOnExec(this.file, Libc.WriteOnly);
         if (capture < 0)
         {
             return;
@@ -40,37 +40,37 @@ internal sealed class CapturedOutput : IDisposable
         Console.Out.Flush();
         Console.Error.Flush();
         _ = Libc.fflush(IntPtr.Zero);
-        _savedOutput = Libc.dup(Output);
-        _savedError = Libc.dup(Error);
+        savedOutput = Libc.dup(Output);
+        savedError = Libc.dup(Error);
         _ = Libc.dup2(capture, Output);
         _ = Libc.dup2(capture, Error);
         _ = Libc.close(capture);
     }
 
     /// <summary>The captured lines, once disposed.</summary>
-    public IReadOnlyList<string> Lines => _lines;
+    public IReadOnlyList<string> Lines => lines;
 
     public void Dispose()
     {
-        if (_savedError >= 0)
+        if (savedError >= 0)
         {
             _ = Libc.fflush(IntPtr.Zero);
-            _ = Libc.dup2(_savedOutput, Output);
-            _ = Libc.dup2(_savedError, Error);
-            _ = Libc.close(_savedOutput);
-            _ = Libc.close(_savedError);
-            _savedOutput = _savedError = -1;
+            _ = Libc.dup2(savedOutput, Output);
+            _ = Libc.dup2(savedError, Error);
+            _ = Libc.close(savedOutput);
+            _ = Libc.close(savedError);
+            savedOutput = savedError = -1;
         }
 
-        if (_file is not { } file)
+        if (this.file is not { } file)
         {
             return;
         }
 
-        _file = null;
+        this.file = null;
         try
         {
-            _lines = [.. File.ReadAllLines(file).Where(line => line.Length > 0)];
+            lines = [.. File.ReadAllLines(file).Where(line => line.Length > 0)];
             File.Delete(file);
         }
         catch (IOException)

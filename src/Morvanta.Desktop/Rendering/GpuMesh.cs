@@ -13,7 +13,7 @@ internal sealed class GpuMesh : IDisposable
     private const int PositionBuffer = 0;
     private const int NormalBuffer = 2;
 
-    private Mesh _mesh;
+    private Mesh mesh;
 
     public GpuMesh(
         ReadOnlySpan<Vector3> positions,
@@ -33,25 +33,25 @@ internal sealed class GpuMesh : IDisposable
         }
 
         VertexCount = positions.Length;
-        _mesh = new Mesh(positions.Length, triangles.Length / 3);
-        _mesh.AllocVertices();
-        _mesh.AllocNormals();
-        _mesh.AllocTexCoords();
-        _mesh.AllocIndices();
+        mesh = new Mesh(positions.Length, triangles.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
         if (colours.Length == positions.Length)
         {
-            _mesh.AllocColors();
-            var target = _mesh.ColorsAs<Color>();
+            mesh.AllocColors();
+            var target = mesh.ColorsAs<Color>();
             for (var i = 0; i < colours.Length; i++)
             {
                 target[i] = Rendering.CanvasSpace.ToRaylib(colours[i]);
             }
         }
 
-        positions.CopyTo(_mesh.VerticesAs<Vector3>());
-        CopyOrFill(normals, _mesh.NormalsAs<Vector3>(), Vector3.UnitY);
-        CopyOrFill(texCoords, _mesh.TexCoordsAs<Vector2>(), Vector2.Zero);
-        var indices = _mesh.IndicesAs<ushort>();
+        positions.CopyTo(mesh.VerticesAs<Vector3>());
+        CopyOrFill(normals, mesh.NormalsAs<Vector3>(), Vector3.UnitY);
+        CopyOrFill(texCoords, mesh.TexCoordsAs<Vector2>(), Vector2.Zero);
+        var indices = mesh.IndicesAs<ushort>();
         for (var i = 0; i < triangles.Length; i++)
         {
             var index = triangles[i];
@@ -63,12 +63,12 @@ internal sealed class GpuMesh : IDisposable
             indices[i] = (ushort)index;
         }
 
-        Raylib.UploadMesh(ref _mesh, true);
+        Raylib.UploadMesh(ref mesh, true);
     }
 
     public int VertexCount { get; }
 
-    public Mesh Mesh => _mesh;
+    public Mesh Mesh => mesh;
 
     /// <summary>Sends new positions and normals (same vertex count) to the GPU.</summary>
     public void Update(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals)
@@ -78,11 +78,11 @@ internal sealed class GpuMesh : IDisposable
             throw new ArgumentException($"the mesh has {VertexCount} vertices");
         }
 
-        Raylib.UpdateMeshBuffer(_mesh, PositionBuffer, positions, 0);
-        Raylib.UpdateMeshBuffer(_mesh, NormalBuffer, normals, 0);
+        Raylib.UpdateMeshBuffer(mesh, PositionBuffer, positions, 0);
+        Raylib.UpdateMeshBuffer(mesh, NormalBuffer, normals, 0);
     }
 
-    public void Dispose() => Raylib.UnloadMesh(_mesh);
+    public void Dispose() => Raylib.UnloadMesh(mesh);
 
     private static void CopyOrFill<T>(ReadOnlySpan<T> source, Span<T> target, T fill)
     {

@@ -13,9 +13,9 @@ internal sealed class MeshCache : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 300;
 
-    private readonly Dictionary<object, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<object> _expired = [];
-    private int _frame;
+    private readonly Dictionary<object, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<object> expired = [];
+    private int frame;
 
     /// <summary>The GPU mesh to draw for <paramref name="renderer"/>, or null when its mesh has nothing to draw.</summary>
     public GpuMesh? Get(Renderer renderer)
@@ -29,14 +29,14 @@ internal sealed class MeshCache : IDisposable
 
         var skinned = renderer as SkinnedMeshRenderer;
         var key = KeyOf(renderer, mesh);
-        if (!_entries.TryGetValue(key, out var entry) || entry.Mesh != mesh || entry.MeshVersion != mesh.Version)
+        if (!entries.TryGetValue(key, out var entry) || entry.Mesh != mesh || entry.MeshVersion != mesh.Version)
         {
             entry?.Gpu.Dispose();
             entry = new Entry(mesh);
-            _entries[key] = entry;
+            entries[key] = entry;
         }
 
-        entry.LastUsed = _frame;
+        entry.LastUsed = frame;
         if (ReferenceEquals(key, skinned) && skinned.TryBlend(entry.Positions, entry.Normals, ref entry.BlendVersion))
         {
             entry.Gpu.Update(entry.Positions, entry.Normals);
@@ -48,9 +48,9 @@ internal sealed class MeshCache : IDisposable
     /// <summary>Counts the copy of <paramref name="renderer"/>'s mesh as used this frame, drawn or not (a picture kept from before still shows it).</summary>
     public void Keep(Renderer renderer)
     {
-        if (renderer.DrawnMesh is { } mesh && _entries.TryGetValue(KeyOf(renderer, mesh), out var entry))
+        if (renderer.DrawnMesh is { } mesh && entries.TryGetValue(KeyOf(renderer, mesh), out var entry))
         {
-            entry.LastUsed = _frame;
+            entry.LastUsed = frame;
         }
     }
 
@@ -59,36 +59,36 @@ internal sealed class MeshCache : IDisposable
 
     public void EndFrame()
     {
-        _frame++;
-        if (_frame % 60 != 0)
+        frame++;
+        if (frame % 60 != 0)
         {
             return;
         }
 
-        _expired.Clear();
-        foreach (var (key, entry) in _entries)
+        expired.Clear();
+        foreach (var (key, entry) in entries)
         {
-            if (_frame - entry.LastUsed > UnusedFramesBeforeRelease)
+            if (frame - entry.LastUsed > UnusedFramesBeforeRelease)
             {
                 entry.Gpu.Dispose();
-                _expired.Add(key);
+                expired.Add(key);
             }
         }
 
-        foreach (var key in _expired)
+        foreach (var key in expired)
         {
-            _entries.Remove(key);
+            entries.Remove(key);
         }
     }
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values)
+        foreach (var entry in entries.Values)
         {
             entry.Gpu.Dispose();
         }
 
-        _entries.Clear();
+        entries.Clear();
     }
 
     private sealed class Entry

@@ -13,16 +13,16 @@ internal sealed class ParticleDrawer : IDisposable
 {
     private const int DotSize = 64;
 
-    private readonly TextureCache _textures;
-    private readonly Texture2D _dot;
+    private readonly TextureCache textures;
+    private readonly Texture2D dot;
 
     public ParticleDrawer(TextureCache textures)
     {
-        _textures = textures;
+        this.textures = textures;
         var image = Raylib.GenImageGradientRadial(DotSize, DotSize, 0.3f, Color.White, new Color(255, 255, 255, 0));
-        _dot = Raylib.LoadTextureFromImage(image);
+        dot = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(_dot, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
     }
 
     /// <summary>
@@ -31,7 +31,7 @@ internal sealed class ParticleDrawer : IDisposable
     /// </summary>
     public void Draw(ParticleSystem system, Func<Vector3, Vector3> toDrawSpace, Vector3 right, Vector3 up)
     {
-        var texture = system.Texture is { } sprite ? _textures.Get(sprite) : _dot;
+        var texture = system.Texture is { } sprite ? this.textures.Get(sprite) : dot;
         // Begin first: starting another primitive mode resets the batch's texture.
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(texture.Id);
@@ -58,7 +58,7 @@ internal sealed class ParticleDrawer : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    public void Dispose() => Raylib.UnloadTexture(_dot);
+    public void Dispose() => Raylib.UnloadTexture(dot);
 
     private static void Corner(Vector3 position, float u, float v)
     {

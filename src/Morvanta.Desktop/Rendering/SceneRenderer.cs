@@ -20,53 +20,53 @@ namespace Morvanta.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private readonly TextureCache _textures = new();
-    private readonly MeshCache _meshes = new();
-    private readonly MaterialShaders _shaders;
-    private readonly ParticleDrawer _particles;
-    private readonly WorldRenderer _world;
-    private readonly UiRenderer _ui;
-    private readonly Scissor _scissor = new();
-    private readonly FrameCache? _cache;
-    private readonly FrameDamage? _damage;
-    private readonly Func<int, bool>? _inPatch;
-    private Morvanta.Engine.Color? _backdrop;
-    private PixelRect _patch;
+    private readonly TextureCache textures = new();
+    private readonly MeshCache meshes = new();
+    private readonly MaterialShaders shaders;
+    private readonly ParticleDrawer particles;
+    private readonly WorldRenderer world;
+    private readonly UiRenderer ui;
+    private readonly Scissor scissor = new();
+    private readonly FrameCache? cache;
+    private readonly FrameDamage? damage;
+    private readonly Func<int, bool>? inPatch;
+    private Morvanta.Engine.Color? backdrop;
+    private PixelRect patch;
 
     public SceneRenderer(GameFont font, bool composed = true)
     {
-        _shaders = new MaterialShaders(_textures);
-        _particles = new ParticleDrawer(_textures);
-        _world = new WorldRenderer(_shaders, _meshes, _particles, new WorldSpriteDrawer(_textures), _scissor);
+        shaders = new MaterialShaders(textures);
+        particles = new ParticleDrawer(textures);
+        world = new WorldRenderer(shaders, meshes, particles, new WorldSpriteDrawer(textures), scissor);
         var texts = new TextDrawer(font);
-        _ui = new UiRenderer(new ImageDrawer(_textures), texts, _scissor);
+        ui = new UiRenderer(new ImageDrawer(textures), texts, scissor);
         if (composed)
         {
-            _cache = new FrameCache();
-            _damage = new FrameDamage(new ItemBounds(texts));
-            _inPatch = index => _damage.Touches(index, _patch);
+            this.cache = new FrameCache();
+            this.damage = new FrameDamage(new ItemBounds(texts));
+            inPatch = index => this.damage.Touches(index, this.patch);
         }
     }
 
     public void Draw(DrawList list, Letterbox letterbox)
     {
-        _world.Prepare(list, letterbox);
-        if (_cache is null || _damage is null)
+        world.Prepare(list, letterbox);
+        if (this.cache is null || this.damage is null)
         {
             DrawScene(list, letterbox, null);
         }
         else
         {
-            DrawComposed(list, letterbox, _cache, _damage);
+            DrawComposed(list, letterbox, this.cache, this.damage);
             KeepShown(list);
         }
 
-        _textures.EndFrame();
-        _meshes.EndFrame();
+        textures.EndFrame();
+        meshes.EndFrame();
     }
 
     /// <summary>Draws the next frame whole, as if nothing had been drawn before.</summary>
-    public void Invalidate() => _damage?.Invalidate();
+    public void Invalidate() => this.damage?.Invalidate();
 
     private void DrawComposed(DrawList list, Letterbox letterbox, FrameCache cache, FrameDamage damage)
     {
@@ -79,24 +79,24 @@ internal sealed class SceneRenderer : IDisposable
         var patches = damage.Measure(list, letterbox, window);
         // The flat backdrop the world clears to depends on what stands behind it: when it changes, all of the view
         // changes with it.
-        if (_world.Backdrop != _backdrop && patches.Count > 0 && patches[0] != window)
+        if (world.Backdrop != backdrop && patches.Count > 0 && patches[0] != window)
         {
             damage.Invalidate();
             patches = damage.Measure(list, letterbox, window);
         }
 
-        _backdrop = _world.Backdrop;
+        backdrop = world.Backdrop;
         if (patches.Count > 0)
         {
             cache.BeginDrawing();
             foreach (var patch in patches)
             {
-                _patch = patch;
-                _scissor.Restrict(patch);
-                DrawScene(list, letterbox, _inPatch);
+                this.patch = patch;
+                scissor.Restrict(patch);
+                DrawScene(list, letterbox, inPatch);
             }
 
-            _scissor.Restrict(null);
+            scissor.Restrict(null);
             cache.EndDrawing();
         }
 
@@ -110,12 +110,12 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (item.Renderer is { } renderer)
             {
-                _meshes.Keep(renderer);
+                meshes.Keep(renderer);
             }
 
             if ((item.Sprite ?? item.SpriteRenderer?.Sprite ?? item.Particles?.Texture ?? item.Material?.MainTexture) is { } sprite)
             {
-                _textures.Keep(sprite);
+                textures.Keep(sprite);
             }
         }
     }
@@ -123,16 +123,16 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawScene(DrawList list, Letterbox letterbox, Func<int, bool>? include)
     {
         Raylib.ClearBackground(Color.Black);
-        _world.Draw(list, letterbox, include);
-        _ui.Draw(list, letterbox, include);
+        world.Draw(list, letterbox, include);
+        ui.Draw(list, letterbox, include);
     }
 
     public void Dispose()
     {
-        _cache?.Dispose();
-        _particles.Dispose();
-        _shaders.Dispose();
-        _meshes.Dispose();
-        _textures.Dispose();
+        this.cache?.Dispose();
+        particles.Dispose();
+        shaders.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
     }
 }

@@ -9,24 +9,24 @@ namespace Morvanta.Desktop.Rendering;
 /// </summary>
 internal sealed class Scissor
 {
-    private PixelRect? _limit;
+    private PixelRect? limit;
 
     /// <summary>Draws from now on only inside <paramref name="limit"/> (null: anywhere).</summary>
     public void Restrict(PixelRect? limit)
     {
-        _limit = limit;
+        this.limit = limit;
         End();
     }
 
     public void Begin(PixelRect rect)
     {
-        var cut = _limit is { } limit ? rect.Intersect(limit) : rect;
+        var cut = this.limit is { } limit ? rect.Intersect(limit) : rect;
         Raylib.BeginScissorMode(cut.X, cut.Y, Math.Max(0, cut.Width), Math.Max(0, cut.Height));
     }
 
     public void End()
     {
-        if (_limit is { } limit)
+        if (this.limit is { } limit)
         {
             Raylib.BeginScissorMode(limit.X, limit.Y, limit.Width, limit.Height);
         }

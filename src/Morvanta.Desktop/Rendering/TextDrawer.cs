@@ -16,8 +16,8 @@ internal sealed class TextDrawer(GameFont font)
 {
     private static readonly Vector2[] OutlineCorners = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
-    private readonly ConditionalWeakTable<EngineText, CachedLayout> _layouts = [];
-    private readonly Func<string, float, float> _measure = font.Measure;
+    private readonly ConditionalWeakTable<EngineText, CachedLayout> layouts = [];
+    private readonly Func<string, float, float> measure = font.Measure;
 
     public void Draw(in DrawItem item)
     {
@@ -33,7 +33,7 @@ internal sealed class TextDrawer(GameFont font)
         if (item.Text is not { } text)
         {
             // Immediate-mode labels: top-left aligned, wrapped to their rectangle, never cached.
-            var label = TextLayout.Layout(value, size, item.FontSize, 1f, TextAnchor.UpperLeft, true, false, _measure);
+            var label = TextLayout.Layout(value, size, item.FontSize, 1f, TextAnchor.UpperLeft, true, false, measure);
             DrawLines(label, rect, centre, Vector2.Zero, 0f, CanvasSpace.ToRaylib(item.Color));
             return;
         }
@@ -77,7 +77,7 @@ internal sealed class TextDrawer(GameFont font)
         var size = new Vector2(rect.Width, rect.Height);
         var layout = item.Text is { } text
             ? LayoutOf(text, size)
-            : TextLayout.Layout(value, size, item.FontSize, 1f, TextAnchor.UpperLeft, true, false, _measure);
+            : TextLayout.Layout(value, size, item.FontSize, 1f, TextAnchor.UpperLeft, true, false, measure);
         float left = rect.X, top = rect.Y, right = rect.X + rect.Width, bottom = rect.Y + rect.Height;
         foreach (var line in layout.Lines)
         {
@@ -85,7 +85,7 @@ internal sealed class TextDrawer(GameFont font)
             var y = rect.Y + line.TopLeft.Y;
             left = MathF.Min(left, x);
             top = MathF.Min(top, y);
-            right = MathF.Max(right, x + _measure(line.Text, layout.FontSize));
+            right = MathF.Max(right, x + measure(line.Text, layout.FontSize));
             bottom = MathF.Max(bottom, y + layout.FontSize);
         }
 
@@ -118,15 +118,15 @@ internal sealed class TextDrawer(GameFont font)
     {
         var key = new LayoutKey(
             text.Value, size, text.FontSize, text.LineSpacing, text.Alignment, text.Wrap, text.BestFit);
-        if (_layouts.TryGetValue(text, out var cached) && cached.Key == key)
+        if (layouts.TryGetValue(text, out var cached) && cached.Key == key)
         {
             return cached.Result;
         }
 
         font.ReportMissingGlyphs(text.Value);
         var result = TextLayout.Layout(
-            text.Value, size, text.FontSize, text.LineSpacing, text.Alignment, text.Wrap, text.BestFit, _measure);
-        _layouts.AddOrUpdate(text, new CachedLayout(key, result));
+            text.Value, size, text.FontSize, text.LineSpacing, text.Alignment, text.Wrap, text.BestFit, measure);
+        layouts.AddOrUpdate(text, new CachedLayout(key, result));
         return result;
     }
 

@@ -11,14 +11,14 @@ internal sealed class TextureCache : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 600;
 
-    private readonly Dictionary<int, Entry> _entries = [];
-    private readonly List<int> _expired = [];
-    private int _frame;
+    private readonly Dictionary<int, Entry> entries = [];
+    private readonly List<int> expired = [];
+    private int frame;
 
     /// <summary>The texture for <paramref name="sprite"/>, uploading it first if new or changed.</summary>
     public Texture2D Get(Sprite sprite)
     {
-        if (_entries.TryGetValue(sprite.Id, out var entry))
+        if (entries.TryGetValue(sprite.Id, out var entry))
         {
             if (entry.Version != sprite.Version)
             {
@@ -26,57 +26,57 @@ internal sealed class TextureCache : IDisposable
                 entry.Version = sprite.Version;
             }
 
-            entry.LastUsed = _frame;
+            entry.LastUsed = frame;
             return entry.Texture;
         }
 
         var texture = Upload(sprite);
-        _entries[sprite.Id] = new Entry(texture, sprite.Version, _frame);
+        entries[sprite.Id] = new Entry(texture, sprite.Version, frame);
         return texture;
     }
 
     /// <summary>Counts <paramref name="sprite"/>'s texture as used this frame, drawn or not (a picture kept from before still shows it).</summary>
     public void Keep(Sprite sprite)
     {
-        if (_entries.TryGetValue(sprite.Id, out var entry))
+        if (entries.TryGetValue(sprite.Id, out var entry))
         {
-            entry.LastUsed = _frame;
+            entry.LastUsed = frame;
         }
     }
 
     /// <summary>Call once per frame: releases textures unused for a while.</summary>
     public void EndFrame()
     {
-        _frame++;
-        if (_frame % 60 != 0)
+        frame++;
+        if (frame % 60 != 0)
         {
             return;
         }
 
-        _expired.Clear();
-        foreach (var (id, entry) in _entries)
+        expired.Clear();
+        foreach (var (id, entry) in entries)
         {
-            if (_frame - entry.LastUsed > UnusedFramesBeforeRelease)
+            if (frame - entry.LastUsed > UnusedFramesBeforeRelease)
             {
-                _expired.Add(id);
+                expired.Add(id);
             }
         }
 
-        foreach (var id in _expired)
+        foreach (var id in expired)
         {
-            Raylib.UnloadTexture(_entries[id].Texture);
-            _entries.Remove(id);
+            Raylib.UnloadTexture(entries[id].Texture);
+            entries.Remove(id);
         }
     }
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values)
+        foreach (var entry in entries.Values)
         {
             Raylib.UnloadTexture(entry.Texture);
         }
 
-        _entries.Clear();
+        entries.Clear();
     }
 
     private static unsafe Texture2D Upload(Sprite sprite)

@@ -19,10 +19,10 @@ internal sealed class WorldRenderer(
     private static readonly Matrix4x4 Mirror = WorldView.Mirror;
     private static readonly Func<Vector3, Vector3> ToDrawSpace = WorldView.MirrorPoint;
 
-    private readonly List<(float Distance, int Index, DrawItem Item)> _opaque = [];
-    private readonly List<(float Distance, int Index, DrawItem Item)> _translucent = [];
-    private WorldView _view;
-    private bool _prepared;
+    private readonly List<(float Distance, int Index, DrawItem Item)> opaque = [];
+    private readonly List<(float Distance, int Index, DrawItem Item)> translucent = [];
+    private WorldView view;
+    private bool prepared;
 
     /// <summary>The colour the prepared frame clears its view to in place of a flat backdrop mesh, or null.</summary>
     public Morvanta.Engine.Color? Backdrop { get; private set; }
@@ -33,16 +33,16 @@ internal sealed class WorldRenderer(
     /// </summary>
     public void Prepare(DrawList list, Letterbox letterbox)
     {
-        _translucent.Clear();
-        _opaque.Clear();
+        translucent.Clear();
+        this.opaque.Clear();
         Backdrop = null;
-        _prepared = list.Camera is { } camera && !letterbox.IsEmpty;
-        if (!_prepared)
+        prepared = list.Camera is { } camera && !letterbox.IsEmpty;
+        if (!prepared)
         {
             return;
         }
 
-        _view = WorldView.Of(list.Camera!, letterbox);
+        this.view = WorldView.Of(list.Camera!, letterbox);
         var items = list.AsSpan();
         for (var i = 0; i < items.Length; i++)
         {
@@ -52,27 +52,27 @@ internal sealed class WorldRenderer(
                 continue;
             }
 
-            var distance = Vector3.DistanceSquared(WorldView.MirrorPoint(item.World.Translation), _view.Eye);
+            var distance = Vector3.DistanceSquared(WorldView.MirrorPoint(item.World.Translation), this.view.Eye);
             var opaque = item.Kind == DrawItemKind.Mesh && !IsBlended(item.Material!);
-            (opaque ? _opaque : _translucent).Add((distance, i, item));
+            (opaque ? this.opaque : translucent).Add((distance, i, item));
         }
 
         // Opaque meshes nearest first, so the depth test rejects hidden fragments before they are shaded;
         // translucent ones farthest first. Equal distances keep the list's order, so every patch draws alike.
-        _opaque.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Index.CompareTo(b.Index));
-        _translucent.Sort(static (a, b) => a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Index.CompareTo(b.Index));
-        Backdrop = TakeBackdrop(_view.ToClip);
+        this.opaque.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Index.CompareTo(b.Index));
+        translucent.Sort(static (a, b) => a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Index.CompareTo(b.Index));
+        Backdrop = TakeBackdrop(this.view.ToClip);
     }
 
     /// <summary>Draws the prepared frame's world; <paramref name="include"/> (by list index) leaves items out.</summary>
     public void Draw(DrawList list, Letterbox letterbox, Func<int, bool>? include = null)
     {
-        if (!_prepared || list.Camera is not { } camera)
+        if (!prepared || list.Camera is not { } camera)
         {
             return;
         }
 
-        var view = _view;
+        var view = this.view;
         var eye = view.Eye;
         var forward = view.Forward;
         var up = view.Up;
@@ -94,7 +94,7 @@ internal sealed class WorldRenderer(
         Rlgl.DisableBackfaceCulling();
 
         shaders.BeginFrame(list.Settings, eye, ToDrawSpace);
-        foreach (var (_, index, item) in _opaque)
+        foreach (var (_, index, item) in this.opaque)
         {
             if (include?.Invoke(index) != false)
             {
@@ -105,7 +105,7 @@ internal sealed class WorldRenderer(
         // Translucent meshes and world sprites, testing depth without writing it.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var (_, index, item) in _translucent)
+        foreach (var (_, index, item) in translucent)
         {
             if (include?.Invoke(index) == false)
             {
@@ -156,13 +156,13 @@ internal sealed class WorldRenderer(
     /// </summary>
     private Morvanta.Engine.Color? TakeBackdrop(Matrix4x4 toClip)
     {
-        for (var i = _opaque.Count - 1; i >= 0; i--)
+        for (var i = this.opaque.Count - 1; i >= 0; i--)
         {
-            var item = _opaque[i].Item;
+            var item = this.opaque[i].Item;
             if (FlatBackdrop.ColourOf(item, item.World * Mirror, toClip, out var depth) is { } colour &&
                 meshes.Get(item.Renderer!) is not null && !AnythingBehind(depth, i, toClip))
             {
-                _opaque.RemoveAt(i);
+                this.opaque.RemoveAt(i);
                 return colour;
             }
         }
@@ -173,15 +173,15 @@ internal sealed class WorldRenderer(
     /// <summary>True when the centre of a world item other than the opaque one at <paramref name="skip"/> lies at or beyond <paramref name="depth"/>.</summary>
     private bool AnythingBehind(float depth, int skip, Matrix4x4 toClip)
     {
-        for (var i = 0; i < _opaque.Count; i++)
+        for (var i = 0; i < this.opaque.Count; i++)
         {
-            if (i != skip && DepthOf(_opaque[i].Item, toClip) >= depth)
+            if (i != skip && DepthOf(this.opaque[i].Item, toClip) >= depth)
             {
                 return true;
             }
         }
 
-        foreach (var (_, _, item) in _translucent)
+        foreach (var (_, _, item) in translucent)
         {
             if (DepthOf(item, toClip) >= depth)
             {

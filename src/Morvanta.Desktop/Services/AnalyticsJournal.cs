@@ -13,21 +13,21 @@ internal sealed class AnalyticsJournal
 {
     private static readonly UTF8Encoding Utf8WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
 
-    private readonly TimeProvider _clock;
-    private readonly DesktopLog _log;
+    private readonly TimeProvider clock;
+    private readonly DesktopLog log;
 
     public AnalyticsJournal(string path, TimeProvider clock, DesktopLog log)
     {
         Path = path;
-        _clock = clock;
-        _log = log;
+        this.clock = clock;
+        this.log = log;
     }
 
     public string Path { get; }
 
     public void Append(string eventName, IEnumerable<KeyValuePair<string, string>> parameters)
     {
-        var line = FormatLine(eventName, parameters, _clock.GetUtcNow());
+        var line = FormatLine(eventName, parameters, this.clock.GetUtcNow());
         try
         {
             using var file = PrivateFiles.Open(Path, FileMode.Append);
@@ -35,7 +35,7 @@ internal sealed class AnalyticsJournal
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.WarningOnce("analytics:" + Path, $"cannot append analytics events to {Path}: {e.Message}");
+            this.log.WarningOnce("analytics:" + Path, $"cannot append analytics events to {Path}: {e.Message}");
         }
     }
 

@@ -14,16 +14,16 @@ internal sealed class DesktopAdProvider : IAdProvider
 {
     public const string Placement = "DefaultRewardedVideo";
 
-    private readonly SponsoredClipTimeline _timeline;
-    private readonly bool _adsDisabled;
-    private readonly DesktopLog _log;
-    private SponsoredClipPlayer? _player;
+    private readonly SponsoredClipTimeline timeline;
+    private readonly bool adsDisabled;
+    private readonly DesktopLog log;
+    private SponsoredClipPlayer? player;
 
     public DesktopAdProvider(bool adsDisabled, DesktopLog log, SponsoredClipTimeline? timeline = null)
     {
-        _adsDisabled = adsDisabled;
-        _log = log;
-        _timeline = timeline ?? new SponsoredClipTimeline();
+        this.adsDisabled = adsDisabled;
+        this.log = log;
+        this.timeline = timeline ?? new SponsoredClipTimeline();
     }
 
     public event Action? RewardedVideoOpened;
@@ -44,13 +44,13 @@ internal sealed class DesktopAdProvider : IAdProvider
 
     public bool IsInitialized { get; private set; }
 
-    public bool IsSwitchedOff => _adsDisabled;
+    public bool IsSwitchedOff => this.adsDisabled;
 
     /// <summary>Where the clip is in its life; the overlay draws from it.</summary>
-    public SponsoredClipTimeline Timeline => _timeline;
+    public SponsoredClipTimeline Timeline => this.timeline;
 
     /// <summary>Whether a clip covers the window (playing or waiting for its close button).</summary>
-    public bool IsClipOnScreen => _timeline.Phase is SponsoredClipPhase.Playing or SponsoredClipPhase.Watched;
+    public bool IsClipOnScreen => this.timeline.Phase is SponsoredClipPhase.Playing or SponsoredClipPhase.Watched;
 
     public void Initialize(string applicationKey)
     {
@@ -60,34 +60,34 @@ internal sealed class DesktopAdProvider : IAdProvider
         }
 
         IsInitialized = true;
-        if (_adsDisabled)
+        if (this.adsDisabled)
         {
-            _log.Info("rewarded videos are switched off; none will be available");
+            this.log.Info("rewarded videos are switched off; none will be available");
             return;
         }
 
-        _player = SponsoredClipPlayer.Create(this);
-        _timeline.StartLoading();
+        player = SponsoredClipPlayer.Create(this);
+        this.timeline.StartLoading();
     }
 
     public void ValidateIntegration() =>
-        _log.Info(_adsDisabled ? "ad integration: adverts switched off" : "ad integration: desktop sponsored clips");
+        this.log.Info(this.adsDisabled ? "ad integration: adverts switched off" : "ad integration: desktop sponsored clips");
 
-    public void OnApplicationPause(bool isPaused) => _log.Info(isPaused ? "ads: app paused" : "ads: app resumed");
+    public void OnApplicationPause(bool isPaused) => this.log.Info(isPaused ? "ads: app paused" : "ads: app resumed");
 
-    public bool IsRewardedVideoAvailable() => !_adsDisabled && _timeline.IsAvailable;
+    public bool IsRewardedVideoAvailable() => !this.adsDisabled && this.timeline.IsAvailable;
 
     public void ShowRewardedVideo()
     {
-        Raise(_timeline.Show());
+        Raise(this.timeline.Show());
         if (IsClipOnScreen)
         {
-            _player?.Open();
+            player?.Open();
         }
     }
 
     /// <summary>Advances the load and the countdown by one frame.</summary>
-    public void Advance(float deltaSeconds) => Raise(_timeline.Advance(deltaSeconds));
+    public void Advance(float deltaSeconds) => Raise(this.timeline.Advance(deltaSeconds));
 
     /// <summary>Closes the clip on screen: with its reward when it was watched to the end, without when cut short.</summary>
     public void CloseClip()
@@ -97,8 +97,8 @@ internal sealed class DesktopAdProvider : IAdProvider
             return;
         }
 
-        _player?.Dismiss();
-        Raise(_timeline.Close());
+        player?.Dismiss();
+        Raise(this.timeline.Close());
     }
 
     /// <summary>
@@ -131,7 +131,7 @@ internal sealed class DesktopAdProvider : IAdProvider
             switch (sdkEvent)
             {
                 case SponsoredClipEvent.AvailabilityChanged:
-                    RewardedVideoAvailabilityChanged?.Invoke(_timeline.IsAvailable);
+                    RewardedVideoAvailabilityChanged?.Invoke(this.timeline.IsAvailable);
                     break;
                 case SponsoredClipEvent.Opened:
                     RewardedVideoOpened?.Invoke();
@@ -149,7 +149,7 @@ internal sealed class DesktopAdProvider : IAdProvider
                     RewardedVideoClosed?.Invoke();
                     break;
                 case SponsoredClipEvent.FailedToShow:
-                    RewardedVideoFailedToShow?.Invoke(_adsDisabled ? "adverts are switched off" : "no clip is loaded");
+                    RewardedVideoFailedToShow?.Invoke(this.adsDisabled ? "adverts are switched off" : "no clip is loaded");
                     break;
             }
         }

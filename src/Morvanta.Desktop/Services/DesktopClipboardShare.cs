@@ -7,8 +7,8 @@ namespace Morvanta.Desktop.Services;
 /// <summary>Sharing on the desktop: there is no share sheet, so the text goes to the system clipboard of the game window.</summary>
 internal sealed class DesktopClipboardShare : IShareSheet
 {
-    private readonly Func<bool> _windowReady;
-    private readonly Action<string> _setClipboard;
+    private readonly Func<bool> windowReady;
+    private readonly Action<string> setClipboard;
 
     public DesktopClipboardShare()
         : this(() => Raylib.IsWindowReady(), Raylib.SetClipboardText)
@@ -18,19 +18,19 @@ internal sealed class DesktopClipboardShare : IShareSheet
     /// <summary>For tests: stand-ins for the window's state and its clipboard.</summary>
     internal DesktopClipboardShare(Func<bool> windowReady, Action<string> setClipboard)
     {
-        _windowReady = windowReady;
-        _setClipboard = setClipboard;
+        this.windowReady = windowReady;
+        this.setClipboard = setClipboard;
     }
 
     public ShareOutcome Share(string text, string subject, string chooser)
     {
-        if (!_windowReady())
+        if (!this.windowReady())
         {
             Log.Error("Cannot share: the game window, and with it the clipboard, is not open");
             return ShareOutcome.Failed;
         }
 
-        _setClipboard(text);
+        this.setClipboard(text);
         return ShareOutcome.CopiedToClipboard;
     }
 }

@@ -11,9 +11,9 @@ internal sealed class DesktopGameMetrics : IGameMetrics
     public const string FileName = "analytics-game-metrics.jsonl";
     private const string InitializedEvent = "sdk_initialized";
 
-    private readonly AnalyticsJournal _journal;
+    private readonly AnalyticsJournal journal;
 
-    public DesktopGameMetrics(AnalyticsJournal journal) => _journal = journal;
+    public DesktopGameMetrics(AnalyticsJournal journal) => this.journal = journal;
 
-    public void Initialize() => _journal.Append(InitializedEvent, [KeyValuePair.Create("version", BuildVersion.Text)]);
+    public void Initialize() => this.journal.Append(InitializedEvent, [KeyValuePair.Create("version", BuildVersion.Text)]);
 }

@@ -7,10 +7,10 @@ internal sealed class DesktopMobileAnalytics : IMobileAnalytics
 {
     public const string FileName = "analytics-mobile.jsonl";
 
-    private readonly AnalyticsJournal _journal;
+    private readonly AnalyticsJournal journal;
 
-    public DesktopMobileAnalytics(AnalyticsJournal journal) => _journal = journal;
+    public DesktopMobileAnalytics(AnalyticsJournal journal) => this.journal = journal;
 
     public void LogEvent(string eventName, IReadOnlyList<AnalyticsParameter> parameters) =>
-        _journal.Append(eventName, parameters.Select(p => KeyValuePair.Create(p.Name, p.Value)));
+        this.journal.Append(eventName, parameters.Select(p => KeyValuePair.Create(p.Name, p.Value)));
 }

@@ -10,9 +10,9 @@ internal sealed class DesktopSocialAppEvents : ISocialAppEvents
     private const string ActivationEvent = "app_activated";
     private const string ValueToSumParameter = "value_to_sum";
 
-    private readonly AnalyticsJournal _journal;
+    private readonly AnalyticsJournal journal;
 
-    public DesktopSocialAppEvents(AnalyticsJournal journal) => _journal = journal;
+    public DesktopSocialAppEvents(AnalyticsJournal journal) => this.journal = journal;
 
     public bool IsInitialized { get; private set; }
 
@@ -23,7 +23,7 @@ internal sealed class DesktopSocialAppEvents : ISocialAppEvents
         onInitialized();
     }
 
-    public void ActivateApp() => _journal.Append(ActivationEvent, []);
+    public void ActivateApp() => this.journal.Append(ActivationEvent, []);
 
     public void LogAppEvent(string eventName, float? valueToSum, IReadOnlyDictionary<string, object> parameters)
     {
@@ -35,6 +35,6 @@ internal sealed class DesktopSocialAppEvents : ISocialAppEvents
             texts.Add(KeyValuePair.Create(ValueToSumParameter, sum.ToString(CultureInfo.InvariantCulture)));
         }
 
-        _journal.Append(eventName, texts);
+        this.journal.Append(eventName, texts);
     }
 }

@@ -17,8 +17,8 @@ internal sealed class DesktopUrlOpener : IUrlOpener
 {
     public static readonly TimeSpan HandOverTime = TimeSpan.FromSeconds(15);
 
-    private readonly Func<ProcessStartInfo, Process?> _start;
-    private readonly OSPlatform _os;
+    private readonly Func<ProcessStartInfo, Process?> start;
+    private readonly OSPlatform os;
 
     public DesktopUrlOpener()
         : this(Process.Start, HostOs.Current)
@@ -28,8 +28,8 @@ internal sealed class DesktopUrlOpener : IUrlOpener
     /// <summary>For tests: a stand-in for starting the process, and the operating system to act as.</summary>
     internal DesktopUrlOpener(Func<ProcessStartInfo, Process?> start, OSPlatform os)
     {
-        _start = start;
-        _os = os;
+        this.start = start;
+        this.os = os;
     }
 
     public Task<UrlOpenOutcome> Open(string address)
@@ -39,11 +39,11 @@ internal sealed class DesktopUrlOpener : IUrlOpener
             return Task.FromResult(UrlOpenOutcome.Refused);
         }
 
-        var info = StartInfo(uri.AbsoluteUri, _os);
+        var info = StartInfo(uri.AbsoluteUri, this.os);
         Process? process;
         try
         {
-            process = _start(info);
+            process = this.start(info);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {

@@ -23,109 +23,109 @@ internal sealed class SponsoredClipPlayer : Behaviour
     private static readonly Color Accent = new(1f, 0.66f, 0.35f);
     private static readonly Color Pale = new(0.87f, 0.96f, 0.97f);
 
-    private readonly Image[] _orbs = new Image[OrbCount];
-    private DesktopAdProvider _provider = null!;
-    private GameObject _overlay = null!;
-    private Image _clipPanel = null!;
-    private Text _countdown = null!;
-    private Text _hint = null!;
-    private Image _progress = null!;
-    private GameObject _closeButton = null!;
-    private float _animationTime;
+    private readonly Image[] orbs = new Image[OrbCount];
+    private DesktopAdProvider provider = null!;
+    private GameObject overlay = null!;
+    private Image clipPanel = null!;
+    private Text countdown = null!;
+    private Text hint = null!;
+    private Image progress = null!;
+    private GameObject closeButton = null!;
+    private float animationTime;
 
     public static SponsoredClipPlayer Create(DesktopAdProvider provider)
     {
         var root = new GameObject(RootName);
         GameObject.DontDestroyOnLoad(root);
         var player = root.AddComponent<SponsoredClipPlayer>();
-        player._provider = provider;
+        player.provider = provider;
         player.Build(root.Transform);
         return player;
     }
 
     /// <summary>The close button; tests and the player press it when the clip has ended.</summary>
-    public Button CloseButton => _closeButton.GetComponent<Button>()!;
+    public Button CloseButton => closeButton.GetComponent<Button>()!;
 
-    public Text Countdown => _countdown;
+    public Text Countdown => countdown;
 
-    public bool IsOpen => _overlay.ActiveSelf;
+    public bool IsOpen => overlay.ActiveSelf;
 
     public void Open()
     {
-        _animationTime = 0f;
-        _overlay.SetActive(true);
+        animationTime = 0f;
+        overlay.SetActive(true);
         Refresh();
     }
 
-    public void Dismiss() => _overlay.SetActive(false);
+    public void Dismiss() => overlay.SetActive(false);
 
     protected override void Update()
     {
-        _provider.Advance(Time.UnscaledDeltaTime);
-        if (_overlay.ActiveSelf)
+        this.provider.Advance(Time.UnscaledDeltaTime);
+        if (overlay.ActiveSelf)
         {
-            _animationTime += Time.UnscaledDeltaTime;
+            animationTime += Time.UnscaledDeltaTime;
             Refresh();
         }
     }
 
     private void Refresh()
     {
-        var timeline = _provider.Timeline;
+        var timeline = this.provider.Timeline;
         var watched = timeline.Phase == SponsoredClipPhase.Watched;
-        _countdown.Value = watched
+        countdown.Value = watched
             ? "Reward earned!"
             : "Reward in " + timeline.SecondsLeft.ToString(CultureInfo.InvariantCulture) + " s";
-        _hint.Value = watched ? "Press CLOSE to collect" : "Esc closes the clip without a reward";
-        _progress.FillAmount = timeline.Progress;
-        _closeButton.SetActive(watched);
+        hint.Value = watched ? "Press CLOSE to collect" : "Esc closes the clip without a reward";
+        progress.FillAmount = timeline.Progress;
+        closeButton.SetActive(watched);
 
-        var pulse = 0.5f + (0.5f * MathF.Sin(_animationTime * 1.7f));
-        _clipPanel.Color = Lerp(ClipTop, ClipBottom, pulse);
+        var pulse = 0.5f + (0.5f * MathF.Sin(animationTime * 1.7f));
+        clipPanel.Color = Lerp(ClipTop, ClipBottom, pulse);
         for (var i = 0; i < OrbCount; i++)
         {
-            var angle = (_animationTime * 0.9f) + (i * MathF.Tau / OrbCount);
-            var radius = 310f + (40f * MathF.Sin((_animationTime * 2.3f) + i));
-            _orbs[i].RectTransform.AnchoredPosition = new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius * 0.85f);
-            var size = 70f + (25f * MathF.Sin((_animationTime * 3f) + (i * 1.3f)));
-            _orbs[i].RectTransform.SizeDelta = new Vector2(size, size);
+            var angle = (animationTime * 0.9f) + (i * MathF.Tau / OrbCount);
+            var radius = 310f + (40f * MathF.Sin((animationTime * 2.3f) + i));
+            orbs[i].RectTransform.AnchoredPosition = new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius * 0.85f);
+            var size = 70f + (25f * MathF.Sin((animationTime * 3f) + (i * 1.3f)));
+            orbs[i].RectTransform.SizeDelta = new Vector2(size, size);
         }
     }
 
     private void Build(Transform root)
     {
-        _overlay = GameObject.CreateUI("Overlay", root);
-        _overlay.AddComponent<Canvas>().SortOrder = OverlaySortOrder;
-        _overlay.RectTransform!.Stretch();
-        var backdrop = UiFactory.Backdrop("Backdrop", _overlay.Transform, Backdrop, Backdrop);
+        overlay = GameObject.CreateUI("Overlay", root);
+        overlay.AddComponent<Canvas>().SortOrder = OverlaySortOrder;
+        overlay.RectTransform!.Stretch();
+        var backdrop = UiFactory.Backdrop("Backdrop", overlay.Transform, Backdrop, Backdrop);
         backdrop.RaycastTarget = true;
-        backdrop.GameObject.AddComponent<Button>().OnClick.AddListener(_provider.ClickClip);
+        backdrop.GameObject.AddComponent<Button>().OnClick.AddListener(this.provider.ClickClip);
 
-        UiFactory.Text("Title", _overlay.Transform, UiPlace.TopBand(110f, 90f), "SPONSORED CLIP", 64f, Accent);
+        UiFactory.Text("Title", overlay.Transform, UiPlace.TopBand(110f, 90f), "SPONSORED CLIP", 64f, Accent);
 
-        var clip = UiFactory.Image("Clip", _overlay.Transform, UiPlace.Centre(0f, 120f, 900f, 900f), RoundedWhite(900, 900, 64f), ClipTop);
-        _clipPanel = clip;
+        var clip = UiFactory.Image("Clip", overlay.Transform, UiPlace.Centre(0f, 120f, 900f, 900f), RoundedWhite(900, 900, 64f), ClipTop);
+        clipPanel = clip;
         var orb = UiSprites.Disc(128, Color.White);
         for (var i = 0; i < OrbCount; i++)
         {
-            _orbs[i] = UiFactory.Image("Orb" + i.ToString(CultureInfo.InvariantCulture), clip.RectTransform, UiPlace.Centre(0f, 0f, 80f, 80f), orb, i % 2 == 0 ? Accent : Pale);
+            orbs[i] = UiFactory.Image("Orb" + i.ToString(CultureInfo.InvariantCulture), clip.RectTransform, UiPlace.Centre(0f, 0f, 80f, 80f), orb, i % 2 == 0 ? Accent : Pale);
         }
 
         UiFactory.Glyph("Shell", clip.RectTransform, UiPlace.Centre(0f, 200f, 170f, 170f), UiGlyph.Star, Pale);
         UiFactory.Text("Brand", clip.RectTransform, UiPlace.Centre(0f, 20f, 860f, 120f), "Reef Explorer", 96f, Pale);
         UiFactory.Text("Slogan", clip.RectTransform, UiPlace.Centre(0f, -80f, 860f, 70f), "Dive deeper every day", 48f, Pale);
 
-        var bar = UiFactory.FillBar("Progress", _overlay.Transform, UiPlace.Centre(0f, -400f, 900f, 44f));
-        _progress = bar.Fill;
+        var bar = UiFactory.FillBar("Progress", overlay.Transform, UiPlace.Centre(0f, -400f, 900f, 44f));
+        progress = bar.Fill;
 
-        _countdown = UiFactory.Text("Countdown", _overlay.Transform, UiPlace.Centre(0f, -480f, 1000f, 90f), string.Empty, 60f);
-        _hint = UiFactory.Text("Hint", _overlay.Transform, UiPlace.Centre(0f, -560f, 1000f, 60f), string.Empty, 36f, UiPalette.TextMuted);
+        countdown = UiFactory.Text("Countdown", overlay.Transform, UiPlace.Centre(0f, -480f, 1000f, 90f), string.Empty, 60f);
+        hint = UiFactory.Text("Hint", overlay.Transform, UiPlace.Centre(0f, -560f, 1000f, 60f), string.Empty, 36f, UiPalette.TextMuted);
 
-        var close = UiFactory.Button(CloseButtonName, _overlay.Transform, UiPlace.Centre(0f, -720f, 440f, 140f), UiSurface.Accent, "CLOSE", UiGlyph.Close, 56f);
-        close.Button.OnClick.AddListener(_provider.CloseClip);
-        _closeButton = close.GameObject;
+        var close = UiFactory.Button(CloseButtonName, overlay.Transform, UiPlace.Centre(0f, -720f, 440f, 140f), UiSurface.Accent, "CLOSE", UiGlyph.Close, 56f);
+        close.Button.OnClick.AddListener(this.provider.CloseClip);
+        closeButton = close.GameObject;
 
-        _overlay.SetActive(false);
+        overlay.SetActive(false);
     }
 
     /// <summary>A white rounded rectangle, tinted by the image colour.</summary>

@@ -10,16 +10,16 @@ internal sealed class SponsoredClipTimeline
     public const float DefaultLoadSeconds = 1.5f;
     public const float DefaultClipSeconds = 5f;
 
-    private readonly float _loadSeconds;
-    private readonly float _clipSeconds;
-    private float _elapsed;
+    private readonly float loadSeconds;
+    private readonly float clipSeconds;
+    private float elapsed;
 
     public SponsoredClipTimeline(float loadSeconds = DefaultLoadSeconds, float clipSeconds = DefaultClipSeconds)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(loadSeconds);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(clipSeconds);
-        _loadSeconds = loadSeconds;
-        _clipSeconds = clipSeconds;
+        this.loadSeconds = loadSeconds;
+        this.clipSeconds = clipSeconds;
     }
 
     public SponsoredClipPhase Phase { get; private set; } = SponsoredClipPhase.Idle;
@@ -27,12 +27,12 @@ internal sealed class SponsoredClipTimeline
     public bool IsAvailable => Phase == SponsoredClipPhase.Ready;
 
     /// <summary>Whole seconds left on the countdown of a playing clip (rounded up), 0 once it has ended.</summary>
-    public int SecondsLeft => Phase == SponsoredClipPhase.Playing ? (int)MathF.Ceiling(_clipSeconds - _elapsed) : 0;
+    public int SecondsLeft => Phase == SponsoredClipPhase.Playing ? (int)MathF.Ceiling(this.clipSeconds - elapsed) : 0;
 
     /// <summary>Share of the clip already played, 0 to 1.</summary>
     public float Progress => Phase switch
     {
-        SponsoredClipPhase.Playing => Math.Clamp(_elapsed / _clipSeconds, 0f, 1f),
+        SponsoredClipPhase.Playing => Math.Clamp(elapsed / this.clipSeconds, 0f, 1f),
         SponsoredClipPhase.Watched => 1f,
         _ => 0f,
     };
@@ -43,7 +43,7 @@ internal sealed class SponsoredClipTimeline
         if (Phase == SponsoredClipPhase.Idle)
         {
             Phase = SponsoredClipPhase.Loading;
-            _elapsed = 0f;
+            elapsed = 0f;
         }
     }
 
@@ -54,14 +54,14 @@ internal sealed class SponsoredClipTimeline
             return [];
         }
 
-        _elapsed += deltaSeconds;
-        if (Phase == SponsoredClipPhase.Loading && _elapsed >= _loadSeconds)
+        elapsed += deltaSeconds;
+        if (Phase == SponsoredClipPhase.Loading && elapsed >= this.loadSeconds)
         {
             Phase = SponsoredClipPhase.Ready;
             return [SponsoredClipEvent.AvailabilityChanged];
         }
 
-        if (Phase == SponsoredClipPhase.Playing && _elapsed >= _clipSeconds)
+        if (Phase == SponsoredClipPhase.Playing && elapsed >= this.clipSeconds)
         {
             Phase = SponsoredClipPhase.Watched;
             return [SponsoredClipEvent.Ended, SponsoredClipEvent.Rewarded];
@@ -79,7 +79,7 @@ internal sealed class SponsoredClipTimeline
         }
 
         Phase = SponsoredClipPhase.Playing;
-        _elapsed = 0f;
+        elapsed = 0f;
         return [SponsoredClipEvent.AvailabilityChanged, SponsoredClipEvent.Opened, SponsoredClipEvent.Started];
     }
 
@@ -92,7 +92,7 @@ internal sealed class SponsoredClipTimeline
         }
 
         Phase = SponsoredClipPhase.Loading;
-        _elapsed = 0f;
+        elapsed = 0f;
         return [SponsoredClipEvent.Closed];
     }
 }

@@ -11,12 +11,12 @@ internal sealed class FramePacing
     public const int UnfocusedFramesPerSecond = 2;
     public static readonly TimeSpan MinimisedPoll = TimeSpan.FromMilliseconds(100);
 
-    private readonly int _activeFramesPerSecond;
+    private readonly int activeFramesPerSecond;
 
     public FramePacing(int activeFramesPerSecond)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(activeFramesPerSecond);
-        _activeFramesPerSecond = activeFramesPerSecond;
+        this.activeFramesPerSecond = activeFramesPerSecond;
     }
 
     /// <summary>The shortest time between two frame starts in <paramref name="state"/>.</summary>
@@ -24,10 +24,10 @@ internal sealed class FramePacing
     {
         WindowActivityState.Minimised => MinimisedPoll,
         WindowActivityState.Unfocused => TimeSpan.FromSeconds(
-            1.0 / (_activeFramesPerSecond == 0
+            1.0 / (this.activeFramesPerSecond == 0
                 ? UnfocusedFramesPerSecond
-                : Math.Min(_activeFramesPerSecond, UnfocusedFramesPerSecond))),
-        _ => _activeFramesPerSecond == 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(1.0 / _activeFramesPerSecond),
+                : Math.Min(this.activeFramesPerSecond, UnfocusedFramesPerSecond))),
+        _ => this.activeFramesPerSecond == 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(1.0 / this.activeFramesPerSecond),
     };
 
     /// <summary>

@@ -14,35 +14,35 @@ internal sealed class FrameRateGovernor
 {
     public const int AmbientFramesPerSecond = 20;
 
-    private readonly TimeSpan _full;
-    private readonly TimeSpan _ambient;
-    private DesktopInputFrame _previousInput = DesktopInputFrame.None;
+    private readonly TimeSpan full;
+    private readonly TimeSpan ambient;
+    private DesktopInputFrame previousInput = DesktopInputFrame.None;
 
     public FrameRateGovernor(int fullFramesPerSecond)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(fullFramesPerSecond);
-        _full = fullFramesPerSecond == 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(1.0 / fullFramesPerSecond);
-        _ambient = fullFramesPerSecond is 0 or <= AmbientFramesPerSecond
-            ? _full
+        full = fullFramesPerSecond == 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(1.0 / fullFramesPerSecond);
+        ambient = fullFramesPerSecond is 0 or <= AmbientFramesPerSecond
+            ? full
             : TimeSpan.FromSeconds(1.0 / AmbientFramesPerSecond);
-        Interval = _full;
+        Interval = full;
     }
 
     /// <summary>The time between frames at the full rate.</summary>
-    public TimeSpan FullInterval => _full;
+    public TimeSpan FullInterval => full;
 
     /// <summary>The time from this frame's start to the next one's, as decided after the last drawn frame.</summary>
     public TimeSpan Interval { get; private set; }
 
     /// <summary>True while the rate is lowered: the wait before the next frame should end early on input.</summary>
-    public bool IsAmbient => Interval > _full;
+    public bool IsAmbient => Interval > full;
 
     /// <summary>Call after each drawn frame with its input and whether the content is in motion.</summary>
     public void FrameDrawn(DesktopInputFrame input, bool inMotion)
     {
-        var active = inMotion || IsInput(_previousInput, input);
-        _previousInput = input;
-        Interval = active ? _full : _ambient;
+        var active = inMotion || IsInput(previousInput, input);
+        previousInput = input;
+        Interval = active ? full : ambient;
     }
 
     /// <summary>

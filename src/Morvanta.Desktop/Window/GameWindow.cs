@@ -16,21 +16,21 @@ internal sealed class GameWindow : IDisposable
     private const int MinimumWidth = 180;
     private const int MinimumHeight = 320;
 
-    private readonly DesktopLog _log;
-    private DesktopSettings _settings;
-    private bool _open;
+    private readonly DesktopLog log;
+    private DesktopSettings settings;
+    private bool open;
 
     private GameWindow(DesktopSettings settings, DesktopLog log)
     {
-        _settings = settings;
-        _log = log;
+        this.settings = settings;
+        this.log = log;
     }
 
     /// <summary>The letterboxed canvas area for the current window size.</summary>
     public Letterbox Letterbox { get; private set; }
 
     /// <summary>The settings with the window's latest normal (not fullscreen, not minimised) placement.</summary>
-    public DesktopSettings Settings => _settings;
+    public DesktopSettings Settings => this.settings;
 
     public static GameWindow Open(
         DesktopSettings settings, bool vsync, Func<string, string?> environment, DesktopLog log)
@@ -52,7 +52,7 @@ internal sealed class GameWindow : IDisposable
 
         LogRenderer(SoftwareRasterizerThreads.Confirm(threadsLimited), threadsLimited, environment, log);
 
-        var window = new GameWindow(settings, log) { _open = true };
+        var window = new GameWindow(settings, log) { open = true };
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
@@ -122,7 +122,7 @@ internal sealed class GameWindow : IDisposable
     {
         if (Doorbell?.TakeRing() == true)
         {
-            _log.Info("a second start asked for the window; bringing it to the front");
+            this.log.Info("a second start asked for the window; bringing it to the front");
             Raylib.RestoreWindow();
             Raylib.SetWindowFocused();
         }
@@ -139,7 +139,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         var position = Raylib.GetWindowPosition();
-        _settings = _settings with
+        this.settings = this.settings with
         {
             WindowWidth = Raylib.GetScreenWidth(),
             WindowHeight = Raylib.GetScreenHeight(),
@@ -159,7 +159,7 @@ internal sealed class GameWindow : IDisposable
     public Vector2 MouseOnCanvas() => Letterbox.WindowToCanvas(Raylib.GetMousePosition());
 
     /// <summary>Writes what has been drawn so far this frame to a PNG; call before the frame ends.</summary>
-    public bool CaptureFrame(string file) => CaptureScreen(file, _log);
+    public bool CaptureFrame(string file) => CaptureScreen(file, this.log);
 
     /// <summary>Writes what the open window shows so far in this frame as a PNG; false (with a log line) when it cannot.</summary>
     public static bool CaptureScreen(string file, DesktopLog log)
@@ -199,12 +199,12 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        if (!_open)
+        if (!open)
         {
             return;
         }
 
-        _open = false;
+        open = false;
         Raylib.CloseWindow();
     }
 }

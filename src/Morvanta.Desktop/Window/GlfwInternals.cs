@@ -24,15 +24,15 @@ internal sealed class GlfwInternals
 
     private static (GlfwInternals? Found, string? Problem)? cached;
 
-    private readonly Dictionary<string, nint> _addresses;
+    private readonly Dictionary<string, nint> addresses;
 
-    private GlfwInternals(Dictionary<string, nint> addresses) => _addresses = addresses;
+    private GlfwInternals(Dictionary<string, nint> addresses) => this.addresses = addresses;
 
     /// <summary>The functions of the loaded library, or why they cannot be had. Looked up once per process.</summary>
     public static (GlfwInternals? Found, string? Problem) Find() => cached ??= Look();
 
     /// <summary>The address of one of the windowing layer's functions.</summary>
-    public nint this[string name] => _addresses[name];
+    public nint this[string name] => this.addresses[name];
 
     private static (GlfwInternals?, string?) Look()
     {

@@ -11,17 +11,17 @@ namespace Morvanta.Desktop.Tests.Hosting;
 [Collection(EngineLoopCollection.Name)]
 public sealed class MotionWatchTests
 {
-    private readonly HeadlessHost _host = new();
-    private readonly MotionWatch _watch = new();
-    private readonly DrawListBuilder _builder = new();
-    private readonly DrawList _list = new();
+    private readonly HeadlessHost host = new();
+    private readonly MotionWatch watch = new();
+    private readonly DrawListBuilder builder = new();
+    private readonly DrawList list = new();
 
-    public MotionWatchTests() => _host.RegisterScene(0, "motion", _ => { });
+    public MotionWatchTests() => host.RegisterScene(0, "motion", _ => { });
 
     [Fact]
     public void Ambient_motion_alone_is_not_motion_but_a_tween_past_its_delay_a_morph_and_a_move_are()
     {
-        _host.LoadScene(0);
+        host.LoadScene(0);
         var plankton = new GameObject("Plankton").AddComponent<ParticleSystem>();
         plankton.EmissionRate = 20f;
         var creature = new GameObject("Creature");
@@ -37,9 +37,9 @@ public sealed class MotionWatchTests
         Assert.False(Frame(), "an ambient tween counted as motion");
         Tweener.Value(0f, 1f, 0.5f, _ => { }).SetDelay(0.2f);
         Assert.False(Frame(), "a tween waiting out its delay counted as motion");
-        _host.RunFor(0.3f);
+        host.RunFor(0.3f);
         Assert.True(Frame(), "a playing tween did not count");
-        _host.RunFor(0.5f);
+        host.RunFor(0.5f);
         Assert.False(Frame(), "the finished tween still counted");
 
         morph.SetBlendShapeWeight(0, 40f);
@@ -48,15 +48,15 @@ public sealed class MotionWatchTests
 
         mover.MoveTo(new Vector3(3f, 0f, 0f), null);
         Assert.True(Frame(), "a creature on its way did not count");
-        _host.RunFor(mover.Duration + 0.1f);
+        host.RunFor(mover.Duration + 0.1f);
         Assert.False(Frame(), "a creature that arrived still counted");
     }
 
     private bool Frame()
     {
-        _host.Step(1f / 60f);
-        _builder.Build(_host.Loop, _list);
-        return _watch.InMotion(_host.Loop, _list);
+        host.Step(1f / 60f);
+        builder.Build(host.Loop, list);
+        return watch.InMotion(host.Loop, list);
     }
 
     private static Mesh MorphingQuad()

@@ -9,7 +9,7 @@ namespace Morvanta.Desktop.Tests.Rendering;
 [Collection(EngineLoopCollection.Name)]
 public sealed class FlatBackdropTests
 {
-    private readonly GameLoop _loop = new();
+    private readonly GameLoop loop = new();
 
     /// <summary>A camera at the origin looking down -Z, 50° field of view, portrait.</summary>
     private static readonly Matrix4x4 ToClip =

@@ -8,11 +8,11 @@ namespace Morvanta.Desktop.Tests.Services;
 
 public sealed class AnalyticsJournalTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("morvanta-analytics-").FullName;
-    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 23, 10, 0, 0, TimeSpan.FromHours(2)));
-    private readonly StringWriter _console = new();
+    private readonly string dir = Directory.CreateTempSubdirectory("morvanta-analytics-").FullName;
+    private readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 12, 23, 10, 0, 0, TimeSpan.FromHours(2)));
+    private readonly StringWriter console = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => Directory.Delete(dir, recursive: true);
 
     [Fact]
     public void Each_event_is_one_json_line_with_name_parameters_and_utc_time()
@@ -21,7 +21,7 @@ public sealed class AnalyticsJournalTests : IDisposable
         var mobile = new DesktopMobileAnalytics(journal);
 
         mobile.LogEvent("ad_rewarded_shown", [new AnalyticsParameter("placement", "offline")]);
-        _clock.Advance(TimeSpan.FromSeconds(1.25));
+        clock.Advance(TimeSpan.FromSeconds(1.25));
         mobile.LogEvent("ad_rewarded_shown", [new AnalyticsParameter("placement", "say \"hi\"\n")]);
 
         Assert.Equal((byte)'{', File.ReadAllBytes(journal.Path)[0]);
@@ -67,9 +67,9 @@ public sealed class AnalyticsJournalTests : IDisposable
         metrics.Initialize();
 
         Assert.False(File.Exists(journal.Path));
-        Assert.Single(_console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     private AnalyticsJournal Journal(string name) =>
-        new(Path.Combine(_dir, name), _clock, DesktopLog.ConsoleOnly(_console, _clock));
+        new(Path.Combine(dir, name), clock, DesktopLog.ConsoleOnly(console, clock));
 }

@@ -10,32 +10,32 @@ namespace Morvanta.Desktop.Tests.Services;
 [Collection(nameof(GameStatics))]
 public sealed class DesktopAdProviderTests
 {
-    private readonly List<string> _events = [];
-    private readonly HeadlessHost _host = new(new FakeTimeProvider());
+    private readonly List<string> events = [];
+    private readonly HeadlessHost host = new(new FakeTimeProvider());
 
     [Fact]
     public void A_clip_loads_plays_its_countdown_rewards_at_the_end_and_closes_with_its_button()
     {
         var ads = Started(adsDisabled: false);
         Assert.False(ads.IsRewardedVideoAvailable());
-        _host.RunFor(SponsoredClipTimeline.DefaultLoadSeconds + 0.1f);
+        host.RunFor(SponsoredClipTimeline.DefaultLoadSeconds + 0.1f);
         Assert.True(ads.IsRewardedVideoAvailable());
 
         ads.ShowRewardedVideo();
-        _host.Step();
+        host.Step();
         var player = Player();
         Assert.True(player.IsOpen);
         Assert.Equal("Reward in 5 s", player.Countdown.Value);
         Assert.False(player.CloseButton.GameObject.ActiveSelf);
         Assert.False(ads.IsRewardedVideoAvailable());
 
-        _host.RunFor(SponsoredClipTimeline.DefaultClipSeconds);
+        host.RunFor(SponsoredClipTimeline.DefaultClipSeconds);
         Assert.True(player.CloseButton.GameObject.ActiveSelf);
-        Assert.True(_host.Click(player.CloseButton));
+        Assert.True(host.Click(player.CloseButton));
 
         Assert.False(player.IsOpen);
-        Assert.Equal(["available:True", "available:False", "opened", "started", "ended", "rewarded", "closed"], _events);
-        _host.RunFor(SponsoredClipTimeline.DefaultLoadSeconds + 0.1f);
+        Assert.Equal(["available:True", "available:False", "opened", "started", "ended", "rewarded", "closed"], events);
+        host.RunFor(SponsoredClipTimeline.DefaultLoadSeconds + 0.1f);
         Assert.True(ads.IsRewardedVideoAvailable());
     }
 
@@ -43,9 +43,9 @@ public sealed class DesktopAdProviderTests
     public void Escape_closes_a_playing_clip_without_reward_and_never_reaches_the_game()
     {
         var ads = Started(adsDisabled: false);
-        _host.RunFor(SponsoredClipTimeline.DefaultLoadSeconds + 0.1f);
+        host.RunFor(SponsoredClipTimeline.DefaultLoadSeconds + 0.1f);
         ads.ShowRewardedVideo();
-        _host.RunFor(2f);
+        host.RunFor(2f);
         var escape = new DesktopInputFrame(default, false, [Key.Escape], [Key.Escape], false);
 
         var passed = ads.TakeBackKey(escape);
@@ -53,8 +53,8 @@ public sealed class DesktopAdProviderTests
         Assert.Empty(passed.KeysPressed);
         Assert.Empty(passed.KeysHeld);
         Assert.False(Player().IsOpen);
-        Assert.DoesNotContain("rewarded", _events);
-        Assert.Equal("closed", _events[^1]);
+        Assert.DoesNotContain("rewarded", events);
+        Assert.Equal("closed", events[^1]);
         Assert.Same(escape, ads.TakeBackKey(escape));
     }
 
@@ -62,11 +62,11 @@ public sealed class DesktopAdProviderTests
     public void With_adverts_switched_off_no_clip_is_ever_available_and_showing_fails()
     {
         var ads = Started(adsDisabled: true);
-        _host.RunFor(10f);
+        host.RunFor(10f);
 
         Assert.False(ads.IsRewardedVideoAvailable());
         ads.ShowRewardedVideo();
-        Assert.Equal(["failed"], _events);
+        Assert.Equal(["failed"], events);
         Assert.Null(GameObject.Find(SponsoredClipPlayer.RootName));
     }
 
@@ -90,15 +90,15 @@ public sealed class DesktopAdProviderTests
     private DesktopAdProvider Started(bool adsDisabled)
     {
         var ads = new DesktopAdProvider(adsDisabled, DesktopLog.ConsoleOnly(TextWriter.Null));
-        ads.RewardedVideoAvailabilityChanged += available => _events.Add("available:" + available);
-        ads.RewardedVideoOpened += () => _events.Add("opened");
-        ads.RewardedVideoStarted += () => _events.Add("started");
-        ads.RewardedVideoEnded += () => _events.Add("ended");
-        ads.RewardedVideoRewarded += _ => _events.Add("rewarded");
-        ads.RewardedVideoClosed += () => _events.Add("closed");
-        ads.RewardedVideoFailedToShow += _ => _events.Add("failed");
-        _host.RegisterScene(0, "Boot", _ => ads.Initialize("85460dcd"));
-        _host.LoadScene(0);
+        ads.RewardedVideoAvailabilityChanged += available => events.Add("available:" + available);
+        ads.RewardedVideoOpened += () => events.Add("opened");
+        ads.RewardedVideoStarted += () => events.Add("started");
+        ads.RewardedVideoEnded += () => events.Add("ended");
+        ads.RewardedVideoRewarded += _ => events.Add("rewarded");
+        ads.RewardedVideoClosed += () => events.Add("closed");
+        ads.RewardedVideoFailedToShow += _ => events.Add("failed");
+        host.RegisterScene(0, "Boot", _ => ads.Initialize("85460dcd"));
+        host.LoadScene(0);
         return ads;
     }
 

@@ -18,7 +18,7 @@ namespace Morvanta.Desktop.Tests.Services;
 [Collection(nameof(GameStatics))]
 public sealed class RewardedVideoJourneyTests : IDisposable
 {
-    private readonly string _dataDir = Directory.CreateTempSubdirectory("morvanta-journey-").FullName;
+    private readonly string dataDir = Directory.CreateTempSubdirectory("morvanta-journey-").FullName;
 
     public RewardedVideoJourneyTests() => ResetGameStatics();
 
@@ -26,7 +26,7 @@ public sealed class RewardedVideoJourneyTests : IDisposable
     public void Dispose()
     {
         ResetGameStatics();
-        Directory.Delete(_dataDir, recursive: true);
+        Directory.Delete(dataDir, recursive: true);
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public sealed class RewardedVideoJourneyTests : IDisposable
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 5, 1, 8, 0, 0, TimeSpan.Zero));
         var host = new HeadlessHost(clock, new MemoryPreferenceStore()) { AdvanceWallClock = clock.Advance };
-        var services = DesktopGameServices.Create(_dataDir, adsDisabled: false, clock, DesktopLog.ConsoleOnly(TextWriter.Null));
+        var services = DesktopGameServices.Create(dataDir, adsDisabled: false, clock, DesktopLog.ConsoleOnly(TextWriter.Null));
         GameScenes.Start(host.Loop, services.ApplyTo(GamePlatform.Headless()));
         Assert.True(host.RunUntil(() => GameManager.Instance is { isGameInitialized: true } && EventSystem.InputEnabled, 30f));
         host.RunUntil(services.Ads.IsRewardedVideoAvailable, 5f);
@@ -64,7 +64,7 @@ public sealed class RewardedVideoJourneyTests : IDisposable
     }
 
     private string[] Placements(string fileName) =>
-        File.ReadAllLines(Path.Combine(_dataDir, fileName))
+        File.ReadAllLines(Path.Combine(dataDir, fileName))
             .Select(line => JsonDocument.Parse(line).RootElement)
             .Where(e => e.GetProperty("event").GetString() == "ad_rewarded_shown")
             .Select(e => e.GetProperty("parameters").GetProperty("placement").GetString()!)

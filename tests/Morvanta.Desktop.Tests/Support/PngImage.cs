@@ -6,15 +6,15 @@ namespace Morvanta.Desktop.Tests.Support;
 /// <summary>A decoded 8-bit RGB or RGBA PNG, enough to inspect the screenshots the game writes.</summary>
 internal sealed class PngImage
 {
-    private readonly byte[] _pixels;
-    private readonly int _channels;
+    private readonly byte[] pixels;
+    private readonly int channels;
 
     private PngImage(int width, int height, int channels, byte[] pixels)
     {
         Width = width;
         Height = height;
-        _channels = channels;
-        _pixels = pixels;
+        this.channels = channels;
+        this.pixels = pixels;
     }
 
     public int Width { get; }
@@ -25,8 +25,8 @@ internal sealed class PngImage
     {
         get
         {
-            var i = ((y * Width) + x) * _channels;
-            return (_pixels[i], _pixels[i + 1], _pixels[i + 2]);
+            var i = ((y * Width) + x) * this.channels;
+            return (this.pixels[i], this.pixels[i + 1], this.pixels[i + 2]);
         }
     }
 

@@ -12,16 +12,16 @@ public sealed class ReleaseArchive : IDisposable
 {
     public const string ArchiveVariable = "MORVANTA_RELEASE_ARCHIVE";
 
-    private readonly TemporaryDirectory _unpacked = new();
-    private readonly Lazy<string> _folder;
+    private readonly TemporaryDirectory unpacked = new();
+    private readonly Lazy<string> folder;
 
-    public ReleaseArchive() => _folder = new Lazy<string>(Unpack);
+    public ReleaseArchive() => this.folder = new Lazy<string>(Unpack);
 
     /// <summary>morvanta-VERSION-linux-x64: the archive's name without the extension and its top folder.</summary>
     public static string FolderName => $"morvanta-{BuildVersion.Text}-linux-x64";
 
     /// <summary>The unpacked top folder (unpacked on first use, so skipped tests need no archive).</summary>
-    public string Folder => _folder.Value;
+    public string Folder => this.folder.Value;
 
     public string Executable => Path.Combine(Folder, "morvanta");
 
@@ -31,13 +31,13 @@ public sealed class ReleaseArchive : IDisposable
             ? null
             : $"no release archive: run build/release.sh linux-x64 (or set {ArchiveVariable})";
 
-    public void Dispose() => _unpacked.Dispose();
+    public void Dispose() => unpacked.Dispose();
 
     private string Unpack()
     {
         var archive = Find() ?? throw new InvalidOperationException(
             $"{Environment.GetEnvironmentVariable(ArchiveVariable)} (named by {ArchiveVariable}) does not exist");
-        var parent = Directory.CreateDirectory(Path.Combine(_unpacked.Path, "my $games 100%")).FullName;
+        var parent = Directory.CreateDirectory(Path.Combine(unpacked.Path, "my $games 100%")).FullName;
         var tar = new ProcessStartInfo("tar") { UseShellExecute = false };
         foreach (var argument in new[] { "-xzf", archive, "-C", parent })
         {

@@ -9,14 +9,14 @@ public sealed class ReleaseFactAttribute : FactAttribute
 {
     public ReleaseFactAttribute() => Skip = ReleaseArchive.Unavailable;
 
-    private readonly bool _needsDisplay;
+    private readonly bool needsDisplay;
 
     public bool NeedsDisplay
     {
-        get => _needsDisplay;
+        get => needsDisplay;
         init
         {
-            _needsDisplay = value;
+            needsDisplay = value;
             if (value)
             {
                 Skip ??= VirtualDisplay.Unavailable;

@@ -8,7 +8,7 @@ namespace Morvanta.Desktop.Tests.Support;
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private readonly Process? _xvfb;
+    private readonly Process? xvfb;
 
     public VirtualDisplay()
     {
@@ -32,10 +32,10 @@ public sealed class VirtualDisplay : IDisposable
             start.ArgumentList.Add(argument);
         }
 
-        _xvfb = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
-        _xvfb.ErrorDataReceived += (_, _) => { };
-        _xvfb.BeginErrorReadLine();
-        var number = _xvfb.StandardOutput.ReadLine();
+        this.xvfb = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
+        this.xvfb.ErrorDataReceived += (_, _) => { };
+        this.xvfb.BeginErrorReadLine();
+        var number = this.xvfb.StandardOutput.ReadLine();
         if (string.IsNullOrWhiteSpace(number))
         {
             Dispose();
@@ -55,13 +55,13 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        if (_xvfb is { HasExited: false })
+        if (this.xvfb is { HasExited: false })
         {
-            _xvfb.Kill();
-            _xvfb.WaitForExit();
+            this.xvfb.Kill();
+            this.xvfb.WaitForExit();
         }
 
-        _xvfb?.Dispose();
+        this.xvfb?.Dispose();
     }
 
     internal static string? FindOnPath(string name) =>

@@ -14,22 +14,22 @@ internal sealed partial class FrameCache : IDisposable
     private const uint DrawFramebuffer = 0x8CA9;
     private const int ColourBufferBit = 0x4000;
 
-    private RenderTexture2D _target;
+    private RenderTexture2D target;
 
     /// <summary>Makes sure the cache matches the window size; true when it was (re)made and holds nothing yet.</summary>
     public bool Fit(int width, int height)
     {
-        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height)
+        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height)
         {
             return false;
         }
 
         Release();
-        _target = Raylib.LoadRenderTexture(width, height);
+        target = Raylib.LoadRenderTexture(width, height);
         return true;
     }
 
-    public void BeginDrawing() => Raylib.BeginTextureMode(_target);
+    public void BeginDrawing() => Raylib.BeginTextureMode(target);
 
     public void EndDrawing() => Raylib.EndTextureMode();
 
@@ -40,7 +40,7 @@ internal sealed partial class FrameCache : IDisposable
     public void CopyToWindow(PixelRect canvas)
     {
         Rlgl.DrawRenderBatchActive();
-        var (width, height) = (_target.Texture.Width, _target.Texture.Height);
+        var (width, height) = (target.Texture.Width, target.Texture.Height);
         var copied = canvas.Intersect(new PixelRect(0, 0, width, height));
         if (copied != new PixelRect(0, 0, width, height))
         {
@@ -49,7 +49,7 @@ internal sealed partial class FrameCache : IDisposable
 
         // Framebuffer rows count from the bottom.
         var (x0, y0, x1, y1) = (copied.X, height - copied.Bottom, copied.Right, height - copied.Y);
-        Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
+        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
         // The native function takes the corners of both rectangles (x0, y0, x1, y1), whatever its parameter names say.
         BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ColourBufferBit);
@@ -60,10 +60,10 @@ internal sealed partial class FrameCache : IDisposable
 
     private void Release()
     {
-        if (_target.Id != 0)
+        if (target.Id != 0)
         {
-            Raylib.UnloadRenderTexture(_target);
-            _target = default;
+            Raylib.UnloadRenderTexture(target);
+            target = default;
         }
     }
 

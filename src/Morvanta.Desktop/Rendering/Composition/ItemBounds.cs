@@ -17,7 +17,7 @@ internal sealed class ItemBounds(TextDrawer texts)
     /// <summary>Antialiased edges and rounding reach about a pixel past the exact shape.</summary>
     private const int Margin = 2;
 
-    private readonly ConditionalWeakTable<Mesh, MorphReach> _morphReach = [];
+    private readonly ConditionalWeakTable<Mesh, MorphReach> morphReach = [];
 
     /// <summary>The bounds of a UI item (image or text) in window pixels.</summary>
     public PixelRect OfUi(in DrawItem item, Letterbox letterbox)
@@ -132,7 +132,7 @@ internal sealed class ItemBounds(TextDrawer texts)
 
     private MorphReach ReachOf(Mesh mesh)
     {
-        if (_morphReach.TryGetValue(mesh, out var known) && known.Version == mesh.Version)
+        if (morphReach.TryGetValue(mesh, out var known) && known.Version == mesh.Version)
         {
             return known;
         }
@@ -152,7 +152,7 @@ internal sealed class ItemBounds(TextDrawer texts)
             (reach.Low[s], reach.High[s]) = (low, high);
         }
 
-        _morphReach.AddOrUpdate(mesh, reach);
+        morphReach.AddOrUpdate(mesh, reach);
         return reach;
     }
 
@@ -162,8 +162,8 @@ internal sealed class ItemBounds(TextDrawer texts)
     /// <summary>Gathers points in the mirrored world space and gives the window rectangle they cover.</summary>
     private struct Projection(WorldView view, Letterbox letterbox)
     {
-        private float _left = float.MaxValue, _top = float.MaxValue, _right = float.MinValue, _bottom = float.MinValue;
-        private bool _behind;
+        private float left = float.MaxValue, _top = float.MaxValue, _right = float.MinValue, _bottom = float.MinValue;
+        private bool behind;
 
         public void Add(Vector3 point)
         {
@@ -171,13 +171,13 @@ internal sealed class ItemBounds(TextDrawer texts)
             if (clip.W <= 1e-3f)
             {
                 // A point at or behind the eye: the item may cover any part of the view.
-                _behind = true;
+                behind = true;
                 return;
             }
 
             var x = letterbox.OffsetX + ((clip.X / clip.W * 0.5f) + 0.5f) * letterbox.Width;
             var y = letterbox.OffsetY + (0.5f - (clip.Y / clip.W * 0.5f)) * letterbox.Height;
-            _left = MathF.Min(_left, x);
+            left = MathF.Min(left, x);
             _right = MathF.Max(_right, x);
             _top = MathF.Min(_top, y);
             _bottom = MathF.Max(_bottom, y);
@@ -186,18 +186,18 @@ internal sealed class ItemBounds(TextDrawer texts)
         public readonly PixelRect Bounds()
         {
             var viewport = new PixelRect(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height);
-            if (_behind)
+            if (behind)
             {
                 return viewport;
             }
 
-            if (_left > _right)
+            if (left > _right)
             {
                 return default;
             }
 
             return PixelRect.FromEdges(
-                MathF.Max(_left, -1f), MathF.Max(_top, -1f), MathF.Min(_right, 1e5f), MathF.Min(_bottom, 1e5f))
+                MathF.Max(left, -1f), MathF.Max(_top, -1f), MathF.Min(_right, 1e5f), MathF.Min(_bottom, 1e5f))
                 .Inflate(Margin).Intersect(viewport);
         }
     }

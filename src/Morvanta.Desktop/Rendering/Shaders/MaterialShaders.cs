@@ -16,16 +16,16 @@ internal sealed class MaterialShaders : IDisposable
     /// <summary>Noise cells per object-space unit for the dissolve cut-off.</summary>
     private const float CutoffNoiseScale = 6f;
 
-    private readonly Dictionary<(ShaderKind Kind, bool Textured), ShaderProgram> _programs = [];
-    private readonly Dictionary<(ShaderKind Kind, bool Textured), RaylibMaterial> _materials = [];
-    private readonly TextureCache _textures;
-    private readonly Texture2D _white;
-    private FrameValues _frame;
+    private readonly Dictionary<(ShaderKind Kind, bool Textured), ShaderProgram> programs = [];
+    private readonly Dictionary<(ShaderKind Kind, bool Textured), RaylibMaterial> materials = [];
+    private readonly TextureCache textures;
+    private readonly Texture2D white;
+    private FrameValues frame;
 
     public MaterialShaders(TextureCache textures)
     {
-        _textures = textures;
-        _white = new Texture2D
+        this.textures = textures;
+        white = new Texture2D
         {
             Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
         };
@@ -40,8 +40,8 @@ internal sealed class MaterialShaders : IDisposable
     /// </summary>
     public void BeginFrame(RenderSettingsData settings, Vector3 eye, Func<Vector3, Vector3> toDrawSpace)
     {
-        _frame = new FrameValues(
-            _frame.Number + 1,
+        frame = new FrameValues(
+            frame.Number + 1,
             settings,
             eye,
             Vector3.Normalize(toDrawSpace(settings.SunDirection)));
@@ -54,8 +54,8 @@ internal sealed class MaterialShaders : IDisposable
         var secondTexture = kind == ShaderKind.Blend2 ? material.GetTexture("_MainTex2") : null;
         var key = (kind, material.MainTexture is not null || secondTexture is not null);
         var program = Program(key);
-        var target = _materials[key];
-        if (program.FrameNumber != _frame.Number)
+        var target = materials[key];
+        if (program.FrameNumber != frame.Number)
         {
             ApplyFrameValues(program);
         }
@@ -79,7 +79,7 @@ internal sealed class MaterialShaders : IDisposable
 
     public void Dispose()
     {
-        foreach (var program in _programs.Values)
+        foreach (var program in programs.Values)
         {
             program.Dispose();
         }
@@ -87,7 +87,7 @@ internal sealed class MaterialShaders : IDisposable
 
     private ShaderProgram Program((ShaderKind Kind, bool Textured) key)
     {
-        if (_programs.TryGetValue(key, out var program))
+        if (programs.TryGetValue(key, out var program))
         {
             return program;
         }
@@ -101,19 +101,19 @@ internal sealed class MaterialShaders : IDisposable
             ShaderKind.Blend2 => new ShaderProgram(GlslSources.Vertex, GlslSources.Fragment(["LIT", "FOG", "BLEND", .. texturing])),
             _ => new ShaderProgram(GlslSources.Vertex, GlslSources.Fragment(texturing)),
         };
-        _programs[key] = program;
+        programs[key] = program;
         var material = Raylib.LoadMaterialDefault();
         material.Shader = program.Shader;
-        _materials[key] = material;
+        materials[key] = material;
         return program;
     }
 
     private void ApplyFrameValues(ShaderProgram program)
     {
-        var settings = _frame.Settings!;
-        program.FrameNumber = _frame.Number;
-        program.Set("viewPos", _frame.Eye);
-        program.Set("lightDir", _frame.LightDirection);
+        var settings = frame.Settings!;
+        program.FrameNumber = frame.Number;
+        program.Set("viewPos", frame.Eye);
+        program.Set("lightDir", frame.LightDirection);
         program.Set("lightColor", Rgb(settings.SunColor));
         program.Set("ambientColor", Rgb(settings.AmbientLight));
         program.Set("fogEnabled", settings.Fog ? 1 : 0);
@@ -123,7 +123,7 @@ internal sealed class MaterialShaders : IDisposable
         program.Set("noiseScale", CutoffNoiseScale);
     }
 
-    private Texture2D TextureOf(Sprite? sprite) => sprite is null ? _white : _textures.Get(sprite);
+    private Texture2D TextureOf(Sprite? sprite) => sprite is null ? white : this.textures.Get(sprite);
 
     private static Vector3 Rgb(Morvanta.Engine.Color colour) => new(colour.R, colour.G, colour.B);
 

@@ -6,7 +6,7 @@ namespace Morvanta.Desktop.Rendering.Shaders;
 /// <summary>A compiled shader with its uniform locations looked up once by name.</summary>
 internal sealed class ShaderProgram : IDisposable
 {
-    private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
 
     public ShaderProgram(string? vertexSource, string fragmentSource)
     {
@@ -44,10 +44,10 @@ internal sealed class ShaderProgram : IDisposable
 
     private int Location(string name)
     {
-        if (!_locations.TryGetValue(name, out var location))
+        if (!locations.TryGetValue(name, out var location))
         {
             location = Raylib.GetShaderLocation(Shader, name);
-            _locations[name] = location;
+            locations[name] = location;
         }
 
         return location;
