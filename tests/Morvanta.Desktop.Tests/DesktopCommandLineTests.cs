@@ -17,8 +17,12 @@ public sealed class DesktopCommandLineTests
         Assert.Equal(
             new DesktopOptions
             {
-                DataDir = "/tmp/d", Frames = 300, Screenshot = "/tmp/s.png",
-                RemoteConfig = "https://example.test/rc.json", NoAds = true, FramesPerSecond = 0,
+                DataDir = "/tmp/d",
+                Frames = 300,
+                Screenshot = "/tmp/s.png",
+                RemoteConfig = "https://example.test/rc.json",
+                NoAds = true,
+                FramesPerSecond = 0,
                 Debug = true,
             },
             options);

@@ -12,7 +12,11 @@ public sealed class DesktopSettingsTests
         using var log = DesktopLog.ConsoleOnly(TextWriter.Null);
         var saved = new DesktopSettings
         {
-            WindowWidth = 700, WindowHeight = 1000, WindowX = -20, WindowY = 40, FontFile = "/fonts/x.ttf",
+            WindowWidth = 700,
+            WindowHeight = 1000,
+            WindowX = -20,
+            WindowY = 40,
+            FontFile = "/fonts/x.ttf",
         };
 
         saved.Save(folder.Path, log);

@@ -22,10 +22,22 @@ public class GameDataTests
         using var culture = new CultureScope();
         var data = new GameData
         {
-            userGems = 7, speedXValue = 1, rewardVideoWatched = 2, factIndex = 3, gameClicks = 4, cellController = 1,
-            eggController = 1, snakeController = 1, smallFishController = 1, catFishController = 1,
-            fighterFishController = 1, reptileController = 1, apeController = 0, isWaterScene = false,
-            isLandScene = true, posX = -10.38f,
+            userGems = 7,
+            speedXValue = 1,
+            rewardVideoWatched = 2,
+            factIndex = 3,
+            gameClicks = 4,
+            cellController = 1,
+            eggController = 1,
+            snakeController = 1,
+            smallFishController = 1,
+            catFishController = 1,
+            fighterFishController = 1,
+            reptileController = 1,
+            apeController = 0,
+            isWaterScene = false,
+            isLandScene = true,
+            posX = -10.38f,
         };
 
         string json = data.ToJson();

@@ -85,7 +85,9 @@ public class CreatureChainTests
         var cell = game.Game.cellControllerManager!;
         cell.cellControllerClickCounters[0] = new CellControllerClickCounter
         {
-            cellControllerEnum = CellControllerEnums.CILIA, infoText = "Probe", progress = progress,
+            cellControllerEnum = CellControllerEnums.CILIA,
+            infoText = "Probe",
+            progress = progress,
         };
 
         ChainPlay.Grow(game);
@@ -104,7 +106,9 @@ public class CreatureChainTests
         game.Host.RunFor(2f);
         game.Game.eggControllerManager!.cellControllerClickCounters[0] = new CellControllerClickCounter
         {
-            cellControllerEnum = CellControllerEnums.UMBRELLA, infoText = "Probe", progress = progress,
+            cellControllerEnum = CellControllerEnums.UMBRELLA,
+            infoText = "Probe",
+            progress = progress,
         };
 
         ChainPlay.Grow(game);
