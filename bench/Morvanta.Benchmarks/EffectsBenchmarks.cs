@@ -32,7 +32,7 @@ public class EffectsBenchmarks
         // Warm the pool with a burst of rapid taps.
         for (var i = 0; i < 20; i++)
         {
-            effects.DoCostTextEffectForButtonClick("+10", Vector3.One);
+            effects.DoCostTextEffectForButtonClick(this, "+10", Vector3.One);
             host.Step();
         }
 
@@ -42,7 +42,7 @@ public class EffectsBenchmarks
     [Benchmark]
     public void CostTextFromWarmPool()
     {
-        effects.DoCostTextEffectForButtonClick("+10", Vector3.One);
+        effects.DoCostTextEffectForButtonClick(this, "+10", Vector3.One);
         host.RunFrames(50);
     }
 

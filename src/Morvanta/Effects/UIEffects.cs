@@ -37,6 +37,17 @@ public sealed class UIEffects : Behaviour
     /// </summary>
     public Rect flightLane;
 
+    /// <summary>
+    /// Where the HUD's buttons answer a press (the cells of a tap, "Not enough"), in canvas units: a row above the
+    /// bottom panel between the side columns, below <see cref="flightLane"/>, so these texts cross no card, button or
+    /// label. Empty (the default): they rise from where they are asked to.
+    /// </summary>
+    public Rect feedbackRow;
+
+    /// <summary>How far above the feedback row's bottom a feedback text starts, and how far it rises, in canvas units.</summary>
+    private const float FeedbackRowLift = 70f;
+    private const float FeedbackRowRise = 50f;
+
     private const int MaxParkedCopies = 64;
 
     /// <summary>Half the width a flying text may take, kept inside the lane (or the screen) on each side.</summary>
@@ -48,6 +59,12 @@ public sealed class UIEffects : Behaviour
     /// <summary>The progress or completion text on screen: a new one replaces it, so labels never stack.</summary>
     private (GameObject Copy, Prefab Template)? stageLabel;
 
+    /// <summary>
+    /// The one button feedback on screen (text, and the icon of "Not enough") and the button it answers: the next
+    /// press, of that button or another, takes it off before its own shows, so feedback never stacks.
+    /// </summary>
+    private (object Source, GameObject Text, GameObject? Icon)? feedback;
+
     /// <summary>The interface world position of an object's pivot.</summary>
     public static Vector3 WorldPosition(RectTransform rect)
     {
@@ -56,37 +73,44 @@ public sealed class UIEffects : Behaviour
     }
 
     /// <summary>
-    /// "Not enough" rises from a button with the greyed icon of the missing currency just below it. A screen drawn
-    /// over this layer passes its own full-screen root as <paramref name="over"/>, so the feedback shows above it.
+    /// "Not enough" answers a press of <paramref name="source"/>, with the greyed icon of the missing currency just
+    /// below it. A screen drawn over this layer passes its own full-screen root as <paramref name="over"/>, so the
+    /// feedback shows above it.
     /// </summary>
-    public void DoNotEnoughEffect(Vector3 position, Sprite currencyIcon, Transform? over = null)
+    public void DoNotEnoughEffect(object source, Vector3 position, Sprite currencyIcon, Transform? over = null)
     {
-        DoCostTextEffectForButtonClick(NotEnoughText, position, over);
-        DoImageEffectForButtonClick(currencyIcon, position with { Y = position.Y - NotEnoughIconDrop }, over);
+        Vector3 start = DoCostTextEffectForButtonClick(source, NotEnoughText, position, over);
+        var icon = SpawnImage(currencyIcon, start with { Y = start.Y - NotEnoughIconDrop }, over);
+        feedback = feedback!.Value with { Icon = icon };
+        Tweener.AnchorPositionY(icon.RectTransform!, (start.Y - NotEnoughIconDrop + RiseOf(over)) * CanvasUnitsPerWorldUnit, 0.8f);
     }
 
     /// <summary>An icon rises 0.7 from <paramref name="position"/> over 0.8 s while fading out in 0.6 s.</summary>
-    public void DoImageEffectForButtonClick(Sprite sprite, Vector3 position, Transform? over = null)
-    {
-        var copy = Spawn(buttonEffect, position, over);
-        var image = copy.GetComponent<Image>()!;
-        image.Sprite = sprite;
-        image.SetNativeSize();
-        image.Color = image.Color with { A = 1f };
-        Tweener.Fade(image, 0f, 0.6f);
-        RiseAndRecycle(copy, buttonEffect, position.Y + 0.7f, 0.8f);
-    }
+    public void DoImageEffectForButtonClick(Sprite sprite, Vector3 position, Transform? over = null) =>
+        RiseAndRecycle(SpawnImage(sprite, position, over), buttonEffect, position.Y + 0.7f, 0.8f);
 
-    /// <summary>A text rises 0.7 over 0.8 s, fading to 0.2 alpha, and vanishes when recycled.</summary>
-    public void DoCostTextEffectForButtonClick(string text, Vector3 position, Transform? over = null)
+    /// <summary>Whether the feedback on screen still answers <paramref name="source"/>.</summary>
+    public bool IsShowingFeedbackOf(object source) => feedback is { } shown && ReferenceEquals(shown.Source, source);
+
+    /// <summary>
+    /// A button's answer to a press of <paramref name="source"/> rises over 0.8 s, fading to 0.2 alpha, and replaces
+    /// the feedback on screen. On the HUD it shows in <see cref="feedbackRow"/> above the source, rising a little;
+    /// over a screen (or without a row) it rises 0.7 from <paramref name="position"/>. Returns where it started.
+    /// </summary>
+    public Vector3 DoCostTextEffectForButtonClick(object source, string text, Vector3 position, Transform? over = null)
     {
-        Vector3 start = OnScreen(position);
+        ArgumentNullException.ThrowIfNull(source);
+        ClearFeedback();
+        Vector3 start = over is null ? IntoFeedbackRow(position) : OnScreen(position);
         var copy = Spawn(buttonTextEffect, start, over);
         var label = copy.GetComponent<Text>()!;
         label.Value = text;
         label.Color = label.Color with { A = 1f };
         Tweener.Fade(label, 0.2f, 0.8f);
-        RiseAndRecycle(copy, buttonTextEffect, start.Y + 0.7f, 0.8f);
+        feedback = (source, copy, null);
+        Tweener.AnchorPositionY(copy.RectTransform!, (start.Y + RiseOf(over)) * CanvasUnitsPerWorldUnit, 0.8f)
+            .OnComplete(ClearFeedback);
+        return start;
     }
 
     /// <summary>The years text of a grow press rises 1.5 over 1.3 s while fading out.</summary>
@@ -143,6 +167,51 @@ public sealed class UIEffects : Behaviour
                 stageLabel = null;
                 Pool(template).Recycle(copy);
             }));
+    }
+
+    /// <summary>Takes the button feedback off the screen.</summary>
+    private void ClearFeedback()
+    {
+        if (feedback is not { } shown)
+        {
+            return;
+        }
+
+        feedback = null;
+        Pool(buttonTextEffect).Recycle(shown.Text);
+        if (shown.Icon is { } icon)
+        {
+            Pool(buttonEffect).Recycle(icon);
+        }
+    }
+
+    /// <summary>An icon at its sprite's size, fading out in 0.6 s.</summary>
+    private GameObject SpawnImage(Sprite sprite, Vector3 position, Transform? over)
+    {
+        var copy = Spawn(buttonEffect, position, over);
+        var image = copy.GetComponent<Image>()!;
+        image.Sprite = sprite;
+        image.SetNativeSize();
+        image.Color = image.Color with { A = 1f };
+        Tweener.Fade(image, 0f, 0.6f);
+        return copy;
+    }
+
+    /// <summary>How far a button feedback rises, in interface world units: a little in the HUD's row, 0.7 elsewhere.</summary>
+    private float RiseOf(Transform? over) => over is null && HasFeedbackRow ? FeedbackRowRise / CanvasUnitsPerWorldUnit : 0.7f;
+
+    private bool HasFeedbackRow => feedbackRow.Width > 2f * FlightLaneMargin;
+
+    /// <summary>A HUD button's feedback start: above its source's X in the feedback row (or on screen without a row).</summary>
+    private Vector3 IntoFeedbackRow(Vector3 position)
+    {
+        if (!HasFeedbackRow)
+        {
+            return OnScreen(position);
+        }
+
+        float x = Math.Clamp(position.X * CanvasUnitsPerWorldUnit, feedbackRow.X + FlightLaneMargin, feedbackRow.XMax - FlightLaneMargin);
+        return new Vector3(x / CanvasUnitsPerWorldUnit, (feedbackRow.Y + FeedbackRowLift) / CanvasUnitsPerWorldUnit, position.Z);
     }
 
     /// <summary>The start of a HUD text moved into the flight lane: its X kept within the lane, its Y no lower than its bottom.</summary>

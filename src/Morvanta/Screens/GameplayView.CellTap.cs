@@ -4,13 +4,19 @@ using Morvanta.Engine;
 
 namespace Morvanta.Screens;
 
-/// <summary>The cell-generation tap: ten times the cells per tap, at once, with a flying amount.</summary>
+/// <summary>
+/// The cell-generation tap: ten times the cells per tap, at once, with a flying amount; taps in a burst add up in one
+/// text instead of stacking copies.
+/// </summary>
 public sealed partial class GameplayView
 {
     public Button cellGenerationButton = null!;
     public Text cellGenerationText = null!;
     public Image cellGenerationImage = null!;
     public Prefab? cellGenerationParticles;
+
+    /// <summary>The cells of the taps the flying amount on screen counts.</summary>
+    private IdleCurrency tapBurst;
 
     /// <summary>Credits the tap at once; the pop of the button's group that follows carries no action.</summary>
     public void OnCellGenerationButtonClicked()
@@ -30,10 +36,11 @@ public sealed partial class GameplayView
         IdleCurrency gained = cellValidation.TotalCellUpgrade;
         gameDatabase.totalUserCells += gained;
         gameManager.playRecord?.Statistics.CountTap(gained);
-        if (cellGenerationButton.Transform.Parent is { ChildCount: > 1 } group)
+        if (gameManager.uiEffects is { } effects && cellGenerationButton.Transform.Parent is { ChildCount: > 1 } group)
         {
-            gameManager.uiEffects?.DoCostTextEffectForButtonClick(
-                Constants.PLUS_SIGN + AmountText.ShortRound(gained), EffectPosition(group.GetChild(1)));
+            tapBurst = effects.IsShowingFeedbackOf(cellGenerationButton) ? tapBurst + gained : gained;
+            effects.DoCostTextEffectForButtonClick(
+                cellGenerationButton, Constants.PLUS_SIGN + AmountText.ShortRound(tapBurst), EffectPosition(group.GetChild(1)));
         }
 
         HapticTouchManager.LightHapticTouch();

@@ -181,7 +181,7 @@ public sealed class StoreView : BaseScreen
         if (gameData.userGems < packs.PACK_PRICE[i])
         {
             GameManager.Instance!.uiEffects?.DoNotEnoughEffect(
-                UIEffects.WorldPosition(unitButtons[i].GameObject.RectTransform!), notEnoughGemsSprite, contextRoot.Transform);
+                unitButtons[i], UIEffects.WorldPosition(unitButtons[i].GameObject.RectTransform!), notEnoughGemsSprite, contextRoot.Transform);
             scrollRect.VerticalNormalizedPosition = Constants.STORE_DIAMOND_VERTICAL_NORMAL_POSITION;
             return;
         }

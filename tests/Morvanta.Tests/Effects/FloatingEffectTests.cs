@@ -16,7 +16,7 @@ public sealed class FloatingEffectTests
         host.Step();
         var start = new Vector3(3f, 4f, 0f);
 
-        effects.DoCostTextEffectForButtonClick("+10", start);
+        effects.DoCostTextEffectForButtonClick(this, "+10", start);
         var text = ActiveTexts(effects).Single();
         Assert.Equal("+10", text.Value);
         Assert.Equal(start.Y * UIEffects.CanvasUnitsPerWorldUnit, text.RectTransform.AnchoredPosition.Y, 0.01f);
@@ -39,7 +39,7 @@ public sealed class FloatingEffectTests
 
         for (var i = 0; i < 5; i++)
         {
-            effects.DoCostTextEffectForButtonClick("+1", Vector3.One);
+            effects.DoCostTextEffectForButtonClick(this, "+1", Vector3.One);
             host.RunFor(0.1f);
         }
 
@@ -47,11 +47,37 @@ public sealed class FloatingEffectTests
         host.RunFor(1f);
         for (var i = 0; i < 5; i++)
         {
-            effects.DoCostTextEffectForButtonClick("+1", Vector3.One);
+            effects.DoCostTextEffectForButtonClick(this, "+1", Vector3.One);
             host.RunFor(0.1f);
         }
 
         Assert.Equal(firstWave, AllTextObjects());
+    }
+
+    /// <summary>A press, of the same button or another, takes the feedback on screen off, icon and all, before its own shows.</summary>
+    [Fact]
+    public void A_new_button_feedback_replaces_the_one_on_screen_instead_of_stacking()
+    {
+        var host = EffectsHost.New();
+        var effects = EffectsBuilder.BuildUIEffects(EffectsHost.Canvas().Transform);
+        host.Step();
+        object cellButton = new(), upgradeButton = new();
+
+        effects.DoNotEnoughEffect(upgradeButton, Vector3.One, UiSprites.Glyph(UiGlyph.Cell, 96));
+        host.RunFor(0.3f);
+        Assert.True(effects.IsShowingFeedbackOf(upgradeButton));
+        effects.DoCostTextEffectForButtonClick(cellButton, "+10", Vector3.One);
+        host.RunFor(0.3f);
+        effects.DoCostTextEffectForButtonClick(cellButton, "+20", Vector3.One);
+        host.Step();
+
+        Assert.Equal(["+20"], ActiveTexts(effects).Select(t => t.Value));
+        Assert.Null(effects.GetComponentInChildren<Image>());
+        Assert.True(effects.IsShowingFeedbackOf(cellButton));
+        Assert.False(effects.IsShowingFeedbackOf(upgradeButton));
+        host.RunFor(0.85f);
+        Assert.Empty(ActiveTexts(effects));
+        Assert.False(effects.IsShowingFeedbackOf(cellButton));
     }
 
     [Theory]

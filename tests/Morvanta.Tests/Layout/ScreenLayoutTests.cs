@@ -46,6 +46,64 @@ public sealed class ScreenLayoutTests
         }
     }
 
+    public static TheoryData<string> ButtonPresses => new() { "cell taps", "upgrades without the cells", "taps, upgrades and grows in turn" };
+
+    /// <summary>
+    /// A player who taps the cell button, the upgrades they cannot pay for and grow as fast as they can: the buttons'
+    /// answers show one at a time, clear of the years, of each other and of every panel.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ButtonPresses))]
+    public void Pressing_the_buttons_fast_keeps_their_feedback_apart_on_screen_and_off_the_panels(string presses)
+    {
+        using var game = HudGame.Start(stagesDone: 1);
+        GameplayView view = game.View;
+        Button[] upgrades = [view.cellUpgradeButton, view.offlineRefillButton, view.maxLimitButton, view.fastRefillButton];
+        Button[] sequence = presses switch
+        {
+            "cell taps" => [view.cellGenerationButton],
+            "upgrades without the cells" => upgrades,
+            _ => [view.cellGenerationButton, .. upgrades, view.growButton],
+        };
+        for (int press = 0; press < 16; press++)
+        {
+            if (presses != "cell taps")
+            {
+                game.Harness.Database.totalUserCells = new IdleCurrency(0d);
+            }
+
+            game.Host.Click(sequence[press % sequence.Length]);
+            for (float t = 0f; t < 0.3f; t += LookEvery)
+            {
+                game.Host.RunFor(LookEvery);
+                DrawList frame = game.Host.RecordDrawList();
+                string moment = $"{presses}, press {press + 1}, {t + LookEvery:0.0} s";
+                AssertReadable(frame, moment);
+                AssertFlyingTextsClearOfPanels(frame, moment);
+            }
+        }
+    }
+
+    /// <summary>Taps in a quick burst add up in one flying amount: "+10" five times reads "+50", once.</summary>
+    [Fact]
+    public void A_burst_of_cell_taps_shows_its_sum_in_one_text()
+    {
+        using var game = HudGame.Start();
+        string perTap = game.View.cellGenerationText.Value;
+        Assert.Equal("+10 Cells", perTap);
+        for (int tap = 0; tap < 5; tap++)
+        {
+            game.Host.Click(game.View.cellGenerationButton);
+            game.Host.RunFor(0.2f);
+        }
+
+        Assert.Equal(["+50"], DrawnTexts.Of(game.Host.RecordDrawList()).Where(t => t.IsFloating).Select(t => t.Value));
+        game.Host.RunFor(1f);
+        game.Host.Click(game.View.cellGenerationButton);
+        game.Host.RunFor(0.2f);
+        Assert.Equal(["+10"], DrawnTexts.Of(game.Host.RecordDrawList()).Where(t => t.IsFloating).Select(t => t.Value));
+    }
+
     public static TheoryData<string> Screens => new()
     {
         "store", "settings", "exit question", "coming soon", "debug", "time travel", "time travel result", "offline earnings",

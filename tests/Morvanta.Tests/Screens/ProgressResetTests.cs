@@ -46,14 +46,14 @@ public sealed class ProgressResetTests
         var game = GameHarness.StartPlayable();
         for (var run = 0; run < 3; run++)
         {
-            game.Game.uiEffects!.DoCostTextEffectForButtonClick("+1", Vector3.One);
+            game.Game.uiEffects!.DoCostTextEffectForButtonClick(this, "+1", Vector3.One);
             game.Host.RunFor(1f);
             UIManager.GetScreen<PopupView>().LoadingScreen();
             game.Host.Step();
             game.RunUntilPlayable();
         }
 
-        game.Game.uiEffects!.DoCostTextEffectForButtonClick("+1", Vector3.One);
+        game.Game.uiEffects!.DoCostTextEffectForButtonClick(this, "+1", Vector3.One);
         game.Host.RunFor(1f);
         var parked = GameObject.FindObjectsOfType<Text>(includeInactive: true)
             .Count(t => t.Transform.Root.GameObject.Name.StartsWith("Pool (", StringComparison.Ordinal));

@@ -44,6 +44,7 @@ public static class GameSceneBuilder
         gameManager.gameDatabase.m_factsData = gameManager.stageFacts.TextFor(EvolutionStage.None);
         EffectsBuilder.Build(screens.Transform, gameManager, platform);
         gameManager.uiEffects!.flightLane = HudBuilder.FlightLane;
+        gameManager.uiEffects.feedbackRow = HudBuilder.FeedbackRow;
         SettingsLayout settings = SettingsBuilder.Build(screens.Transform, platform.Haptics.HasMotor);
         settings.Notation.gameplayView = gameManager.gameplayView;
         StoreView store = StoreBuilder.Build(screens.Transform, platform.Ads.IsSwitchedOff);

@@ -42,10 +42,23 @@ public static class HudBuilder
         return view;
     }
 
-    /// <summary>Where texts flying from the HUD's buttons rise: above the bottom panel, between the side columns.</summary>
+    /// <summary>Height of the row above the bottom panel where the HUD's buttons answer a press.</summary>
+    private const float FeedbackRowHeight = 200f;
+
+    /// <summary>
+    /// Where the HUD's buttons answer a press ("+10", "Not enough"): a row just above the bottom panel, between the
+    /// side columns, clear of every card, button and label.
+    /// </summary>
+    public static Rect FeedbackRow => new(
+        HudSidePanelsBuilder.ColumnWidth,
+        HudBottomPanelBuilder.Height,
+        Canvas.ReferenceWidth - (2f * HudSidePanelsBuilder.ColumnWidth),
+        FeedbackRowHeight);
+
+    /// <summary>Where the years of a grow fly: above the feedback row, between the side columns, up to the top panel.</summary>
     public static Rect FlightLane => new(
         HudSidePanelsBuilder.ColumnWidth,
-        HudBottomPanelBuilder.Height + 40f,
+        HudBottomPanelBuilder.Height + FeedbackRowHeight,
         Canvas.ReferenceWidth - (2f * HudSidePanelsBuilder.ColumnWidth),
-        Canvas.ReferenceHeight - HudBottomPanelBuilder.Height - HudTopPanelBuilder.Height);
+        Canvas.ReferenceHeight - HudBottomPanelBuilder.Height - FeedbackRowHeight - HudTopPanelBuilder.Height);
 }

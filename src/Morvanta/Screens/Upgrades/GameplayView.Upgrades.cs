@@ -115,8 +115,9 @@ public sealed partial class GameplayView
         DisplayTextNutiritionOfflineRefill();
     }
 
-    /// <summary>"Not enough" rises from the button, with the inactive cell icon just below it.</summary>
-    public void NotEngoutEffect(Vector3 position) => gameManager.uiEffects?.DoNotEnoughEffect(position, cellInActiveImage);
+    /// <summary>"Not enough" answers the button's press, with the inactive cell icon just below it.</summary>
+    public void NotEngoutEffect(Button button, Vector3 position) =>
+        gameManager.uiEffects?.DoNotEnoughEffect(button, position, cellInActiveImage);
 
     /// <summary>The "Maxed" state of the max-limit and fast-refill groups, with the meter held full.</summary>
     public void PermanentNutritionComplete()
@@ -153,7 +154,7 @@ public sealed partial class GameplayView
             }
             else
             {
-                NotEngoutEffect(EffectPosition(button.Transform));
+                NotEngoutEffect(button, EffectPosition(button.Transform));
             }
         }, ClickEffectSeconds);
     }

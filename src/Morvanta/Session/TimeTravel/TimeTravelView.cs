@@ -154,7 +154,7 @@ public sealed class TimeTravelView : BaseScreen
         if (gameData.userGems < data.TIME_TRAVEL_DIAMOND_PRICE[index])
         {
             GameManager.Instance.uiEffects?.DoNotEnoughEffect(
-                UIEffects.WorldPosition(timeTravelStoreUI.buttonInfos[index].button.GameObject.RectTransform!), notEnoughGemsSprite, Transform);
+                timeTravelStoreUI.buttonInfos[index].button, UIEffects.WorldPosition(timeTravelStoreUI.buttonInfos[index].button.GameObject.RectTransform!), notEnoughGemsSprite, Transform);
             return;
         }
 

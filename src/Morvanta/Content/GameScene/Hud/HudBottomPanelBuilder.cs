@@ -25,8 +25,8 @@ internal static class HudBottomPanelBuilder
         BuildCellGeneration(panel.Transform, view);
         HudGrowButtonBuilder.Build(panel.Transform, view, UiPlace.At(1f, 0f, -30f, ActionBottom, 560f, ActionHeight));
 
-        // The years a grow takes off fly from just above the panel, up the middle of the world between the side
-        // columns, so they never cross a card or a button.
+        // The years a grow takes off fly from above the panel (and its feedback row), up the middle of the world
+        // between the side columns, so they never cross a card, a button or a button's feedback.
         view.dummyFlyPositionText = UiFactory.Text("YearsFlyFrom", panel.Transform, UiPlace.At(0.5f, 1f, 0f, 40f, 10f, 10f), string.Empty);
     }
 
