@@ -83,19 +83,8 @@ public class PointerTests
     public void Dragging_a_scroll_view_scrolls_it_and_suppresses_the_click_underneath()
     {
         var host = TestScenes.NewHost();
-        var canvas = TestScenes.Canvas();
-        var view = GameObject.CreateUI("Scroll", canvas.Transform);
-        view.RectTransform!.SizeDelta = new Vector2(600f, 600f);
-        view.AddComponent<Image>();
-        view.AddComponent<RectMask>();
-        var scroll = view.AddComponent<ScrollRect>();
+        var (scroll, content) = ScrollView(masked: true);
         scroll.Inertia = false;
-        var content = GameObject.CreateUI("Content", view.Transform).RectTransform!;
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(0f, 1800f);
-        scroll.Content = content;
         var button = TestScenes.Button(content, "Item", new Vector2(0f, -300f), new Vector2(600f, 200f));
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
@@ -129,17 +118,7 @@ public class PointerTests
     public void The_wheel_scrolls_the_scroll_view_under_the_pointer_within_its_ends_and_nothing_else()
     {
         var host = TestScenes.NewHost();
-        var canvas = TestScenes.Canvas();
-        var view = GameObject.CreateUI("Scroll", canvas.Transform);
-        view.RectTransform!.SizeDelta = new Vector2(600f, 600f);
-        view.AddComponent<Image>();
-        var scroll = view.AddComponent<ScrollRect>();
-        var content = GameObject.CreateUI("Content", view.Transform).RectTransform!;
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(0f, 1800f);
-        scroll.Content = content;
+        var (scroll, content) = ScrollView(masked: false);
         TestScenes.Button(content, "Item", new Vector2(0f, -300f), new Vector2(600f, 200f));
         var feed = host.Loop.Input.Feed;
         feed.SetHover(new Vector2(540f, 960f));
@@ -159,5 +138,26 @@ public class PointerTests
         feed.Scroll(3f);
         host.Step();
         Assert.Equal(1200f - 120f, content.AnchoredPosition.Y, 1);
+    }
+
+    /// <summary>A 600 x 600 scroll view in the middle of a new canvas, over a list three times its height, at its top.</summary>
+    private static (ScrollRect Scroll, RectTransform Content) ScrollView(bool masked)
+    {
+        var view = GameObject.CreateUI("Scroll", TestScenes.Canvas().Transform);
+        view.RectTransform!.SizeDelta = new Vector2(600f, 600f);
+        view.AddComponent<Image>();
+        if (masked)
+        {
+            view.AddComponent<RectMask>();
+        }
+
+        var scroll = view.AddComponent<ScrollRect>();
+        var content = GameObject.CreateUI("Content", view.Transform).RectTransform!;
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = new Vector2(1f, 1f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = new Vector2(0f, 1800f);
+        scroll.Content = content;
+        return (scroll, content);
     }
 }
