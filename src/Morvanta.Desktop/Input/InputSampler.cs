@@ -50,16 +50,10 @@ internal static class InputSampler
     /// <summary>Forgets the mouse events that arrived while no frame reads input (a minimised window).</summary>
     public static void Discard() => PointerEventHook.Clear();
 
-    private static List<PointerChange> PointerChanges(Letterbox letterbox)
+    private static PointerChange[] PointerChanges(Letterbox letterbox)
     {
-        var changes = new List<PointerChange>();
-        if (!PointerEventHook.IsInstalled)
-        {
-            return changes;
-        }
-
-        PointerEventHook.TakeChanges(changes);
-        for (var i = 0; i < changes.Count; i++)
+        var changes = PointerEventHook.TakeChanges();
+        for (var i = 0; i < changes.Length; i++)
         {
             changes[i] = changes[i] with { Position = ToEngineCanvas(letterbox.WindowToCanvas(changes[i].Position)) };
         }

@@ -46,11 +46,20 @@ internal static unsafe class PointerEventHook
         return true;
     }
 
-    /// <summary>Moves the presses and releases heard since the last call, oldest first, into <paramref name="into"/>.</summary>
-    public static void TakeChanges(List<PointerChange> into)
+    /// <summary>
+    /// The presses and releases heard since the last call, oldest first; an empty array (nothing allocated) on the
+    /// many frames without one, and always while the hook is off.
+    /// </summary>
+    public static PointerChange[] TakeChanges()
     {
-        into.AddRange(Pending);
+        if (Pending.Count == 0)
+        {
+            return [];
+        }
+
+        var taken = Pending.ToArray();
         Pending.Clear();
+        return taken;
     }
 
     /// <summary>The wheel notches turned since the last call (positive: away from the user).</summary>
