@@ -83,7 +83,6 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>Runs on unscaled time when true.</summary>
     /// <summary>
     /// True for a tween that plays by itself, again and again, while the player does nothing (a hint, an idle loop):
     /// it is ambient motion, which a window may draw at a lowered rate.
@@ -97,6 +96,7 @@ public sealed class Tween
         return this;
     }
 
+    /// <summary>Runs on unscaled time when true.</summary>
     public Tween SetUpdate(bool ignoreTimeScale)
     {
         IgnoresTimeScale = ignoreTimeScale;
