@@ -162,7 +162,7 @@ internal sealed class ItemBounds(TextDrawer texts)
     /// <summary>Gathers points in the mirrored world space and gives the window rectangle they cover.</summary>
     private struct Projection(WorldView view, Letterbox letterbox)
     {
-        private float left = float.MaxValue, _top = float.MaxValue, _right = float.MinValue, _bottom = float.MinValue;
+        private float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
         private bool behind;
 
         public void Add(Vector3 point)
@@ -178,9 +178,9 @@ internal sealed class ItemBounds(TextDrawer texts)
             var x = letterbox.OffsetX + ((clip.X / clip.W * 0.5f) + 0.5f) * letterbox.Width;
             var y = letterbox.OffsetY + (0.5f - (clip.Y / clip.W * 0.5f)) * letterbox.Height;
             left = MathF.Min(left, x);
-            _right = MathF.Max(_right, x);
-            _top = MathF.Min(_top, y);
-            _bottom = MathF.Max(_bottom, y);
+            right = MathF.Max(right, x);
+            top = MathF.Min(top, y);
+            bottom = MathF.Max(bottom, y);
         }
 
         public readonly PixelRect Bounds()
@@ -191,13 +191,13 @@ internal sealed class ItemBounds(TextDrawer texts)
                 return viewport;
             }
 
-            if (left > _right)
+            if (left > right)
             {
                 return default;
             }
 
             return PixelRect.FromEdges(
-                MathF.Max(left, -1f), MathF.Max(_top, -1f), MathF.Min(_right, 1e5f), MathF.Min(_bottom, 1e5f))
+                MathF.Max(left, -1f), MathF.Max(top, -1f), MathF.Min(right, 1e5f), MathF.Min(bottom, 1e5f))
                 .Inflate(Margin).Intersect(viewport);
         }
     }
