@@ -53,7 +53,6 @@ public sealed class UIEffects : Behaviour
     /// <summary>Half the width a flying text may take, kept inside the lane (or the screen) on each side.</summary>
     private const float FlightLaneMargin = 220f;
 
-
     private readonly Dictionary<Prefab, GameObjectPool> pools = [];
 
     /// <summary>The progress or completion text on screen: a new one replaces it, so labels never stack.</summary>
@@ -210,8 +209,7 @@ public sealed class UIEffects : Behaviour
             return OnScreen(position);
         }
 
-        float x = Math.Clamp(position.X * CanvasUnitsPerWorldUnit, feedbackRow.X + FlightLaneMargin, feedbackRow.XMax - FlightLaneMargin);
-        return new Vector3(x / CanvasUnitsPerWorldUnit, (feedbackRow.Y + FeedbackRowLift) / CanvasUnitsPerWorldUnit, position.Z);
+        return new Vector3(WithinX(position.X, feedbackRow.X, feedbackRow.XMax), (feedbackRow.Y + FeedbackRowLift) / CanvasUnitsPerWorldUnit, position.Z);
     }
 
     /// <summary>The start of a HUD text moved into the flight lane: its X kept within the lane, its Y no lower than its bottom.</summary>
@@ -222,17 +220,19 @@ public sealed class UIEffects : Behaviour
             return position;
         }
 
-        float x = Math.Clamp(position.X * CanvasUnitsPerWorldUnit, flightLane.X + FlightLaneMargin, flightLane.XMax - FlightLaneMargin);
         float y = MathF.Max(position.Y * CanvasUnitsPerWorldUnit, flightLane.Y);
-        return new Vector3(x / CanvasUnitsPerWorldUnit, y / CanvasUnitsPerWorldUnit, position.Z);
+        return new Vector3(WithinX(position.X, flightLane.X, flightLane.XMax), y / CanvasUnitsPerWorldUnit, position.Z);
     }
 
     /// <summary>A button's text start, moved in from the screen's sides far enough for the text to stay whole.</summary>
-    private static Vector3 OnScreen(Vector3 position)
-    {
-        float x = Math.Clamp(position.X * CanvasUnitsPerWorldUnit, FlightLaneMargin, Canvas.ReferenceWidth - FlightLaneMargin);
-        return position with { X = x / CanvasUnitsPerWorldUnit };
-    }
+    private static Vector3 OnScreen(Vector3 position) => position with { X = WithinX(position.X, 0f, Canvas.ReferenceWidth) };
+
+    /// <summary>
+    /// A world X moved in so that a text centred on it keeps <see cref="FlightLaneMargin"/> inside the canvas span
+    /// from <paramref name="left"/> to <paramref name="right"/>.
+    /// </summary>
+    private static float WithinX(float worldX, float left, float right) =>
+        Math.Clamp(worldX * CanvasUnitsPerWorldUnit, left + FlightLaneMargin, right - FlightLaneMargin) / CanvasUnitsPerWorldUnit;
 
     /// <summary>
     /// Takes a copy, puts it under this object (or under <paramref name="over"/>, which must cover the canvas too) at

@@ -60,14 +60,14 @@ public sealed class EvolutionJournalView : BaseScreen
 
     public override void PrepareForInAnimation(UIManager.DataBundle? bundle)
     {
-        Wire(closedButtonView, OnClose);
-        Wire(timelineTab, () => Press(timelineTab, ShowTimeline));
-        Wire(statisticsTab, () => Press(statisticsTab, ShowStatistics));
-        Wire(detail.Back, () => Press(detail.Back, ShowTimeline));
+        EffectsUtil.WirePress(closedButtonView, this.Hide);
+        EffectsUtil.WirePress(timelineTab, ShowTimeline);
+        EffectsUtil.WirePress(statisticsTab, ShowStatistics);
+        EffectsUtil.WirePress(detail.Back, ShowTimeline);
         for (int i = 0; i < cards.Length; i++)
         {
             var stage = (EvolutionStage)i;
-            Wire(cards[i].Button, () => Press(cards[(int)stage].Button, () => ShowStage(stage)));
+            EffectsUtil.WirePress(cards[i].Button, () => ShowStage(stage));
         }
 
         ShowTimeline();
@@ -81,7 +81,11 @@ public sealed class EvolutionJournalView : BaseScreen
         }
     }
 
-    public void OnClose() => Press(closedButtonView, this.Hide);
+    public void OnClose()
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(closedButtonView.GameObject, this.Hide, EffectsUtil.ClickSeconds);
+    }
 
     public void ShowTimeline()
     {
@@ -153,18 +157,6 @@ public sealed class EvolutionJournalView : BaseScreen
         {
             OnClose();
         }
-    }
-
-    private static void Press(Button button, Action action)
-    {
-        SoundController.PlaySound(SoundController.ButtonClick);
-        EffectsUtil.ButtonClickEffect(button.GameObject, action, EffectsUtil.ClickSeconds);
-    }
-
-    private static void Wire(Button button, Action handler)
-    {
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(handler);
     }
 
     private void ShowPage(GameObject page, bool timelineTab)

@@ -36,11 +36,11 @@ public sealed class GoalsView : BaseScreen
 
     public override void PrepareForInAnimation(UIManager.DataBundle? bundle)
     {
-        Wire(closedButtonView, OnClose);
+        EffectsUtil.WirePress(closedButtonView, this.Hide);
         for (int i = 0; i < rows.Length; i++)
         {
             int index = i;
-            Wire(rows[i].Claim, () => OnClaimClicked(index));
+            EffectsUtil.WirePress(rows[i].Claim, () => Claim(index));
         }
 
         Refresh();
@@ -142,11 +142,5 @@ public sealed class GoalsView : BaseScreen
         }
 
         Refresh();
-    }
-
-    private static void Wire(Button button, Action handler)
-    {
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(handler);
     }
 }

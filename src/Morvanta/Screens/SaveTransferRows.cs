@@ -34,8 +34,9 @@ public sealed class SaveTransferRows : Behaviour
             return;
         }
 
-        string text = SaveText.Write(snapshot, Time.WallClock.GetLocalNow());
-        string fileName = "save-" + Time.WallClock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".txt";
+        DateTimeOffset now = Time.WallClock.GetLocalNow();
+        string text = SaveText.Write(snapshot, now);
+        string fileName = "save-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".txt";
         bool written = false;
         try
         {

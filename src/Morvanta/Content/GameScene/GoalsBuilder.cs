@@ -37,8 +37,8 @@ public static class GoalsBuilder
         UiFactory.Glyph("Gem", header.Transform, UiPlace.At(1f, 0.5f, -200f, 0f, 70f, 70f), UiGlyph.Gem, UiPalette.Gem);
         view.gemsText = UiFactory.Text("Gems", header.Transform, UiPlace.At(1f, 0.5f, 0f, 0f, 190f, 80f), string.Empty, 56f, UiPalette.Gem, TextAnchor.MiddleRight);
 
-        view.claimSprite = ClaimSurface(UiSurface.Accent);
-        view.waitSprite = ClaimSurface(UiSurface.Disabled);
+        view.claimSprite = UiSprites.StretchableOrPlainSurface(UiSurface.Accent, (int)ClaimWidth, (int)ClaimHeight);
+        view.waitSprite = UiSprites.StretchableOrPlainSurface(UiSurface.Disabled, (int)ClaimWidth, (int)ClaimHeight);
         IReadOnlyList<GoalDefinition> goals = record.Goals.Goals;
         var content = ScrollList.Build(body, UiPlace.Stretch(24f, 40f, 24f, 280f), (goals.Count * (RowHeight + RowGap)) + RowGap, out view.scrollRect);
         view.rows = [.. goals.Select((goal, i) => Row(content, goal, i))];
@@ -68,9 +68,6 @@ public static class GoalsBuilder
         var claim = UiFactory.Button("Claim", row, UiPlace.At(1f, 0.5f, -30f, 0f, ClaimWidth, ClaimHeight), UiSurface.Accent, string.Empty, UiGlyph.Gem, 46f);
         return new GoalRow(panel.Image.RectTransform, progress, bar.Fill, claim.Button, claim.Image, claim.Label!, claim.Icon!);
     }
-
-    private static Sprite ClaimSurface(UiSurface surface) =>
-        UiSprites.StretchableSurface(surface, (int)ClaimWidth, (int)ClaimHeight) ?? UiSprites.Surface(surface, (int)ClaimWidth, (int)ClaimHeight);
 
     /// <summary>A red disc with the number of goals ready, on the corner of the goals button's face (it pops with it).</summary>
     private static void Badge(Button goalsButton, PlayRecord record)

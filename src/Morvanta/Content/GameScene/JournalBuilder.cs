@@ -66,8 +66,8 @@ public static class JournalBuilder
     {
         const float width = 400f;
         const float height = 100f;
-        view.tabOnSprite = UiSprites.StretchableSurface(UiSurface.Secondary, (int)width, (int)height) ?? UiSprites.Surface(UiSurface.Secondary, (int)width, (int)height);
-        view.tabOffSprite = UiSprites.StretchableSurface(UiSurface.Disabled, (int)width, (int)height) ?? UiSprites.Surface(UiSurface.Disabled, (int)width, (int)height);
+        view.tabOnSprite = UiSprites.StretchableOrPlainSurface(UiSurface.Secondary, (int)width, (int)height);
+        view.tabOffSprite = UiSprites.StretchableOrPlainSurface(UiSurface.Disabled, (int)width, (int)height);
         var timeline = UiFactory.Button("TimelineTab", body, UiPlace.At(0.5f, 1f, -(width / 2f) - 15f, -180f, width, height), UiSurface.Secondary, "Timeline", UiGlyph.Dna, 46f);
         var statistics = UiFactory.Button("StatisticsTab", body, UiPlace.At(0.5f, 1f, (width / 2f) + 15f, -180f, width, height), UiSurface.Disabled, "Statistics", UiGlyph.Star, 46f);
         (view.timelineTab, view.timelineTabSurface) = (timeline.Button, timeline.Image);

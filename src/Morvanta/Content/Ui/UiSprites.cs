@@ -42,6 +42,10 @@ public static class UiSprites
             new Vector4(cap, 0f, cap, 0f));
     }
 
+    /// <summary>The stretchable surface of that body size, or the plain one where the body is too narrow for its ends.</summary>
+    public static Sprite StretchableOrPlainSurface(UiSurface surface, int width, int height) =>
+        StretchableSurface(surface, width, height) ?? Surface(surface, width, height);
+
     /// <summary>A disc of one colour with an optional ring.</summary>
     public static Sprite Disc(int size, Color fill, Color ring = default, float ringWidth = 0f) =>
         Get(FormattableString.Invariant($"disc:{size}:{fill}:{ring}:{ringWidth}"), () =>
