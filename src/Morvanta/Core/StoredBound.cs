@@ -26,7 +26,8 @@ public abstract record StoredBound(string Key, string Range)
     public static StoredBound Float(string key, float min, float max) => new FloatBound(key, min, max);
 
     /// <summary>An amount's save text with a non-negative value of at most <paramref name="max"/>.</summary>
-    public static StoredBound Amount(string key, IdleCurrency max) => new AmountBound(key, max);
+    public static StoredBound Amount(string key, IdleCurrency max) =>
+        new TextBound(key, "amounts 0.." + max.GetStringForSave(), text => IsAmountWithin(text, max));
 
     /// <summary>A text that <paramref name="isValid"/> accepts.</summary>
     public static StoredBound Text(string key, string range, Func<string, bool> isValid) => new TextBound(key, range, isValid);
@@ -76,22 +77,6 @@ public abstract record StoredBound(string Key, string Range)
         }
     }
 
-    private sealed record AmountBound(string Key, IdleCurrency Max)
-        : StoredBound(Key, "amounts 0.." + Max.GetStringForSave())
-    {
-        private protected override string? ProblemOfPresent(IPreferenceStore store)
-        {
-            if (TextOf(store, Key) is not { } text)
-            {
-                return OtherKind;
-            }
-
-            bool within = IdleCurrency.TryParse(text, out var amount)
-                && amount.Value >= 0 && amount.IsWithinRange && amount <= Max;
-            return within ? null : Quoted(text);
-        }
-    }
-
     private sealed record TextBound(string Key, string Range, Func<string, bool> IsValid) : StoredBound(Key, Range)
     {
         private protected override string? ProblemOfPresent(IPreferenceStore store)
@@ -104,4 +89,7 @@ public abstract record StoredBound(string Key, string Range)
             return IsValid(text) ? null : Quoted(text);
         }
     }
+
+    private static bool IsAmountWithin(string text, IdleCurrency max) =>
+        IdleCurrency.TryParse(text, out var amount) && amount.Value >= 0 && amount.IsWithinRange && amount <= max;
 }

@@ -17,7 +17,7 @@ public sealed class PlayStatistics
     public const string OfflineSecondsKey = "Stats_OfflineSecondsCollected";
     public const string ClipsWatchedKey = "Stats_ClipsWatched";
 
-    /// <summary>Every key of the statistics, for the reset and for whoever copies a save.</summary>
+    /// <summary>Every key of the statistics, for the reset (through the play record) and for whoever copies a save.</summary>
     public static readonly IReadOnlyList<string> Keys =
         [SecondsPlayedKey, TapsKey, GrowsKey, CellsEarnedKey, BestIncomeKey, TimeTravelsKey, OfflineSecondsKey, ClipsWatchedKey];
 
@@ -61,14 +61,6 @@ public sealed class PlayStatistics
         DataManager.SetLong(TimeTravelsKey, TimeTravels);
         DataManager.SetDouble(OfflineSecondsKey, OfflineSecondsCollected);
         DataManager.SetLong(ClipsWatchedKey, ClipsWatched);
-    }
-
-    public static void Delete()
-    {
-        foreach (string key in Keys)
-        {
-            DataManager.DeleteKey(key);
-        }
     }
 
     public void CountPlayTime(double seconds) => SecondsPlayed = AddSeconds(SecondsPlayed, seconds);

@@ -20,15 +20,7 @@ public partial class GameManager
             return;
         }
 
-        if (apeControllerTemplate is null)
-        {
-            Log.Error("No template is set for ApeAnimation; the finished world has no ape");
-            return;
-        }
-
-        GameObject copy = GameObject.Instantiate(apeControllerTemplate, apeControllerParent?.Transform);
-        copy.SetActive(true);
-        finishedApe = copy.GetComponent<ApeAnimation>();
+        finishedApe = CopyOf<ApeAnimation>(apeControllerTemplate, apeControllerParent, "the finished world has no ape");
         finishedApe?.InitGame();
     }
 }

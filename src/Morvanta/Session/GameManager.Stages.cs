@@ -151,9 +151,21 @@ public partial class GameManager
     private static T? Create<T>(Prefab? template, GameObject? parent)
         where T : StageController
     {
+        T? controller = CopyOf<T>(template, parent, "the stage has no creature");
+        controller?.Restore();
+        return controller;
+    }
+
+    /// <summary>
+    /// An active copy of <paramref name="template"/> under <paramref name="parent"/> and its <typeparamref name="T"/>;
+    /// null, with a log line ending in <paramref name="withoutIt"/>, when there is no template or it carries none.
+    /// </summary>
+    private static T? CopyOf<T>(Prefab? template, GameObject? parent, string withoutIt)
+        where T : Behaviour
+    {
         if (template is null)
         {
-            Log.Error("No template is set for " + typeof(T).Name + "; the stage has no creature");
+            Log.Error("No template is set for " + typeof(T).Name + "; " + withoutIt);
             return null;
         }
 
@@ -163,10 +175,8 @@ public partial class GameManager
         if (controller is null)
         {
             Log.Error("Template " + template.Name + " carries no " + typeof(T).Name);
-            return null;
         }
 
-        controller.Restore();
         return controller;
     }
 
