@@ -3,8 +3,9 @@ using BenchmarkDotNet.Attributes;
 using Morvanta.Content.GameScene;
 using Morvanta.Content.Ui;
 using Morvanta.Effects;
-using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Benchmarks;
 

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Morvanta.Content.Creatures;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Storage;
 using Morvanta.Session;
 using Morvanta.Session.Timeline;

@@ -1,9 +1,9 @@
 using Morvanta.Content;
 using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Storage;
+using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Session;
-using Morvanta.Engine;
 
 namespace Morvanta.Benchmarks;
 

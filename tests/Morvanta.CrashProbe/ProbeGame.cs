@@ -1,5 +1,5 @@
-using Morvanta.Engine;
 using Morvanta.Engine.Storage;
+using Morvanta.Engine.UI;
 using Morvanta.Session;
 
 namespace Morvanta.CrashProbe;

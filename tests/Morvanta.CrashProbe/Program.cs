@@ -1,8 +1,8 @@
 using System.Globalization;
 using Morvanta.Content;
 using Morvanta.CrashProbe;
-using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
 using Morvanta.Platform;
 using Morvanta.Session;

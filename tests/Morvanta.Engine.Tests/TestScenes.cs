@@ -1,6 +1,8 @@
 using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Engine.Tests;
 

@@ -1,6 +1,6 @@
 using Morvanta.Desktop.Rendering;
 using Morvanta.Desktop.Window;
-using Morvanta.Engine;
+using Morvanta.Engine.Drawing;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
 

@@ -1,4 +1,5 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Audio;
+using Morvanta.Engine.Scenes;
 using Raylib_cs;
 
 namespace Morvanta.Desktop.Audio;

@@ -1,6 +1,9 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Desktop.Demo;
 

@@ -1,4 +1,7 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Desktop.Demo;
 

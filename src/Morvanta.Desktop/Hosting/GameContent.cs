@@ -2,7 +2,7 @@ using Morvanta.Desktop.Audio;
 using Morvanta.Desktop.Input;
 using Morvanta.Desktop.Rendering;
 using Morvanta.Desktop.Window;
-using Morvanta.Engine;
+using Morvanta.Engine.Drawing;
 using Morvanta.Engine.Hosting;
 
 namespace Morvanta.Desktop.Hosting;

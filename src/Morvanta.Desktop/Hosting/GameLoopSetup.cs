@@ -2,8 +2,8 @@ using Morvanta.Content;
 using Morvanta.Desktop.Demo;
 using Morvanta.Desktop.Input;
 using Morvanta.Desktop.Services;
-using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
 
 namespace Morvanta.Desktop.Hosting;

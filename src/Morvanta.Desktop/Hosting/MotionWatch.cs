@@ -1,6 +1,7 @@
 using Morvanta.Creatures;
-using Morvanta.Engine;
+using Morvanta.Engine.Drawing;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Rendering;
 
 namespace Morvanta.Desktop.Hosting;
 

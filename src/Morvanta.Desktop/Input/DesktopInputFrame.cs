@@ -1,5 +1,5 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
 
 namespace Morvanta.Desktop.Input;
 

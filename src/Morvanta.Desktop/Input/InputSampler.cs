@@ -1,6 +1,6 @@
 using System.Numerics;
 using Morvanta.Desktop.Window;
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
 using Raylib_cs;
 
 namespace Morvanta.Desktop.Input;

@@ -1,4 +1,4 @@
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
 using Raylib_cs;
 
 namespace Morvanta.Desktop.Input;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Morvanta.Desktop.Window;
 using Raylib_cs;
-using EngineColor = Morvanta.Engine.Color;
-using EngineRect = Morvanta.Engine.Rect;
+using EngineColor = Morvanta.Engine.Core.Color;
+using EngineRect = Morvanta.Engine.Core.Rect;
 
 namespace Morvanta.Desktop.Rendering;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Morvanta.Engine;
-using EngineColor = Morvanta.Engine.Color;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.Rendering;
+using EngineColor = Morvanta.Engine.Core.Color;
 
 namespace Morvanta.Desktop.Rendering;
 

@@ -20,7 +20,7 @@ internal sealed class GpuMesh : IDisposable
         ReadOnlySpan<Vector3> normals,
         ReadOnlySpan<Vector2> texCoords,
         ReadOnlySpan<int> triangles,
-        ReadOnlySpan<Morvanta.Engine.Color> colours)
+        ReadOnlySpan<Morvanta.Engine.Core.Color> colours)
     {
         if (positions.Length is 0 or > ushort.MaxValue)
         {

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.UI;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
-using Image = Morvanta.Engine.Image;
+using Image = Morvanta.Engine.UI.Image;
 
 namespace Morvanta.Desktop.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Morvanta.Engine;
-using EngineMesh = Morvanta.Engine.Mesh;
+using Morvanta.Engine.Rendering;
+using EngineMesh = Morvanta.Engine.Rendering.Mesh;
 
 namespace Morvanta.Desktop.Rendering;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 

@@ -2,7 +2,7 @@ using Morvanta.Desktop.Fonts;
 using Morvanta.Desktop.Rendering.Composition;
 using Morvanta.Desktop.Rendering.Shaders;
 using Morvanta.Desktop.Window;
-using Morvanta.Engine;
+using Morvanta.Engine.Drawing;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -30,7 +30,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FrameCache? cache;
     private readonly FrameDamage? damage;
     private readonly Func<int, bool>? inPatch;
-    private Morvanta.Engine.Color? backdrop;
+    private Morvanta.Engine.Core.Color? backdrop;
     private PixelRect patch;
 
     public SceneRenderer(GameFont font, bool composed = true)

@@ -1,10 +1,11 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Morvanta.Desktop.Fonts;
-using Morvanta.Engine;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.UI;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
-using EngineText = Morvanta.Engine.Text;
+using EngineText = Morvanta.Engine.UI.Text;
 
 namespace Morvanta.Desktop.Rendering;
 
@@ -101,7 +102,7 @@ internal sealed class TextDrawer(GameFont font)
         return new Rectangle(left - reach, top - reach, right - left + (2f * reach), bottom - top + (2f * reach));
     }
 
-    private static Color Faded(Morvanta.Engine.Color colour, float alpha) =>
+    private static Color Faded(Morvanta.Engine.Core.Color colour, float alpha) =>
         CanvasSpace.ToRaylib(colour with { A = colour.A * alpha });
 
     private void DrawLines(TextLayoutResult layout, Rectangle rect, Vector2 centre, Vector2 offset, float rotation, Color colour)

@@ -1,4 +1,4 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
 using Raylib_cs;
 
 namespace Morvanta.Desktop.Rendering;

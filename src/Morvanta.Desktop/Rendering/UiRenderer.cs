@@ -1,5 +1,5 @@
 using Morvanta.Desktop.Window;
-using Morvanta.Engine;
+using Morvanta.Engine.Drawing;
 using Raylib_cs;
 
 namespace Morvanta.Desktop.Rendering;
@@ -18,8 +18,8 @@ internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts, Scissor s
             Offset = new System.Numerics.Vector2(letterbox.OffsetX, letterbox.OffsetY),
             Zoom = letterbox.Scale,
         };
-        var canvasClip = new Morvanta.Engine.Rect(0f, 0f, Letterbox.CanvasWidth, Letterbox.CanvasHeight);
-        Morvanta.Engine.Rect? activeClip = canvasClip;
+        var canvasClip = new Morvanta.Engine.Core.Rect(0f, 0f, Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+        Morvanta.Engine.Core.Rect? activeClip = canvasClip;
         BeginClip(canvasClip, letterbox);
         Raylib.BeginMode2D(camera);
         var items = list.AsSpan();
@@ -60,7 +60,7 @@ internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts, Scissor s
         scissor.End();
     }
 
-    private void BeginClip(Morvanta.Engine.Rect clip, Letterbox letterbox)
+    private void BeginClip(Morvanta.Engine.Core.Rect clip, Letterbox letterbox)
     {
         var (x, y, width, height) = CanvasSpace.ToWindowPixels(clip, letterbox);
         scissor.Begin(new PixelRect(x, y, width, height));

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Morvanta.Desktop.Rendering.Shaders;
 using Morvanta.Desktop.Window;
-using Morvanta.Engine;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.Rendering;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -25,7 +26,7 @@ internal sealed class WorldRenderer(
     private bool prepared;
 
     /// <summary>The colour the prepared frame clears its view to in place of a flat backdrop mesh, or null.</summary>
-    public Morvanta.Engine.Color? Backdrop { get; private set; }
+    public Morvanta.Engine.Core.Color? Backdrop { get; private set; }
 
     /// <summary>
     /// Sorts a frame's world items and chooses its backdrop, over the whole list; <see cref="Draw"/> then draws them
@@ -143,18 +144,18 @@ internal sealed class WorldRenderer(
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    private static bool IsTranslucent(Morvanta.Engine.Material material) =>
+    private static bool IsTranslucent(Morvanta.Engine.Rendering.Material material) =>
         material.RenderQueue >= TranslucentQueue || material.Kind == ShaderKind.Transparent;
 
     /// <summary>A translucent material whose colour alpha is 1 or more covers what is behind it: it is drawn opaque.</summary>
-    private static bool IsBlended(Morvanta.Engine.Material material) =>
+    private static bool IsBlended(Morvanta.Engine.Rendering.Material material) =>
         IsTranslucent(material) && material.Color.A < 1f;
 
     /// <summary>
     /// Takes a flat backdrop over the whole view out of the opaque list, when nothing else stands behind it, and
     /// returns its colour; the background is then cleared to that colour instead.
     /// </summary>
-    private Morvanta.Engine.Color? TakeBackdrop(Matrix4x4 toClip)
+    private Morvanta.Engine.Core.Color? TakeBackdrop(Matrix4x4 toClip)
     {
         for (var i = this.opaque.Count - 1; i >= 0; i--)
         {
@@ -199,7 +200,7 @@ internal sealed class WorldRenderer(
     /// True when the material cannot produce a pixel: a dissolve at or above 1 discards every fragment (the noise
     /// stays below 1), and a fully transparent colour adds nothing. Software GL would still shade them all.
     /// </summary>
-    private static bool DrawsNothing(Morvanta.Engine.Material material) =>
+    private static bool DrawsNothing(Morvanta.Engine.Rendering.Material material) =>
         (material.Kind == ShaderKind.Cutout && material.GetFloat("_Cutoff") >= 1f) ||
         (IsTranslucent(material) && material.Color.A <= 0f);
 
@@ -215,7 +216,7 @@ internal sealed class WorldRenderer(
     }
 
     private void DrawBackground(
-        RenderSettingsData settings, Camera camera, Letterbox letterbox, Morvanta.Engine.Color? backdrop)
+        RenderSettingsData settings, Camera camera, Letterbox letterbox, Morvanta.Engine.Core.Color? backdrop)
     {
         if (backdrop is null && camera.ClearFlags == CameraClearFlags.Skybox && settings.Skybox is { } sky)
         {

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Drawing;
 using Raylib_cs;
 
 namespace Morvanta.Desktop.Rendering;

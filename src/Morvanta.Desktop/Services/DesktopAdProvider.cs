@@ -1,6 +1,6 @@
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Input;
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
 using Morvanta.Platform;
 
 namespace Morvanta.Desktop.Services;

@@ -1,5 +1,5 @@
 using System.Net.NetworkInformation;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
 using Morvanta.Platform;
 
 namespace Morvanta.Desktop.Services;

@@ -1,6 +1,6 @@
 using System.Collections.Frozen;
 using System.Globalization;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
 using Morvanta.Platform;
 
 namespace Morvanta.Desktop.Services;

@@ -1,4 +1,4 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
 using Morvanta.Platform;
 using Raylib_cs;
 

@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
 using Morvanta.Platform;
 
 namespace Morvanta.Desktop.Services;

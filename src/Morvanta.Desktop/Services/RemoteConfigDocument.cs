@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Microsoft.Win32.SafeHandles;
 using Morvanta.Desktop.Native;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
 
 namespace Morvanta.Desktop.Services;
 

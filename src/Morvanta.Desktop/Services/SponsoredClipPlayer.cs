@@ -1,7 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Morvanta.Content.Ui;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Desktop.Services;
 

@@ -1,4 +1,4 @@
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Audio;
 
 /// <summary>Sound as interleaved PCM samples in -1..1.</summary>
 public sealed class AudioClip

@@ -1,4 +1,7 @@
-namespace Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
+
+namespace Morvanta.Engine.Audio;
 
 /// <summary>
 /// Plays a clip. The engine keeps the play position in game time so the headless host knows when a clip ends; the

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Core;
 
 /// <summary>An RGBA colour with float channels, normally in 0..1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

@@ -1,6 +1,6 @@
 using Morvanta.Engine.Hosting;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Core;
 
 /// <summary>Random numbers from the current loop's seeded source, so runs repeat exactly.</summary>
 public static class GameRandom

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Drawing;
 
 /// <summary>
 /// One thing a frame draws. World items (meshes, particles) carry their world matrix; UI items carry their canvas

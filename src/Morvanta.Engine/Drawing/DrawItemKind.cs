@@ -1,4 +1,4 @@
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Drawing;
 
 public enum DrawItemKind
 {

@@ -1,4 +1,7 @@
-namespace Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+
+namespace Morvanta.Engine.Drawing;
 
 /// <summary>What one frame draws, in order: world items (creation order), then UI items (canvas order, then hierarchy order), then immediate-mode items.</summary>
 public sealed class DrawList

@@ -1,6 +1,8 @@
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.UI;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Drawing;
 
 /// <summary>Fills a <see cref="DrawList"/> from a loop's scenes without allocating once its buffers have grown.</summary>
 public sealed class DrawListBuilder

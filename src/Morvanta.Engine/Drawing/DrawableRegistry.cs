@@ -1,4 +1,7 @@
-namespace Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
+
+namespace Morvanta.Engine.Drawing;
 
 /// <summary>
 /// The canvases and world drawables (renderers, sprites, particle systems) of one loop in creation order, so a frame's

@@ -1,4 +1,6 @@
-namespace Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+
+namespace Morvanta.Engine.Drawing;
 
 /// <summary>Holds what the OnGUI passes of one loop draw; only the last pass of a frame is kept.</summary>
 internal sealed class ImmediatePass

@@ -1,6 +1,6 @@
-using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Logging;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Hosting;
 
 /// <summary>Static access to the application state of the current loop.</summary>
 public static class Application

@@ -1,5 +1,13 @@
 using System.Runtime.ExceptionServices;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Storage;
+using Morvanta.Engine.Timing;
+using Morvanta.Engine.Tweening;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Engine.Hosting;
 

@@ -1,5 +1,11 @@
 using System.Numerics;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Storage;
+using Morvanta.Engine.Timing;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Engine.Hosting;
 

@@ -1,4 +1,4 @@
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Logging;
 
 /// <summary>
 /// Process-wide diagnostic log. Lines go to every registered sink, and to the scoped sinks of the flow that writes

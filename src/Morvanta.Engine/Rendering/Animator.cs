@@ -1,4 +1,8 @@
-namespace Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
+
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>
 /// Plays procedural animation states by name. While enabled, each frame advances the current state by
@@ -75,7 +79,7 @@ public sealed class Animator : Behaviour
             return;
         }
 
-        time += Engine.Time.DeltaTime * Speed;
+        time += Time.DeltaTime * Speed;
         if (!CurrentState.Loop)
         {
             time = Math.Min(time, CurrentState.Length);

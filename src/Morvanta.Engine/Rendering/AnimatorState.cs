@@ -1,4 +1,6 @@
-namespace Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>A named animation: <see cref="Evaluate"/> poses the animator's object at a normalised time (0..1 within one cycle).</summary>
 public sealed class AnimatorState(string name, float length, bool loop, Action<GameObject, float> evaluate)

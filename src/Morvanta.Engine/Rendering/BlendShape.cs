@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>A named morph target: per-vertex offsets applied in full at weight 100.</summary>
 public sealed class BlendShape

@@ -1,6 +1,8 @@
+using Morvanta.Engine.Core;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Scenes;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Rendering;
 
 public enum CameraClearFlags
 {

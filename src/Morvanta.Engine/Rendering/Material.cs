@@ -1,4 +1,6 @@
-namespace Morvanta.Engine;
+using Morvanta.Engine.Core;
+
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>
 /// A shader kind plus named float, colour and texture parameters. <see cref="Version"/> grows on every change so

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Morvanta.Engine.Core;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>
 /// Triangle mesh data with optional per-vertex colours and blend shapes. Triangles wind clockwise seen from the

@@ -1,4 +1,4 @@
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>Draws a static mesh at its object's transform.</summary>
 public sealed class MeshRenderer : Renderer

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Morvanta.Engine.Core;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>One live particle; positions are in world space.</summary>
 public struct Particle

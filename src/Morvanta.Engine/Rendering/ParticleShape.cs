@@ -1,4 +1,4 @@
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>Where particles are born and which way they leave, relative to the emitter's transform.</summary>
 public enum ParticleShape

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>
 /// A CPU-simulated particle emitter. While playing it emits <see cref="EmissionRate"/> particles per second and the

@@ -1,6 +1,7 @@
+using Morvanta.Engine.Core;
 using Morvanta.Engine.Hosting;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>Static access to the render settings of the current loop.</summary>
 public static class RenderSettings

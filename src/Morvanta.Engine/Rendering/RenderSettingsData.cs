@@ -1,6 +1,7 @@
 using System.Numerics;
+using Morvanta.Engine.Core;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>Scene-wide render settings of one loop: fog, sky, ambient light and the sun direction.</summary>
 public sealed class RenderSettingsData

@@ -1,4 +1,6 @@
-namespace Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>Base of components that draw a mesh with materials (one material per draw of the whole mesh).</summary>
 public abstract class Renderer : Behaviour

@@ -1,4 +1,4 @@
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>The shader families a backend implements. Parameter names are the ones materials use.</summary>
 public enum ShaderKind

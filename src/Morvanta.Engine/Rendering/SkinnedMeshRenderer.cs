@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>Draws a mesh morphed by its blend-shape weights (0 to 100 each).</summary>
 public sealed class SkinnedMeshRenderer : Renderer

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Morvanta.Engine.Core;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>
 /// A generated RGBA image (row-major, top row first, 4 bytes per pixel). Backends cache one texture per

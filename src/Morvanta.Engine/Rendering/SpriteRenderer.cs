@@ -1,4 +1,7 @@
-namespace Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+
+namespace Morvanta.Engine.Rendering;
 
 /// <summary>Draws a sprite in the world as a quad facing −Z, one world unit per <see cref="PixelsPerUnit"/> pixels.</summary>
 public sealed class SpriteRenderer : Behaviour

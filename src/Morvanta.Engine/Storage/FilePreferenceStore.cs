@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Morvanta.Engine.Logging;
 
 namespace Morvanta.Engine.Storage;
 

@@ -1,3 +1,5 @@
+using Morvanta.Engine.Logging;
+
 namespace Morvanta.Engine.Storage;
 
 /// <summary>The ambient preference store, set by the host. Until one is set, a memory store is used (and a warning logged once).</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
+using Morvanta.Engine.Scenes;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Timing;
 
 /// <summary>A running sequence. Yield it from another sequence to wait until it ends.</summary>
 public sealed class Coroutine

@@ -1,7 +1,8 @@
 using System.Collections;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Scenes;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Timing;
 
 /// <summary>Steps every running sequence once per frame, after the updates.</summary>
 internal sealed class CoroutineRunner(GameLoop loop)

@@ -1,4 +1,4 @@
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Timing;
 
 /// <summary>The frame clock of one game loop. Game time is scaled by <see cref="TimeScale"/>; unscaled time is not.</summary>
 public sealed class FrameClock

@@ -1,6 +1,6 @@
 using Morvanta.Engine.Hosting;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Timing;
 
 /// <summary>Static access to the frame clock of the current game loop.</summary>
 public static class Time

@@ -1,6 +1,7 @@
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Scenes;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Timing;
 
 /// <summary>Named timed calls (Invoke / InvokeRepeating) of every behaviour, fired after the updates in game time.</summary>
 internal sealed class TimedCallScheduler(GameLoop loop)

@@ -1,4 +1,4 @@
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Timing;
 
 /// <summary>Yielded from a sequence: resume after this many seconds of game (scaled) time.</summary>
 public sealed class WaitForSeconds(float seconds)

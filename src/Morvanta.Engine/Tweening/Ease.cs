@@ -1,4 +1,4 @@
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Tweening;
 
 /// <summary>Ease curves mapping elapsed fraction (0..1) to progress.</summary>
 public enum Ease

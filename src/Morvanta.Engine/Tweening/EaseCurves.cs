@@ -1,4 +1,4 @@
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Tweening;
 
 /// <summary>The ease functions; every curve maps 0 to 0 and 1 to 1 exactly.</summary>
 public static class EaseCurves

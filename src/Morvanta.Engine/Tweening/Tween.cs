@@ -1,6 +1,7 @@
 using System.Numerics;
+using Morvanta.Engine.Scenes;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Tweening;
 
 /// <summary>
 /// A running tween. Settings return the tween so they chain: <c>Tweener.Scale(t, 1.2f, 0.2f).SetLoops(2, LoopType.PingPong)</c>.

@@ -1,4 +1,4 @@
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Tweening;
 
 internal enum TweenKind
 {

@@ -1,6 +1,7 @@
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Scenes;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Tweening;
 
 /// <summary>Advances every tween of a loop once per frame, in creation order.</summary>
 internal sealed class TweenRunner(GameLoop loop)

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Tweening;
 
 /// <summary>Reads and writes the property a property tween drives, honouring its single-axis setting.</summary>
 internal static class TweenTargets

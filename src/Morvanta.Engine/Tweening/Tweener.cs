@@ -1,7 +1,10 @@
 using System.Numerics;
+using Morvanta.Engine.Core;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.Tweening;
 
 /// <summary>Creates tweens on the current loop. Tweens advance once per frame after the updates and sequences.</summary>
 public static class Tweener

@@ -1,4 +1,7 @@
-namespace Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+
+namespace Morvanta.Engine.UI;
 
 /// <summary>
 /// A clickable element: a click (press and release over it, no drag) invokes <see cref="OnClick"/> when

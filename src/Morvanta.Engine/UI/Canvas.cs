@@ -1,6 +1,7 @@
 using System.Numerics;
+using Morvanta.Engine.Scenes;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.UI;
 
 /// <summary>
 /// A root of user interface drawn over the 3D view. A root canvas covers the whole 1080×1920 reference canvas;

@@ -1,4 +1,6 @@
-namespace Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+
+namespace Morvanta.Engine.UI;
 
 /// <summary>Alpha and interaction settings for a subtree; nested groups multiply alpha and combine the flags.</summary>
 public sealed class CanvasGroup : Behaviour

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Scenes;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.UI;
 
 /// <summary>
 /// Delivers the primary pointer to the user interface: the top-most raycast target under the pointer receives

@@ -1,4 +1,7 @@
-namespace Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+
+namespace Morvanta.Engine.UI;
 
 /// <summary>A drawable user-interface element with a colour; when <see cref="RaycastTarget"/> it catches the pointer.</summary>
 public abstract class Graphic : Behaviour

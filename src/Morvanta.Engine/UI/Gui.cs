@@ -1,6 +1,10 @@
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Drawing;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.UI;
 
 /// <summary>
 /// Immediate-mode drawing for <see cref="Behaviour.OnGUI"/>: what the last pass of a frame draws is added on top of the

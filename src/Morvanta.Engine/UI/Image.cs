@@ -1,4 +1,7 @@
-namespace Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+
+namespace Morvanta.Engine.UI;
 
 public enum ImageType
 {

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Morvanta.Engine.Scenes;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.UI;
 
 /// <summary>The state of the primary pointer handed to UI handlers; one instance is reused for every event.</summary>
 public sealed class PointerEventData

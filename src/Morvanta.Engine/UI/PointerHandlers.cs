@@ -1,4 +1,4 @@
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.UI;
 
 /// <summary>Receives the press of the pointer on its object (or a descendant without its own handler).</summary>
 public interface IPointerDownHandler

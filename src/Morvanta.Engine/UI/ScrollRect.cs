@@ -1,6 +1,9 @@
 using System.Numerics;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.UI;
 
 /// <summary>
 /// A scroll view: dragging moves <see cref="Content"/> inside <see cref="Viewport"/> (default: its own rectangle),
@@ -74,7 +77,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public void OnDrag(PointerEventData eventData)
     {
         var moved = MoveContent(eventData.Delta);
-        var dt = Engine.Time.UnscaledDeltaTime;
+        var dt = Time.UnscaledDeltaTime;
         if (dt > 0f)
         {
             velocity = Vector2.Lerp(velocity, moved / dt, 0.5f);
@@ -98,7 +101,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
             return;
         }
 
-        var dt = Engine.Time.UnscaledDeltaTime;
+        var dt = Time.UnscaledDeltaTime;
         velocity *= MathF.Pow(DecelerationRate, dt);
         if (velocity.LengthSquared() < 1f)
         {

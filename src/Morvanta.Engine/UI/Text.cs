@@ -1,6 +1,7 @@
 using System.Numerics;
+using Morvanta.Engine.Core;
 
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.UI;
 
 public enum TextAnchor
 {

@@ -1,5 +1,6 @@
 using System.Numerics;
-namespace Morvanta.Engine;
+
+namespace Morvanta.Engine.UI;
 
 /// <summary>
 /// Breaks a label into lines (at '\n' and, when wrapping, between words at the rectangle's width), shrinks it

@@ -1,4 +1,8 @@
-namespace Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.Scenes;
+
+namespace Morvanta.Engine.UI;
 
 /// <summary>
 /// Lists the visible graphics of all root canvases in draw order: canvases by sort order (ties: creation order),

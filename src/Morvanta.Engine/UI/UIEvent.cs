@@ -1,4 +1,4 @@
-namespace Morvanta.Engine;
+namespace Morvanta.Engine.UI;
 
 /// <summary>A listener list (a button's click, a scroll view's change). Listeners run in the order they were added.</summary>
 public sealed class UIEvent

@@ -1,7 +1,6 @@
 using Morvanta.Content.Boot;
 using Morvanta.Content.GameScene;
 using Morvanta.Core;
-using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Storage;
 using Morvanta.Platform;

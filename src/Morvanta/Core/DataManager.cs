@@ -1,5 +1,5 @@
 using System.Globalization;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
 
 namespace Morvanta.Core;

@@ -1,7 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using Morvanta.Creatures;
 using Morvanta.Economy;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Core;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Morvanta.Creatures;
 using Morvanta.Economy;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
 
 namespace Morvanta.Core;

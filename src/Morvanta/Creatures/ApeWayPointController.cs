@@ -1,4 +1,5 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Creatures;
 

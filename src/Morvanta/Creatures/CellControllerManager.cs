@@ -1,5 +1,8 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Tweening;
 using Morvanta.Session;
 
 namespace Morvanta.Creatures;

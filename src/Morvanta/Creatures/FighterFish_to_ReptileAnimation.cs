@@ -1,6 +1,8 @@
 using System.Numerics;
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Tweening;
 using Morvanta.Session;
 
 namespace Morvanta.Creatures;

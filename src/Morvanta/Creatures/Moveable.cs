@@ -1,6 +1,7 @@
 using System.Numerics;
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
 
 namespace Morvanta.Creatures;
 

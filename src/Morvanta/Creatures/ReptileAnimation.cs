@@ -1,5 +1,8 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
 using Morvanta.Session;
 
 namespace Morvanta.Creatures;

@@ -1,5 +1,7 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
 using Morvanta.Session;
 
 namespace Morvanta.Creatures;

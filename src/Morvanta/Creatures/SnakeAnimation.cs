@@ -1,6 +1,9 @@
 using System.Numerics;
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Tweening;
 using Morvanta.Session;
 
 namespace Morvanta.Creatures;

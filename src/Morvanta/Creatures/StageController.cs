@@ -1,5 +1,6 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Creatures;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Tweening;
 
 namespace Morvanta.Creatures;
 

@@ -1,5 +1,5 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
 
 namespace Morvanta.Economy;
 

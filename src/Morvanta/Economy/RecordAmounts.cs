@@ -1,6 +1,6 @@
 using System.Globalization;
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
 
 namespace Morvanta.Economy;
 

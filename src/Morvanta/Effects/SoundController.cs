@@ -1,4 +1,6 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Audio;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Effects;
 

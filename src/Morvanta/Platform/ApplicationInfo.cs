@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
 
 namespace Morvanta.Platform;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
 
 namespace Morvanta.Platform;
 

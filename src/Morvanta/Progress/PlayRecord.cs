@@ -1,5 +1,6 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
 using Morvanta.Session;
 using Morvanta.Session.Timeline;
 

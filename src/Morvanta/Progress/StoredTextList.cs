@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
 
 namespace Morvanta.Progress;
 

@@ -1,7 +1,8 @@
 using Morvanta.Core;
 using Morvanta.Economy;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Scenes;
 using Morvanta.Services;
 using Morvanta.Session;
 using UIScreenManager;

@@ -1,6 +1,7 @@
 using Morvanta.Core;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Session;
 using Morvanta.Session.Evolution;
 using UIScreenManager;

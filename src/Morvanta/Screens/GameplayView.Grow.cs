@@ -2,7 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Morvanta.Core;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Tweening;
+using Morvanta.Engine.UI;
 using Morvanta.Session.Evolution;
 using Morvanta.Session.Timeline;
 

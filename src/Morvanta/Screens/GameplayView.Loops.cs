@@ -1,5 +1,5 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
 using Morvanta.Session;
 
 namespace Morvanta.Screens;

@@ -1,5 +1,6 @@
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using UIScreenManager;
 
 namespace Morvanta.Screens;

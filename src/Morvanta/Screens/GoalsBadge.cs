@@ -1,5 +1,6 @@
 using System.Globalization;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Progress;
 
 namespace Morvanta.Screens;

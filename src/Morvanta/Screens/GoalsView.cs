@@ -1,7 +1,8 @@
 using System.Globalization;
-using Morvanta.Core;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.UI;
 using Morvanta.Progress;
 using UIScreenManager;
 

@@ -1,4 +1,6 @@
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Screens;
 

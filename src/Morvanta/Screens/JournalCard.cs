@@ -1,4 +1,4 @@
-using Morvanta.Engine;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Screens;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Screens;
 

@@ -1,6 +1,7 @@
 using Morvanta.Core;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Screens;
 

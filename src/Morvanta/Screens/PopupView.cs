@@ -1,5 +1,8 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
+using Morvanta.Engine.UI;
 using UIScreenManager;
 
 namespace Morvanta.Screens;

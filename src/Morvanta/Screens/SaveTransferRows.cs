@@ -1,8 +1,11 @@
 using System.Globalization;
 using Morvanta.Core.SaveTransfer;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Storage;
+using Morvanta.Engine.Timing;
+using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Session;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Morvanta.Core;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.UI;
 using UIScreenManager;
 
 namespace Morvanta.Screens;

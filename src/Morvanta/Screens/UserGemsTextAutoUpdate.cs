@@ -1,6 +1,7 @@
 using System.Globalization;
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Session;
 
 namespace Morvanta.Screens;

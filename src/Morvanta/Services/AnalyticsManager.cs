@@ -1,4 +1,4 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
 namespace Morvanta.Services;
 
 /// <summary>The analytics façade: a watched rewarded video goes to the social app events, then to mobile analytics.</summary>

@@ -1,4 +1,4 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
 using Morvanta.Platform;
 
 namespace Morvanta.Services;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
 using Morvanta.Platform;
 
 namespace Morvanta.Services;

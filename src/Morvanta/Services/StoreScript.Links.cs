@@ -1,6 +1,6 @@
 using System.Net;
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Hosting;
 using Morvanta.Platform;
 
 namespace Morvanta.Services;

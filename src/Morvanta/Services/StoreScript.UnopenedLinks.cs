@@ -1,5 +1,5 @@
 using System.Collections;
-using Morvanta.Engine;
+using Morvanta.Engine.Timing;
 using Morvanta.Platform;
 
 namespace Morvanta.Services;

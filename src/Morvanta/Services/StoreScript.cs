@@ -1,6 +1,8 @@
 using Morvanta.Core;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Scenes;
 using Morvanta.Platform;
 using Morvanta.Screens;
 using Morvanta.Session;

@@ -1,5 +1,4 @@
 using Morvanta.Creatures;
-using Morvanta.Engine;
 
 namespace Morvanta.Session;
 

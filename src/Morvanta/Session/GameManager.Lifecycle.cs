@@ -1,5 +1,5 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Hosting;
 
 namespace Morvanta.Session;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Timing;
 using Morvanta.Session.Offline;
 using UIScreenManager;
 

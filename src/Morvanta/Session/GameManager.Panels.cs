@@ -1,6 +1,7 @@
 using System.Numerics;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Tweening;
 
 namespace Morvanta.Session;
 

@@ -1,5 +1,5 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
 using Morvanta.Progress;
 
 namespace Morvanta.Session;

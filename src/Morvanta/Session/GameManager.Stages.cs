@@ -2,7 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Morvanta.Core;
 using Morvanta.Creatures;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
 using Morvanta.Session.Timeline;
 
 namespace Morvanta.Session;

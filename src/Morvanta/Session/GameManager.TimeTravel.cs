@@ -1,5 +1,9 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
+using Morvanta.Engine.UI;
 using Morvanta.Session.TimeTravel;
 
 namespace Morvanta.Session;

@@ -1,5 +1,6 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
 using Morvanta.Platform;
 using Morvanta.Screens;
 using Morvanta.Session.Evolution;

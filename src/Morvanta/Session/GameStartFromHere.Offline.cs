@@ -1,4 +1,3 @@
-using Morvanta.Engine;
 using Morvanta.Session.Offline;
 using UIScreenManager;
 

@@ -1,5 +1,6 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Timing;
 using Morvanta.Session.TimeTravel;
 
 namespace Morvanta.Session;

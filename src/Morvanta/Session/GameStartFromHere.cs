@@ -1,6 +1,9 @@
 using System.Collections;
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
 using Morvanta.Screens;
 using Morvanta.Session.Timeline;
 using Morvanta.Session.TimeTravel;

@@ -1,5 +1,6 @@
 using System.Collections;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
 
 namespace Morvanta.Session;
 

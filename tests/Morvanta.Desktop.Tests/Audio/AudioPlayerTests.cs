@@ -1,8 +1,9 @@
 using Morvanta.Desktop.Audio;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Tests.Support;
-using Morvanta.Engine;
+using Morvanta.Engine.Audio;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Desktop.Tests.Audio;
 

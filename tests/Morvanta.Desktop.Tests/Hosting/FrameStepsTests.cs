@@ -2,8 +2,10 @@ using System.Numerics;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Input;
 using Morvanta.Desktop.Tests.Support;
-using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Desktop.Tests.Hosting;
 

@@ -2,8 +2,11 @@ using System.Numerics;
 using Morvanta.Creatures;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Tests.Support;
-using Morvanta.Engine;
+using Morvanta.Engine.Drawing;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Tweening;
 
 namespace Morvanta.Desktop.Tests.Hosting;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Morvanta.Desktop.Input;
-using Morvanta.Desktop.Window;
 using Morvanta.Desktop.Tests.Support;
-using Morvanta.Engine;
+using Morvanta.Desktop.Window;
+using Morvanta.Engine.PlayerInput;
 
 namespace Morvanta.Desktop.Tests.Input;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Morvanta.Desktop.Rendering;
-using Morvanta.Engine;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Desktop.Tests.Rendering;
 

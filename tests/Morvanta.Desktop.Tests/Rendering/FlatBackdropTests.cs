@@ -1,8 +1,11 @@
 using System.Numerics;
 using Morvanta.Desktop.Rendering;
 using Morvanta.Desktop.Tests.Support;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Drawing;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Desktop.Tests.Rendering;
 
@@ -55,7 +58,7 @@ public sealed class FlatBackdropTests
     private static Material Material(ShaderKind kind, Color colour)
     {
         var material = new Material("M", kind);
-        material.SetColor(Engine.Material.ColorProperty, colour);
+        material.SetColor(Engine.Rendering.Material.ColorProperty, colour);
         return material;
     }
 

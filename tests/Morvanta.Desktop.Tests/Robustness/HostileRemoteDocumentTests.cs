@@ -1,6 +1,5 @@
-using Morvanta.Testing;
 using Morvanta.Desktop.Services;
-using Morvanta.Engine;
+using Morvanta.Testing;
 
 namespace Morvanta.Desktop.Tests.Robustness;
 

@@ -2,8 +2,9 @@ using Microsoft.Extensions.Time.Testing;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Input;
 using Morvanta.Desktop.Services;
-using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Desktop.Tests.Services;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Morvanta.Desktop.Input;
 using Morvanta.Desktop.Window;
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
 
 namespace Morvanta.Desktop.Tests.Window;
 

@@ -1,6 +1,10 @@
-using Morvanta.Testing;
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
+using Morvanta.Engine.UI;
+using Morvanta.Testing;
 
 namespace Morvanta.Engine.Tests.Hosting;
 

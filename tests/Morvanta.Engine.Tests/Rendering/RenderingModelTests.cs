@@ -1,4 +1,8 @@
 using System.Numerics;
+using Morvanta.Engine.Audio;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Engine.Tests.Rendering;
 

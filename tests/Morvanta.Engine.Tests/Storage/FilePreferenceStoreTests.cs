@@ -1,6 +1,7 @@
-using Morvanta.Testing;
 using Microsoft.Extensions.Time.Testing;
+using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
+using Morvanta.Testing;
 
 namespace Morvanta.Engine.Tests.Storage;
 

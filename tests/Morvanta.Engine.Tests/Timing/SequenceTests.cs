@@ -1,4 +1,6 @@
 using System.Collections;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
 
 namespace Morvanta.Engine.Tests.Timing;
 

@@ -1,3 +1,6 @@
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
+
 namespace Morvanta.Engine.Tests.Timing;
 
 public class TimedCallTests

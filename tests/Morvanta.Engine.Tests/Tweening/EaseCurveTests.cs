@@ -1,3 +1,5 @@
+using Morvanta.Engine.Tweening;
+
 namespace Morvanta.Engine.Tests.Tweening;
 
 public class EaseCurveTests

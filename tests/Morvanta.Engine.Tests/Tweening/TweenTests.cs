@@ -1,4 +1,8 @@
 using System.Numerics;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
+using Morvanta.Engine.Tweening;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Engine.Tests.Tweening;
 

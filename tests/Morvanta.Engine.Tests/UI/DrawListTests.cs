@@ -1,4 +1,9 @@
 using System.Numerics;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Engine.Tests.UI;
 

@@ -1,3 +1,9 @@
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
+using Morvanta.Engine.UI;
+
 namespace Morvanta.Engine.Tests.UI;
 
 public class ImmediateGuiTests

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Engine.Tests.UI;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Engine.Tests.UI;
 

@@ -1,8 +1,7 @@
-using Morvanta.Testing;
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Core;
-using Morvanta.Engine;
 using Morvanta.Engine.Storage;
+using Morvanta.Testing;
 
 namespace Morvanta.Tests.Core;
 

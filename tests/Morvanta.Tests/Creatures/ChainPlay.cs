@@ -1,5 +1,6 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Drawing;
 using Morvanta.Engine.Storage;
 using Morvanta.Tests.Hud;
 using Morvanta.Tests.Support;

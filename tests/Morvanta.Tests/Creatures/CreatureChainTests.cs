@@ -1,7 +1,10 @@
-using Morvanta.Testing;
 using Morvanta.Core;
 using Morvanta.Creatures;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Rendering;
+using Morvanta.Testing;
 using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Creatures;

@@ -2,7 +2,8 @@ using System.Numerics;
 using Morvanta.Content.Creatures;
 using Morvanta.Core;
 using Morvanta.Creatures;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Tests.Creatures;
 

@@ -3,10 +3,11 @@ using Microsoft.Extensions.Time.Testing;
 using Morvanta.Content.Creatures;
 using Morvanta.Core;
 using Morvanta.Creatures;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Storage;
-using Morvanta.Tests.Support;
 using Morvanta.Testing;
 
 namespace Morvanta.Tests.Creatures;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Tweening;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Tests.Effects;
 

@@ -1,7 +1,8 @@
 using Microsoft.Extensions.Time.Testing;
-using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Storage;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Tests.Effects;
 

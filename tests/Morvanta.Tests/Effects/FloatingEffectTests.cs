@@ -2,7 +2,9 @@ using System.Numerics;
 using Morvanta.Content.GameScene;
 using Morvanta.Content.Ui;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Tests.Effects;
 

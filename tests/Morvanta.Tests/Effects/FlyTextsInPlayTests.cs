@@ -1,4 +1,6 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.UI;
 using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Effects;

@@ -1,7 +1,8 @@
-using Morvanta.Testing;
 using Morvanta.Content.GameScene;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Scenes;
+using Morvanta.Testing;
 
 namespace Morvanta.Tests.Effects;
 

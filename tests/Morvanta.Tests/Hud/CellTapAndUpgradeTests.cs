@@ -1,7 +1,7 @@
 using Morvanta.Content.GameScene.Hud;
 using Morvanta.Core;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
 using Morvanta.Screens;
 
 namespace Morvanta.Tests.Hud;

@@ -1,7 +1,8 @@
 using Morvanta.Core;
 using Morvanta.Creatures;
 using Morvanta.Economy;
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.UI;
 using Morvanta.Screens;
 using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Support;

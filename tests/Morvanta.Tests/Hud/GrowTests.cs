@@ -1,7 +1,6 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
 using Morvanta.Screens;
-using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Hud;
 

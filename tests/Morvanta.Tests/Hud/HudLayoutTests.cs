@@ -1,4 +1,6 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Screens;
 
 namespace Morvanta.Tests.Hud;

@@ -1,5 +1,5 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
 using Morvanta.Session.Timeline;
 
 namespace Morvanta.Tests.Hud;

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Tests.Layout;
 
@@ -15,7 +18,7 @@ internal readonly record struct DrawnText(string Value, string Name, Rect Ink, b
 /// </summary>
 internal static class DrawnTexts
 {
-    public static readonly Rect Canvas = new(0f, 0f, Engine.Canvas.ReferenceWidth, Engine.Canvas.ReferenceHeight);
+    public static readonly Rect Canvas = new(0f, 0f, Engine.UI.Canvas.ReferenceWidth, Engine.UI.Canvas.ReferenceHeight);
 
     private const float VisibleAlpha = 0.05f;
     private const float OpaqueAlpha = 0.95f;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.UI;
 using Morvanta.Screens;
 using Morvanta.Session.Offline;
 using Morvanta.Tests.Hud;
@@ -222,7 +225,7 @@ public sealed class ScreenLayoutTests
     {
         Vector3 view = Vector3.Transform(world - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
         float halfHeight = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        return ((view.Y / view.Z / halfHeight) + 1f) / 2f * Engine.Canvas.ReferenceHeight;
+        return ((view.Y / view.Z / halfHeight) + 1f) / 2f * Engine.UI.Canvas.ReferenceHeight;
     }
 
     public static TheoryData<string> Hints => new() { "GrowHintPointer", "TutHand" };

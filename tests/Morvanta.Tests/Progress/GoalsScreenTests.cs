@@ -1,5 +1,4 @@
 using Morvanta.Core;
-using Morvanta.Engine;
 using Morvanta.Engine.Storage;
 using Morvanta.Progress;
 using Morvanta.Screens;

@@ -1,5 +1,5 @@
 using Morvanta.Content.Creatures;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
 using Morvanta.Progress;
 using Morvanta.Screens;
 using Morvanta.Session.Timeline;

@@ -47,6 +47,6 @@ public sealed class SaveStatusNoticeTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static T GameObjectOf<T>()
-        where T : Engine.Component =>
-        Engine.GameObject.FindObjectOfType<T>(includeInactive: true)!;
+        where T : Engine.Scenes.Component =>
+        Engine.Scenes.GameObject.FindObjectOfType<T>(includeInactive: true)!;
 }

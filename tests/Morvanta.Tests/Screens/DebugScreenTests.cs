@@ -1,7 +1,7 @@
-using Morvanta.Tests.Services;
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.UI;
 using Morvanta.Screens;
+using Morvanta.Tests.Services;
 using Morvanta.Tests.Support;
 using UIScreenManager;
 

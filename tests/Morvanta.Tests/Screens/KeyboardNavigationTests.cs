@@ -1,5 +1,7 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Screens;
 using Morvanta.Session.Offline;
 using Morvanta.Tests.Services;

@@ -1,10 +1,10 @@
-using Morvanta.Tests.Effects;
 using Morvanta.Content.GameScene;
 using Morvanta.Core;
 using Morvanta.Effects;
-using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.PlayerInput;
 using Morvanta.Screens;
+using Morvanta.Tests.Effects;
 
 namespace Morvanta.Tests.Screens;
 

@@ -1,9 +1,8 @@
-using Morvanta.Tests.Effects;
 using System.Numerics;
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Screens;
-using Morvanta.Session;
 using Morvanta.Tests.Support;
 using UIScreenManager;
 

@@ -1,7 +1,7 @@
 using Morvanta.Core;
 using Morvanta.Core.SaveTransfer;
-using Morvanta.Engine;
 using Morvanta.Engine.Storage;
+using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Screens;
 using Morvanta.Tests.Support;

@@ -1,5 +1,8 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using UIScreenManager;
 
 namespace Morvanta.Tests.Screens;

@@ -1,6 +1,6 @@
-using Morvanta.Tests.Effects;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Screens;
 using Morvanta.Tests.Hud;

@@ -1,12 +1,12 @@
-using Morvanta.Tests.Effects;
-using Morvanta.Testing;
 using Morvanta.Content.GameScene;
 using Morvanta.Core;
 using Morvanta.Effects;
-using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Screens;
+using Morvanta.Testing;
+using Morvanta.Tests.Effects;
 using UIScreenManager;
 
 namespace Morvanta.Tests.Screens;

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
-using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Scenes;
 using Morvanta.Platform;
 using Morvanta.Services;
 

@@ -1,9 +1,8 @@
-using Morvanta.Testing;
-using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
 using Morvanta.Platform;
 using Morvanta.Screens;
 using Morvanta.Services;
+using Morvanta.Testing;
 using Morvanta.Tests.Support;
 using UIScreenManager;
 

@@ -1,6 +1,5 @@
-using Morvanta.Testing;
-using Morvanta.Engine;
 using Morvanta.Platform;
+using Morvanta.Testing;
 
 namespace Morvanta.Tests.Services;
 

@@ -1,5 +1,5 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Tests.Support;
 using UIScreenManager;

@@ -1,9 +1,8 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
 using Morvanta.Platform;
 using Morvanta.Screens;
 using Morvanta.Services;
-using Morvanta.Tests.Services;
 using Morvanta.Tests.Support;
 using UIScreenManager;
 

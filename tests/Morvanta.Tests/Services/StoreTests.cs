@@ -1,11 +1,11 @@
 using Morvanta.Content.GameScene;
 using Morvanta.Core;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Platform;
 using Morvanta.Screens;
 using Morvanta.Session.Offline;
 using Morvanta.Session.TimeTravel;
-using Morvanta.Platform;
 using Morvanta.Tests.Layout;
 using Morvanta.Tests.Support;
 using UIScreenManager;

@@ -1,6 +1,7 @@
 using Morvanta.Content;
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Scenes;
 using Morvanta.Platform;
 using Morvanta.Session.Boot;
 using Morvanta.Tests.Support;

@@ -1,5 +1,5 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.UI;
 using Morvanta.Screens;
 using Morvanta.Session;
 using Morvanta.Session.Offline;

@@ -1,9 +1,9 @@
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Content;
 using Morvanta.Core;
-using Morvanta.Engine;
 using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Storage;
+using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Session;
 using Morvanta.Session.Boot;

@@ -1,5 +1,5 @@
 using Morvanta.Desktop.Window;
-using Morvanta.Engine;
+using Morvanta.Engine.Drawing;
 
 namespace Morvanta.Desktop.Rendering.Composition;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Morvanta.Desktop.Window;
-using Morvanta.Engine;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.Rendering;
 using Raylib_cs;
-using Mesh = Morvanta.Engine.Mesh;
+using Mesh = Morvanta.Engine.Rendering.Mesh;
 
 namespace Morvanta.Desktop.Rendering.Composition;
 
@@ -39,7 +40,7 @@ internal sealed class ItemBounds(TextDrawer texts)
         var topLeft = letterbox.CanvasToWindow(new Vector2(rect.X, rect.Y));
         var bottomRight = letterbox.CanvasToWindow(new Vector2(rect.X + rect.Width, rect.Y + rect.Height));
         var bounds = PixelRect.FromEdges(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y).Inflate(Margin);
-        var canvas = new Morvanta.Engine.Rect(0f, 0f, Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+        var canvas = new Morvanta.Engine.Core.Rect(0f, 0f, Letterbox.CanvasWidth, Letterbox.CanvasHeight);
         var clip = item.Clip is { } own ? own.Intersect(canvas) : canvas;
         var (x, y, width, height) = CanvasSpace.ToWindowPixels(clip, letterbox);
         return bounds.Intersect(new PixelRect(x, y, width, height));

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Morvanta.Desktop.Window;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Drawing;
+using Morvanta.Engine.Rendering;
 
 namespace Morvanta.Desktop.Rendering.Composition;
 

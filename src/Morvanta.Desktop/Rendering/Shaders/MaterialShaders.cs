@@ -1,8 +1,8 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
 using Raylib_cs;
+using EngineMaterial = Morvanta.Engine.Rendering.Material;
 using RaylibMaterial = Raylib_cs.Material;
-using EngineMaterial = Morvanta.Engine.Material;
 
 namespace Morvanta.Desktop.Rendering.Shaders;
 
@@ -129,7 +129,7 @@ internal sealed class MaterialShaders : IDisposable
 
     private Texture2D TextureOf(Sprite? sprite) => sprite is null ? white : this.textures.Get(sprite);
 
-    private static Vector3 Rgb(Morvanta.Engine.Color colour) => new(colour.R, colour.G, colour.B);
+    private static Vector3 Rgb(Morvanta.Engine.Core.Color colour) => new(colour.R, colour.G, colour.B);
 
     private readonly record struct FrameValues(
         int Number, RenderSettingsData? Settings, Vector3 Eye, Vector3 LightDirection);

@@ -1,4 +1,4 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Audio;
 
 namespace Morvanta.Content.Audio;
 

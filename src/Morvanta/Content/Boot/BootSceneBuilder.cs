@@ -1,5 +1,7 @@
 using Morvanta.Content.Ui;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Session.Boot;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Rendering;
 
 namespace Morvanta.Content.Creatures;
 

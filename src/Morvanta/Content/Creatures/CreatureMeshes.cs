@@ -1,5 +1,5 @@
 using Morvanta.Content.Creatures.Geometry;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
 
 namespace Morvanta.Content.Creatures;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Morvanta.Creatures;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Content.Creatures;
 

@@ -1,5 +1,5 @@
 using Morvanta.Creatures;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
 
 namespace Morvanta.Content.Creatures;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Morvanta.Content.Ui;
 using Morvanta.Effects.Ambient;
 using Morvanta.Effects.Touch;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
 using Morvanta.Screens;
 using Morvanta.Session;
 

@@ -1,7 +1,10 @@
 using Morvanta.Content.Audio;
 using Morvanta.Content.Ui;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Audio;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Session;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Morvanta.Content.GameScene.Hud;
 using Morvanta.Content.Ui;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
 using Morvanta.Screens;
 
 namespace Morvanta.Content.GameScene;

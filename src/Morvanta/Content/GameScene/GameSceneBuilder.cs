@@ -1,6 +1,8 @@
 using Morvanta.Core;
 using Morvanta.Economy;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Screens;
 using Morvanta.Session;

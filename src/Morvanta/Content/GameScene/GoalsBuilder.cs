@@ -1,6 +1,8 @@
 using System.Globalization;
 using Morvanta.Content.Ui;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Progress;
 using Morvanta.Screens;
 

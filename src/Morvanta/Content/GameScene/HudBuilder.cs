@@ -1,6 +1,8 @@
 using Morvanta.Content.GameScene.Hud;
 using Morvanta.Content.Ui;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Screens;
 
 namespace Morvanta.Content.GameScene;

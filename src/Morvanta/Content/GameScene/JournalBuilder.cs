@@ -1,8 +1,10 @@
 using System.Globalization;
 using Morvanta.Content.Creatures;
 using Morvanta.Content.Ui;
-using Morvanta.Creatures;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Progress;
 using Morvanta.Screens;
 using Morvanta.Session;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Morvanta.Content.Ui;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
 using Morvanta.Screens;
 
 namespace Morvanta.Content.GameScene;

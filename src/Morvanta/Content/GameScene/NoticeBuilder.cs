@@ -1,5 +1,5 @@
 using Morvanta.Content.Ui;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
 using Morvanta.Screens;
 using Morvanta.Services;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Morvanta.Content.Ui;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Session.Offline;
 
 namespace Morvanta.Content.GameScene;

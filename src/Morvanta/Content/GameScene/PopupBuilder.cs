@@ -1,6 +1,7 @@
 using Morvanta.Content.Ui;
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Screens;
 using UIScreenManager;
 

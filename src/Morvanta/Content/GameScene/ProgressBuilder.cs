@@ -1,4 +1,4 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
 using Morvanta.Progress;
 using Morvanta.Session;
 

@@ -1,5 +1,7 @@
 using Morvanta.Content.Ui;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using UIScreenManager;
 
 namespace Morvanta.Content.GameScene;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Morvanta.Content.Ui;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Content.GameScene;
 

@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Morvanta.Content.Ui;
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Screens;
 
 namespace Morvanta.Content.GameScene;

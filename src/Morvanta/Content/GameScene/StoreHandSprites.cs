@@ -1,6 +1,6 @@
 using System.Numerics;
 using Morvanta.Content.Ui;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
 
 namespace Morvanta.Content.GameScene;
 

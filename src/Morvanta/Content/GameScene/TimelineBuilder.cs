@@ -1,4 +1,5 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
 using Morvanta.Session.Timeline;
 
 namespace Morvanta.Content.GameScene;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Morvanta.Content.Creatures;
 using Morvanta.Creatures;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
 using Morvanta.Session;
 using Morvanta.Session.Timeline;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
 
 namespace Morvanta.Content.Ui;
 

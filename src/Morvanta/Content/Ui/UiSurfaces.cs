@@ -1,5 +1,5 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
 
 namespace Morvanta.Content.Ui;
 

@@ -1,5 +1,7 @@
 using System.Collections;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Effects.Ambient;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
 
 namespace Morvanta.Effects.Ambient;
 

@@ -1,4 +1,4 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
 using Morvanta.Session;
 
 namespace Morvanta.Effects.Ambient;

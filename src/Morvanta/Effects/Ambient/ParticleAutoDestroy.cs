@@ -1,5 +1,7 @@
 using System.Collections;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
 
 namespace Morvanta.Effects.Ambient;
 

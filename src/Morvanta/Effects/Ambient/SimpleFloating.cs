@@ -1,5 +1,7 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
 
 namespace Morvanta.Effects.Ambient;
 

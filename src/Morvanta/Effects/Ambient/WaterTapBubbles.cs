@@ -1,5 +1,8 @@
 using Morvanta.Effects.Touch;
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Session;
 
 namespace Morvanta.Effects.Ambient;

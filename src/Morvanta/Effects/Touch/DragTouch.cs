@@ -1,5 +1,6 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Effects.Touch;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Morvanta.Engine;
-using EngineTouch = Morvanta.Engine.Touch;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
+using EngineTouch = Morvanta.Engine.PlayerInput.Touch;
 
 namespace Morvanta.Effects.Touch;
 

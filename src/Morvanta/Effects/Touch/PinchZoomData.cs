@@ -1,6 +1,5 @@
 using System.Numerics;
-using Morvanta.Engine;
-using EngineTouch = Morvanta.Engine.Touch;
+using EngineTouch = Morvanta.Engine.PlayerInput.Touch;
 
 namespace Morvanta.Effects.Touch;
 

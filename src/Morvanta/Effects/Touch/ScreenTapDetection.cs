@@ -1,4 +1,5 @@
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Effects.Touch;
 

@@ -1,4 +1,5 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Effects.Touch;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Effects.Touch;
 

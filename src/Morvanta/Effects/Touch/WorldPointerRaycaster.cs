@@ -1,5 +1,8 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Effects.Touch;
 

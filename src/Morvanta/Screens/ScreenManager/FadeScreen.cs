@@ -1,4 +1,7 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Tweening;
+using Morvanta.Engine.UI;
 
 namespace UIScreenManager;
 

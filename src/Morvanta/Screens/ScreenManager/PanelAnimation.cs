@@ -1,4 +1,5 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
 
 namespace UIScreenManager;
 

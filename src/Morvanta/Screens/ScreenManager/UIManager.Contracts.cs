@@ -1,5 +1,3 @@
-using Morvanta.Engine;
-
 namespace UIScreenManager;
 
 public sealed partial class UIManager

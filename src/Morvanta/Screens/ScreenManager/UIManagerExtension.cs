@@ -1,5 +1,3 @@
-using Morvanta.Engine;
-
 namespace UIScreenManager;
 
 /// <summary>The everyday show and hide of a screen: prepare, then run, with no bundle and no callback.</summary>

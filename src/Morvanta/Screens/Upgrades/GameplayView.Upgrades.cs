@@ -3,7 +3,9 @@ using System.Numerics;
 using Morvanta.Core;
 using Morvanta.Economy;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Tweening;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Screens;
 

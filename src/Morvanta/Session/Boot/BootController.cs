@@ -1,6 +1,9 @@
 using System.Collections;
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Hosting;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
+using Morvanta.Engine.UI;
 using Morvanta.Platform;
 
 namespace Morvanta.Session.Boot;

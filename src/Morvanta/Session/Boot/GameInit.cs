@@ -1,5 +1,4 @@
 using System.Collections;
-using Morvanta.Engine;
 
 namespace Morvanta.Session.Boot;
 

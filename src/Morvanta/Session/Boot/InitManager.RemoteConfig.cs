@@ -1,7 +1,8 @@
 using System.Collections;
 using Morvanta.Core;
 using Morvanta.Core.RemoteConfigSystem;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Timing;
 using Morvanta.Platform;
 
 namespace Morvanta.Session.Boot;

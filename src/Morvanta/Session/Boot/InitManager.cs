@@ -1,6 +1,7 @@
 using System.Collections;
 using Morvanta.Core.RemoteConfigSystem;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Timing;
 
 namespace Morvanta.Session.Boot;
 

@@ -1,6 +1,5 @@
 using Morvanta.Core;
 using Morvanta.Economy;
-using Morvanta.Engine;
 using Morvanta.Engine.Storage;
 
 namespace Morvanta.Session.Evolution;

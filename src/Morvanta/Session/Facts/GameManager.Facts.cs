@@ -1,5 +1,6 @@
 using System.Collections;
-using Morvanta.Engine;
+using Morvanta.Engine.Timing;
+using Morvanta.Engine.UI;
 using Morvanta.Session.Timeline;
 
 namespace Morvanta.Session;

@@ -1,5 +1,7 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Tweening;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Screens;
 

@@ -2,7 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Morvanta.Core;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Tweening;
+using Morvanta.Engine.UI;
 using Morvanta.Services;
 using UIScreenManager;
 

@@ -1,4 +1,5 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 namespace Morvanta.Session.TimeTravel;
 
 /// <summary>The entries of the time-travel screen: the video entry and one entry per gem travel.</summary>

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Morvanta.Core;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Services;
 using MyCurrency;
 using UIScreenManager;

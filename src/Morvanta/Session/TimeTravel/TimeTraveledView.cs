@@ -1,6 +1,9 @@
 using Morvanta.Core;
 using Morvanta.Effects;
-using Morvanta.Engine;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Tweening;
+using Morvanta.Engine.UI;
 using UIScreenManager;
 
 namespace Morvanta.Session.TimeTravel;

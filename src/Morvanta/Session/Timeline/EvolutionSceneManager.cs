@@ -1,4 +1,6 @@
-using Morvanta.Engine;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Session.Timeline;
 

@@ -1,5 +1,9 @@
 using Morvanta.Core;
-using Morvanta.Engine;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Logging;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Tweening;
+using Morvanta.Engine.UI;
 using Morvanta.Session.Timeline;
 
 namespace Morvanta.Session;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Morvanta.Effects.Ambient;
-using Morvanta.Engine;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Tweening;
+using Morvanta.Engine.UI;
 using Morvanta.Tests.Services;
 using Morvanta.Tests.Support;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Morvanta.Effects.Ambient;
-using Morvanta.Engine;
-using Morvanta.Tests.Effects;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Tweening;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Tests.Effects.Ambient;
 

@@ -1,7 +1,8 @@
-using System.Numerics;
 using Morvanta.Effects.Ambient;
-using Morvanta.Engine;
-using Morvanta.Tests.Effects;
+using Morvanta.Engine.Core;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
 
 namespace Morvanta.Tests.Effects.Ambient;
 
@@ -117,5 +118,5 @@ public sealed class SelfRemovalAndLoopTests
         return (obj, system);
     }
 
-    private static Sprite Sprite(int id) => Morvanta.Engine.Sprite.Solid("Frame" + id, 1, 1, new Color(id / 10f, 0f, 0f));
+    private static Sprite Sprite(int id) => Morvanta.Engine.Rendering.Sprite.Solid("Frame" + id, 1, 1, new Color(id / 10f, 0f, 0f));
 }

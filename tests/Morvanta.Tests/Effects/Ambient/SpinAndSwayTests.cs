@@ -1,7 +1,6 @@
 using System.Numerics;
 using Morvanta.Effects.Ambient;
-using Morvanta.Engine;
-using Morvanta.Tests.Effects;
+using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Tests.Effects.Ambient;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Morvanta.Effects.Touch;
-using Morvanta.Engine;
-using Morvanta.Engine.Hosting;
-using Morvanta.Tests.Effects;
+using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Tests.Effects.Touch;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Morvanta.Effects.Touch;
-using Morvanta.Engine;
-using Morvanta.Tests.Effects;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Tests.Effects.Touch;
 

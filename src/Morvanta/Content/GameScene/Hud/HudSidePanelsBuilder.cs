@@ -1,5 +1,6 @@
 using Morvanta.Content.Ui;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Screens;
 
 namespace Morvanta.Content.GameScene.Hud;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Morvanta.Engine;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Tweening;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Content.GameScene.Hud;
 
