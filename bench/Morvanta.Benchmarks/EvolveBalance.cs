@@ -3,8 +3,6 @@ using Morvanta.Core;
 using Morvanta.Engine.Storage;
 using Morvanta.Screens;
 using Morvanta.Session;
-using Morvanta.Session.Boot;
-using UIScreenManager;
 
 namespace Morvanta.Benchmarks;
 
@@ -37,11 +35,7 @@ internal static class EvolveBalance
 
     private static RunResult Play(int completed, float multiplier)
     {
-        // Each run is a new start of the app.
-        Constants.ResetToDefaults();
-        InitManager.ResetForNewProcess();
-        UIManager.ResetForNewProcess();
-        GameManager.ResetForNewProcess();
+        // Each run is a new start of the app: a new game loop, with state of its own.
         var store = new MemoryPreferenceStore();
         store.SetInt(PreferenceKeys.EvolutionsCompleted, completed);
         var game = PlayingGame.Start(store);

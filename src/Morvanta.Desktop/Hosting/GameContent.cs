@@ -29,6 +29,10 @@ internal sealed class GameContent : IFrameContent
         this.renderer = renderer;
         this.audio = audio;
         this.inputFilter = inputFilter;
+
+        // The game was built on a worker thread; from here on the window's thread runs it, and whatever it calls
+        // outside a frame (the input filter, the audio, a quit) reaches the same game through the static facades.
+        this.loop.MakeCurrent();
     }
 
     public bool QuitRequested => this.loop.HasQuit;

@@ -34,11 +34,11 @@ internal static class GameLoopSetup
                     break;
             }
         });
-        Log.MinimumLevel = LogLevel.Info;
         var loop = new GameLoop(TimeProvider.System, randomSeed: Environment.TickCount)
         {
             ErrorPolicy = ScriptErrorPolicy.LogAndContinue,
         };
+        Log.MinimumLevel = LogLevel.Info;
         var store = new FilePreferenceStore(Path.Combine(options.DataDir, PreferenceFileName));
         loop.Preferences = store;
         Preferences.Store = store;

@@ -15,13 +15,14 @@ namespace Morvanta.Engine.Hosting;
 /// One running game: scenes, behaviours, clock, input, timed calls, sequences, tweens and app state.
 /// A frame runs: clock, input, Start of new behaviours, pointer events, fixed steps, Update, timed calls,
 /// sequences, tweens, LateUpdate, OnGUI passes, end-of-frame destroys, scene switches. The static facades (<see cref="Time"/>,
-/// <see cref="Input"/>, <see cref="SceneManager"/>, …) read the loop made current last.
+/// <see cref="Input"/>, <see cref="SceneManager"/>, …) read the loop made current on the calling flow, and keep their
+/// state in its <see cref="Context"/>: two loops run side by side on two threads without seeing each other.
 /// </summary>
 public sealed class GameLoop
 {
     private const int MaxFixedStepsPerFrame = 10_000;
 
-    private static GameLoop? current;
+    private static readonly AsyncLocal<GameLoop?> Ambient = new();
 
     public GameLoop(TimeProvider? timeProvider = null, int randomSeed = 12345)
     {
@@ -40,10 +41,15 @@ public sealed class GameLoop
         MakeCurrent();
     }
 
-    /// <summary>The loop the static facades use.</summary>
-    public static GameLoop Current => current ?? throw new InvalidOperationException("No game loop exists; create a host first.");
+    /// <summary>The loop the static facades use: the one made current last on the calling flow.</summary>
+    public static GameLoop Current => Ambient.Value ?? throw new InvalidOperationException("No game loop runs on this flow; create a host first.");
 
-    public static bool HasCurrent => current is not null;
+    public static bool HasCurrent => Ambient.Value is not null;
+
+    internal static GameLoop? CurrentOrNull => Ambient.Value;
+
+    /// <summary>The state the static facades keep for this loop.</summary>
+    public LoopContext Context { get; } = new();
 
     public TimeProvider TimeProvider { get; }
 
@@ -95,7 +101,11 @@ public sealed class GameLoop
 
     internal DrawableRegistry Drawables { get; } = new();
 
-    public void MakeCurrent() => current = this;
+    /// <summary>
+    /// Makes this the loop of the calling flow: the rest of the calling code, and the tasks, threads and timers it
+    /// starts from now on, reach this loop through the static facades. Every frame and app event does it first.
+    /// </summary>
+    public void MakeCurrent() => Ambient.Value = this;
 
     public void RegisterScene(int buildIndex, string name, Action<Scene> builder) => Scenes.Register(buildIndex, name, builder);
 

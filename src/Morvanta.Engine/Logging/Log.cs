@@ -1,8 +1,11 @@
+using Morvanta.Engine.Hosting;
+
 namespace Morvanta.Engine.Logging;
 
 /// <summary>
-/// Process-wide diagnostic log. Lines go to every registered sink, and to the scoped sinks of the flow that writes
-/// them; with no sink they are dropped. Sinks must be thread-safe (storage may log from any thread).
+/// Diagnostic log. A line at or above the minimum level of the game that writes it goes to every sink of the process
+/// (the desktop's log file) and to the scoped sinks of the flow that writes it (a test's capture); with no sink it is
+/// dropped. Sinks must be thread-safe (storage may log from any thread).
 /// </summary>
 public static class Log
 {
@@ -10,7 +13,12 @@ public static class Log
     private static readonly AsyncLocal<Action<LogLevel, string>[]?> ScopedSinks = new();
     private static Action<LogLevel, string>[] sinks = [];
 
-    public static LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
+    /// <summary>The lowest level the game running on the calling flow writes; Debug until its host sets another.</summary>
+    public static LogLevel MinimumLevel
+    {
+        get => LoopContext.Current.Get<LevelSetting>().Minimum;
+        set => LoopContext.Current.Get<LevelSetting>().Minimum = value;
+    }
 
     /// <summary>Adds a sink for every line of the process; dispose the result to remove it again.</summary>
     public static IDisposable AddSink(Action<LogLevel, string> sink)
@@ -68,6 +76,11 @@ public static class Log
         {
             sinks = Array.FindAll(sinks, s => s != sink);
         }
+    }
+
+    private sealed class LevelSetting
+    {
+        public LogLevel Minimum { get; set; } = LogLevel.Debug;
     }
 
     private sealed class Registration(Action remove) : IDisposable

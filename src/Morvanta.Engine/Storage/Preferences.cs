@@ -1,24 +1,32 @@
+using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Logging;
 
 namespace Morvanta.Engine.Storage;
 
-/// <summary>The ambient preference store, set by the host. Until one is set, a memory store is used (and a warning logged once).</summary>
+/// <summary>
+/// The preference store of the game running on the calling flow, set by its host. Until one is set, a memory store is
+/// used (and a warning logged once).
+/// </summary>
 public static class Preferences
 {
-    private static IPreferenceStore? store;
-
     public static IPreferenceStore Store
     {
         get
         {
-            if (store is null)
+            var slot = LoopContext.Current.Get<StoreSlot>();
+            if (slot.Store is null)
             {
                 Log.Warning("No preference store was set; using a memory store that is lost on exit.");
-                store = new MemoryPreferenceStore();
+                slot.Store = new MemoryPreferenceStore();
             }
 
-            return store;
+            return slot.Store;
         }
-        set => store = value ?? throw new ArgumentNullException(nameof(value));
+        set => LoopContext.Current.Get<StoreSlot>().Store = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    private sealed class StoreSlot
+    {
+        public IPreferenceStore? Store { get; set; }
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Morvanta.Engine.Hosting;
 
 namespace Morvanta.Core;
 
@@ -15,7 +16,11 @@ public static class AmountText
     private const decimal Thousand = 1000m;
 
     /// <summary>The notation of the running game, applied from the setting at game start and on every change.</summary>
-    public static NumberNotation Notation { get; set; } = NumberNotation.Letters;
+    public static NumberNotation Notation
+    {
+        get => LoopContext.Current.Get<NotationSlot>().Notation;
+        set => LoopContext.Current.Get<NotationSlot>().Notation = value;
+    }
 
     /// <summary>The short text with <paramref name="format"/> below 1000, as <see cref="IdleCurrency.ToShortString"/>.</summary>
     public static string Short(IdleCurrency amount, string format) => Short(amount, format, Notation);
@@ -72,5 +77,10 @@ public static class AmountText
         }
 
         return string.Create(CultureInfo.InvariantCulture, $"{mantissa:0.##}e{exponent}");
+    }
+
+    private sealed class NotationSlot
+    {
+        public NumberNotation Notation { get; set; } = NumberNotation.Letters;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
 
@@ -15,8 +16,12 @@ public static class DataManager
     /// <summary>The engine's ambient preference store, which the host sets before the game starts.</summary>
     private static IPreferenceStore Store => Preferences.Store;
 
-    /// <summary>The clock that "now" comes from.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    /// <summary>The clock that "now" comes from (that of the game running on the calling flow).</summary>
+    public static TimeProvider Clock
+    {
+        get => LoopContext.Current.Get<ClockSlot>().Clock;
+        set => LoopContext.Current.Get<ClockSlot>().Clock = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>The current local date and time.</summary>
     public static DateTime Now => Clock.GetLocalNow().DateTime;
@@ -92,4 +97,9 @@ public static class DataManager
     public static void DeleteAllData() => Store.DeleteAll();
 
     public static void Save() => Store.Save();
+
+    private sealed class ClockSlot
+    {
+        public TimeProvider Clock { get; set; } = TimeProvider.System;
+    }
 }

@@ -1,24 +1,25 @@
+using Morvanta.Engine.Hosting;
 using Morvanta.Platform;
 
 namespace Morvanta.Effects;
 
 /// <summary>
 /// Light, medium and heavy haptic pulses for the whole game, sent to the platform's haptics unless the player has
-/// switched them off in the settings.
+/// switched them off in the settings. The switch and the device are those of the game running on the calling flow.
 /// </summary>
 public static class HapticTouchManager
 {
     /// <summary>Whether pulses are sent; true from program start until the settings apply the stored choice.</summary>
-    public static bool isHpaticEnable = true;
-
-    private static IHaptics device = new RecordingHaptics();
+    public static bool isHpaticEnable { get => Shared.Enabled; set => Shared.Enabled = value; }
 
     /// <summary>The haptics that pulses go to (set when the game scene is built from the platform).</summary>
     public static IHaptics Device
     {
-        get => device;
-        set => device = value ?? throw new ArgumentNullException(nameof(value));
+        get => Shared.Device;
+        set => Shared.Device = value ?? throw new ArgumentNullException(nameof(value));
     }
+
+    private static HapticsSlot Shared => LoopContext.Current.Get<HapticsSlot>();
 
     /// <summary>A cell-generation tap.</summary>
     public static void LightHapticTouch() => Pulse(HapticImpact.Light);
@@ -31,9 +32,17 @@ public static class HapticTouchManager
 
     private static void Pulse(HapticImpact strength)
     {
-        if (isHpaticEnable)
+        var shared = Shared;
+        if (shared.Enabled)
         {
-            device.Impact(strength);
+            shared.Device.Impact(strength);
         }
+    }
+
+    private sealed class HapticsSlot
+    {
+        public bool Enabled { get; set; } = true;
+
+        public IHaptics Device { get; set; } = new RecordingHaptics();
     }
 }

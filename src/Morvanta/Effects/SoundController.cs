@@ -1,4 +1,5 @@
 using Morvanta.Engine.Audio;
+using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Scenes;
 
@@ -6,14 +7,19 @@ namespace Morvanta.Effects;
 
 /// <summary>
 /// Keeps the game's four audio sources — the music and three effects under the "SoundController" object — in
-/// class-wide fields, and plays and mutes them for every screen.
+/// class-wide members (those of the game running on the calling flow), and plays and mutes them for every screen.
 /// </summary>
 public sealed class SoundController : Behaviour
 {
-    public static AudioSource? BgPlay;
-    public static AudioSource? ButtonClick;
-    public static AudioSource? GrowClick;
-    public static AudioSource? ParticlesSound;
+    public static AudioSource? BgPlay { get => Sources.BgPlay; set => Sources.BgPlay = value; }
+
+    public static AudioSource? ButtonClick { get => Sources.ButtonClick; set => Sources.ButtonClick = value; }
+
+    public static AudioSource? GrowClick { get => Sources.GrowClick; set => Sources.GrowClick = value; }
+
+    public static AudioSource? ParticlesSound { get => Sources.ParticlesSound; set => Sources.ParticlesSound = value; }
+
+    private static SoundSources Sources => LoopContext.Current.Get<SoundSources>();
 
     /// <summary>Plays <paramref name="source"/> from its start (restarting it if it is playing); a missing source is ignored.</summary>
     public static void PlaySound(AudioSource? source)
@@ -62,5 +68,16 @@ public sealed class SoundController : Behaviour
         }
 
         return source;
+    }
+
+    private sealed class SoundSources
+    {
+        public AudioSource? BgPlay { get; set; }
+
+        public AudioSource? ButtonClick { get; set; }
+
+        public AudioSource? GrowClick { get; set; }
+
+        public AudioSource? ParticlesSound { get; set; }
     }
 }

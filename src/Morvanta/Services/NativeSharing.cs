@@ -1,19 +1,25 @@
 using System.Globalization;
+using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Logging;
 using Morvanta.Platform;
 
 namespace Morvanta.Services;
 
-/// <summary>Shares a text through the platform: its share sheet where there is one, otherwise the clipboard with a short notice.</summary>
+/// <summary>
+/// Shares a text through the platform: its share sheet where there is one, otherwise the clipboard with a short notice.
+/// The sheet and the notice are those of the game running on the calling flow.
+/// </summary>
 public static class NativeSharing
 {
     public const string CopiedNotice = "Copied to clipboard";
 
     /// <summary>The platform's share operation, set in the scene; without one sharing only writes its log line.</summary>
-    public static IShareSheet? shareSheet;
+    public static IShareSheet? shareSheet { get => Shared.Sheet; set => Shared.Sheet = value; }
 
     /// <summary>Where the "copied" notice appears, set in the scene.</summary>
-    public static ShareNotice? notice;
+    public static ShareNotice? notice { get => Shared.Notice; set => Shared.Notice = value; }
+
+    private static SharingSlot Shared => LoopContext.Current.Get<SharingSlot>();
 
     public static void ShareText(string text, string subject, string chooser)
     {
@@ -28,5 +34,12 @@ public static class NativeSharing
         {
             shown.Show(CopiedNotice);
         }
+    }
+
+    private sealed class SharingSlot
+    {
+        public IShareSheet? Sheet { get; set; }
+
+        public ShareNotice? Notice { get; set; }
     }
 }

@@ -1,3 +1,4 @@
+using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Scenes;
 using Morvanta.Platform;
@@ -10,7 +11,12 @@ namespace Morvanta.Services;
 /// </summary>
 public sealed class SocialAppEventsIntegration : Behaviour
 {
-    public static SocialAppEventsIntegration? instance;
+    /// <summary>The integration of the game running on the calling flow.</summary>
+    public static SocialAppEventsIntegration? instance
+    {
+        get => LoopContext.Current.Get<InstanceSlot>().Instance;
+        set => LoopContext.Current.Get<InstanceSlot>().Instance = value;
+    }
 
     /// <summary>The social-network SDK, set in the scene.</summary>
     public ISocialAppEvents sdk = null!;
@@ -62,5 +68,10 @@ public sealed class SocialAppEventsIntegration : Behaviour
         {
             sdk.Initialize(sdk.ActivateApp);
         }
+    }
+
+    private sealed class InstanceSlot
+    {
+        public SocialAppEventsIntegration? Instance { get; set; }
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class StoreScript
     public const string ShareChooser = "Share on";
 
     /// <summary>Reachability of the internet, set in the scene; without it the device counts as offline.</summary>
-    public static INetworkReachability? network;
+    public static INetworkReachability? network { get => Shared.Network; set => Shared.Network = value; }
 
     /// <summary>The system's address opener, set in the scene.</summary>
     public IUrlOpener urlOpener = null!;

@@ -20,7 +20,7 @@ public sealed partial class StoreScript : Behaviour
     public const string NotAvailableMessage = "Ad is not available right now.\n\nPlease try again later";
 
     /// <summary>Set when the SDK grants a reward; cleared at the end of every close.</summary>
-    public static bool isVideoAdDisplayed;
+    public static bool isVideoAdDisplayed { get => Shared.IsVideoAdDisplayed; set => Shared.IsVideoAdDisplayed = value; }
 
     /// <summary>The ad mediation SDK, set in the scene.</summary>
     public IAdProvider ads = null!;

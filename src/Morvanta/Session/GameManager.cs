@@ -1,4 +1,5 @@
 using Morvanta.Core;
+using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Platform;
@@ -13,10 +14,11 @@ namespace Morvanta.Session;
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
-    public static GameManager? Instance { get; private set; }
+    /// <summary>The game scene's controller of the game running on the calling flow.</summary>
+    public static GameManager? Instance { get => Shared.Instance; private set => Shared.Instance = value; }
 
     /// <summary>Set when the rewarded video has closed; suppresses the next offline screen.</summary>
-    public static bool RVShown;
+    public static bool RVShown { get => Shared.RVShown; set => Shared.RVShown = value; }
 
     public GamePlatform platform = null!;
     public GameDatabase gameDatabase = null!;
@@ -52,17 +54,19 @@ public sealed partial class GameManager : Behaviour
         }
     }
 
-    /// <summary>Forgets the controller and the video flag of an earlier run, as a fresh start of the app would.</summary>
-    internal static void ResetForNewProcess()
-    {
-        Instance = null;
-        RVShown = false;
-    }
-
     /// <summary>The per-second yield is a normal-form copy of the current cell earning.</summary>
     /// <summary>The per-second yield: the cell record's earning times the income factor of completed evolutions.</summary>
     public void CalCulateCellGenerationPerSecond() =>
         gameDatabase.cellPerSecond = (new IdleCurrency(0, 0) + gameDatabase.cellValidation!.cellEarning) * EvolutionCycle.IncomeMultiplier();
 
     public GameData defaultGameData() => gameDatabase.gameData;
+
+    private static SessionSlot Shared => LoopContext.Current.Get<SessionSlot>();
+
+    private sealed class SessionSlot
+    {
+        public GameManager? Instance { get; set; }
+
+        public bool RVShown { get; set; }
+    }
 }

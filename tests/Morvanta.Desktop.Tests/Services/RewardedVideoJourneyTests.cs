@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Content;
-using Morvanta.Core;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Services;
 using Morvanta.Engine.Hosting;
@@ -11,7 +10,6 @@ using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Screens;
 using Morvanta.Session;
-using Morvanta.Session.Boot;
 using UIScreenManager;
 
 namespace Morvanta.Desktop.Tests.Services;
@@ -21,14 +19,7 @@ public sealed class RewardedVideoJourneyTests : IDisposable
 {
     private readonly string dataDir = Directory.CreateTempSubdirectory("morvanta-journey-").FullName;
 
-    public RewardedVideoJourneyTests() => ResetGameStatics();
-
-    /// <summary>The boot's static flags would make a later boot in this process skip its services.</summary>
-    public void Dispose()
-    {
-        ResetGameStatics();
-        Directory.Delete(dataDir, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     [Fact]
     public void A_store_clip_watched_to_the_end_pays_its_gems_and_writes_one_line_to_each_channel()
@@ -54,14 +45,6 @@ public sealed class RewardedVideoJourneyTests : IDisposable
         Assert.Equal(["store_free_diamonds"], Placements(DesktopSocialAppEvents.FileName));
         Assert.Equal(["store_free_diamonds"], Placements(DesktopMobileAnalytics.FileName));
         host.Quit();
-    }
-
-    private static void ResetGameStatics()
-    {
-        Constants.ResetToDefaults();
-        InitManager.ResetForNewProcess();
-        UIManager.ResetForNewProcess();
-        GameManager.ResetForNewProcess();
     }
 
     private string[] Placements(string fileName) =>

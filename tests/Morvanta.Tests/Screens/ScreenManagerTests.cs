@@ -11,12 +11,6 @@ public sealed class ScreenManagerTests
 {
     private readonly HeadlessHost host = new();
 
-    public ScreenManagerTests()
-    {
-        host.Loop.MakeCurrent();
-        UIManager.ResetForNewProcess();
-    }
-
     [Fact]
     public void Get_screen_before_init_builds_the_registry_and_finds_each_screen_by_its_type()
     {

@@ -6,9 +6,7 @@ using Morvanta.Engine.Storage;
 using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Session;
-using Morvanta.Session.Boot;
 using Morvanta.Testing;
-using UIScreenManager;
 
 namespace Morvanta.Tests.Support;
 
@@ -24,7 +22,6 @@ public sealed class GameHarness
 
     private GameHarness(IPreferenceStore store, FakeTimeProvider clock, GamePlatform platform)
     {
-        ResetProcessStatics();
         Store = store;
         Clock = clock;
         Platform = platform;
@@ -114,15 +111,5 @@ public sealed class GameHarness
         }
 
         return StartPlayable(Store, Clock, _ => Platform);
-    }
-
-    /// <summary>Statics that a fresh start of the app begins without.</summary>
-    private static void ResetProcessStatics()
-    {
-        Constants.ResetToDefaults();
-        AmountText.Notation = NumberNotation.Letters;
-        InitManager.ResetForNewProcess();
-        UIManager.ResetForNewProcess();
-        GameManager.ResetForNewProcess();
     }
 }

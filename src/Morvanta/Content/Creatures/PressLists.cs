@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Morvanta.Creatures;
+using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Logging;
 
 namespace Morvanta.Content.Creatures;
@@ -26,8 +27,12 @@ public static class PressLists
         Converters = { new JsonStringEnumConverter<CellControllerEnums>(allowIntegerValues: false) },
     });
 
-    /// <summary>Folder of the press lists; defaults to the copy beside the game's assembly.</summary>
-    public static string Folder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "presses");
+    /// <summary>Folder of the press lists of the game running on the calling flow; defaults to the copy beside the game's assembly.</summary>
+    public static string Folder
+    {
+        get => LoopContext.Current.Get<FolderSlot>().Folder;
+        set => LoopContext.Current.Get<FolderSlot>().Folder = value;
+    }
 
     /// <summary>
     /// The list named <paramref name="name"/>. A missing or damaged file is logged and gives an empty list: the
@@ -52,6 +57,11 @@ public static class PressLists
     {
         return JsonSerializer.Deserialize(json, Json.ListCellControllerClickCounter)
             ?? throw new JsonException("the press list is null");
+    }
+
+    private sealed class FolderSlot
+    {
+        public string Folder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "presses");
     }
 }
 

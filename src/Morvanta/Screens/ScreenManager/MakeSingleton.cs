@@ -1,37 +1,35 @@
+using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Scenes;
 
 namespace UIScreenManager;
 
 /// <summary>
 /// Base of a scene singleton of type <typeparamref name="T"/>. Reading <see cref="Instance"/> finds the one
-/// component in the loaded scene (destroying extra ones), or creates it when there is none.
+/// component in the loaded scene (destroying extra ones), or creates it when there is none; the instance kept is that of
+/// the game running on the calling flow.
 /// </summary>
 public abstract class MakeSingleton<T> : Behaviour where T : MakeSingleton<T>, new()
 {
-    private static T? instance;
-
     public static T Instance
     {
         get
         {
-            if (instance is null || instance.IsDestroyed)
+            var slot = LoopContext.Current.Get<InstanceSlot>();
+            if (slot.Instance is null || slot.Instance.IsDestroyed)
             {
-                instance = FindOrCreate();
+                slot.Instance = FindOrCreate();
             }
 
-            return instance;
+            return slot.Instance;
         }
         set
         {
             if (value is not null)
             {
-                instance = value;
+                LoopContext.Current.Get<InstanceSlot>().Instance = value;
             }
         }
     }
-
-    /// <summary>Drops the stored instance, so the next read searches again.</summary>
-    protected static void ForgetInstance() => instance = null;
 
     private static T FindOrCreate()
     {
@@ -47,5 +45,10 @@ public abstract class MakeSingleton<T> : Behaviour where T : MakeSingleton<T>, n
         }
 
         return found[0];
+    }
+
+    private sealed class InstanceSlot
+    {
+        public T? Instance { get; set; }
     }
 }

@@ -1,15 +1,20 @@
+using Morvanta.Engine.Hosting;
 using Morvanta.Session;
 
 namespace UIScreenManager;
 
 /// <summary>
 /// Scene-wide screen registry. Screens placed under the manager are collected once by <see cref="Init"/> and
-/// filed by their concrete type; any code can then fetch, show, hide or switch screens by type.
+/// filed by their concrete type; any code can then fetch, show, hide or switch screens by type. The registry is that of
+/// the game running on the calling flow.
 /// </summary>
 public sealed partial class UIManager : MakeSingleton<UIManager>
 {
-    private static BaseScreen[]? m_baseScreens;
-    private static Dictionary<Type, BaseScreen>? m_screenMapping;
+    private static BaseScreen[]? m_baseScreens { get => Registry.BaseScreens; set => Registry.BaseScreens = value; }
+
+    private static Dictionary<Type, BaseScreen>? m_screenMapping { get => Registry.ScreenMapping; set => Registry.ScreenMapping = value; }
+
+    private static ScreenRegistry Registry => LoopContext.Current.Get<ScreenRegistry>();
 
     /// <summary>Collects every screen under the manager (active objects only) and files each by its type.</summary>
     public static void Init()
@@ -24,14 +29,6 @@ public sealed partial class UIManager : MakeSingleton<UIManager>
             // Add, not the indexer: a second screen of one type is a duplicate-key error.
             m_screenMapping.Add(screen.GetType(), screen);
         }
-    }
-
-    /// <summary>Forgets the registry and the instance, as a fresh start of the app would.</summary>
-    internal static void ResetForNewProcess()
-    {
-        m_baseScreens = null;
-        m_screenMapping = null;
-        ForgetInstance();
     }
 
     /// <summary>The registered screen of type <typeparamref name="T"/>; builds the registry on demand.</summary>
@@ -64,5 +61,12 @@ public sealed partial class UIManager : MakeSingleton<UIManager>
                 onDone?.Invoke();
             });
         });
+    }
+
+    private sealed class ScreenRegistry
+    {
+        public BaseScreen[]? BaseScreens { get; set; }
+
+        public Dictionary<Type, BaseScreen>? ScreenMapping { get; set; }
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Morvanta.Core.RemoteConfigSystem;
+using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Timing;
 
@@ -8,7 +9,8 @@ namespace Morvanta.Session.Boot;
 /// <summary>
 /// The boot scene's controller: after the opening schedule it starts the ad SDK and the remote-configuration
 /// service, fills the tuning table from remote values, and loads the game scene. Remote-configuration
-/// callbacks may arrive on worker threads; they only set the volatile flags below, which the sequence polls.
+/// callbacks may arrive on worker threads; they only set the volatile flags below, which the sequence polls. The flags
+/// and the instance are those of the game running on the calling flow: one run of the app per game loop.
 /// </summary>
 public sealed partial class InitManager : BootController
 {
@@ -17,31 +19,18 @@ public sealed partial class InitManager : BootController
     /// <summary>Longest wait for one remote-configuration step before the boot goes on with the defaults.</summary>
     public const float RemoteStepTimeoutSeconds = 10f;
 
-    private static volatile bool isRemoteConfigInit;
-    private static volatile bool isRemoteServiceInit;
-    private static volatile bool isAdInit;
-
-    public static InitManager? instance { get; private set; }
+    public static InitManager? instance { get => Shared.Instance; private set => Shared.Instance = value; }
 
     /// <summary>The remote-configuration defaults are installed.</summary>
-    public static bool IsRemoteConfigInit { get => isRemoteConfigInit; private set => isRemoteConfigInit = value; }
+    public static bool IsRemoteConfigInit { get => Shared.IsRemoteConfigInit; private set => Shared.IsRemoteConfigInit = value; }
 
     /// <summary>The remote-configuration service reported its dependencies available.</summary>
-    public static bool IsRemoteServiceInit { get => isRemoteServiceInit; private set => isRemoteServiceInit = value; }
+    public static bool IsRemoteServiceInit { get => Shared.IsRemoteServiceInit; private set => Shared.IsRemoteServiceInit = value; }
 
-    /// <summary>The ad SDK has been started in this process; while false, a boot starts it.</summary>
-    public static bool IsAdInit { get => isAdInit; private set => isAdInit = value; }
+    /// <summary>The ad SDK has been started in this run of the app; while false, a boot starts it.</summary>
+    public static bool IsAdInit { get => Shared.IsAdInit; private set => Shared.IsAdInit = value; }
 
     public IReadOnlyList<IRemoteConfigBaseClass> remoteConfigBases = [];
-
-    /// <summary>Forgets what earlier boots of this process did, as a fresh start of the app would.</summary>
-    internal static void ResetForNewProcess()
-    {
-        instance = null;
-        IsRemoteConfigInit = false;
-        IsRemoteServiceInit = false;
-        IsAdInit = false;
-    }
 
     protected override void RegisterInstance() => instance = this;
 
@@ -76,5 +65,22 @@ public sealed partial class InitManager : BootController
 
         platform.Ads.Initialize(key);
         IsAdInit = true;
+    }
+
+    private static BootFlags Shared => LoopContext.Current.Get<BootFlags>();
+
+    private sealed class BootFlags
+    {
+        private volatile bool isRemoteConfigInit;
+        private volatile bool isRemoteServiceInit;
+        private volatile bool isAdInit;
+
+        public InitManager? Instance { get; set; }
+
+        public bool IsRemoteConfigInit { get => isRemoteConfigInit; set => isRemoteConfigInit = value; }
+
+        public bool IsRemoteServiceInit { get => isRemoteServiceInit; set => isRemoteServiceInit = value; }
+
+        public bool IsAdInit { get => isAdInit; set => isAdInit = value; }
     }
 }
