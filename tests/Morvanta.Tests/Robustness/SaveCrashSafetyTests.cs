@@ -7,7 +7,6 @@ namespace Morvanta.Tests.Robustness;
 /// again on the same data dir each time: the store must always read, hold exactly one complete save (the last
 /// completed one, or the one that was being written), and boot to the playable HUD.
 /// </summary>
-[Collection(KilledProcessesCollection.Name)]
 public sealed class SaveCrashSafetyTests(ITestOutputHelper output) : IDisposable
 {
     private const int Lanes = 6;
