@@ -7,8 +7,7 @@ using static Morvanta.Desktop.Tests.Support.RunningGame;
 namespace Morvanta.Desktop.Tests;
 
 /// <summary>The real executable on a virtual display, as a player (or CI) starts it.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class ExecutableRunTests(VirtualDisplay display)
+public sealed class ExecutableRunTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     [DisplayFact]
     public async Task The_game_runs_its_frames_saves_and_shows_the_hud()

@@ -7,7 +7,6 @@ using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Desktop.Tests.Audio;
 
-[Collection(EngineLoopCollection.Name)]
 public sealed class AudioPlayerTests
 {
     [Fact]

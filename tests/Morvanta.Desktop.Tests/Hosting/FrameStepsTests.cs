@@ -9,7 +9,6 @@ using Morvanta.Engine.UI;
 
 namespace Morvanta.Desktop.Tests.Hosting;
 
-[Collection(EngineLoopCollection.Name)]
 public sealed class FrameStepsTests
 {
     [Theory]

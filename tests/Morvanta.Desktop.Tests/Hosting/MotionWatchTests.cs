@@ -11,7 +11,6 @@ using Morvanta.Engine.Tweening;
 namespace Morvanta.Desktop.Tests.Hosting;
 
 /// <summary>What keeps the window at its full draw rate, seen on a small scene stepped headless.</summary>
-[Collection(EngineLoopCollection.Name)]
 public sealed class MotionWatchTests
 {
     private readonly HeadlessHost host = new();

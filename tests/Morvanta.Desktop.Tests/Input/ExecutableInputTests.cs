@@ -8,8 +8,7 @@ using static Morvanta.Desktop.Tests.Support.RunningGame;
 namespace Morvanta.Desktop.Tests.Input;
 
 /// <summary>The real executable's input and frame timing, driven from outside through the display.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class ExecutableInputTests(VirtualDisplay display)
+public sealed class ExecutableInputTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     /// <summary>The middle of the "TAP FOR CELLS" button on the canvas (top-left origin).</summary>
     private static readonly Vector2 TapButton = new(240, 1700);
@@ -34,7 +33,9 @@ public sealed class ExecutableInputTests(VirtualDisplay display)
                 var (x, y) = OnWindow(Tool(display.Display, "xwininfo", "-id", window), TapButton);
                 Tool(display.Display, "xdotool", "mousemove", "--window", window, x, y);
                 Tool(display.Display, "xdotool", "click", "--repeat", "20", "--delay", "10", "1");
-                await Task.Delay(TimeSpan.FromSeconds(1));
+
+                // Twelve frames' time to take the clicks in, so that a machine busy with other work still has them all.
+                await Task.Delay(TimeSpan.FromSeconds(3));
                 Signal(process.Id, "TERM");
             },
             "--data-dir", folder.Path, "--fps", "4");

@@ -6,7 +6,6 @@ using Morvanta.Engine.PlayerInput;
 
 namespace Morvanta.Desktop.Tests.Input;
 
-[Collection(EngineLoopCollection.Name)]
 public sealed class InputMappingTests
 {
     [Fact]

@@ -9,8 +9,7 @@ using Morvanta.Engine.Hosting;
 namespace Morvanta.Desktop.Tests.Release;
 
 /// <summary>The published Linux build as a player has it: unpacked from its archive and started without the SDK.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseArchive release) : IClassFixture<ReleaseArchive>
+public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseArchive release) : IClassFixture<VirtualDisplay>, IClassFixture<ReleaseArchive>
 {
     [ReleaseFact(NeedsDisplay = true)]
     public async Task The_unpacked_game_plays_from_any_working_directory_without_dotnet()

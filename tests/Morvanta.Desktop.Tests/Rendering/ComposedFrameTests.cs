@@ -7,8 +7,7 @@ namespace Morvanta.Desktop.Tests.Rendering;
 /// The composed frame against the frame drawn whole, for the same moments of real play: the frame probe (its own
 /// process, with its own window) plays the game headless and draws each frame both ways.
 /// </summary>
-[Collection(DisplayCollection.Name)]
-public sealed class ComposedFrameTests(VirtualDisplay display)
+public sealed class ComposedFrameTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     private static readonly string ProbeDll = Path.Combine(AppContext.BaseDirectory, "Morvanta.FrameProbe.dll");
 

@@ -9,7 +9,6 @@ using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Desktop.Tests.Rendering;
 
-[Collection(EngineLoopCollection.Name)]
 public sealed class FlatBackdropTests
 {
     private readonly GameLoop loop = new();

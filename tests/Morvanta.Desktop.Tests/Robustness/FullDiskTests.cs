@@ -11,8 +11,7 @@ namespace Morvanta.Desktop.Tests.Robustness;
 /// The data dir on a disk that is full, at the start or during play: the game refuses to start with one line, or
 /// keeps running, keeps the last good save and ends with a status that says the last save failed.
 /// </summary>
-[Collection(DisplayCollection.Name)]
-public sealed class FullDiskTests(VirtualDisplay display)
+public sealed class FullDiskTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     [TinyDiskFact]
     public async Task A_full_disk_at_the_start_is_refused_with_one_line_and_the_save_untouched()

@@ -8,8 +8,7 @@ namespace Morvanta.Desktop.Tests.Robustness;
 /// The game on a machine other users and other copies share: its data dir is private, and a second copy on the
 /// same data dir cannot start, even with the lock file removed, and says so on screen.
 /// </summary>
-[Collection(DisplayCollection.Name)]
-public sealed class SharedMachineTests(VirtualDisplay display)
+public sealed class SharedMachineTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     [DisplayFact]
     public async Task A_second_start_without_the_lock_file_is_refused_and_brings_the_running_window_forward()

@@ -8,7 +8,6 @@ using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Desktop.Tests.Services;
 
-[Collection(nameof(GameStatics))]
 public sealed class DesktopAdProviderTests
 {
     private readonly List<string> events = [];

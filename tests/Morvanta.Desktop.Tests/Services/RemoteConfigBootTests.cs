@@ -8,10 +8,6 @@ using Morvanta.Session;
 
 namespace Morvanta.Desktop.Tests.Services;
 
-[CollectionDefinition(nameof(GameStatics), DisableParallelization = true)]
-public sealed class GameStatics;
-
-[Collection(nameof(GameStatics))]
 public sealed class RemoteConfigBootTests
 {
     [Fact]
@@ -19,7 +15,6 @@ public sealed class RemoteConfigBootTests
     {
         using var server = LoopbackHttpServer.Serving(
             "{\"cells_pack\":{\"PACK_SECONDS_PER_GEM\":6,\"PACK_PRICE\":[11,22,33,44],\"PACK_MULTIPLIER\":[1.5,2.5,3.5,4.5]}}");
-        Constants.ResetToDefaults();
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 5, 1, 8, 0, 0, TimeSpan.Zero));
         var host = new HeadlessHost(clock) { AdvanceWallClock = clock.Advance };
         GameScenes.Start(host.Loop, GamePlatform.Headless() with { RemoteConfig = new DesktopRemoteConfigService(server.Url) });

@@ -14,7 +14,6 @@ using UIScreenManager;
 
 namespace Morvanta.Desktop.Tests.Services;
 
-[Collection(nameof(GameStatics))]
 public sealed class RewardedVideoJourneyTests : IDisposable
 {
     private readonly string dataDir = Directory.CreateTempSubdirectory("morvanta-journey-").FullName;

@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Morvanta.Desktop.Tests.Support;
 
 /// <summary>
-/// The X display the executable is run on: a private Xvfb started for the test run, or the session's own display
-/// when Xvfb is not installed; tests needing it are skipped (<see cref="DisplayFactAttribute"/>) when neither exists.
+/// The X display the executable is run on: a private Xvfb started for one test class (so classes that open windows run
+/// side by side, each on a display of its own), or the session's own display when Xvfb is not installed; tests needing
+/// it are skipped (<see cref="DisplayFactAttribute"/>) when neither exists.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {

@@ -5,8 +5,7 @@ using static Morvanta.Desktop.Tests.Support.RunningGame;
 namespace Morvanta.Desktop.Tests.Window;
 
 /// <summary>The software rasterizer's thread count (the virtual display has no GPU, so GL is llvmpipe), read from the running game's threads (Mesa names them llvmpipe-N).</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class SoftwareRasterizerThreadsTests(VirtualDisplay display)
+public sealed class SoftwareRasterizerThreadsTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     [DisplayFact]
     public async Task The_game_runs_two_rasterizer_threads_unless_the_player_chose_a_count()

@@ -9,8 +9,8 @@ namespace Morvanta.Tests.Robustness;
 /// </summary>
 public sealed class SaveCrashSafetyTests(ITestOutputHelper output) : IDisposable
 {
-    private const int Lanes = 6;
-    private const int KillsPerLane = 34;
+    private const int Lanes = 12;
+    private const int KillsPerLane = 17;
 
     private readonly string root = Directory.CreateTempSubdirectory("morvanta-crash-").FullName;
 
