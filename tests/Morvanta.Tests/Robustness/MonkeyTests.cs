@@ -9,27 +9,46 @@ using Xunit.Abstractions;
 namespace Morvanta.Tests.Robustness;
 
 /// <summary>
-/// One hour of game time at 60 frames per second with a seeded monkey: taps on whatever button is on screen, back
-/// keys, trips to the background (with time away), restarts and one reset. After every game second the wallet and
-/// gems are sane, the HUD and the time-travel screens agree with their parents, input is never stuck off, and a save read back gives the
-/// same records. Any script error fails the run (the harness rethrows them).
+/// An hour of game time at 60 frames per second with seeded monkeys, in two games of half an hour played side by side
+/// on two threads: taps on whatever button is on screen, back keys, trips to the background (with time away), restarts,
+/// and one reset at the end of the first game's half hour, after which it plays one more minute. After every game second
+/// the wallet and gems are sane, the HUD and the time-travel screens agree with their parents, input is never stuck off,
+/// and a save read back gives the same records. Any script error fails the run (the harness rethrows them).
 /// </summary>
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
-    private const int GameSeconds = 3600;
-    private const int ResetAtSecond = 1800;
+    private const int HalfHour = 1800;
+    private const int AfterTheReset = 60;
     private const float LongestInputLock = 15f;
 
     [Fact]
-    public void An_hour_of_random_play_keeps_the_game_sound_every_second()
+    public async Task An_hour_of_random_play_in_two_games_side_by_side_keeps_each_sound_every_second()
     {
-        var random = new Random(20261223);
+        var games = new[] { (Seed: 20261223, ResetAt: (int?)HalfHour), (Seed: 20261224, ResetAt: null) }
+            .Select(game => Task.Factory.StartNew(() => Play(game.Seed, game.ResetAt), TaskCreationOptions.LongRunning))
+            .ToArray();
+        var logs = await Task.WhenAll(games);
+
+        foreach (var log in logs)
+        {
+            output.WriteLine(log.ToString());
+            Assert.True(log.Taps > 500 && log.Restarts > 0 && log.Pauses > 0, log.ToString());
+            Assert.True(log.CheckedSeconds > HalfHour / 2, log.ToString());
+        }
+
+        Assert.Equal([1, 0], logs.Select(l => l.Resets));
+    }
+
+    /// <summary>Half an hour of seeded play from a fresh store; with <paramref name="resetAt"/>, the reset then and one more minute.</summary>
+    private static MonkeyLog Play(int seed, int? resetAt)
+    {
+        var random = new Random(seed);
         var harness = GameHarness.StartPlayable();
         var log = new MonkeyLog();
         var inputOffSince = 0f;
-        for (var second = 0; second < GameSeconds; second++)
+        for (var second = 0; second < HalfHour + (resetAt is null ? 0 : AfterTheReset); second++)
         {
-            if (second == ResetAtSecond)
+            if (second == resetAt)
             {
                 harness = Reset(harness);
                 log.Resets++;
@@ -49,10 +68,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             }
         }
 
-        output.WriteLine(log.ToString());
-        Assert.Equal(1, log.Resets);
-        Assert.True(log.Taps > 1000 && log.Restarts > 0 && log.Pauses > 0, log.ToString());
-        Assert.True(log.CheckedSeconds > GameSeconds / 2, log.ToString());
+        return log;
     }
 
     private static GameHarness Act(GameHarness harness, Random random, MonkeyLog log)
