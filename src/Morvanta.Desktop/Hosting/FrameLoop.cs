@@ -176,9 +176,9 @@ internal sealed class FrameLoop
     /// </summary>
     private void WaitForInputOrDue(Stopwatch clock, TimeSpan fullRateDue)
     {
-        while (clock.Elapsed < due)
+        // One reading of the clock per nap: the time left is never below zero, however long the thread was held up.
+        for (var remaining = due - clock.Elapsed; remaining > TimeSpan.Zero; remaining = due - clock.Elapsed)
         {
-            var remaining = due - clock.Elapsed;
             Thread.Sleep(remaining < InputNap ? remaining : InputNap);
             if (InputWake.Arrived())
             {
