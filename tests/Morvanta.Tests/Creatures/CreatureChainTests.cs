@@ -10,6 +10,7 @@ using Morvanta.Tests.Support;
 namespace Morvanta.Tests.Creatures;
 
 /// <summary>The creature chain inside the running game: hand-overs, texts, restarts and the whole play-through.</summary>
+[LongRun]
 public class CreatureChainTests
 {
     [Fact]

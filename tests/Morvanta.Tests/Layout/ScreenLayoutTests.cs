@@ -8,6 +8,7 @@ using Morvanta.Screens;
 using Morvanta.Session.Offline;
 using Morvanta.Tests.Hud;
 using Morvanta.Tests.Services;
+using Morvanta.Tests.Support;
 using UIScreenManager;
 
 namespace Morvanta.Tests.Layout;
@@ -16,6 +17,7 @@ namespace Morvanta.Tests.Layout;
 /// What the player reads: on every creature stage and every screen, no two texts cover each other and no text is cut
 /// by the screen's edge; the texts that fly keep clear of the HUD's panels.
 /// </summary>
+[LongRun]
 public sealed class ScreenLayoutTests
 {
     /// <summary>Seconds between frames looked at while the player plays: every few frames of a text's flight.</summary>

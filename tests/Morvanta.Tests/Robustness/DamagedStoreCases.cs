@@ -87,11 +87,22 @@ public sealed record DamagedStoreCase(
         Float("tint opacity NaN", PreferenceKeys.TintOpacityValue, float.NaN, Quoted(PreferenceKeys.TintOpacityValue)),
     ];
 
-    public static TheoryData<string> Names => [.. All.Select(c => c.Name)];
+    /// <summary>The cases that damage the saved game.</summary>
+    public static TheoryData<string> SavedGameNames => [.. All.Where(c => c.Touched.Contains(Saved)).Select(c => c.Name)];
+
+    /// <summary>The cases that damage the wallet or one of the stored moments.</summary>
+    public static TheoryData<string> WalletAndMomentNames => [.. All.Where(c => c.Touched.Any(IsWalletOrMoment)).Select(c => c.Name)];
+
+    /// <summary>The cases that damage a record of the economy, a stage or a setting.</summary>
+    public static TheoryData<string> RecordNames =>
+        [.. All.Where(c => !c.Touched.Contains(Saved) && !c.Touched.Any(IsWalletOrMoment)).Select(c => c.Name)];
 
     public static DamagedStoreCase Named(string name) => All.Single(c => c.Name == name);
 
     public override string ToString() => Name;
+
+    private static bool IsWalletOrMoment(string key) =>
+        key is Wallet or Offline or FreeTravel or PreferenceKeys.OfflineGameMoment or PreferenceKeys.OfflinePaidUntil;
 
     /// <summary>A saved-game JSON of a fresh record with one member replaced.</summary>
     private static string GameJson(string member)

@@ -9,13 +9,12 @@ namespace Morvanta.Tests.Robustness;
 /// <summary>
 /// A played game's store with one crafted damage, opened two hours later (so the offline screen is due too): the game
 /// still reaches the playable HUD, logs what it repaired, leaves every other key (and every other member of the saved
-/// game) as it was, keeps its amounts sane, and after its next save no damaged value is left to repair.
+/// game) as it was, keeps its amounts sane, and after its next save no damaged value is left to repair. The cases
+/// come in three groups, one test class each, so that the groups run side by side.
 /// </summary>
-public sealed class DamagedStoreTests
+public static class DamagedStoreTests
 {
-    [Theory]
-    [MemberData(nameof(DamagedStoreCase.Names), MemberType = typeof(DamagedStoreCase))]
-    public void The_game_repairs_the_damage_and_keeps_every_other_key(string name)
+    private static void Repairs_the_damage_and_keeps_every_other_key(string name)
     {
         var damage = DamagedStoreCase.Named(name);
         var store = PlayedGame.Save.ToStore();
@@ -82,4 +81,28 @@ public sealed class DamagedStoreTests
     private static bool IsEnvironmentPartnerOf(string name, string damaged) =>
         damaged is nameof(GameData.isWaterScene) or nameof(GameData.isLandScene)
         && name is nameof(GameData.isWaterScene) or nameof(GameData.isLandScene);
+
+    [LongRun]
+    public sealed class SavedGame
+    {
+        [Theory]
+        [MemberData(nameof(DamagedStoreCase.SavedGameNames), MemberType = typeof(DamagedStoreCase))]
+        public void The_game_repairs_the_damage_and_keeps_every_other_key(string name) => Repairs_the_damage_and_keeps_every_other_key(name);
+    }
+
+    [LongRun]
+    public sealed class WalletAndMoments
+    {
+        [Theory]
+        [MemberData(nameof(DamagedStoreCase.WalletAndMomentNames), MemberType = typeof(DamagedStoreCase))]
+        public void The_game_repairs_the_damage_and_keeps_every_other_key(string name) => Repairs_the_damage_and_keeps_every_other_key(name);
+    }
+
+    [LongRun]
+    public sealed class Records
+    {
+        [Theory]
+        [MemberData(nameof(DamagedStoreCase.RecordNames), MemberType = typeof(DamagedStoreCase))]
+        public void The_game_repairs_the_damage_and_keeps_every_other_key(string name) => Repairs_the_damage_and_keeps_every_other_key(name);
+    }
 }

@@ -10,6 +10,7 @@ namespace Morvanta.Tests.Robustness;
 /// the next creature: quit (with its save), or killed right after a save. Each run must end where an uninterrupted
 /// one does: every stage flag 1 and 30M years left.
 /// </summary>
+[LongRun]
 public sealed class InterruptedHandOverTests
 {
     private static readonly int[] Totals =

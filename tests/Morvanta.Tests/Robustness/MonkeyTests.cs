@@ -15,6 +15,7 @@ namespace Morvanta.Tests.Robustness;
 /// the wallet and gems are sane, the HUD and the time-travel screens agree with their parents, input is never stuck off,
 /// and a save read back gives the same records. Any script error fails the run (the harness rethrows them).
 /// </summary>
+[LongRun]
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
     private const int HalfHour = 1800;

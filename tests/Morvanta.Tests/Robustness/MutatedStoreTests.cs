@@ -9,6 +9,7 @@ namespace Morvanta.Tests.Robustness;
 /// A played game's store with a few of its keys overwritten by values of any kind, seeded so each case repeats: the
 /// game boots to a playable HUD, and once it has saved, nothing it stored is outside its bound.
 /// </summary>
+[LongRun]
 public sealed class MutatedStoreTests
 {
     private const int Cases = 40;

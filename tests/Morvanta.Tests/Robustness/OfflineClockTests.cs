@@ -11,6 +11,7 @@ namespace Morvanta.Tests.Robustness;
 /// back and forth, a clock set far ahead and then corrected costs at most one absence, and the change to or from
 /// daylight-saving time neither pays nor loses an hour.
 /// </summary>
+[LongRun]
 public sealed class OfflineClockTests
 {
     private const double TwoHours = 7200;

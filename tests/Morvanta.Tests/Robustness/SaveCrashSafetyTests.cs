@@ -1,3 +1,4 @@
+using Morvanta.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Morvanta.Tests.Robustness;
@@ -7,6 +8,7 @@ namespace Morvanta.Tests.Robustness;
 /// again on the same data dir each time: the store must always read, hold exactly one complete save (the last
 /// completed one, or the one that was being written), and boot to the playable HUD.
 /// </summary>
+[LongRun]
 public sealed class SaveCrashSafetyTests(ITestOutputHelper output) : IDisposable
 {
     private const int Lanes = 12;
