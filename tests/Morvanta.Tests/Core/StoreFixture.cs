@@ -7,16 +7,14 @@ namespace Morvanta.Tests.Core;
 
 /// <summary>
 /// A fresh preference store, a fixed local clock (UTC+1) and the default tuning table for each test, with the
-/// warnings logged meanwhile.
+/// warnings logged meanwhile. A test runs no game loop, so what it sets through the class-wide members is its own.
 /// </summary>
 public abstract class StoreFixture : IDisposable
 {
     private readonly LogCapture log = new();
-    private readonly TimeProvider previousClock = DataManager.Clock;
 
     protected StoreFixture()
     {
-        Constants.ResetToDefaults();
         Preferences.Store = Store;
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("UTC+1", TimeSpan.FromHours(1), "UTC+1", "UTC+1"));
         DataManager.Clock = Clock;
@@ -32,8 +30,6 @@ public abstract class StoreFixture : IDisposable
     public void Dispose()
     {
         log.Dispose();
-        DataManager.Clock = previousClock;
-        Constants.ResetToDefaults();
         GC.SuppressFinalize(this);
     }
 }

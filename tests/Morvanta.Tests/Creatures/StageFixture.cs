@@ -23,7 +23,6 @@ internal sealed class StageFixture
         Store = store ?? new MemoryPreferenceStore();
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
         Host = new HeadlessHost(clock, Store) { AdvanceWallClock = clock.Advance, ExpectedErrorLine = GameDiagnostics.IsExpected };
-        Constants.ResetToDefaults();
         Host.RegisterScene(0, "Stage", _ => { });
         Host.LoadScene(0);
         var camera = new GameObject("Camera");

@@ -3,22 +3,14 @@ using Morvanta.Platform;
 
 namespace Morvanta.Tests.Effects;
 
-public sealed class HapticPulseTests : IDisposable
+public sealed class HapticPulseTests
 {
     private readonly RecordingHaptics haptics = new();
-    private readonly IHaptics previousDevice = HapticTouchManager.Device;
-    private readonly bool previousSwitch = HapticTouchManager.isHpaticEnable;
 
     public HapticPulseTests()
     {
         HapticTouchManager.Device = haptics;
         HapticTouchManager.isHpaticEnable = true;
-    }
-
-    public void Dispose()
-    {
-        HapticTouchManager.Device = previousDevice;
-        HapticTouchManager.isHpaticEnable = previousSwitch;
     }
 
     [Fact]

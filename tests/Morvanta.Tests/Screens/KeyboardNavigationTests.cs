@@ -76,7 +76,6 @@ public sealed class KeyboardNavigationTests
         game.Host.RunFor(SettleSeconds);
         Assert.Null(focus.Focused);
         Assert.False(focus.ring.GameObject.ActiveSelf);
-        AmountText.Notation = NumberNotation.Letters;
     }
 
     [Fact]

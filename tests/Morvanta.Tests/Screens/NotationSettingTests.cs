@@ -6,10 +6,8 @@ using UIScreenManager;
 
 namespace Morvanta.Tests.Screens;
 
-public sealed class NotationSettingTests : IDisposable
+public sealed class NotationSettingTests
 {
-    public void Dispose() => AmountText.Notation = NumberNotation.Letters;
-
     [Fact]
     public void The_settings_row_steps_through_the_notations_and_the_hud_reprints_at_once_and_after_a_restart()
     {

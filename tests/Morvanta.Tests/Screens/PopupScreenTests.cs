@@ -8,7 +8,7 @@ using Morvanta.Tests.Effects;
 
 namespace Morvanta.Tests.Screens;
 
-public sealed class PopupScreenTests : IDisposable
+public sealed class PopupScreenTests
 {
     private readonly HeadlessHost host;
     private readonly PopupView popup;
@@ -21,8 +21,6 @@ public sealed class PopupScreenTests : IDisposable
         GameplayView.exitFromGame = false;
         host.Step();
     }
-
-    public void Dispose() => GameplayView.exitFromGame = false;
 
     [Fact]
     public void A_single_button_message_shows_only_ok_even_after_a_yes_no_question()

@@ -9,10 +9,8 @@ using UIScreenManager;
 
 namespace Morvanta.Tests.Screens;
 
-public sealed class SettingsAtGameStartTests : IDisposable
+public sealed class SettingsAtGameStartTests
 {
-    public void Dispose() => HapticTouchManager.isHpaticEnable = true;
-
     [Fact]
     public void A_fresh_game_plays_the_music_loop_with_everything_on()
     {

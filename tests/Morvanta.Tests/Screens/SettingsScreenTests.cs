@@ -11,7 +11,7 @@ using UIScreenManager;
 
 namespace Morvanta.Tests.Screens;
 
-public sealed class SettingsScreenTests : IDisposable
+public sealed class SettingsScreenTests
 {
     private readonly HeadlessHost host;
     private readonly SettingView view;
@@ -28,8 +28,6 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     public static TheoryData<string> Switches => new() { "Sound", "Music", "Haptic" };
-
-    public void Dispose() => HapticTouchManager.isHpaticEnable = true;
 
     [Fact]
     public void A_fresh_install_shows_all_switches_on_and_writes_no_haptic_key()

@@ -8,11 +8,9 @@ using UIScreenManager;
 
 namespace Morvanta.Tests.Session;
 
-public sealed class EvolveAgainTests : IDisposable
+public sealed class EvolveAgainTests
 {
     private const float PressSeconds = 0.4f;
-
-    public void Dispose() => AmountText.Notation = NumberNotation.Letters;
 
     [Fact]
     public void Evolve_again_restarts_the_chain_and_the_economy_and_keeps_gems_settings_and_other_features_keys()
