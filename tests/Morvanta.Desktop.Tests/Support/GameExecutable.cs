@@ -73,7 +73,10 @@ internal static class GameExecutable
         catch (OperationCanceledException)
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{start.FileName} did not exit within {Timeout.TotalSeconds} s");
+
+            // What the test saw meanwhile (a log line that never came holds the log) says where the run stood.
+            var seen = companion.IsFaulted ? $"; meanwhile: {companion.Exception.GetBaseException().Message}" : string.Empty;
+            throw new TimeoutException($"{start.FileName} did not exit within {Timeout.TotalSeconds} s{seen}");
         }
 
         await companion;
