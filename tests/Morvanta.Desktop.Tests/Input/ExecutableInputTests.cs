@@ -8,6 +8,7 @@ using static Morvanta.Desktop.Tests.Support.RunningGame;
 namespace Morvanta.Desktop.Tests.Input;
 
 /// <summary>The real executable's input and frame timing, driven from outside through the display.</summary>
+[Collection(InputTimingCollection.Name)]
 public sealed class ExecutableInputTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     /// <summary>The middle of the "TAP FOR CELLS" button on the canvas (top-left origin).</summary>

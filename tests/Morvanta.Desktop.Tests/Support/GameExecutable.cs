@@ -5,7 +5,8 @@ namespace Morvanta.Desktop.Tests.Support;
 /// <summary>Runs the built desktop executable (the copy next to the test assembly) and collects what it did.</summary>
 internal static class GameExecutable
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    /// <summary>Only a hang takes this long: a run on a machine busy with other test classes and processes stays well inside.</summary>
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(180);
 
     public static string AssemblyPath { get; } = Path.Combine(AppContext.BaseDirectory, "Morvanta.Desktop.dll");
 
