@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morvanta.Core;
+using Morvanta.Effects;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Drawing;
 using Morvanta.Engine.Rendering;
@@ -84,6 +85,61 @@ public sealed class ScreenLayoutTests
                 AssertReadable(frame, moment);
                 AssertFlyingTextsClearOfPanels(frame, moment);
             }
+        }
+    }
+
+    public static TheoryData<string> GemPurchases => new() { "store packs", "time travel entries", "offline gem offer" };
+
+    /// <summary>
+    /// A player without the gems presses every gem offer of a screen in turn: "Not enough" shows each time in the
+    /// screen's own spot, whole, over no button or card and under no other text, also when the store scrolls away.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(GemPurchases))]
+    public void Buying_without_the_gems_says_not_enough_clear_of_every_text_and_button(string offers)
+    {
+        using var game = HudGame.Start();
+        game.Harness.Database.gameData.userGems = 0;
+        (Button[] buttons, Action<int> beforePress) = OpenGemOffers(game, offers);
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            beforePress(i);
+            game.Host.Step();
+            Assert.True(game.Host.Click(buttons[i]), $"{offers}: offer {i} did not take the tap");
+            int seen = 0;
+            for (float t = 0f; t < 1.9f; t += LookEvery)
+            {
+                game.Host.RunFor(LookEvery);
+                DrawList frame = game.Host.RecordDrawList();
+                string moment = $"{offers}, offer {i}, {t + LookEvery:0.0} s";
+                AssertReadable(frame, moment);
+                foreach (DrawnText notEnough in DrawnTexts.Of(frame).Where(text => text.Value == UIEffects.NotEnoughText))
+                {
+                    seen++;
+                    AssertClearOf(DrawnTexts.PanelsAbove(frame, notEnough), notEnough, moment);
+                }
+            }
+
+            Assert.True(seen >= 10, $"{offers}: offer {i} showed \"{UIEffects.NotEnoughText}\" in only {seen} of the frames looked at");
+        }
+    }
+
+    private static (Button[] Buttons, Action<int> BeforePress) OpenGemOffers(HudGame game, string offers)
+    {
+        switch (offers)
+        {
+            case "store packs":
+                game.Harness.Press(game.View.storeButton);
+                StoreView store = UIManager.GetScreen<StoreView>();
+                // The first packs show with the list at its top, the last two with it at its bottom.
+                return (store.unitButtons, i => store.scrollRect.VerticalNormalizedPosition = i < 2 ? 1f : 0f);
+            case "time travel entries":
+                return (game.Harness.Game.OpenTimeTravelScreen().timeTravelStoreUI.buttonInfos.Select(b => b.button).ToArray(), _ => { });
+            case "offline gem offer":
+                game.Harness.StayAway(TimeSpan.FromHours(3));
+                game.Host.RunFor(1f);
+                return ([UIManager.GetScreen<OfflineEnergyView>().spendDiamondAdAndGetMoreCellsView], _ => { });
+            default: throw new ArgumentOutOfRangeException(nameof(offers), offers, "no such offers");
         }
     }
 
@@ -178,15 +234,19 @@ public sealed class ScreenLayoutTests
     /// <summary>The floating texts (everything under the effects layer) cross no card, button or bar of the HUD.</summary>
     private static void AssertFlyingTextsClearOfPanels(DrawList frame, string moment)
     {
-        List<DrawnText> flying = DrawnTexts.Of(frame).Where(t => t.IsFloating).ToList();
         List<(string Name, Rect Rect)> panels = DrawnTexts.Panels(frame);
-        foreach (DrawnText text in flying)
+        foreach (DrawnText text in DrawnTexts.Of(frame).Where(t => t.IsFloating))
         {
-            foreach ((string name, Rect rect) in panels)
-            {
-                Rect overlap = text.Ink.Intersect(rect);
-                Assert.False(overlap.Width > 2f && overlap.Height > 2f, $"{moment}: {text} flies over the panel '{name}' at {rect}");
-            }
+            AssertClearOf(panels, text, moment);
+        }
+    }
+
+    private static void AssertClearOf(List<(string Name, Rect Rect)> panels, DrawnText text, string moment)
+    {
+        foreach ((string name, Rect rect) in panels)
+        {
+            Rect overlap = text.Ink.Intersect(rect);
+            Assert.False(overlap.Width > 2f && overlap.Height > 2f, $"{moment}: {text} flies over the panel '{name}' at {rect}");
         }
     }
 

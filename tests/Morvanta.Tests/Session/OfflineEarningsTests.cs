@@ -1,3 +1,5 @@
+using Morvanta.Effects;
+using Morvanta.Tests.Layout;
 using Morvanta.Tests.Services;
 using Morvanta.Session;
 using Morvanta.Session.Offline;
@@ -143,7 +145,7 @@ public sealed class OfflineEarningsTests
     [Theory]
     [InlineData(9, 9, 0)]
     [InlineData(10, 0, 3 * 720)]
-    public void The_gem_offer_needs_ten_gems_and_pays_three_times(int gems, int gemsLeft, double paid)
+    public void The_gem_offer_needs_ten_gems_and_pays_three_times_or_says_not_enough(int gems, int gemsLeft, double paid)
     {
         var game = ShownAfterTwoHours(out var offline);
         game.Database.gameData.userGems = gems;
@@ -154,6 +156,7 @@ public sealed class OfflineEarningsTests
         Assert.Equal(gemsLeft, game.Gems());
         Assert.Equal(before + paid, game.Wallet(), 0.01);
         Assert.Equal(paid == 0, offline.IsScreenActive());
+        Assert.Equal(paid == 0, DrawnTexts.Of(game.Host.RecordDrawList()).Any(t => t.Value == UIEffects.NotEnoughText));
     }
 
     [Fact]
