@@ -1,4 +1,5 @@
 using Morvanta.Effects;
+using Morvanta.Platform;
 using Morvanta.Tests.Layout;
 using Morvanta.Tests.Services;
 using Morvanta.Session;
@@ -173,6 +174,21 @@ public sealed class OfflineEarningsTests
         Assert.False(offline.IsScreenActive());
         Assert.Equal(before + (2 * 720), game.Wallet(), 0.01);
         Assert.Equal("offline", game.Platform.RecordedMobileAnalytics().Single().Parameters.Single().Value);
+    }
+
+    [Fact]
+    public void With_videos_off_the_screen_offers_no_video_and_the_gems_offer_takes_its_place()
+    {
+        var game = GameHarness.StartPlayable(platform: p => p with { Ads = new HeadlessAdProvider { IsSwitchedOff = true } });
+        game.StayAway(TimeSpan.FromHours(1));
+        var offline = game.Screen<OfflineEnergyView>();
+        Assert.True(offline.IsScreenActive());
+        game.Host.RunFor(0.5f);
+
+        List<string> shown = DrawnTexts.Of(game.Host.RecordDrawList()).Select(t => t.Value).ToList();
+        Assert.DoesNotContain(offline.adButtonTextView1.Value, shown);
+        Assert.Contains(offline.diamondButtonTextView1.Value, shown);
+        Assert.False(game.Host.Click(offline.watchAdAndGetMoreCellsView));
     }
 
     [Fact]
