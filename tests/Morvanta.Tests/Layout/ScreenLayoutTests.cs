@@ -7,7 +7,14 @@ using Morvanta.Engine.Rendering;
 using Morvanta.Engine.UI;
 using Morvanta.Screens;
 using Morvanta.Session.Offline;
+using Morvanta.Creatures;
+using Morvanta.Economy;
+using Morvanta.Engine.Scenes;
+using Morvanta.Session.Timeline;
+using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Hud;
+using Morvanta.Tests.Support;
+using Morvanta.Engine.Storage;
 using Morvanta.Tests.Services;
 using UIScreenManager;
 
@@ -216,6 +223,7 @@ public sealed class ScreenLayoutTests
                 game.Host.RunFor(1f);
                 game.Harness.Game.apeControllerManager!.CompleteReptileController();
                 Assert.True(view.evolutionCompleteObject.ActiveSelf, "the evolution card is not up");
+                game.Host.RunFor(1.2f);
                 break;
             default: throw new ArgumentOutOfRangeException(nameof(screen), screen, "no such screen");
         }
@@ -271,7 +279,7 @@ public sealed class ScreenLayoutTests
         var heights = new List<float>();
         foreach (Particle particle in system.Particles)
         {
-            heights.Add(CanvasHeightOf(camera, Vector3.Transform(particle.Position, toWorld)));
+            heights.Add(CanvasPointOf(camera, Vector3.Transform(particle.Position, toWorld)).Y);
         }
 
         Assert.NotEmpty(heights);
@@ -280,12 +288,79 @@ public sealed class ScreenLayoutTests
             $"only {inBand:P0} of the {burst} is between the panels ({bandBottom:0}..{bandTop:0}); median height {heights.Order().ElementAt(heights.Count / 2):0}");
     }
 
-    /// <summary>Where a world point lands on the canvas, as a height from the bottom edge.</summary>
-    private static float CanvasHeightOf(Camera camera, Vector3 world)
+    /// <summary>Where a world point lands on the canvas, from its bottom-left corner.</summary>
+    private static Vector2 CanvasPointOf(Camera camera, Vector3 world)
     {
         Vector3 view = Vector3.Transform(world - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
         float halfHeight = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        return ((view.Y / view.Z / halfHeight) + 1f) / 2f * Engine.UI.Canvas.ReferenceHeight;
+        float halfWidth = halfHeight * Engine.UI.Canvas.ReferenceWidth / Engine.UI.Canvas.ReferenceHeight;
+        return new Vector2(
+            ((view.X / view.Z / halfWidth) + 1f) / 2f * Engine.UI.Canvas.ReferenceWidth,
+            ((view.Y / view.Z / halfHeight) + 1f) / 2f * Engine.UI.Canvas.ReferenceHeight);
+    }
+
+    /// <summary>
+    /// The ape's last press as a player makes it, from a saved game where the world has moved as far as 319 grows move
+    /// it: the end card comes up, and the ape, which stays in the world, shows whole beside it, covered by no card,
+    /// panel or button.
+    /// </summary>
+    [Fact]
+    public void The_evolution_card_leaves_the_ape_whole_in_view()
+    {
+        GameData data = EvolutionStagesTests.MarkStagesDone(GameData.CreateFresh(), 7);
+        (data.isWaterScene, data.isLandScene) = (false, true);
+        data.posX = 319 * Constants.MAIN_CONTROLLER_POSX / EvolutionStages.WaterClicks;
+        var store = new MemoryPreferenceStore();
+        store.SetString(PreferenceKeys.GameData, data.ToJson());
+        store.SetInt(ApeAnimation.ClickCounterKey, Constants.APE_TOTAL_CLICKS - 1);
+        store.SetInt(BaseValidation.CellDataPrefix + "-CellLevelNumber", 319);
+        GameHarness game = GameHarness.StartPlayable(store);
+        game.Host.RunFor(2.6f);
+        ChainPlay.Grow(game);
+        GameplayView view = game.Game.gameplayView;
+        CompletionCard card = view.evolutionCompleteObject.GetComponent<CompletionCard>()!;
+        Assert.True(game.Host.RunUntil(() => card.IsSettled, 30f), "the evolution card did not come up");
+        game.Host.RunFor(1.2f);
+
+        DrawList frame = game.Host.RecordDrawList();
+        AssertReadable(frame, "the evolution card");
+        Rect ape = CanvasBoxOf(frame, game.Game.finishedApe!.GameObject);
+        Assert.True(ape.Intersect(DrawnTexts.Canvas) == ape, $"the ape at {ape} is not whole on screen");
+        foreach ((string name, Rect rect) in DrawnTexts.Panels(frame).Append(("EvolutionComplete", view.evolutionCompleteObject.RectTransform!.CanvasRect)))
+        {
+            Rect overlap = ape.Intersect(rect);
+            Assert.False(overlap.Width > 2f && overlap.Height > 2f, $"'{name}' at {rect} covers the ape at {ape}");
+        }
+
+        game.Host.Quit();
+    }
+
+    /// <summary>The canvas rectangle the meshes under <paramref name="owner"/> cover, from their drawn vertices.</summary>
+    private static Rect CanvasBoxOf(DrawList frame, GameObject owner)
+    {
+        Camera camera = frame.Camera ?? throw new InvalidOperationException("no camera draws the world");
+        var points = new List<Vector2>();
+        foreach (DrawItem item in frame.Items.Where(i => i.Kind == DrawItemKind.Mesh && i.Mesh is not null && IsUnder(i.Source, owner)))
+        {
+            points.AddRange(item.Mesh!.Vertices.Select(vertex => CanvasPointOf(camera, Vector3.Transform(vertex, item.World))));
+        }
+
+        Assert.NotEmpty(points);
+        float left = points.Min(p => p.X), bottom = points.Min(p => p.Y);
+        return new Rect(left, bottom, points.Max(p => p.X) - left, points.Max(p => p.Y) - bottom);
+    }
+
+    private static bool IsUnder(GameObject source, GameObject owner)
+    {
+        for (Transform? t = source.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject == owner)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public static TheoryData<string> Hints => new() { "GrowHintPointer", "TutHand" };
