@@ -142,7 +142,7 @@ public sealed class UIEffects : Behaviour
     public bool IsShowingFeedbackOf(object source) => feedback is { } shown && ReferenceEquals(shown.Source, source);
 
     /// <summary>
-    /// A HUD button's answer to a press of <paramref name="source"/> rises over 0.8 s, fading to 0.2 alpha, and
+    /// A HUD button's answer to a press of <paramref name="source"/> rises over 0.8 s, fading late to 0.2 alpha, and
     /// replaces the feedback on screen. It shows in <see cref="feedbackRow"/> above the source, rising a little; without
     /// a row it rises 0.7 from <paramref name="position"/>. Returns where it started.
     /// </summary>
@@ -155,7 +155,8 @@ public sealed class UIEffects : Behaviour
         var label = copy.GetComponent<Text>()!;
         label.Value = text;
         label.Color = label.Color with { A = 1f };
-        Tweener.Fade(label, 0.2f, 0.8f);
+        // Held nearly whole through most of the rise, so it still reads where it crosses a pale creature.
+        Tweener.Fade(label, 0.2f, 0.8f).SetEase(Ease.InCubic);
         feedback = (source, copy, buttonTextEffect, null);
         Tweener.AnchorPositionY(copy.RectTransform!, (start.Y + RiseOf) * CanvasUnitsPerWorldUnit, 0.8f)
             .OnComplete(ClearFeedback);
