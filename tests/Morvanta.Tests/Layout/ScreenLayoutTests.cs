@@ -6,7 +6,9 @@ using Morvanta.Engine.Drawing;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.UI;
 using Morvanta.Screens;
+using Morvanta.Platform;
 using Morvanta.Session.Offline;
+using Morvanta.Session.TimeTravel;
 using Morvanta.Creatures;
 using Morvanta.Economy;
 using Morvanta.Engine.Scenes;
@@ -173,7 +175,7 @@ public sealed class ScreenLayoutTests
     public static TheoryData<string> Screens => new()
     {
         "store", "settings", "exit question", "coming soon", "debug", "time travel", "time travel result", "offline earnings",
-        "water chapter card", "evolution card",
+        "water chapter card", "evolution card", "store without videos", "time travel without videos", "offline earnings without videos",
     };
 
     [Theory]
@@ -184,9 +186,18 @@ public sealed class ScreenLayoutTests
         {
             "water chapter card" => HudGame.Start(stagesDone: 5),
             "evolution card" => HudGame.Start(stagesDone: 7, onLand: true),
+            _ when screen.EndsWith(" without videos", StringComparison.Ordinal) =>
+                HudGame.Start(platform: p => p with { Ads = new HeadlessAdProvider { IsSwitchedOff = true } }),
             _ => HudGame.Start(),
         };
-        Open(game, screen);
+        if (screen == "time travel without videos")
+        {
+            // The free travel taken an hour ago: its place tells when it is back.
+            DateTimeOffset back = game.Harness.Clock.GetUtcNow().AddSeconds(Constants.FREE_POWER_TIME_DURATION_SECONDS - 3600);
+            game.Harness.Store.SetString(Constants.FREE_TIMETRAVEL_TIME, FreeTimeTravelClock.Format(back));
+        }
+
+        Open(game, screen.Replace(" without videos", string.Empty, StringComparison.Ordinal));
         game.Host.RunFor(0.5f);
 
         AssertReadable(game.Host.RecordDrawList(), screen);
