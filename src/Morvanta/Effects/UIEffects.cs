@@ -34,8 +34,12 @@ public sealed class UIEffects : Behaviour
     /// <summary>What rises from a button whose price the wallet cannot pay.</summary>
     public const string NotEnoughText = "Not enough";
 
-    /// <summary>How far below the "Not enough" text its greyed currency icon starts, in interface world units.</summary>
-    private const float NotEnoughIconDrop = 0.25f;
+    /// <summary>
+    /// How far below the "Not enough" text's centre its greyed currency icon's centre starts, in interface world units,
+    /// and the icon's side in canvas units: the icon sits just under the text's glyphs, covering none of them.
+    /// </summary>
+    private const float NotEnoughIconDrop = 0.45f;
+    private const float NotEnoughIconSize = 64f;
 
     /// <summary>
     /// Where the years text of a grow rises, in canvas units: between the side columns (X range) and from the bottom
@@ -52,7 +56,7 @@ public sealed class UIEffects : Behaviour
     public Rect feedbackRow;
 
     /// <summary>How far above the feedback row's bottom a feedback text starts, and how far it rises, in canvas units.</summary>
-    private const float FeedbackRowLift = 70f;
+    private const float FeedbackRowLift = 100f;
     private const float FeedbackRowRise = 50f;
 
     /// <summary>How far a screen's feedback rises inside its spot, and the gap between its icon and its text, in canvas units.</summary>
@@ -92,6 +96,7 @@ public sealed class UIEffects : Behaviour
     {
         Vector3 start = DoCostTextEffectForButtonClick(source, NotEnoughText, position);
         var icon = SpawnImage(currencyIcon, start with { Y = start.Y - NotEnoughIconDrop }, Transform);
+        icon.RectTransform!.SizeDelta = new Vector2(NotEnoughIconSize, NotEnoughIconSize);
         feedback = feedback!.Value with { Icon = icon };
         Tweener.AnchorPositionY(icon.RectTransform!, (start.Y - NotEnoughIconDrop + RiseOf) * CanvasUnitsPerWorldUnit, 0.8f);
     }
