@@ -148,8 +148,7 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
                 display.Display,
                 async process =>
                 {
-                    await WaitForLogLine(gameLog, "Game playable", TimeSpan.FromSeconds(60));
-                    var window = Tool(display.Display, "xdotool", "search", "--onlyvisible", "--name", "^Morvanta$").Split('\n')[0].Trim();
+                    var window = await WaitForPlayableWindow(display.Display, gameLog);
                     Tool(display.Display, "xdotool", "windowminimize", window);
                     await WaitForLogLine(gameLog, "(Minimised)", TimeSpan.FromSeconds(10));
                     savedAtMinimise = SavedWallet(await ReadShared(preferences));

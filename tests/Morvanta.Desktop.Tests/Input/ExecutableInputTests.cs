@@ -28,9 +28,7 @@ public sealed class ExecutableInputTests(VirtualDisplay display)
             display.Display,
             async process =>
             {
-                await WaitForLogLine(log, "Game playable", TimeSpan.FromSeconds(60));
-                await Task.Delay(TimeSpan.FromSeconds(3));
-                var window = Tool(display.Display, "xdotool", "search", "--name", "^Morvanta$").Split('\n')[0].Trim();
+                var window = await WaitForPlayableWindow(display.Display, log);
                 var (x, y) = OnWindow(Tool(display.Display, "xwininfo", "-id", window), TapButton);
                 Tool(display.Display, "xdotool", "mousemove", "--window", window, x, y);
                 Tool(display.Display, "xdotool", "click", "--repeat", "20", "--delay", "10", "1");
@@ -55,9 +53,7 @@ public sealed class ExecutableInputTests(VirtualDisplay display)
             display.Display,
             async process =>
             {
-                await WaitForLogLine(log, "Game playable", TimeSpan.FromSeconds(60));
-                await Task.Delay(TimeSpan.FromSeconds(3));
-                var window = Tool(display.Display, "xdotool", "search", "--name", "^Morvanta$").Split('\n')[0].Trim();
+                var window = await WaitForPlayableWindow(display.Display, log);
                 Tool(display.Display, "xdotool", "mousemove", "--window", window, "20", "20");
 
                 // Asked and answered No each time, so the Enter after the answer falls on the bare HUD, which it leaves alone.
