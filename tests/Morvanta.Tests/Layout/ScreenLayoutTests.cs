@@ -18,7 +18,6 @@ using Morvanta.Tests.Hud;
 using Morvanta.Tests.Support;
 using Morvanta.Engine.Storage;
 using Morvanta.Tests.Services;
-using Morvanta.Tests.Support;
 using UIScreenManager;
 
 namespace Morvanta.Tests.Layout;
