@@ -40,7 +40,7 @@ public sealed class ExecutableInputTests(VirtualDisplay display) : IClassFixture
             "--data-dir", folder.Path, "--fps", "4");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
-        var wallet = ExecutableRunTests.SavedWallet(File.ReadAllText(folder.File(GameLoopSetup.PreferenceFileName)));
+        var wallet = FinishedRun.SavedWallet(File.ReadAllText(folder.File(GameLoopSetup.PreferenceFileName)));
         Assert.Equal(20, (int)((wallet - 2000) / 1e7));
         Assert.Contains("mouse buttons and wheel are heard per event", File.ReadAllText(log), StringComparison.Ordinal);
     }

@@ -41,6 +41,7 @@ public sealed class FullDiskTests(VirtualDisplay display) : IClassFixture<Virtua
         var savePath = Path.Combine(dataDir, GameLoopSetup.PreferenceFileName);
         var firstKeys = Keys(File.ReadAllText(savePath));
         var log = Path.Combine(dataDir, DesktopLog.FileName);
+        File.Delete(log); // the first run's log already holds the line the second run is awaited by
 
         var run = await GameExecutable.RunAsync(
             display.Display,

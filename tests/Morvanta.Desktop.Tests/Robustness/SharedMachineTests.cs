@@ -10,6 +10,8 @@ namespace Morvanta.Desktop.Tests.Robustness;
 /// </summary>
 public sealed class SharedMachineTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
+    private const string RingAnswered = "bringing it to the front";
+
     [DisplayFact]
     public async Task A_second_start_without_the_lock_file_is_refused_and_brings_the_running_window_forward()
     {
@@ -21,7 +23,7 @@ public sealed class SharedMachineTests(VirtualDisplay display) : IClassFixture<V
         Assert.Equal(2, second.ExitCode);
         var line = Assert.Single(second.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.EndsWith("in use by another running copy of Morvanta; its window was brought to the front", line, StringComparison.Ordinal);
-        Assert.Contains("bringing it to the front", File.ReadAllText(folder.File(DesktopLog.FileName)), StringComparison.Ordinal);
+        Assert.Contains(RingAnswered, File.ReadAllText(folder.File(DesktopLog.FileName)), StringComparison.Ordinal);
         Assert.False(File.Exists(folder.File("second.png")), "the message window opened although the running game answered");
     }
 
@@ -87,7 +89,12 @@ public sealed class SharedMachineTests(VirtualDisplay display) : IClassFixture<V
 
                 second = await GameExecutable.RunAsync(
                     display.Display, "--data-dir", folder.Path, "--frames", "5", "--screenshot", folder.File("second.png"));
-                await Task.Delay(500); // the ring is answered on the running game's next frame
+                if (!removed.Contains(InstanceDoorbell.FileName))
+                {
+                    // The second start only knows its ring was taken; the running game answers it on its next frame.
+                    await WaitForLogLine(folder.File(DesktopLog.FileName), RingAnswered, TimeSpan.FromSeconds(30));
+                }
+
                 Signal(process.Id, "TERM");
             },
             "--data-dir", folder.Path);

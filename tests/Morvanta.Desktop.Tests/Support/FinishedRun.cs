@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Morvanta.Desktop.Hosting;
 
@@ -24,5 +25,13 @@ internal static class FinishedRun
         var log = File.ReadAllText(Path.Combine(dataDir, DesktopLog.FileName));
         Assert.True(hudBand > 8, $"the HUD band at the top holds {hudBand} colours; expected its texts. Log:\n{log}");
         Assert.True(middle != image[image.Width / 2, 4], $"the HUD band looks like the background. Log:\n{log}");
+    }
+
+    /// <summary>The wallet in a preference file's text ("mantissa,exponent").</summary>
+    public static double SavedWallet(string preferenceFile)
+    {
+        using var document = JsonDocument.Parse(preferenceFile);
+        var parts = document.RootElement.GetProperty("strings").GetProperty("user_total_cell").GetString()!.Split(',');
+        return double.Parse(parts[0], CultureInfo.InvariantCulture) * Math.Pow(10, int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 }

@@ -9,9 +9,10 @@ using Xunit.Abstractions;
 namespace Morvanta.Tests.Robustness;
 
 /// <summary>
-/// An hour of game time at 60 frames per second with seeded monkeys, in two games of half an hour played side by side
-/// on two threads: taps on whatever button is on screen, back keys, trips to the background (with time away), restarts,
-/// and one reset at the end of the first game's half hour, after which it plays one more minute. After every game second
+/// An hour of game time at 60 frames per second with seeded monkeys, in two games played side by side on two threads:
+/// taps on whatever button is on screen, back keys, trips to the background (with time away), restarts; the first game
+/// plays half an hour from a fresh store, the second is reset after a minute and plays half an hour after its reset,
+/// so half of the hour is a reset game's, as in a player's life. After every game second
 /// the wallet and gems are sane, the HUD and the time-travel screens agree with their parents, input is never stuck off,
 /// and a save read back gives the same records. Any script error fails the run (the harness rethrows them).
 /// </summary>
@@ -19,13 +20,13 @@ namespace Morvanta.Tests.Robustness;
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
     private const int HalfHour = 1800;
-    private const int AfterTheReset = 60;
+    private const int ResetAfter = 60;
     private const float LongestInputLock = 15f;
 
     [Fact]
     public async Task An_hour_of_random_play_in_two_games_side_by_side_keeps_each_sound_every_second()
     {
-        var games = new[] { (Seed: 20261223, ResetAt: (int?)HalfHour), (Seed: 20261224, ResetAt: null) }
+        var games = new[] { (Seed: 20261223, ResetAt: (int?)null), (Seed: 20261224, ResetAt: ResetAfter) }
             .Select(game => Task.Factory.StartNew(() => Play(game.Seed, game.ResetAt), TaskCreationOptions.LongRunning))
             .ToArray();
         var logs = await Task.WhenAll(games);
@@ -37,17 +38,17 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             Assert.True(log.CheckedSeconds > HalfHour / 2, log.ToString());
         }
 
-        Assert.Equal([1, 0], logs.Select(l => l.Resets));
+        Assert.Equal([0, 1], logs.Select(l => l.Resets));
     }
 
-    /// <summary>Half an hour of seeded play from a fresh store; with <paramref name="resetAt"/>, the reset then and one more minute.</summary>
+    /// <summary>Half an hour of seeded play from a fresh store; with <paramref name="resetAt"/>, the reset then and half an hour after it.</summary>
     private static MonkeyLog Play(int seed, int? resetAt)
     {
         var random = new Random(seed);
         var harness = GameHarness.StartPlayable();
         var log = new MonkeyLog();
         var inputOffSince = 0f;
-        for (var second = 0; second < HalfHour + (resetAt is null ? 0 : AfterTheReset); second++)
+        for (var second = 0; second < (resetAt ?? 0) + HalfHour; second++)
         {
             if (second == resetAt)
             {
