@@ -54,8 +54,7 @@ internal sealed class WorldRenderer(
             }
 
             var distance = Vector3.DistanceSquared(WorldView.MirrorPoint(item.World.Translation), this.view.Eye);
-            var opaque = item.Kind == DrawItemKind.Mesh && !IsBlended(item.Material!);
-            (opaque ? this.opaque : translucent).Add((distance, i, item));
+            (IsBlended(item) ? translucent : this.opaque).Add((distance, i, item));
         }
 
         // Opaque meshes nearest first, so the depth test rejects hidden fragments before they are shaded;
@@ -65,8 +64,11 @@ internal sealed class WorldRenderer(
         Backdrop = TakeBackdrop(this.view.ToClip);
     }
 
-    /// <summary>Draws the prepared frame's world; <paramref name="include"/> (by list index) leaves items out.</summary>
-    public void Draw(DrawList list, Letterbox letterbox, Func<int, bool>? include = null)
+    /// <summary>
+    /// Draws the prepared frame's world; <paramref name="include"/> (by list index) leaves items out, and without
+    /// <paramref name="background"/> the items are drawn over what the view already holds.
+    /// </summary>
+    public void Draw(DrawList list, Letterbox letterbox, Func<int, bool>? include = null, bool background = true)
     {
         if (!prepared || list.Camera is not { } camera)
         {
@@ -79,7 +81,10 @@ internal sealed class WorldRenderer(
         var up = view.Up;
         var aspect = view.Aspect;
         var fieldOfView = view.FieldOfView;
-        DrawBackground(list.Settings, camera, letterbox, Backdrop);
+        if (background)
+        {
+            DrawBackground(list.Settings, camera, letterbox, Backdrop);
+        }
 
         Rlgl.DrawRenderBatchActive();
         var glY = Raylib.GetRenderHeight() - letterbox.OffsetY - letterbox.Height;
@@ -147,9 +152,12 @@ internal sealed class WorldRenderer(
     private static bool IsTranslucent(Morvanta.Engine.Rendering.Material material) =>
         material.RenderQueue >= TranslucentQueue || material.Kind == ShaderKind.Transparent;
 
-    /// <summary>A translucent material whose colour alpha is 1 or more covers what is behind it: it is drawn opaque.</summary>
-    private static bool IsBlended(Morvanta.Engine.Rendering.Material material) =>
-        IsTranslucent(material) && material.Color.A < 1f;
+    /// <summary>
+    /// True when a world item is drawn blended, after every opaque one and without writing depth: world sprites, and
+    /// translucent materials whose colour alpha is below 1 (at 1 or more one covers what is behind it: drawn opaque).
+    /// </summary>
+    public static bool IsBlended(in DrawItem item) =>
+        item.Kind != DrawItemKind.Mesh || (IsTranslucent(item.Material!) && item.Material!.Color.A < 1f);
 
     /// <summary>
     /// Takes a flat backdrop over the whole view out of the opaque list, when nothing else stands behind it, and

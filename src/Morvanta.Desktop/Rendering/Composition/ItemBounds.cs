@@ -20,9 +20,14 @@ internal sealed class ItemBounds(TextDrawer texts)
 
     private readonly ConditionalWeakTable<Mesh, MorphReach> morphReach = [];
 
-    /// <summary>The bounds of a UI item (image or text) in window pixels.</summary>
+    /// <summary>The bounds of a UI item (image or text) in window pixels; none for an item that draws nothing.</summary>
     public PixelRect OfUi(in DrawItem item, Letterbox letterbox)
     {
+        if (item.Color.A <= 0f)
+        {
+            return default;
+        }
+
         var rect = item.Kind == DrawItemKind.Text ? texts.Extent(item) : CanvasSpace.ToDrawRect(item.Rect);
         if (item.Rotation != 0f)
         {
