@@ -42,7 +42,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         shaders = new MaterialShaders(textures);
         particles = new ParticleDrawer(textures);
-        world = new WorldRenderer(shaders, meshes, particles, new WorldSpriteDrawer(textures), scissor);
+        world = new WorldRenderer(shaders, meshes, particles, new WorldSpriteDrawer(textures), scissor, rowsFromTop: composed);
         var texts = new TextDrawer(font);
         ui = new UiRenderer(new ImageDrawer(textures), texts, scissor);
         if (composed)
@@ -101,6 +101,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         layer.BeginDrawing();
+        scissor.RowsFromTop = layer.RowsFromTop;
         foreach (var patch in patches)
         {
             this.patch = patch;
@@ -109,6 +110,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         scissor.Restrict(null);
+        scissor.RowsFromTop = false;
         layer.EndDrawing();
     }
 

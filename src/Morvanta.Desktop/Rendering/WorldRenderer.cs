@@ -13,8 +13,14 @@ namespace Morvanta.Desktop.Rendering;
 /// colour), opaque meshes, then translucent meshes back to front, then particles. The engine's world is left-handed
 /// (Z forward); it is mirrored on Z into raylib's right-handed space, and faces are drawn from both sides.
 /// </summary>
+/// <para>
+/// Drawn <paramref name="rowsFromTop"/>, the picture is stored with its top row first, as the window stores it: the
+/// projection is turned upside down (and what faces the camera with it), so that a layer of such pixels reaches the
+/// window with a plain copy.
+/// </para>
 internal sealed class WorldRenderer(
-    MaterialShaders shaders, MeshCache meshes, ParticleDrawer particles, WorldSpriteDrawer sprites, Scissor scissor)
+    MaterialShaders shaders, MeshCache meshes, ParticleDrawer particles, WorldSpriteDrawer sprites, Scissor scissor,
+    bool rowsFromTop = false)
 {
     private const int TranslucentQueue = 3000;
     private static readonly Matrix4x4 Mirror = WorldView.Mirror;
@@ -87,19 +93,25 @@ internal sealed class WorldRenderer(
         }
 
         Rlgl.DrawRenderBatchActive();
-        var glY = Raylib.GetRenderHeight() - letterbox.OffsetY - letterbox.Height;
-        Rlgl.Viewport(letterbox.OffsetX, glY, letterbox.Width, letterbox.Height);
+        Rlgl.Viewport(letterbox.OffsetX, FirstViewportRow(letterbox), letterbox.Width, letterbox.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(
-            fieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane));
+        var projection = Raymath.MatrixPerspective(fieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane);
+        if (rowsFromTop)
+        {
+            // Negates clip-space Y (raylib's matrices are stored column by column).
+            (projection.M21, projection.M22, projection.M23, projection.M24) =
+                (-projection.M21, -projection.M22, -projection.M23, -projection.M24);
+        }
+
+        Rlgl.SetMatrixProjection(projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(eye, eye + forward, up));
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
 
-        shaders.BeginFrame(list.Settings, eye, ToDrawSpace);
+        shaders.BeginFrame(list.Settings, eye, ToDrawSpace, facingTurned: rowsFromTop);
         foreach (var (_, index, item) in this.opaque)
         {
             if (include?.Invoke(index) != false)
@@ -140,7 +152,12 @@ internal sealed class WorldRenderer(
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        if (!rowsFromTop)
+        {
+            // Drawn upside down, 2D shapes wind the other way round: culling stays off while that lasts.
+            Rlgl.EnableBackfaceCulling();
+        }
+
         Rlgl.DisableDepthTest();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
@@ -148,6 +165,10 @@ internal sealed class WorldRenderer(
         Rlgl.LoadIdentity();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
+
+    /// <summary>The framebuffer row where the viewport starts: GL counts rows from the bottom, unless drawn from the top.</summary>
+    private int FirstViewportRow(Letterbox letterbox) =>
+        rowsFromTop ? letterbox.OffsetY : Raylib.GetRenderHeight() - letterbox.OffsetY - letterbox.Height;
 
     private static bool IsTranslucent(Morvanta.Engine.Rendering.Material material) =>
         material.RenderQueue >= TranslucentQueue || material.Kind == ShaderKind.Transparent;
@@ -232,8 +253,10 @@ internal sealed class WorldRenderer(
             program.Set("_TopColor", CanvasSpace.ToVector(sky.GetColor("_TopColor")));
             program.Set("_BottomColor", CanvasSpace.ToVector(sky.GetColor("_BottomColor")));
             program.Set("_Exponent", sky.GetFloat("_Exponent"));
-            var glY = Raylib.GetRenderHeight() - letterbox.OffsetY - letterbox.Height;
-            program.Set("viewport", new Vector4(letterbox.OffsetX, glY, letterbox.Width, letterbox.Height));
+            // The gradient runs from the viewport's bottom row up: given as its first row and a height, signed.
+            var bottom = rowsFromTop ? letterbox.OffsetY + letterbox.Height : FirstViewportRow(letterbox);
+            var height = rowsFromTop ? -letterbox.Height : letterbox.Height;
+            program.Set("viewport", new Vector4(letterbox.OffsetX, bottom, letterbox.Width, height));
             Raylib.BeginShaderMode(program.Shader);
             Raylib.DrawRectangle(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height, Color.White);
             Raylib.EndShaderMode();

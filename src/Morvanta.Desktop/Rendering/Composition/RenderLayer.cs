@@ -6,11 +6,16 @@ namespace Morvanta.Desktop.Rendering.Composition;
 
 /// <summary>
 /// One layer of the composed frame: a window-size render texture with its own depth buffer. Layers are copied into
-/// each other and to the window with framebuffer blits (the cheapest way to move pixels under software GL: a
-/// textured quad costs a shaded pass), or blended over another layer as premultiplied colour. Rows are stored as
-/// the window stores them, so no copy needs a flip.
+/// each other and to the window with framebuffer blits, or blended over another layer as premultiplied colour.
+/// <para>
+/// A layer drawn <paramref name="rowsFromTop"/> stores its picture top row first, as the window does (GL's own
+/// textures count rows from the bottom): 2D drawing into it goes through an upside-down projection, and the world
+/// renderer draws it likewise, and its colour has the window's byte order (<see cref="WindowByteOrder"/>). A copy
+/// between such layers or to the window then moves rows without turning or converting them, which software GL does
+/// as a plain memory copy; otherwise a copy costs as much as shading every pixel.
+/// </para>
 /// </summary>
-internal sealed partial class RenderLayer : IDisposable
+internal sealed partial class RenderLayer(bool rowsFromTop) : IDisposable
 {
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
@@ -29,12 +34,40 @@ internal sealed partial class RenderLayer : IDisposable
 
         Release();
         target = Raylib.LoadRenderTexture(width, height);
+        if (rowsFromTop)
+        {
+            WindowByteOrder.Apply(target.Texture.Id, width, height);
+        }
+
         return true;
     }
 
-    public void BeginDrawing() => Raylib.BeginTextureMode(target);
+    /// <summary>True when the picture is stored top row first.</summary>
+    public bool RowsFromTop => rowsFromTop;
 
-    public void EndDrawing() => Raylib.EndTextureMode();
+    public void BeginDrawing()
+    {
+        Raylib.BeginTextureMode(target);
+        if (rowsFromTop)
+        {
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, target.Texture.Width, 0, target.Texture.Height, 0, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+            // Upside down, shapes wind the other way round on screen.
+            Rlgl.DisableBackfaceCulling();
+        }
+    }
+
+    public void EndDrawing()
+    {
+        Raylib.EndTextureMode();
+        if (rowsFromTop)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
 
     /// <summary>
     /// Copies the colour and depth of <paramref name="rect"/> (window pixels) into the same place of
@@ -42,6 +75,11 @@ internal sealed partial class RenderLayer : IDisposable
     /// </summary>
     public void CopyInto(RenderLayer into, PixelRect rect)
     {
+        if (into.RowsFromTop != rowsFromTop)
+        {
+            throw new InvalidOperationException("layers copied into each other store their rows alike");
+        }
+
         Rlgl.DrawRenderBatchActive();
         var (x0, y0, x1, y1) = GlCorners(rect);
         Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
@@ -62,12 +100,14 @@ internal sealed partial class RenderLayer : IDisposable
             return;
         }
 
-        // The texture's first row is the picture's bottom row: source rectangles count from there, flipped.
+        // Source rectangles count texture rows from the first stored one, turned when that is the picture's bottom.
         var height = target.Texture.Height;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var rect in rects)
         {
-            var source = new Rectangle(rect.X, height - rect.Bottom, rect.Width, -rect.Height);
+            var source = rowsFromTop
+                ? new Rectangle(rect.X, rect.Y, rect.Width, rect.Height)
+                : new Rectangle(rect.X, height - rect.Bottom, rect.Width, -rect.Height);
             var place = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
             Raylib.DrawTexturePro(target.Texture, source, place, Vector2.Zero, 0f, Color.White);
         }
@@ -88,20 +128,22 @@ internal sealed partial class RenderLayer : IDisposable
             Raylib.ClearBackground(Color.Black);
         }
 
+        // The window's rows count from the bottom in GL's terms, whatever order it stores them in.
         var (x0, y0, x1, y1) = GlCorners(copied);
+        var (top, bottom) = (target.Texture.Height - copied.Y, target.Texture.Height - copied.Bottom);
         Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ColourBufferBit);
+        BlitFramebuffer(x0, y0, x1, y1, x0, rowsFromTop ? top : bottom, x1, rowsFromTop ? bottom : top, ColourBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
     public void Dispose() => Release();
 
-    /// <summary>A window rectangle as framebuffer corners, whose rows count from the bottom.</summary>
+    /// <summary>A window rectangle as corners in this layer's framebuffer rows.</summary>
     private (int X0, int Y0, int X1, int Y1) GlCorners(PixelRect rect)
     {
         var height = target.Texture.Height;
-        return (rect.X, height - rect.Bottom, rect.Right, height - rect.Y);
+        return rowsFromTop ? (rect.X, rect.Y, rect.Right, rect.Bottom) : (rect.X, height - rect.Bottom, rect.Right, height - rect.Y);
     }
 
     private void Release()
