@@ -56,8 +56,8 @@ internal sealed class HudDamage
 
     /// <summary>
     /// The parts of <paramref name="patch"/> in which the frame's UI draws anything, as rectangles that do not
-    /// overlap (each pixel is blended once): the patch cut into bands at the items' top and bottom edges, and each
-    /// band into the runs its items cover.
+    /// overlap (each pixel is blended once): the patch cut into bands at the items' top and bottom edges, each band
+    /// into the runs its items cover, and bands with the same runs one above the other joined.
     /// </summary>
     public List<PixelRect> Cover(PixelRect patch)
     {
@@ -75,20 +75,24 @@ internal sealed class HudDamage
         }
 
         edges.Sort();
+        var previousBand = 0;
         for (var e = 0; e + 1 < edges.Count; e++)
         {
             var (top, bottom) = (edges[e], edges[e + 1]);
             if (bottom > top)
             {
-                AddRuns(new PixelRect(patch.X, top, patch.Width, bottom - top));
+                previousBand = AddBand(new PixelRect(patch.X, top, patch.Width, bottom - top), previousBand);
             }
         }
 
         return cover;
     }
 
-    /// <summary>Adds the runs of <paramref name="band"/> that items cover, joined where they touch or overlap.</summary>
-    private void AddRuns(PixelRect band)
+    /// <summary>
+    /// Adds the runs of <paramref name="band"/> that items cover, or lengthens the band above (whose runs start at
+    /// <paramref name="previousBand"/> in the cover) when its runs are the same; gives where this band's runs start.
+    /// </summary>
+    private int AddBand(PixelRect band, int previousBand)
     {
         runs.Clear();
         foreach (var item in items)
@@ -100,6 +104,7 @@ internal sealed class HudDamage
         }
 
         runs.Sort();
+        var start = cover.Count;
         for (var r = 0; r < runs.Count;)
         {
             var (left, right) = runs[r++];
@@ -110,6 +115,39 @@ internal sealed class HudDamage
 
             cover.Add(new PixelRect(left, band.Y, right - left, band.Height));
         }
+
+        if (!SameRunsAbove(previousBand, start))
+        {
+            return start;
+        }
+
+        for (var i = previousBand; i < start; i++)
+        {
+            cover[i] = cover[i] with { Height = cover[i].Height + band.Height };
+        }
+
+        cover.RemoveRange(start, cover.Count - start);
+        return previousBand;
+    }
+
+    /// <summary>True when the runs from <paramref name="start"/> on repeat, just below, those from <paramref name="above"/>.</summary>
+    private bool SameRunsAbove(int above, int start)
+    {
+        if (start - above != cover.Count - start || start == above)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < start - above; i++)
+        {
+            var (upper, lower) = (cover[above + i], cover[start + i]);
+            if (upper.X != lower.X || upper.Width != lower.Width || upper.Bottom != lower.Y)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private readonly record struct Entry(object Key, DrawnState State, PixelRect Bounds);
