@@ -65,6 +65,16 @@ internal sealed unsafe class FrameComparison(SceneRenderer composed, SceneRender
         }
     }
 
+    /// <summary>Draws a frame that is not compared into the composed and whole layers, which follow every frame.</summary>
+    public void Follow(DrawList list, Letterbox letterbox)
+    {
+        Raylib.BeginDrawing();
+        composed.Draw(list, letterbox);
+        whole.Invalidate();
+        whole.Draw(list, letterbox);
+        Raylib.EndDrawing();
+    }
+
     private static Image Capture()
     {
         Rlgl.DrawRenderBatchActive();

@@ -58,14 +58,18 @@ internal static class GameExecutable
         return await RunAsync(start, whileRunning);
     }
 
-    /// <summary>Starts <paramref name="start"/> (output redirected), waits for its exit and collects what it printed.</summary>
-    public static async Task<GameRun> RunAsync(ProcessStartInfo start, Func<Process, Task> whileRunning)
+    /// <summary>
+    /// Starts <paramref name="start"/> (output redirected), waits for its exit (at most <paramref name="timeout"/>, 90 s
+    /// unless given) and collects what it printed.
+    /// </summary>
+    public static async Task<GameRun> RunAsync(ProcessStartInfo start, Func<Process, Task> whileRunning, TimeSpan? timeout = null)
     {
+        var limit = timeout ?? Timeout;
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         var companion = whileRunning(process);
-        using var cancel = new CancellationTokenSource(Timeout);
+        using var cancel = new CancellationTokenSource(limit);
         try
         {
             await process.WaitForExitAsync(cancel.Token);
@@ -73,7 +77,7 @@ internal static class GameExecutable
         catch (OperationCanceledException)
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{start.FileName} did not exit within {Timeout.TotalSeconds} s");
+            throw new TimeoutException($"{start.FileName} did not exit within {limit.TotalSeconds} s");
         }
 
         await companion;
