@@ -12,12 +12,11 @@ namespace Morvanta.Desktop.Rendering;
 /// Draws the world part of a frame into the letterboxed viewport: the sky gradient (or the camera's background
 /// colour), opaque meshes, then translucent meshes back to front, then particles. The engine's world is left-handed
 /// (Z forward); it is mirrored on Z into raylib's right-handed space, and faces are drawn from both sides.
-/// </summary>
 /// <para>
-/// Drawn <paramref name="rowsFromTop"/>, the picture is stored with its top row first, as the window stores it: the
-/// projection is turned upside down (and what faces the camera with it), so that a layer of such pixels reaches the
-/// window with a plain copy.
+/// Drawn <paramref name="rowsFromTop"/> (into layers that store their top row first, as the window does), the
+/// projection is turned upside down, and with it which faces are seen from the front.
 /// </para>
+/// </summary>
 internal sealed class WorldRenderer(
     MaterialShaders shaders, MeshCache meshes, ParticleDrawer particles, WorldSpriteDrawer sprites, Scissor scissor,
     bool rowsFromTop = false)
