@@ -6,10 +6,14 @@
 #     goal <= 0.6 core), composed and whole, and focused with no input at all (ambient motion only; goal <= 0.3);
 #   - frames per second at 1920x1080 borderless fullscreen (F11) with the pointer moving (goal 60);
 #   - CPU cores while the window is unfocused (goal < 0.1): a second window takes the focus meanwhile;
+#   - CPU cores over 30 s with the window minimised (it draws nothing), and the income it earned meanwhile in cells a
+#     second (the game runs on at full rate: the new game's 1 a second); Xvfb minimises a window only under a window
+#     manager, so this part runs when openbox is installed;
 #   - time from process start to the first drawn frame (goal 0.7 s).
 # Steady-state figures come from the last "frame window" line the game logs (a few seconds of frames), taken after
 # the boot scene has handed over to the game scene. Prints medians over the runs.
-#   bench/desktop-frame-cost.sh [runs]      (default 3; needs Xvfb, xdotool, Mesa GL and the .NET SDK)
+#   bench/desktop-frame-cost.sh [runs]      (default 3; needs Xvfb, xdotool, Mesa GL and the .NET SDK; openbox for the
+#                                            minimised window)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-3}
@@ -48,9 +52,20 @@ steady() {
     kill -TERM "$pid"; wait "$pid"
 }
 cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
+# cores PID SECONDS: the CPU cores the process uses over the next SECONDS.
+cores() {
+    local t0 t1
+    t0=$(cpu_ticks "$1"); sleep "$2"; t1=$(cpu_ticks "$1")
+    awk -v d=$((t1 - t0)) -v hz="$(getconf CLK_TCK)" -v s="$2" 'BEGIN { print d / hz / s }'
+}
+# wallet DIR: the cells in the saved game of the data dir DIR.
+wallet() {
+    grep -o '"user_total_cell": *"[^"]*"' "$1/preferences.json" | grep -o '"[0-9.,e+-]*"$' | tr -d '"' \
+        | awk -F, '{ printf "%.0f", $1 * 10 ^ $2 }'
+}
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { print a / b }'; }
 
-game_ms=(); direct_ms=(); bare_ms=(); ratio_game=(); ratio_direct=(); first=(); unfocused=()
+game_ms=(); direct_ms=(); bare_ms=(); ratio_game=(); ratio_direct=(); first=(); unfocused=(); minimised=(); minimised_income=()
 cores_input=(); fps_input=(); cores_direct_input=(); fps_direct_input=(); cores_idle=(); fps_idle=(); fps_full=()
 for ((i = 1; i <= runs; i++)); do
     steady "$work/game" --fps 0
@@ -74,10 +89,25 @@ for ((i = 1; i <= runs; i++)); do
     sleep 6
     "${exe[@]}" --data-dir "$work/fg" --fps 60 --bare-loop >/dev/null 2>&1 & front_pid=$!
     sleep 2
-    t0=$(cpu_ticks "$game_pid"); sleep 5; t1=$(cpu_ticks "$game_pid")
-    unfocused+=("$(awk -v d=$((t1 - t0)) -v hz="$(getconf CLK_TCK)" 'BEGIN { print d / hz / 5 }')")
+    unfocused+=("$(cores "$game_pid" 5)")
     grep -q "window in the background (Unfocused)" "$work/bg/morvanta.log" || echo "warning: the game did not report losing the focus" >&2
     kill -TERM "$front_pid" "$game_pid"; wait "$front_pid" "$game_pid" || true
+
+    if command -v openbox >/dev/null 2>&1; then
+        rm -rf "$work/min"
+        openbox >/dev/null 2>&1 & wm_pid=$!
+        "${exe[@]}" --data-dir "$work/min" --fps 60 >/dev/null 2>&1 & game_pid=$!
+        sleep 8
+        xdotool windowminimize "$(xdotool search --sync --onlyvisible --name '^Morvanta$' | head -1)"
+        sleep 2
+        grep -q "window in the background (Minimised)" "$work/min/morvanta.log" || echo "warning: the game did not report being minimised" >&2
+        # Minimising saved the game; stopping saves it again, 30 s (and the stop) later.
+        before=$(wallet "$work/min")
+        minimised+=("$(cores "$game_pid" 30)")
+        kill -TERM "$game_pid"; wait "$game_pid" || true
+        minimised_income+=("$(awk -v a="$before" -v b="$(wallet "$work/min")" 'BEGIN { print (b - a) / 30 }')")
+        kill "$wm_pid"; wait "$wm_pid" 2>/dev/null || true
+    fi
 done
 
 # Fullscreen on a 1920x1080 screen of its own.
@@ -108,4 +138,6 @@ printf '%-60s %s\n' \
     "focused, no input: CPU cores (goal <= 0.3)" "$(med "${cores_idle[@]}")" \
     "1920x1080 fullscreen, pointer moving: frames per second (goal 60)" "$(med "${fps_full[@]}")" \
     "unfocused: CPU cores (goal < 0.1)" "$(med "${unfocused[@]}")" \
+    "minimised: CPU cores over 30 s" "$([ ${#minimised[@]} -gt 0 ] && med "${minimised[@]}" || echo "n/a (no openbox)")" \
+    "minimised: income, cells per second (the HUD's 1/Sec)" "$([ ${#minimised_income[@]} -gt 0 ] && med "${minimised_income[@]}" || echo "n/a")" \
     "process start to first frame, s (goal 0.7)" "$(med "${first[@]}")"

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Morvanta.Desktop.Hosting;
@@ -125,6 +126,51 @@ public sealed class ExecutableRunTests(VirtualDisplay display)
         Assert.True(savedAtFocusLoss >= 2000, $"the focus loss saved a wallet of {savedAtFocusLoss}");
         var atTheEnd = SavedWallet(File.ReadAllText(preferences));
         Assert.True(atTheEnd >= savedAtFocusLoss + 2, $"the wallet went from {savedAtFocusLoss} to {atTheEnd} in 3 s behind another window");
+    }
+
+    [DisplayFact("xdotool", "openbox")]
+    public async Task A_minimised_window_saves_at_once_draws_nothing_and_the_game_earns_every_second()
+    {
+        using var game = new TemporaryDirectory();
+        var gameLog = game.File(DesktopLog.FileName);
+        var preferences = game.File(GameLoopSetup.PreferenceFileName);
+        var savedAtMinimise = 0d;
+        // Only a window manager minimises a window; it leaves the display with the test.
+        using var windowManager = Process.Start(new ProcessStartInfo("openbox")
+        {
+            Environment = { ["DISPLAY"] = display.Display },
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        try
+        {
+            var run = await GameExecutable.RunAsync(
+                display.Display,
+                async process =>
+                {
+                    var window = await WaitForPlayableWindow(display.Display, gameLog);
+                    Tool(display.Display, "xdotool", "windowminimize", window);
+                    await WaitForLogLine(gameLog, "(Minimised)", TimeSpan.FromSeconds(10));
+                    savedAtMinimise = SavedWallet(await ReadShared(preferences));
+                    await Task.Delay(TimeSpan.FromSeconds(6));
+                    Signal(process.Id, "TERM");
+                },
+                "--data-dir", game.Path);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        }
+        finally
+        {
+            windowManager.Kill();
+            windowManager.WaitForExit();
+        }
+
+        var log = File.ReadAllText(gameLog);
+        var minimised = log[log.IndexOf("window in the background (Minimised); the game runs on", StringComparison.Ordinal)..];
+        Assert.DoesNotContain("frame window:", minimised, StringComparison.Ordinal);
+        Assert.True(savedAtMinimise >= 2000, $"minimising saved a wallet of {savedAtMinimise}");
+        var atTheEnd = SavedWallet(File.ReadAllText(preferences));
+        Assert.True(atTheEnd >= savedAtMinimise + 5, $"the wallet went from {savedAtMinimise} to {atTheEnd} in 6 s minimised");
     }
 
     /// <summary>The wallet in a preference file's text ("mantissa,exponent").</summary>

@@ -29,9 +29,11 @@ internal sealed class InstanceDoorbell : IDisposable
     public static InstanceDoorbell? Open(string dataDir, DesktopLog log)
     {
         var path = Path.Combine(dataDir, FileName);
-        var listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        Socket? listener = null;
         try
         {
+            // Made inside the try: a system without Unix-domain sockets refuses the socket itself.
+            listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             // A socket left by a run that was killed; the lock says no running copy owns it.
             File.Delete(path);
             listener.Bind(new UnixDomainSocketEndPoint(path));
@@ -45,7 +47,7 @@ internal sealed class InstanceDoorbell : IDisposable
         }
         catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException or ArgumentException)
         {
-            listener.Dispose();
+            listener?.Dispose();
             log.Info($"no doorbell for a second start ({e.Message}); it will say on screen that the game is open");
             return null;
         }
@@ -54,10 +56,10 @@ internal sealed class InstanceDoorbell : IDisposable
     /// <summary>Asks the copy that owns <paramref name="dataDir"/> to come forward; true when it was reached.</summary>
     public static bool Ring(string dataDir)
     {
-        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        using var timeout = new CancellationTokenSource(RingTimeout);
         try
         {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            using var timeout = new CancellationTokenSource(RingTimeout);
             socket.ConnectAsync(new UnixDomainSocketEndPoint(Path.Combine(dataDir, FileName)), timeout.Token)
                 .AsTask().GetAwaiter().GetResult();
             return true;

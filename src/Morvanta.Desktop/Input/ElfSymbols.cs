@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Text;
 
 namespace Morvanta.Desktop.Input;
 
@@ -9,6 +8,7 @@ namespace Morvanta.Desktop.Input;
 /// </summary>
 internal static class ElfSymbols
 {
+    private const int HeaderSize = 64;
     private const int SymbolTableSection = 2;
     private const int FunctionSymbol = 2;
     private const int SectionHeaderSize = 64;
@@ -16,63 +16,80 @@ internal static class ElfSymbols
 
     /// <summary>
     /// The values of the wanted function symbols found in <paramref name="image"/> (a whole ELF file); a name that is
-    /// missing, or a file that is not a 64-bit little-endian ELF with a symbol table, yields no entry.
+    /// missing yields no entry, and a file that is not a whole 64-bit little-endian ELF with a symbol table says why.
     /// </summary>
-    public static Dictionary<string, ulong> Find(ReadOnlySpan<byte> image, IReadOnlyCollection<string> wanted)
+    public static LibrarySymbols Find(ReadOnlySpan<byte> image, IReadOnlyCollection<string> wanted)
     {
-        var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
-        if (image.Length < 64 || !image[..4].SequenceEqual("\u007fELF"u8) || image[4] != 2 || image[5] != 1)
+        if (image.Length < 4 || !image[..4].SequenceEqual("\u007fELF"u8))
         {
-            return found;
+            return LibrarySymbols.Unreadable("not an ELF file");
+        }
+
+        if (image.Length < HeaderSize)
+        {
+            return LibrarySymbols.Unreadable($"cut short: {image.Length} bytes do not hold an ELF header");
+        }
+
+        if (image[4] != 2 || image[5] != 1)
+        {
+            return LibrarySymbols.Unreadable("not a 64-bit little-endian ELF file");
         }
 
         var sectionTable = BinaryPrimitives.ReadUInt64LittleEndian(image[0x28..]);
         var sectionCount = BinaryPrimitives.ReadUInt16LittleEndian(image[0x3C..]);
+        if (!LibrarySymbols.Fits(sectionTable, (ulong)sectionCount * SectionHeaderSize, image.Length))
+        {
+            return LibrarySymbols.Unreadable("cut short: the section table lies beyond the end of the file");
+        }
+
+        var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
+        var tables = 0;
         for (var i = 0; i < sectionCount; i++)
         {
-            if (Section(image, sectionTable, i) is not { } symbols || symbols.Type != SymbolTableSection)
+            var symbols = Section(image, sectionTable, i);
+            if (symbols.Type != SymbolTableSection)
             {
                 continue;
             }
 
-            if (Section(image, sectionTable, (int)symbols.Link) is not { } names)
+            if (symbols.Link >= sectionCount)
             {
-                return found;
+                return LibrarySymbols.Unreadable("the symbol table names a string table that does not exist");
+            }
+
+            var names = Section(image, sectionTable, (int)symbols.Link);
+            if (!LibrarySymbols.Fits(symbols.Offset, symbols.Size, image.Length) ||
+                !LibrarySymbols.Fits(names.Offset, names.Size, image.Length))
+            {
+                return LibrarySymbols.Unreadable("cut short: the symbol table lies beyond the end of the file");
             }
 
             ReadSymbols(image, symbols, names, wanted, found);
+            tables++;
         }
 
-        return found;
+        return tables == 0
+            ? LibrarySymbols.Unreadable("no full symbol table (.symtab): the library was stripped")
+            : new LibrarySymbols(found, null);
     }
 
     private static void ReadSymbols(
         ReadOnlySpan<byte> image, SectionHeader symbols, SectionHeader names, IReadOnlyCollection<string> wanted,
         Dictionary<string, ulong> found)
     {
-        for (var offset = symbols.Offset; offset + SymbolSize <= symbols.Offset + symbols.Size; offset += SymbolSize)
+        var table = image.Slice((int)symbols.Offset, (int)symbols.Size);
+        var strings = image.Slice((int)names.Offset, (int)names.Size);
+        for (var at = 0; at + SymbolSize <= table.Length; at += SymbolSize)
         {
-            if (offset + SymbolSize > (ulong)image.Length)
-            {
-                return;
-            }
-
-            var entry = image.Slice((int)offset, SymbolSize);
+            var entry = table.Slice(at, SymbolSize);
             var value = BinaryPrimitives.ReadUInt64LittleEndian(entry[8..]);
-            if ((entry[4] & 0xF) != FunctionSymbol || value == 0)
+            var nameAt = BinaryPrimitives.ReadUInt32LittleEndian(entry);
+            if ((entry[4] & 0xF) != FunctionSymbol || value == 0 || nameAt >= strings.Length)
             {
                 continue;
             }
 
-            var nameAt = names.Offset + BinaryPrimitives.ReadUInt32LittleEndian(entry);
-            if (nameAt >= (ulong)image.Length || nameAt >= names.Offset + names.Size)
-            {
-                continue;
-            }
-
-            var rest = image[(int)nameAt..];
-            var end = rest.IndexOf((byte)0);
-            var name = Encoding.ASCII.GetString(end < 0 ? rest : rest[..end]);
+            var name = LibrarySymbols.NameAt(strings, (int)nameAt);
             if (wanted.Contains(name))
             {
                 found[name] = value;
@@ -80,15 +97,10 @@ internal static class ElfSymbols
         }
     }
 
-    private static SectionHeader? Section(ReadOnlySpan<byte> image, ulong table, int index)
+    /// <summary>Section <paramref name="index"/> of a section table already known to lie inside the file.</summary>
+    private static SectionHeader Section(ReadOnlySpan<byte> image, ulong table, int index)
     {
-        var at = table + ((ulong)index * SectionHeaderSize);
-        if (index < 0 || at + SectionHeaderSize > (ulong)image.Length)
-        {
-            return null;
-        }
-
-        var header = image.Slice((int)at, SectionHeaderSize);
+        var header = image.Slice((int)table + (index * SectionHeaderSize), SectionHeaderSize);
         return new SectionHeader(
             BinaryPrimitives.ReadUInt32LittleEndian(header[4..]),
             BinaryPrimitives.ReadUInt64LittleEndian(header[0x18..]),

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Morvanta.Desktop.Input;
 
 /// <summary>
-/// Reads raylib's input once per frame. Key presses come from the pressed-key queue and mouse presses and releases
+/// Reads raylib's input once per frame. Key presses come from <see cref="KeyPressQueue"/> and mouse presses and releases
 /// from <see cref="PointerEventHook"/>, so a press and release that fall within one frame both arrive. Escape reaches
 /// the game as its back key; F11 is the window's own fullscreen toggle. The mouse is the pointer: raylib's desktop
 /// backend reports touches only as the mouse.
@@ -17,8 +17,7 @@ internal static class InputSampler
     {
         var pressed = new List<Key>();
         var fullscreen = false;
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null;
-             key = (KeyboardKey)Raylib.GetKeyPressed())
+        foreach (var key in KeyPressQueue.Take())
         {
             if (key == KeyboardKey.F11)
             {
@@ -47,8 +46,12 @@ internal static class InputSampler
         };
     }
 
-    /// <summary>Forgets the mouse events that arrived while no frame reads input (a minimised window).</summary>
-    public static void Discard() => PointerEventHook.Clear();
+    /// <summary>Forgets the mouse events and key presses that arrived while no frame reads input (a minimised window).</summary>
+    public static void Discard()
+    {
+        PointerEventHook.Clear();
+        KeyPressQueue.Clear();
+    }
 
     private static PointerChange[] PointerChanges(Letterbox letterbox)
     {

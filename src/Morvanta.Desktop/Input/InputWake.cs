@@ -4,20 +4,20 @@ namespace Morvanta.Desktop.Input;
 
 /// <summary>
 /// Looks for input while the frame loop waits between frames at a lowered rate, so that the frame answering it is
-/// drawn at once instead of at the next slow tick. Polling here keeps every key press in raylib's queue for the
-/// next frame's sample.
+/// drawn at once instead of at the next slow tick. Its polls keep every key press for the next frame's sample
+/// (<see cref="KeyPressQueue"/>).
 /// </summary>
 internal static class InputWake
 {
     /// <summary>
-    /// Polls the window's events; true when the pointer moved, a click or wheel turn was heard, or a button or game
-    /// key is held.
+    /// Polls the window's events; true when the pointer moved, a key press, click or wheel turn was heard, or a button
+    /// or game key is held.
     /// </summary>
     public static bool Arrived()
     {
-        Raylib.PollInputEvents();
-        if (PointerEventHook.HasPending || Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero || Raylib.GetMouseWheelMove() != 0f ||
-            Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right))
+        KeyPressQueue.Poll();
+        if (KeyPressQueue.HasPending || PointerEventHook.HasPending || Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero ||
+            Raylib.GetMouseWheelMove() != 0f || Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right))
         {
             return true;
         }

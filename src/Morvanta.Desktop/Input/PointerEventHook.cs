@@ -1,27 +1,23 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
+using System.Numerics;
 using Morvanta.Desktop.Hosting;
-using Morvanta.Desktop.Window;
-using Raylib_cs;
 
 namespace Morvanta.Desktop.Input;
 
 /// <summary>
-/// Hears every left-button press and release and every wheel turn as the windowing layer delivers them, so that a
-/// click whose press and release fall between two frames (a touchpad tap) still counts: raylib itself keeps only the
-/// buttons' state at the end of each poll. The windowing layer (GLFW, built into the raylib library) calls back once
-/// per event; the hook puts itself in front of raylib's own callbacks, which still run. Where the windowing layer's
-/// functions cannot be reached (<see cref="GlfwInternals"/>) it stays off and the frame loop samples the button state
-/// once per frame as before. Everything runs on the main thread, inside raylib's event poll.
+/// Hears every left-button press and release and every wheel turn as the system delivers them, so that a click whose
+/// press and release fall between two frames (a touchpad tap) still counts: raylib itself keeps only the buttons'
+/// state at the end of each poll. Where the windowing layer built into raylib can be reached it calls back per event
+/// (<see cref="GlfwPointerCallbacks"/>, Linux and macOS); on Windows the window's own messages are read
+/// (<see cref="WindowsPointerMessages"/>). Either puts itself in front of raylib's own handling, which still runs.
+/// Where neither can be installed the hook stays off and the frame loop samples the button state once per frame.
+/// Everything runs on the main thread, inside raylib's event poll.
 /// </summary>
-internal static unsafe class PointerEventHook
+internal static class PointerEventHook
 {
     /// <summary>Changes kept while nobody takes them (a minimised window); older ones beyond this are dropped.</summary>
     private const int Capacity = 256;
 
     private static readonly List<PointerChange> Pending = new(16);
-    private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> raylibButton;
-    private static delegate* unmanaged[Cdecl]<nint, double, double, void> raylibScroll;
     private static float scroll;
 
     public static bool IsInstalled { get; private set; }
@@ -34,7 +30,7 @@ internal static unsafe class PointerEventHook
             return true;
         }
 
-        var problem = TryInstall();
+        var problem = OperatingSystem.IsWindows() ? WindowsPointerMessages.TryInstall() : GlfwPointerCallbacks.TryInstall();
         if (problem is not null)
         {
             log.Warning($"mouse clicks are sampled once per frame ({problem}); a click shorter than a frame may be lost");
@@ -42,7 +38,7 @@ internal static unsafe class PointerEventHook
         }
 
         IsInstalled = true;
-        log.Info("mouse buttons and wheel are heard per event");
+        log.Info($"mouse buttons and wheel are heard per event ({(OperatingSystem.IsWindows() ? "window messages" : "windowing layer callbacks")})");
         return true;
     }
 
@@ -80,61 +76,23 @@ internal static unsafe class PointerEventHook
         scroll = 0f;
     }
 
-    private static string? TryInstall()
+    /// <summary>A press (<paramref name="held"/>) or release of the left button, at a point in window coordinates.</summary>
+    internal static void Heard(bool held, Vector2 position)
     {
-        var (glfw, problem) = GlfwInternals.Find();
-        if (glfw is null)
-        {
-            return problem;
-        }
-
-        var window = ((delegate* unmanaged[Cdecl]<nint>)glfw["glfwGetCurrentContext"])();
-        if (window == 0)
-        {
-            return "no window is open";
-        }
-
-        var setButton = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>,
-            delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)glfw["glfwSetMouseButtonCallback"];
-        var setScroll = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, double, double, void>,
-            delegate* unmanaged[Cdecl]<nint, double, double, void>>)glfw["glfwSetScrollCallback"];
-        raylibButton = setButton(window, &OnButton);
-        raylibScroll = setScroll(window, &OnScroll);
-        return null;
-    }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void OnButton(nint window, int button, int action, int mods)
-    {
-        if (raylibButton != null)
-        {
-            raylibButton(window, button, action, mods);
-        }
-
-        if (button != (int)MouseButton.Left)
-        {
-            return;
-        }
-
         if (Pending.Count == Capacity)
         {
             Pending.RemoveAt(0);
         }
 
-        Pending.Add(new PointerChange(action != 0, Raylib.GetMousePosition()));
+        Pending.Add(new PointerChange(held, position));
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void OnScroll(nint window, double x, double y)
+    /// <summary>Wheel notches turned (positive: away from the user); a value that is not a number is ignored.</summary>
+    internal static void Turned(float notches)
     {
-        if (raylibScroll != null)
+        if (float.IsFinite(notches))
         {
-            raylibScroll(window, x, y);
-        }
-
-        if (double.IsFinite(y))
-        {
-            scroll += (float)y;
+            scroll += notches;
         }
     }
 }

@@ -4,8 +4,8 @@ namespace Morvanta.Desktop.Native;
 
 /// <summary>
 /// The few C library calls .NET does not offer on Linux and macOS: opening without blocking, flock, pointing the
-/// standard streams elsewhere for a while, and the process environment that native libraries read (.NET's own
-/// environment setter does not reach it).
+/// standard streams elsewhere for a while, the process environment that native libraries read (.NET's own
+/// environment setter does not reach it), and which library file a loaded function comes from.
 /// </summary>
 internal static partial class Libc
 {
@@ -50,7 +50,26 @@ internal static partial class Libc
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int unsetenv(string name);
 
+    /// <summary>The file of the loaded library that holds <paramref name="address"/>, or null when none does.</summary>
+    public static unsafe string? LibraryHolding(nint address)
+    {
+        LoadedSymbolInfo info;
+        return dladdr(address, &info) != 0 ? Marshal.PtrToStringUTF8(info.FileName) : null;
+    }
+
+    [LibraryImport("libc")]
+    private static unsafe partial int dladdr(nint address, LoadedSymbolInfo* info);
+
     /// <summary>Flushes every C stdio stream (a null stream means all of them).</summary>
     [LibraryImport("libc")]
     public static partial int fflush(IntPtr stream);
+
+    /// <summary>The C library's Dl_info: the library file and load address holding an address, and the nearest symbol.</summary>
+    private struct LoadedSymbolInfo
+    {
+        public nint FileName;
+        public nint FileBase;
+        public nint SymbolName;
+        public nint SymbolAddress;
+    }
 }

@@ -28,9 +28,7 @@ public sealed class ExecutableInputTests(VirtualDisplay display)
             display.Display,
             async process =>
             {
-                await WaitForLogLine(log, "Game playable", TimeSpan.FromSeconds(60));
-                await Task.Delay(TimeSpan.FromSeconds(3));
-                var window = Tool(display.Display, "xdotool", "search", "--name", "^Morvanta$").Split('\n')[0].Trim();
+                var window = await WaitForPlayableWindow(display.Display, log);
                 var (x, y) = OnWindow(Tool(display.Display, "xwininfo", "-id", window), TapButton);
                 Tool(display.Display, "xdotool", "mousemove", "--window", window, x, y);
                 Tool(display.Display, "xdotool", "click", "--repeat", "20", "--delay", "10", "1");
@@ -43,6 +41,37 @@ public sealed class ExecutableInputTests(VirtualDisplay display)
         var wallet = ExecutableRunTests.SavedWallet(File.ReadAllText(folder.File(GameLoopSetup.PreferenceFileName)));
         Assert.Equal(20, (int)((wallet - 2000) / 1e7));
         Assert.Contains("mouse buttons and wheel are heard per event", File.ReadAllText(log), StringComparison.Ordinal);
+    }
+
+    [DisplayFact("xdotool")]
+    public async Task Escape_and_n_answer_the_exit_question_no_and_only_enter_on_it_quits()
+    {
+        using var folder = new TemporaryDirectory();
+        var log = folder.File(DesktopLog.FileName);
+
+        var run = await GameExecutable.RunAsync(
+            display.Display,
+            async process =>
+            {
+                var window = await WaitForPlayableWindow(display.Display, log);
+                Tool(display.Display, "xdotool", "mousemove", "--window", window, "20", "20");
+
+                // Asked and answered No each time, so the Enter after the answer falls on the bare HUD, which it leaves alone.
+                foreach (var no in new[] { "Escape", "n" })
+                {
+                    await Key(window, "Escape");
+                    await Key(window, no);
+                    await Key(window, "Return");
+                    Assert.False(process.HasExited, $"the game quit on Enter after {no} answered the exit question");
+                }
+
+                await Key(window, "Escape");
+                await Key(window, "Return");
+            },
+            "--data-dir", folder.Path);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        Assert.Contains("the game quit", File.ReadAllText(log), StringComparison.Ordinal);
     }
 
     [DisplayFact]
@@ -66,6 +95,13 @@ public sealed class ExecutableInputTests(VirtualDisplay display)
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         Assert.Matches("the process did not run for 0:00:0[6-9]", File.ReadAllText(log));
+    }
+
+    /// <summary>Presses and releases a key in the game's window, then gives the game time to answer it (its press animation too).</summary>
+    private async Task Key(string window, string key)
+    {
+        Tool(display.Display, "xdotool", "key", "--window", window, key);
+        await Task.Delay(TimeSpan.FromSeconds(1));
     }
 
     /// <summary>A canvas point as a point in the window <paramref name="xwininfo"/> describes, for xdotool.</summary>

@@ -24,6 +24,17 @@ internal static class RunningGame
         throw new TimeoutException($"\"{text}\" did not appear in {log} within {timeout}; it holds:{Environment.NewLine}{seen}");
     }
 
+    /// <summary>
+    /// Waits until the game whose log is <paramref name="log"/> is playable and its HUD has come in, and returns its
+    /// window's id on <paramref name="display"/> (for xdotool and xwininfo).
+    /// </summary>
+    public static async Task<string> WaitForPlayableWindow(string? display, string log)
+    {
+        await WaitForLogLine(log, "Game playable", TimeSpan.FromSeconds(60));
+        await Task.Delay(TimeSpan.FromSeconds(3));
+        return Tool(display, "xdotool", "search", "--onlyvisible", "--name", "^Morvanta$").Split('\n')[0].Trim();
+    }
+
     /// <summary>Reads a file the game still has open for writing.</summary>
     public static async Task<string> ReadShared(string path)
     {
