@@ -228,7 +228,7 @@ internal sealed class WorldRenderer(
     /// True when the material cannot produce a pixel: a dissolve at or above 1 discards every fragment (the noise
     /// stays below 1), and a fully transparent colour adds nothing. Software GL would still shade them all.
     /// </summary>
-    private static bool DrawsNothing(Morvanta.Engine.Rendering.Material material) =>
+    public static bool DrawsNothing(Morvanta.Engine.Rendering.Material material) =>
         (material.Kind == ShaderKind.Cutout && material.GetFloat("_Cutoff") >= 1f) ||
         (IsTranslucent(material) && material.Color.A <= 0f);
 
