@@ -28,11 +28,18 @@ public sealed class UIEffects : Behaviour
     public Prefab progressTextDisplay = null!;
     public Prefab completeTextDisplay = null!;
 
+    /// <summary>The text of a screen's feedback spot: left-aligned, so it follows the icon at the spot's left.</summary>
+    public Prefab spotTextEffect = null!;
+
     /// <summary>What rises from a button whose price the wallet cannot pay.</summary>
     public const string NotEnoughText = "Not enough";
 
-    /// <summary>How far below the "Not enough" text its greyed currency icon starts, in interface world units.</summary>
-    private const float NotEnoughIconDrop = 0.25f;
+    /// <summary>
+    /// How far below the "Not enough" text's centre its greyed currency icon's centre starts, in interface world units,
+    /// and the icon's side in canvas units: the icon sits just under the text's glyphs, covering none of them.
+    /// </summary>
+    private const float NotEnoughIconDrop = 0.45f;
+    private const float NotEnoughIconSize = 64f;
 
     /// <summary>
     /// Where the years text of a grow rises, in canvas units: between the side columns (X range) and from the bottom
@@ -49,8 +56,17 @@ public sealed class UIEffects : Behaviour
     public Rect feedbackRow;
 
     /// <summary>How far above the feedback row's bottom a feedback text starts, and how far it rises, in canvas units.</summary>
-    private const float FeedbackRowLift = 70f;
+    private const float FeedbackRowLift = 100f;
     private const float FeedbackRowRise = 50f;
+
+    /// <summary>How far a screen's feedback rises inside its spot, and the gap between its icon and its text, in canvas units.</summary>
+    private const float SpotRise = 24f;
+    private const float SpotIconGap = 16f;
+
+    /// <summary>A screen's feedback rises in this long, shows whole until the hold ends and then fades, in seconds.</summary>
+    private const float SpotRiseSeconds = 0.3f;
+    private const float SpotHoldSeconds = 1.2f;
+    private const float SpotFadeSeconds = 0.5f;
 
     private const int MaxParkedCopies = 64;
 
@@ -66,7 +82,7 @@ public sealed class UIEffects : Behaviour
     /// The one button feedback on screen (text, and the icon of "Not enough") and the button it answers: the next
     /// press, of that button or another, takes it off before its own shows, so feedback never stacks.
     /// </summary>
-    private (object Source, GameObject Text, GameObject? Icon)? feedback;
+    private (object Source, GameObject Text, Prefab TextTemplate, GameObject? Icon)? feedback;
 
     /// <summary>The interface world position of an object's pivot.</summary>
     public static Vector3 WorldPosition(RectTransform rect)
@@ -75,43 +91,79 @@ public sealed class UIEffects : Behaviour
         return new Vector3(rect.CanvasPivot / CanvasUnitsPerWorldUnit, 0f);
     }
 
-    /// <summary>
-    /// "Not enough" answers a press of <paramref name="source"/>, with the greyed icon of the missing currency just
-    /// below it. A screen drawn over this layer passes its own full-screen root as <paramref name="over"/>, so the
-    /// feedback shows above it.
-    /// </summary>
-    public void DoNotEnoughEffect(object source, Vector3 position, Sprite currencyIcon, Transform? over = null)
+    /// <summary>"Not enough" answers a press of a HUD button, with the greyed icon of the missing currency just below it.</summary>
+    public void DoNotEnoughEffect(object source, Vector3 position, Sprite currencyIcon)
     {
-        Vector3 start = DoCostTextEffectForButtonClick(source, NotEnoughText, position, over);
-        var icon = SpawnImage(currencyIcon, start with { Y = start.Y - NotEnoughIconDrop }, over);
+        Vector3 start = DoCostTextEffectForButtonClick(source, NotEnoughText, position);
+        var icon = SpawnImage(currencyIcon, start with { Y = start.Y - NotEnoughIconDrop }, Transform);
+        icon.RectTransform!.SizeDelta = new Vector2(NotEnoughIconSize, NotEnoughIconSize);
         feedback = feedback!.Value with { Icon = icon };
-        Tweener.AnchorPositionY(icon.RectTransform!, (start.Y - NotEnoughIconDrop + RiseOf(over)) * CanvasUnitsPerWorldUnit, 0.8f);
+        Tweener.AnchorPositionY(icon.RectTransform!, (start.Y - NotEnoughIconDrop + RiseOf) * CanvasUnitsPerWorldUnit, 0.8f);
+    }
+
+    /// <summary>
+    /// "Not enough" answers a press of a button on a screen drawn over this layer, in that screen's own feedback
+    /// <paramref name="spot"/> (a strip its layout keeps clear): the greyed icon of the missing currency at the spot's
+    /// left and the text after it rise a little into the spot, hold there to be read and fade out.
+    /// </summary>
+    public void DoNotEnoughEffect(object source, RectTransform spot, Sprite currencyIcon)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(spot);
+        ClearFeedback();
+        float iconSize = spot.Size.Y - SpotRise;
+        var text = Pool(spotTextEffect).Spawn(spot);
+        text.Transform.LocalScale = Vector3.One;
+        var textRect = text.RectTransform!;
+        textRect.Stretch();
+        textRect.SizeDelta = new Vector2(-(iconSize + SpotIconGap), -SpotRise);
+        textRect.AnchoredPosition = new Vector2((iconSize + SpotIconGap) / 2f, -SpotRise / 2f);
+        var label = text.GetComponent<Text>()!;
+        label.Value = NotEnoughText;
+        label.Color = label.Color with { A = 1f };
+
+        var icon = Pool(buttonEffect).Spawn(spot);
+        icon.Transform.LocalScale = Vector3.One;
+        var iconRect = icon.RectTransform!;
+        iconRect.SetAnchors(new Vector2(0f, 0.5f));
+        iconRect.SizeDelta = new Vector2(iconSize, iconSize);
+        iconRect.AnchoredPosition = new Vector2(iconSize / 2f, -SpotRise / 2f);
+        var image = icon.GetComponent<Image>()!;
+        image.Sprite = currencyIcon;
+        image.Color = image.Color with { A = 1f };
+
+        feedback = (source, text, spotTextEffect, icon);
+        Tweener.AnchorPositionY(iconRect, SpotRise / 2f, SpotRiseSeconds);
+        Tweener.AnchorPositionY(textRect, SpotRise / 2f, SpotRiseSeconds);
+        Tweener.Fade(image, 0f, SpotFadeSeconds).SetDelay(SpotHoldSeconds);
+        Tweener.Fade(label, 0f, SpotFadeSeconds).SetDelay(SpotHoldSeconds).OnComplete(ClearFeedback);
     }
 
     /// <summary>An icon rises 0.7 from <paramref name="position"/> over 0.8 s while fading out in 0.6 s.</summary>
-    public void DoImageEffectForButtonClick(Sprite sprite, Vector3 position, Transform? over = null) =>
-        RiseAndRecycle(SpawnImage(sprite, position, over), buttonEffect, position.Y + 0.7f, 0.8f);
+    public void DoImageEffectForButtonClick(Sprite sprite, Vector3 position) =>
+        RiseAndRecycle(SpawnImage(sprite, position, Transform), buttonEffect, position.Y + 0.7f, 0.8f);
 
     /// <summary>Whether the feedback on screen still answers <paramref name="source"/>.</summary>
     public bool IsShowingFeedbackOf(object source) => feedback is { } shown && ReferenceEquals(shown.Source, source);
 
     /// <summary>
-    /// A button's answer to a press of <paramref name="source"/> rises over 0.8 s, fading to 0.2 alpha, and replaces
-    /// the feedback on screen. On the HUD it shows in <see cref="feedbackRow"/> above the source, rising a little;
-    /// over a screen (or without a row) it rises 0.7 from <paramref name="position"/>. Returns where it started.
+    /// A HUD button's answer to a press of <paramref name="source"/> rises over 0.8 s, fading late to 0.2 alpha, and
+    /// replaces the feedback on screen. It shows in <see cref="feedbackRow"/> above the source, rising a little; without
+    /// a row it rises 0.7 from <paramref name="position"/>. Returns where it started.
     /// </summary>
-    public Vector3 DoCostTextEffectForButtonClick(object source, string text, Vector3 position, Transform? over = null)
+    public Vector3 DoCostTextEffectForButtonClick(object source, string text, Vector3 position)
     {
         ArgumentNullException.ThrowIfNull(source);
         ClearFeedback();
-        Vector3 start = over is null ? IntoFeedbackRow(position) : OnScreen(position);
-        var copy = Spawn(buttonTextEffect, start, over);
+        Vector3 start = IntoFeedbackRow(position);
+        var copy = Spawn(buttonTextEffect, start);
         var label = copy.GetComponent<Text>()!;
         label.Value = text;
         label.Color = label.Color with { A = 1f };
-        Tweener.Fade(label, 0.2f, 0.8f);
-        feedback = (source, copy, null);
-        Tweener.AnchorPositionY(copy.RectTransform!, (start.Y + RiseOf(over)) * CanvasUnitsPerWorldUnit, 0.8f)
+        // Held nearly whole through most of the rise, so it still reads where it crosses a pale creature.
+        Tweener.Fade(label, 0.2f, 0.8f).SetEase(Ease.InCubic);
+        feedback = (source, copy, buttonTextEffect, null);
+        Tweener.AnchorPositionY(copy.RectTransform!, (start.Y + RiseOf) * CanvasUnitsPerWorldUnit, 0.8f)
             .OnComplete(ClearFeedback);
         return start;
     }
@@ -181,7 +233,7 @@ public sealed class UIEffects : Behaviour
         }
 
         feedback = null;
-        Pool(buttonTextEffect).Recycle(shown.Text);
+        Pool(shown.TextTemplate).Recycle(shown.Text);
         if (shown.Icon is { } icon)
         {
             Pool(buttonEffect).Recycle(icon);
@@ -189,9 +241,9 @@ public sealed class UIEffects : Behaviour
     }
 
     /// <summary>An icon at its sprite's size, fading out in 0.6 s.</summary>
-    private GameObject SpawnImage(Sprite sprite, Vector3 position, Transform? over)
+    private GameObject SpawnImage(Sprite sprite, Vector3 position, Transform parent)
     {
-        var copy = Spawn(buttonEffect, position, over);
+        var copy = Spawn(buttonEffect, position, parent);
         var image = copy.GetComponent<Image>()!;
         image.Sprite = sprite;
         image.SetNativeSize();
@@ -200,8 +252,8 @@ public sealed class UIEffects : Behaviour
         return copy;
     }
 
-    /// <summary>How far a button feedback rises, in interface world units: a little in the HUD's row, 0.7 elsewhere.</summary>
-    private float RiseOf(Transform? over) => over is null && HasFeedbackRow ? FeedbackRowRise / CanvasUnitsPerWorldUnit : 0.7f;
+    /// <summary>How far a HUD button's feedback rises, in interface world units: a little in the feedback row, 0.7 without one.</summary>
+    private float RiseOf => HasFeedbackRow ? FeedbackRowRise / CanvasUnitsPerWorldUnit : 0.7f;
 
     private bool HasFeedbackRow => feedbackRow.Width > 2f * FlightLaneMargin;
 
@@ -238,13 +290,10 @@ public sealed class UIEffects : Behaviour
     private static float WithinX(float worldX, float left, float right) =>
         Math.Clamp(worldX * CanvasUnitsPerWorldUnit, left + FlightLaneMargin, right - FlightLaneMargin) / CanvasUnitsPerWorldUnit;
 
-    /// <summary>
-    /// Takes a copy, puts it under this object (or under <paramref name="over"/>, which must cover the canvas too) at
-    /// scale 1 and at <paramref name="position"/>.
-    /// </summary>
-    private GameObject Spawn(Prefab template, Vector3 position, Transform? over = null)
+    /// <summary>Takes a copy, puts it under <paramref name="parent"/> (this object unless given) at scale 1 and at <paramref name="position"/>.</summary>
+    private GameObject Spawn(Prefab template, Vector3 position, Transform? parent = null)
     {
-        var copy = Pool(template).Spawn(over ?? Transform);
+        var copy = Pool(template).Spawn(parent ?? Transform);
         copy.Transform.LocalScale = Vector3.One;
         var rect = copy.RectTransform!;
         rect.SetAnchors(Vector2.Zero);

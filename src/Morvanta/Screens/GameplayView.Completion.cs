@@ -7,8 +7,8 @@ namespace Morvanta.Screens;
 
 /// <summary>
 /// The completion cards, shown on the stage changes themselves: the end of the water chapter when the last water
-/// stage hands over to the first land stage (with the HUD slid out), and the end of evolution when the ape, the
-/// last stage, completes. A start never shows a card: each shows once, at the change. Each card's "Continue" (or
+/// stage hands over to the first land stage, and the end of evolution when the ape, the last stage, completes; both
+/// with the HUD slid out, so the creature that walks on shows whole beside the card. A start never shows a card: each shows once, at the change. Each card's "Continue" (or
 /// the back key, or Space) hides it and slides the HUD back in, once the card has settled (see
 /// <see cref="CompletionCard"/>).
 /// </summary>
@@ -50,6 +50,7 @@ public sealed partial class GameplayView
         else if (stage == EvolutionStage.None && EvolutionStages.IsEveryStageDone(gameData))
         {
             ShowCard(evolutionCompleteObject);
+            gameManager.GamePlayTransformOut();
         }
     }
 

@@ -42,8 +42,11 @@ public sealed class StoreView : BaseScreen
     public Text[] unitButtonText = [];
     public Text[] unitText = [];
 
-    /// <summary>The greyed gem that rises under "Not enough" when a pack costs more gems than the player has.</summary>
+    /// <summary>The greyed gem shown with "Not enough" when a pack costs more gems than the player has.</summary>
     public Sprite notEnoughGemsSprite = null!;
+
+    /// <summary>Where "Not enough" shows: a strip of the store's footer that the scroll view never reaches.</summary>
+    public RectTransform notEnoughSpot = null!;
 
     public override void PrepareForInAnimation(UIManager.DataBundle? bundle) => Init();
 
@@ -183,8 +186,7 @@ public sealed class StoreView : BaseScreen
         var gameData = GameManager.Instance!.gameDatabase.gameData;
         if (gameData.userGems < packs.PACK_PRICE[i])
         {
-            GameManager.Instance!.uiEffects?.DoNotEnoughEffect(
-                unitButtons[i], UIEffects.WorldPosition(unitButtons[i].GameObject.RectTransform!), notEnoughGemsSprite, contextRoot.Transform);
+            GameManager.Instance!.uiEffects?.DoNotEnoughEffect(unitButtons[i], notEnoughSpot, notEnoughGemsSprite);
             scrollRect.VerticalNormalizedPosition = Constants.STORE_DIAMOND_VERTICAL_NORMAL_POSITION;
             return;
         }

@@ -71,6 +71,13 @@ public sealed partial class GameManager
         return FreeTimeTravelClock.IsAvailable(stored, Time.WallClock.GetUtcNow());
     }
 
+    /// <summary>Seconds until the free travel is ready again; zero when it is ready (an unreadable stored time included).</summary>
+    public double SecondsToFreeTimeTravel()
+    {
+        var dueAt = FreeTimeTravelClock.Parse(DataManager.GetString(Constants.FREE_TIMETRAVEL_TIME));
+        return dueAt is { } due ? Math.Max(0d, (due - Time.WallClock.GetUtcNow()).TotalSeconds) : 0d;
+    }
+
     /// <summary>Starts the wait for the next free travel: now (UTC) plus the free-travel interval.</summary>
     public void StoreNextFreeTimeTravel()
     {

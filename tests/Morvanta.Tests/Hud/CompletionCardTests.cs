@@ -130,7 +130,7 @@ public sealed class CompletionCardTests
         game.Host.RunFor(4.5f);
 
         GameplayView view = game.Game.gameplayView;
-        AssertPanelsIn(view);
+        AssertPanelsOut(view);
         Assert.True(view.evolutionCompleteObject.ActiveSelf);
         Assert.False(view.gameCompleteObject.ActiveSelf);
         Assert.True(ChainPlay.Shows(game, "EVOLUTION COMPLETE"));
@@ -139,6 +139,7 @@ public sealed class CompletionCardTests
 
         Continue(game, Way.Space);
         Assert.False(view.evolutionCompleteObject.ActiveSelf);
+        AssertPanelsIn(view);
         Assert.True(game.Host.Click(view.cellGenerationButton));
 
         game = game.Restart();
@@ -208,6 +209,11 @@ public sealed class CompletionCardTests
     {
         Assert.True(view.gameCompleteObject.ActiveSelf);
         Assert.Same(view.gameCompleteContinueButton, view.ShownContinueButton);
+        AssertPanelsOut(view);
+    }
+
+    private static void AssertPanelsOut(GameplayView view)
+    {
         Assert.Equal(500f, view.topPanel.AnchoredPosition.Y, 1);
         Assert.Equal(-900f, view.bottomPanel.AnchoredPosition.Y, 1);
         Assert.Equal(300f, view.rightPanel.AnchoredPosition.X, 1);

@@ -58,16 +58,46 @@ internal static class DrawnTexts
     /// The HUD's solid surfaces in a frame (cards, buttons, bars, icons): opaque images smaller than a quarter of the
     /// screen, so full-screen backdrops and shades do not count, and none of the floating effects.
     /// </summary>
-    public static List<(string Name, Rect Rect)> Panels(DrawList frame)
+    public static List<(string Name, Rect Rect)> Panels(DrawList frame) => PanelsFrom(frame, 0);
+
+    /// <summary>
+    /// The panels (as <see cref="Panels"/>) drawn over the surface <paramref name="text"/> sits on: after the last
+    /// opaque image that covers all its glyphs, so a screen's text is not held against the HUD under that screen.
+    /// </summary>
+    public static List<(string Name, Rect Rect)> PanelsAbove(DrawList frame, DrawnText text)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        int surface = -1;
+        for (int i = 0; i < frame.Items.Count; i++)
+        {
+            DrawItem item = frame.Items[i];
+            if (item.Kind == DrawItemKind.Text && item.Source.Name == text.Name && item.Value == text.Value)
+            {
+                break;
+            }
+
+            if (item.Kind == DrawItemKind.Image && item.Color.A >= OpaqueAlpha && Covers(ClippedRect(item), text.Ink))
+            {
+                surface = i;
+            }
+        }
+
+        return PanelsFrom(frame, surface + 1);
+    }
+
+    private static List<(string Name, Rect Rect)> PanelsFrom(DrawList frame, int first)
     {
         ArgumentNullException.ThrowIfNull(frame);
         float quarter = Canvas.Width * Canvas.Height / 4f;
         return frame.Items
+            .Skip(first)
             .Where(i => i.Kind == DrawItemKind.Image && i.Color.A >= OpaqueAlpha && !IsFloating(i.Source))
-            .Select(i => (i.Source.Name, Rect: i.Clip is { } clip ? i.Rect.Intersect(clip) : i.Rect))
+            .Select(i => (i.Source.Name, Rect: ClippedRect(i)))
             .Where(p => !IsEmpty(p.Rect.Intersect(Canvas)) && p.Rect.Width * p.Rect.Height < quarter)
             .ToList();
     }
+
+    private static Rect ClippedRect(DrawItem item) => item.Clip is { } clip ? item.Rect.Intersect(clip) : item.Rect;
 
     /// <summary>Pairs of shown texts whose glyphs overlap by more than <paramref name="tolerance"/> canvas units each way.</summary>
     public static IEnumerable<(DrawnText A, DrawnText B)> Overlaps(IReadOnlyList<DrawnText> texts, float tolerance = 2f)

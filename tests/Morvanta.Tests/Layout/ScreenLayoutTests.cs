@@ -1,12 +1,22 @@
 using System.Numerics;
 using Morvanta.Core;
+using Morvanta.Effects;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Drawing;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.UI;
 using Morvanta.Screens;
+using Morvanta.Platform;
 using Morvanta.Session.Offline;
+using Morvanta.Session.TimeTravel;
+using Morvanta.Creatures;
+using Morvanta.Economy;
+using Morvanta.Engine.Scenes;
+using Morvanta.Session.Timeline;
+using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Hud;
+using Morvanta.Tests.Support;
+using Morvanta.Engine.Storage;
 using Morvanta.Tests.Services;
 using UIScreenManager;
 
@@ -87,6 +97,61 @@ public sealed class ScreenLayoutTests
         }
     }
 
+    public static TheoryData<string> GemPurchases => new() { "store packs", "time travel entries", "offline gem offer" };
+
+    /// <summary>
+    /// A player without the gems presses every gem offer of a screen in turn: "Not enough" shows each time in the
+    /// screen's own spot, whole, over no button or card and under no other text, also when the store scrolls away.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(GemPurchases))]
+    public void Buying_without_the_gems_says_not_enough_clear_of_every_text_and_button(string offers)
+    {
+        using var game = HudGame.Start();
+        game.Harness.Database.gameData.userGems = 0;
+        (Button[] buttons, Action<int> beforePress) = OpenGemOffers(game, offers);
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            beforePress(i);
+            game.Host.Step();
+            Assert.True(game.Host.Click(buttons[i]), $"{offers}: offer {i} did not take the tap");
+            int seen = 0;
+            for (float t = 0f; t < 1.9f; t += LookEvery)
+            {
+                game.Host.RunFor(LookEvery);
+                DrawList frame = game.Host.RecordDrawList();
+                string moment = $"{offers}, offer {i}, {t + LookEvery:0.0} s";
+                AssertReadable(frame, moment);
+                foreach (DrawnText notEnough in DrawnTexts.Of(frame).Where(text => text.Value == UIEffects.NotEnoughText))
+                {
+                    seen++;
+                    AssertClearOf(DrawnTexts.PanelsAbove(frame, notEnough), notEnough, moment);
+                }
+            }
+
+            Assert.True(seen >= 10, $"{offers}: offer {i} showed \"{UIEffects.NotEnoughText}\" in only {seen} of the frames looked at");
+        }
+    }
+
+    private static (Button[] Buttons, Action<int> BeforePress) OpenGemOffers(HudGame game, string offers)
+    {
+        switch (offers)
+        {
+            case "store packs":
+                game.Harness.Press(game.View.storeButton);
+                StoreView store = UIManager.GetScreen<StoreView>();
+                // The first packs show with the list at its top, the last two with it at its bottom.
+                return (store.unitButtons, i => store.scrollRect.VerticalNormalizedPosition = i < 2 ? 1f : 0f);
+            case "time travel entries":
+                return (game.Harness.Game.OpenTimeTravelScreen().timeTravelStoreUI.buttonInfos.Select(b => b.button).ToArray(), _ => { });
+            case "offline gem offer":
+                game.Harness.StayAway(TimeSpan.FromHours(3));
+                game.Host.RunFor(1f);
+                return ([UIManager.GetScreen<OfflineEnergyView>().spendDiamondAdAndGetMoreCellsView], _ => { });
+            default: throw new ArgumentOutOfRangeException(nameof(offers), offers, "no such offers");
+        }
+    }
+
     /// <summary>Taps in a quick burst add up in one flying amount: "+10" five times reads "+50", once.</summary>
     [Fact]
     public void A_burst_of_cell_taps_shows_its_sum_in_one_text()
@@ -110,7 +175,7 @@ public sealed class ScreenLayoutTests
     public static TheoryData<string> Screens => new()
     {
         "store", "settings", "exit question", "coming soon", "debug", "time travel", "time travel result", "offline earnings",
-        "water chapter card", "evolution card",
+        "water chapter card", "evolution card", "store without videos", "time travel without videos", "offline earnings without videos",
     };
 
     [Theory]
@@ -121,9 +186,18 @@ public sealed class ScreenLayoutTests
         {
             "water chapter card" => HudGame.Start(stagesDone: 5),
             "evolution card" => HudGame.Start(stagesDone: 7, onLand: true),
+            _ when screen.EndsWith(" without videos", StringComparison.Ordinal) =>
+                HudGame.Start(platform: p => p with { Ads = new HeadlessAdProvider { IsSwitchedOff = true } }),
             _ => HudGame.Start(),
         };
-        Open(game, screen);
+        if (screen == "time travel without videos")
+        {
+            // The free travel taken an hour ago: its place tells when it is back.
+            DateTimeOffset back = game.Harness.Clock.GetUtcNow().AddSeconds(Constants.FREE_POWER_TIME_DURATION_SECONDS - 3600);
+            game.Harness.Store.SetString(Constants.FREE_TIMETRAVEL_TIME, FreeTimeTravelClock.Format(back));
+        }
+
+        Open(game, screen.Replace(" without videos", string.Empty, StringComparison.Ordinal));
         game.Host.RunFor(0.5f);
 
         AssertReadable(game.Host.RecordDrawList(), screen);
@@ -160,6 +234,7 @@ public sealed class ScreenLayoutTests
                 game.Host.RunFor(1f);
                 game.Harness.Game.apeControllerManager!.CompleteReptileController();
                 Assert.True(view.evolutionCompleteObject.ActiveSelf, "the evolution card is not up");
+                game.Host.RunFor(1.2f);
                 break;
             default: throw new ArgumentOutOfRangeException(nameof(screen), screen, "no such screen");
         }
@@ -178,15 +253,19 @@ public sealed class ScreenLayoutTests
     /// <summary>The floating texts (everything under the effects layer) cross no card, button or bar of the HUD.</summary>
     private static void AssertFlyingTextsClearOfPanels(DrawList frame, string moment)
     {
-        List<DrawnText> flying = DrawnTexts.Of(frame).Where(t => t.IsFloating).ToList();
         List<(string Name, Rect Rect)> panels = DrawnTexts.Panels(frame);
-        foreach (DrawnText text in flying)
+        foreach (DrawnText text in DrawnTexts.Of(frame).Where(t => t.IsFloating))
         {
-            foreach ((string name, Rect rect) in panels)
-            {
-                Rect overlap = text.Ink.Intersect(rect);
-                Assert.False(overlap.Width > 2f && overlap.Height > 2f, $"{moment}: {text} flies over the panel '{name}' at {rect}");
-            }
+            AssertClearOf(panels, text, moment);
+        }
+    }
+
+    private static void AssertClearOf(List<(string Name, Rect Rect)> panels, DrawnText text, string moment)
+    {
+        foreach ((string name, Rect rect) in panels)
+        {
+            Rect overlap = text.Ink.Intersect(rect);
+            Assert.False(overlap.Width > 2f && overlap.Height > 2f, $"{moment}: {text} flies over the panel '{name}' at {rect}");
         }
     }
 
@@ -211,7 +290,7 @@ public sealed class ScreenLayoutTests
         var heights = new List<float>();
         foreach (Particle particle in system.Particles)
         {
-            heights.Add(CanvasHeightOf(camera, Vector3.Transform(particle.Position, toWorld)));
+            heights.Add(CanvasPointOf(camera, Vector3.Transform(particle.Position, toWorld)).Y);
         }
 
         Assert.NotEmpty(heights);
@@ -220,12 +299,79 @@ public sealed class ScreenLayoutTests
             $"only {inBand:P0} of the {burst} is between the panels ({bandBottom:0}..{bandTop:0}); median height {heights.Order().ElementAt(heights.Count / 2):0}");
     }
 
-    /// <summary>Where a world point lands on the canvas, as a height from the bottom edge.</summary>
-    private static float CanvasHeightOf(Camera camera, Vector3 world)
+    /// <summary>Where a world point lands on the canvas, from its bottom-left corner.</summary>
+    private static Vector2 CanvasPointOf(Camera camera, Vector3 world)
     {
         Vector3 view = Vector3.Transform(world - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
         float halfHeight = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        return ((view.Y / view.Z / halfHeight) + 1f) / 2f * Engine.UI.Canvas.ReferenceHeight;
+        float halfWidth = halfHeight * Engine.UI.Canvas.ReferenceWidth / Engine.UI.Canvas.ReferenceHeight;
+        return new Vector2(
+            ((view.X / view.Z / halfWidth) + 1f) / 2f * Engine.UI.Canvas.ReferenceWidth,
+            ((view.Y / view.Z / halfHeight) + 1f) / 2f * Engine.UI.Canvas.ReferenceHeight);
+    }
+
+    /// <summary>
+    /// The ape's last press as a player makes it, from a saved game where the world has moved as far as 319 grows move
+    /// it: the end card comes up, and the ape, which stays in the world, shows whole beside it, covered by no card,
+    /// panel or button.
+    /// </summary>
+    [Fact]
+    public void The_evolution_card_leaves_the_ape_whole_in_view()
+    {
+        GameData data = EvolutionStagesTests.MarkStagesDone(GameData.CreateFresh(), 7);
+        (data.isWaterScene, data.isLandScene) = (false, true);
+        data.posX = 319 * Constants.MAIN_CONTROLLER_POSX / EvolutionStages.WaterClicks;
+        var store = new MemoryPreferenceStore();
+        store.SetString(PreferenceKeys.GameData, data.ToJson());
+        store.SetInt(ApeAnimation.ClickCounterKey, Constants.APE_TOTAL_CLICKS - 1);
+        store.SetInt(BaseValidation.CellDataPrefix + "-CellLevelNumber", 319);
+        GameHarness game = GameHarness.StartPlayable(store);
+        game.Host.RunFor(2.6f);
+        ChainPlay.Grow(game);
+        GameplayView view = game.Game.gameplayView;
+        CompletionCard card = view.evolutionCompleteObject.GetComponent<CompletionCard>()!;
+        Assert.True(game.Host.RunUntil(() => card.IsSettled, 30f), "the evolution card did not come up");
+        game.Host.RunFor(1.2f);
+
+        DrawList frame = game.Host.RecordDrawList();
+        AssertReadable(frame, "the evolution card");
+        Rect ape = CanvasBoxOf(frame, game.Game.finishedApe!.GameObject);
+        Assert.True(ape.Intersect(DrawnTexts.Canvas) == ape, $"the ape at {ape} is not whole on screen");
+        foreach ((string name, Rect rect) in DrawnTexts.Panels(frame).Append(("EvolutionComplete", view.evolutionCompleteObject.RectTransform!.CanvasRect)))
+        {
+            Rect overlap = ape.Intersect(rect);
+            Assert.False(overlap.Width > 2f && overlap.Height > 2f, $"'{name}' at {rect} covers the ape at {ape}");
+        }
+
+        game.Host.Quit();
+    }
+
+    /// <summary>The canvas rectangle the meshes under <paramref name="owner"/> cover, from their drawn vertices.</summary>
+    private static Rect CanvasBoxOf(DrawList frame, GameObject owner)
+    {
+        Camera camera = frame.Camera ?? throw new InvalidOperationException("no camera draws the world");
+        var points = new List<Vector2>();
+        foreach (DrawItem item in frame.Items.Where(i => i.Kind == DrawItemKind.Mesh && i.Mesh is not null && IsUnder(i.Source, owner)))
+        {
+            points.AddRange(item.Mesh!.Vertices.Select(vertex => CanvasPointOf(camera, Vector3.Transform(vertex, item.World))));
+        }
+
+        Assert.NotEmpty(points);
+        float left = points.Min(p => p.X), bottom = points.Min(p => p.Y);
+        return new Rect(left, bottom, points.Max(p => p.X) - left, points.Max(p => p.Y) - bottom);
+    }
+
+    private static bool IsUnder(GameObject source, GameObject owner)
+    {
+        for (Transform? t = source.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject == owner)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public static TheoryData<string> Hints => new() { "GrowHintPointer", "TutHand" };

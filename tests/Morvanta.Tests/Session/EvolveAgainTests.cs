@@ -36,16 +36,16 @@ public sealed class EvolveAgainTests : IDisposable
         var game = GameHarness.StartPlayable(store);
         game.Host.RunFor(3f);
         GameplayView hud = game.Game.gameplayView;
-        Assert.True(game.Host.Click(hud.growButton), "the ape's last press");
-        Assert.True(game.Host.RunUntil(() => hud.evolutionCompleteObject.GetComponent<CompletionCard>()!.IsSettled, 30f), "no end card");
-        EvolveAgainOffer offer = hud.evolutionCompleteObject.GetComponent<EvolveAgainOffer>()!;
-        Assert.Equal("Evolve again: income x3 for good", offer.offerText.Value);
-
         for (int i = 0; i < 3; i++)
         {
             Assert.True(game.Host.Click(hud.cellGenerationButton));
             game.Host.RunFor(PressSeconds);
         }
+
+        Assert.True(game.Host.Click(hud.growButton), "the ape's last press");
+        Assert.True(game.Host.RunUntil(() => hud.evolutionCompleteObject.GetComponent<CompletionCard>()!.IsSettled, 30f), "no end card");
+        EvolveAgainOffer offer = hud.evolutionCompleteObject.GetComponent<EvolveAgainOffer>()!;
+        Assert.Equal("Evolve again: income x3 for good", offer.offerText.Value);
 
         Assert.True(game.Host.Click(offer.evolveAgainButton));
         game.Host.RunFor(PressSeconds);

@@ -1,3 +1,6 @@
+using Morvanta.Effects;
+using Morvanta.Platform;
+using Morvanta.Tests.Layout;
 using Morvanta.Tests.Services;
 using Morvanta.Session;
 using Morvanta.Session.Offline;
@@ -143,7 +146,7 @@ public sealed class OfflineEarningsTests
     [Theory]
     [InlineData(9, 9, 0)]
     [InlineData(10, 0, 3 * 720)]
-    public void The_gem_offer_needs_ten_gems_and_pays_three_times(int gems, int gemsLeft, double paid)
+    public void The_gem_offer_needs_ten_gems_and_pays_three_times_or_says_not_enough(int gems, int gemsLeft, double paid)
     {
         var game = ShownAfterTwoHours(out var offline);
         game.Database.gameData.userGems = gems;
@@ -154,6 +157,7 @@ public sealed class OfflineEarningsTests
         Assert.Equal(gemsLeft, game.Gems());
         Assert.Equal(before + paid, game.Wallet(), 0.01);
         Assert.Equal(paid == 0, offline.IsScreenActive());
+        Assert.Equal(paid == 0, DrawnTexts.Of(game.Host.RecordDrawList()).Any(t => t.Value == UIEffects.NotEnoughText));
     }
 
     [Fact]
@@ -170,6 +174,21 @@ public sealed class OfflineEarningsTests
         Assert.False(offline.IsScreenActive());
         Assert.Equal(before + (2 * 720), game.Wallet(), 0.01);
         Assert.Equal("offline", game.Platform.RecordedMobileAnalytics().Single().Parameters.Single().Value);
+    }
+
+    [Fact]
+    public void With_videos_off_the_screen_offers_no_video_and_the_gems_offer_takes_its_place()
+    {
+        var game = GameHarness.StartPlayable(platform: p => p with { Ads = new HeadlessAdProvider { IsSwitchedOff = true } });
+        game.StayAway(TimeSpan.FromHours(1));
+        var offline = game.Screen<OfflineEnergyView>();
+        Assert.True(offline.IsScreenActive());
+        game.Host.RunFor(0.5f);
+
+        List<string> shown = DrawnTexts.Of(game.Host.RecordDrawList()).Select(t => t.Value).ToList();
+        Assert.DoesNotContain(offline.adButtonTextView1.Value, shown);
+        Assert.Contains(offline.diamondButtonTextView1.Value, shown);
+        Assert.False(game.Host.Click(offline.watchAdAndGetMoreCellsView));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Morvanta.Tests.Services;
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Core;
 using Morvanta.Effects;
+using Morvanta.Platform;
 using Morvanta.Session.TimeTravel;
 using Morvanta.Tests.Layout;
 using Morvanta.Tests.Support;
@@ -60,6 +61,29 @@ public sealed class TimeTravelTests
         game.Store.SetString(Constants.FREE_TIMETRAVEL_TIME, "not a time");
 
         Assert.True(game.Game.OpenTimeTravelScreen().freeButtonView.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void With_videos_off_no_clip_is_offered_and_the_free_travel_tells_when_it_is_back()
+    {
+        var clock = new FakeTimeProvider(TenUtc.AddSeconds(-30));
+        var game = GameHarness.StartPlayable(clock: clock, platform: p => p with { Ads = new HeadlessAdProvider { IsSwitchedOff = true } });
+        clock.SetUtcNow(TenUtc);
+        game.Store.SetString(Constants.FREE_TIMETRAVEL_TIME, FreeTimeTravelClock.Format(TenUtc.AddHours(5).AddMinutes(12).AddSeconds(9)));
+
+        var waiting = game.Game.OpenTimeTravelScreen();
+        game.Host.Step();
+        List<string> shown = DrawnTexts.Of(game.Host.RecordDrawList()).Select(t => t.Value).ToList();
+        Assert.False(waiting.timeTravelStoreUI.largeButton.button.GameObject.ActiveSelf);
+        Assert.DoesNotContain("WATCH A CLIP", shown);
+        Assert.Contains(TimeTravelView.FreeTravelBackIn + "05:12:09", shown);
+        waiting.ReleaseTimeTravel();
+
+        clock.SetUtcNow(TenUtc.AddHours(6));
+        var ready = game.Game.OpenTimeTravelScreen();
+        Assert.True(ready.freeButtonView.GameObject.ActiveSelf);
+        Assert.False(ready.timeTravelStoreUI.largeButton.button.GameObject.ActiveSelf);
+        Assert.False(ready.freeTravelWait.ActiveSelf);
     }
 
     [Fact]

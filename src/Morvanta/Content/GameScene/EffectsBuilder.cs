@@ -22,6 +22,7 @@ public static class EffectsBuilder
     private const float GrowTextSize = 72f;
     private const float ProgressTextSize = 62f;
     private const float CompleteTextSize = 72f;
+    private const float SpotTextSize = 52f;
 
     /// <summary>Width of a floating text's box: the screen less a margin each side.</summary>
     private const float FloatingTextWidth = 960f;
@@ -50,7 +51,8 @@ public static class EffectsBuilder
         var layer = UiFactory.Node("UIEffects", canvas, UiPlace.Stretch());
         var effects = layer.AddComponent<UIEffects>();
         effects.buttonEffect = new Prefab("ButtonEffect", BuildFloatingImage, isUI: true);
-        effects.buttonTextEffect = FloatingText("ButtonTextEffect", CostTextSize, UiPalette.Gold);
+        effects.buttonTextEffect = FloatingText("ButtonTextEffect", CostTextSize, UiPalette.Gold, heavyOutline: true);
+        effects.spotTextEffect = FloatingText("SpotTextEffect", SpotTextSize, UiPalette.Gold, fitWidth: true, alignment: TextAnchor.MiddleLeft);
         effects.buttonTextGrowEffect = FloatingText("ButtonTextGrowEffect", GrowTextSize, UiPalette.TextPrimary);
         effects.progressTextDisplay = FloatingText("ProgressTextDisplay", ProgressTextSize, UiPalette.TextPrimary, fitWidth: true);
         effects.completeTextDisplay = FloatingText("CompleteTextDisplay", CompleteTextSize, UiPalette.TextPrimary, fitWidth: true);
@@ -101,8 +103,13 @@ public static class EffectsBuilder
         image.PreserveAspect = true;
     }
 
-    /// <summary>A floating text's template; with <paramref name="fitWidth"/> a long text shrinks to the screen's width.</summary>
-    private static Prefab FloatingText(string name, float fontSize, Color colour, bool fitWidth = false) =>
+    /// <summary>
+    /// A floating text's template; with <paramref name="fitWidth"/> a long text shrinks to the screen's width. A text
+    /// that crosses whatever the world shows (the buttons' gold feedback over a pale cell) takes a
+    /// <paramref name="heavyOutline"/>, opaque and twice as wide, so it reads on light and dark alike.
+    /// </summary>
+    private static Prefab FloatingText(
+        string name, float fontSize, Color colour, bool fitWidth = false, bool heavyOutline = false, TextAnchor alignment = TextAnchor.MiddleCenter) =>
         new(name, root =>
         {
             root.RectTransform!.SizeDelta = new System.Numerics.Vector2(FloatingTextWidth, fontSize * 1.6f);
@@ -111,7 +118,9 @@ public static class EffectsBuilder
             text.BestFit = fitWidth;
             text.Color = colour;
             text.Wrap = false;
-            text.OutlineColor = new Color(0f, 0.08f, 0.12f, 0.8f);
+            text.Alignment = alignment;
+            text.OutlineColor = heavyOutline ? new Color(0.02f, 0.06f, 0.1f, 1f) : new Color(0f, 0.08f, 0.12f, 0.8f);
+            text.OutlineDistance = heavyOutline ? new System.Numerics.Vector2(4f, -4f) : text.OutlineDistance;
             text.ShadowColor = UiPalette.TextShadow;
         }, isUI: true);
 }

@@ -50,9 +50,9 @@ public static class GameSceneBuilder
         SettingsLayout settings = SettingsBuilder.Build(screens.Transform, platform.Haptics.HasMotor);
         settings.Notation.gameplayView = gameManager.gameplayView;
         StoreView store = StoreBuilder.Build(screens.Transform, platform.Ads.IsSwitchedOff);
-        OfflineEnergyView offline = OfflineBuilder.Build(screens.Transform);
+        OfflineEnergyView offline = OfflineBuilder.Build(screens.Transform, platform.Ads.IsSwitchedOff);
         DebugScreenVIew debug = DebugBuilder.Build(screens.Transform);
-        TimeTravelBuilder.Build(gameManager, screens.Transform);
+        TimeTravelBuilder.Build(gameManager, screens.Transform, platform.Ads.IsSwitchedOff);
         GameObject[] progressScreens = ProgressBuilder.Build(screens.Transform, gameManager);
         PopupView popup = PopupBuilder.Build(screens.Transform);
         gameManager._storeScript = ServicesBuilder.Build(platform, popup, settings.View, store, offline, debug);

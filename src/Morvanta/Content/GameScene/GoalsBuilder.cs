@@ -71,11 +71,14 @@ public static class GoalsBuilder
         return new GoalRow(panel.Image.RectTransform, progress, bar.Fill, claim.Button, claim.Image, claim.Label!, claim.Icon!);
     }
 
-    /// <summary>A red disc with the number of goals ready, on the corner of the goals button's face (it pops with it).</summary>
+    /// <summary>
+    /// A red disc with the number of goals ready, on the corner of the goals button's face (it pops with it), kept in from
+    /// the screen's edge far enough for two digits.
+    /// </summary>
     private static void Badge(Button goalsButton, PlayRecord record)
     {
         Transform face = goalsButton.Transform.ChildCount > 0 ? goalsButton.Transform.GetChild(0) : goalsButton.Transform;
-        var disc = UiFactory.Image("GoalsBadge", face, UiPlace.At(1f, 1f, 14f, 14f, BadgeSize, BadgeSize),
+        var disc = UiFactory.Image("GoalsBadge", face, UiPlace.At(1f, 1f, -4f, 14f, BadgeSize, BadgeSize),
             UiSprites.Disc((int)BadgeSize, UiPalette.DangerBottom, UiPalette.TextPrimary, 4f), Color.White);
         var count = UiFactory.Text("Count", disc.Transform, UiPlace.Stretch(), string.Empty, 36f);
         var badge = face.GameObject.AddComponent<GoalsBadge>();

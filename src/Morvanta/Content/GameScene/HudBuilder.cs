@@ -32,12 +32,13 @@ public static class HudBuilder
         HudTopPanelBuilder.Build(root.Transform, view);
         HudSidePanelsBuilder.Build(root.Transform, view);
         HudBottomPanelBuilder.Build(root.Transform, view);
-        // The water card shows with the HUD slid out, high enough to leave the reptile below it in view; the
-        // evolution card may show over the HUD, so it keeps to the world band.
+        // Both cards show with the HUD slid out: the water card high enough to leave the reptile below it in view, the
+        // evolution card low, in the bottom panel's place, below the ape.
         (view.gameCompleteObject, view.gameCompleteContinueButton) = HudCompletionCardBuilder.Build(root.Transform,
             "GameComplete", 430f, "WATER CHAPTER COMPLETE", "From a single cell to the first steps on land. The reptile walks on.");
         (view.evolutionCompleteObject, view.evolutionCompleteContinueButton) = HudCompletionCardBuilder.Build(root.Transform,
-            "EvolutionComplete", 120f, "EVOLUTION COMPLETE", "From a single cell to the ape: every stage of life is done.");
+            "EvolutionComplete", (HudBottomPanelBuilder.Height - Canvas.ReferenceHeight) / 2f, "EVOLUTION COMPLETE",
+            "From a single cell to the ape: every stage of life is done.");
         view.effectImage = UiFactory.Backdrop("Splash", root.Transform, UiPalette.BackgroundTop, UiPalette.BackgroundBottom);
 
         holder.AddComponent<HudShortcuts>().gameplayView = view;

@@ -6,17 +6,26 @@ using Morvanta.Session.Offline;
 
 namespace Morvanta.Content.GameScene;
 
-/// <summary>The offline earnings screen: time away, the plain amount, the two boosted offers and the collect button.</summary>
+/// <summary>
+/// The offline earnings screen: time away, the plain amount, the boosted offers (by video and for gems) with a strip
+/// of its own for "Not enough" under them, and the collect button.
+/// </summary>
 public static class OfflineBuilder
 {
     private const float PanelWidth = 940f;
-    private const float PanelHeight = 1380f;
+    private const float PanelHeight = 1500f;
+    private const float OffersFromTop = 770f;
+    private const float OfferHeight = 170f;
+    private const float OfferStep = 200f;
 
-    /// <summary>Builds the screen under the screen manager's object; it starts hidden.</summary>
-    public static OfflineEnergyView Build(Transform screens)
+    /// <summary>
+    /// Builds the screen under the screen manager's object; it starts hidden. With <paramref name="videosOff"/> the
+    /// video offer is built out of sight (its button stays wired) and the gem offer takes its place.
+    /// </summary>
+    public static OfflineEnergyView Build(Transform screens, bool videosOff)
     {
         var view = ScreenShell.Create<OfflineEnergyView>("OfflineEnergyView", screens);
-        var body = ScreenShell.DimmedPanel(view, PanelWidth, PanelHeight).Content;
+        var body = ScreenShell.DimmedPanel(view, PanelWidth, videosOff ? PanelHeight - OfferStep : PanelHeight).Content;
         UiFactory.Glyph("Moon", body, UiPlace.At(0.5f, 1f, 0f, -45f, 150f, 150f), UiGlyph.Moon, UiPalette.Gold);
         UiFactory.Text("Title", body, UiPlace.TopBand(210f, 90f), "WELCOME BACK", 72f);
         UiFactory.Text("AwayCaption", body, UiPlace.TopBand(320f, 56f), "You were away for", 38f, UiPalette.TextMuted);
@@ -27,18 +36,23 @@ public static class OfflineBuilder
         UiFactory.Glyph("Cell", earned.Content, UiPlace.At(0.5f, 0.5f, -230f, -25f, 110f, 110f), UiGlyph.Cell, UiPalette.SecondaryTop);
         view.finalCellsUserCanGetTextView = UiFactory.Text("Cells", earned.Content, UiPlace.Centre(60f, -25f, 480f, 110f), string.Empty, 84f);
 
-        var adOffer = UiFactory.Node("AdOffer", body, UiPlace.TopBand(770f, 170f, 70f));
+        var adOffer = UiFactory.Node("AdOffer", body, UiPlace.TopBand(OffersFromTop, OfferHeight, 70f));
+        adOffer.SetActive(!videosOff);
+        float gemOfferFromTop = videosOff ? OffersFromTop : OffersFromTop + OfferStep;
         var ad = UiFactory.Button("WatchAd", adOffer.Transform, UiPlace.Stretch(), UiSurface.Secondary, "Get 2x", UiGlyph.Play, 60f);
         view.watchAdAndGetMoreCellsView = ad.Button;
         view.adButtonTextView1 = ad.Label!;
 
-        var gemOffer = UiFactory.Node("GemOffer", body, UiPlace.TopBand(970f, 170f, 70f));
+        var gemOffer = UiFactory.Node("GemOffer", body, UiPlace.TopBand(gemOfferFromTop, OfferHeight, 70f));
         var gem = UiFactory.Button("SpendGems", gemOffer.Transform, UiPlace.Stretch(), UiSurface.Accent, "Get 3x", fontSize: 60f);
         view.spendDiamondAdAndGetMoreCellsView = gem.Button;
         view.diamondButtonTextView1 = gem.Label!;
         gem.Label!.RectTransform.AnchoredPosition += new Vector2(-90f, 0f);
         UiFactory.Glyph("Gem", gem.Content, UiPlace.At(1f, 0.5f, -190f, 0f, 80f, 80f), UiGlyph.Gem, UiPalette.Gem);
         view.diamondCountTextView = UiFactory.Text("Cost", gem.Content, UiPlace.At(1f, 0.5f, -60f, 0f, 140f, 80f), string.Empty, 52f, UiPalette.TextOnAccent, TextAnchor.MiddleLeft);
+
+        view.notEnoughGemsSprite = Hud.HudSprites.GemInactive;
+        view.notEnoughSpot = UiFactory.Node("NotEnoughSpot", body, UiPlace.TopBand(gemOfferFromTop + OfferHeight + 10f, 100f, 70f)).RectTransform!;
 
         var collect = UiFactory.Button("Collect", body, UiPlace.BottomBand(60f, 120f, 250f), UiSurface.PanelDeep, "Collect", fontSize: 48f);
         view.closePopupButtonView = collect.Button;

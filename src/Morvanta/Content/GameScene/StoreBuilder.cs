@@ -28,7 +28,7 @@ public static class StoreBuilder
     private static readonly string[] PackNames = ["POND PACK", "LAGOON PACK", "REEF PACK", "OCEAN PACK"];
 
     public const string GemsPitch = "Gems buy time travels and unit packs";
-    public const string GemsPitchWithoutVideos = "Videos are off, so no new gems come in. Gems buy time travels and unit packs";
+    public const string GemsPitchWithoutVideos = "Videos are off: claim goals to earn gems. Gems buy time travels and unit packs";
 
     /// <summary>
     /// Builds the store under the screen manager's object; it starts hidden. Its popup is set with the services.
@@ -51,6 +51,8 @@ public static class StoreBuilder
         var arrow = UiFactory.Glyph("ScrollDown", body, UiPlace.BottomBand(8f, 70f, 420f), UiGlyph.ArrowUp, UiPalette.TextMuted);
         arrow.RectTransform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         view.scrollDownImageView = arrow;
+        // The footer's left, beside the arrow and below the scroll view: "Not enough" lands here wherever the list is.
+        view.notEnoughSpot = UiFactory.Node("NotEnoughSpot", body, UiPlace.At(0f, 0f, 40f, 7f, 370f, 76f)).RectTransform!;
 
         view.contextRoot.SetActive(false);
         return view;

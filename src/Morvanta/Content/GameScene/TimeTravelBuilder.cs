@@ -20,13 +20,16 @@ public static class TimeTravelBuilder
     private const float PanelHeight = 1500f;
     private const float EntryHeight = 190f;
 
-    /// <summary>Creates both parents under <paramref name="canvas"/> (hidden) and hands the templates to the controller.</summary>
-    public static void Build(GameManager manager, Transform canvas)
+    /// <summary>
+    /// Creates both parents under <paramref name="canvas"/> (hidden) and hands the templates to the controller. With
+    /// <paramref name="videosOff"/> the time-travel screen never offers its video entry.
+    /// </summary>
+    public static void Build(GameManager manager, Transform canvas, bool videosOff)
     {
         ArgumentNullException.ThrowIfNull(manager);
         manager.timeTravelParent = HiddenParent("TimeTravelParent", canvas);
         manager.timeTravelledParent = HiddenParent("TimeTravelledParent", canvas);
-        manager.timeTravelTemplate = new Prefab("TimeTravelView", BuildTimeTravelScreen, isUI: true);
+        manager.timeTravelTemplate = new Prefab("TimeTravelView", root => BuildTimeTravelScreen(root, videosOff), isUI: true);
         manager.timeTravelledTemplate = new Prefab("TimeTraveledView", BuildResultScreen, isUI: true);
         manager.timeTravelParticles = CollectionParticles.Create("TimeTravelSparks");
     }
@@ -38,11 +41,12 @@ public static class TimeTravelBuilder
         return parent;
     }
 
-    private static void BuildTimeTravelScreen(GameObject root)
+    private static void BuildTimeTravelScreen(GameObject root, bool videosOff)
     {
         root.RectTransform!.Stretch();
         var view = root.AddComponent<TimeTravelView>();
         view.contextRoot = root;
+        view.videosOff = videosOff;
         view.notEnoughGemsSprite = Hud.HudSprites.GemInactive;
         var store = root.AddComponent<TimeTravelStoreUI>();
         view.timeTravelStoreUI = store;
@@ -70,11 +74,21 @@ public static class TimeTravelBuilder
             priceText = UiFactory.Text("Seconds", video.Content, UiPlace.BottomBand(20f, 60f), string.Empty, 40f, UiPalette.TextOnAccent),
         };
 
+        var wait = UiFactory.Panel("FreeTravelWait", body, UiPlace.TopBand(400f, 230f, 60f), UiSurface.PanelDeep);
+        UiFactory.Glyph("Clock", wait.Content, UiPlace.At(0f, 0.5f, 60f, 0f, 120f, 120f), UiGlyph.Clock, UiPalette.TextMuted);
+        UiFactory.Text("Title", wait.Content, UiPlace.TopBand(40f, 70f, 200f), "FREE TRAVEL", 56f, UiPalette.TextMuted);
+        view.freeTravelWait = wait.GameObject;
+        view.freeTravelWaitText = UiFactory.Text("BackIn", wait.Content, UiPlace.BottomBand(30f, 60f, 200f), string.Empty, 42f, UiPalette.Gold);
+        wait.GameObject.SetActive(false);
+
         store.buttonInfos = new TimeTravelStoreUI.ButtonInfo[TimeTravelData.OfferCount];
         for (var i = 0; i < TimeTravelData.OfferCount; i++)
         {
             store.buttonInfos[i] = GemEntry(body, i);
         }
+
+        // Under the gem entries, a strip of its own for "Not enough".
+        view.notEnoughSpot = UiFactory.Node("NotEnoughSpot", body, UiPlace.BottomBand(30f, 100f, 60f)).RectTransform!;
     }
 
     private static TimeTravelStoreUI.ButtonInfo GemEntry(Transform body, int index)

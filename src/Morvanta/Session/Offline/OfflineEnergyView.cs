@@ -35,6 +35,12 @@ public sealed class OfflineEnergyView : BaseScreen
     public Text diamondCountTextView = null!;
     public ParticleSystem? offlineParticles;
 
+    /// <summary>The greyed gem shown with "Not enough" when the gem offer costs more gems than the player has.</summary>
+    public Sprite notEnoughGemsSprite = null!;
+
+    /// <summary>Where "Not enough" shows: a strip of its own under the gem offer.</summary>
+    public RectTransform notEnoughSpot = null!;
+
     private IdleCurrency finalCells;
     private IdleCurrency finalCellsAfterAd;
     private IdleCurrency finalCellsAfterDiamondSpent;
@@ -157,8 +163,14 @@ public sealed class OfflineEnergyView : BaseScreen
     private void SpendDiamondsAndCollect()
     {
         var gameData = GameManager.Instance!.gameDatabase.gameData;
-        if (!IsScreenActive() || gameData.userGems < Constants.SPEND_DIAMOND_FOR_OFFLINE_SCREEN)
+        if (!IsScreenActive())
         {
+            return;
+        }
+
+        if (gameData.userGems < Constants.SPEND_DIAMOND_FOR_OFFLINE_SCREEN)
+        {
+            GameManager.Instance.uiEffects?.DoNotEnoughEffect(spendDiamondAdAndGetMoreCellsView, notEnoughSpot, notEnoughGemsSprite);
             return;
         }
 

@@ -25,8 +25,24 @@ public sealed class TimeTravelView : BaseScreen
     public Button freeButtonView = null!;
     public Text freeButtonpriceText = null!;
 
-    /// <summary>The greyed gem that rises under "Not enough" when a travel costs more gems than the player has.</summary>
+    /// <summary>The greyed gem shown with "Not enough" when a travel costs more gems than the player has.</summary>
     public Sprite notEnoughGemsSprite = null!;
+
+    /// <summary>Where "Not enough" shows: a strip of its own under the gem entries.</summary>
+    public RectTransform notEnoughSpot = null!;
+
+    /// <summary>
+    /// True when rewarded videos are off for this run: the video entry is never offered, and while the free travel
+    /// is not ready <see cref="freeTravelWait"/> takes its place and tells when it is.
+    /// </summary>
+    public bool videosOff;
+
+    /// <summary>The panel that tells how long the free travel still takes, shown in the video entry's place.</summary>
+    public GameObject freeTravelWait = null!;
+
+    public Text freeTravelWaitText = null!;
+
+    public const string FreeTravelBackIn = "Back in ";
 
     private bool released;
 
@@ -58,7 +74,9 @@ public sealed class TimeTravelView : BaseScreen
 
         var freeReady = manager.IsFreeTimeTravelAvailable();
         freeButtonView.GameObject.SetActive(freeReady);
-        video.button.GameObject.SetActive(!freeReady);
+        video.button.GameObject.SetActive(!freeReady && !videosOff);
+        freeTravelWait.SetActive(!freeReady && videosOff);
+        freeTravelWaitText.Value = FreeTravelBackIn + DurationText.FromSeconds(manager.SecondsToFreeTimeTravel());
     }
 
     /// <summary>Travels <paramref name="timeTravelSeconds"/> seconds: releases this screen and opens the result screen.</summary>
@@ -156,8 +174,7 @@ public sealed class TimeTravelView : BaseScreen
 
         if (gameData.userGems < data.TIME_TRAVEL_DIAMOND_PRICE[index])
         {
-            GameManager.Instance.uiEffects?.DoNotEnoughEffect(
-                timeTravelStoreUI.buttonInfos[index].button, UIEffects.WorldPosition(timeTravelStoreUI.buttonInfos[index].button.GameObject.RectTransform!), notEnoughGemsSprite, Transform);
+            GameManager.Instance.uiEffects?.DoNotEnoughEffect(timeTravelStoreUI.buttonInfos[index].button, notEnoughSpot, notEnoughGemsSprite);
             return;
         }
 
