@@ -13,12 +13,13 @@ using Morvanta.Session;
 using Raylib_cs;
 
 // Usage: Morvanta.FrameProbe FOLDER
-// Plays the real game headless through a fixed script (idle, taps, grows, screens opened, scrolled and closed, the
-// window resized) and draws every frame into a real window composed (only what changed since the previous frame),
-// redrawn whole, and direct. Prints one line per frame where the composed picture missed a change, writes both
-// pictures of the first such frame to FOLDER, and ends with "frames N missed M most-edge-pixels E" (E: the most
-// pixels by which a composed frame differed from the direct one). Exits 0 when nothing was missed, 1 when something
-// was, 2 when the game or the window did not start.
+// Plays the real game headless through a fixed script (idle, taps, grows, screens opened, scrolled and closed over the
+// breathing cell, a stage's hand-over, the window resized) and draws every frame into a real window composed (only
+// what changed since the previous frame), with its layers redrawn whole, and direct. Prints one line per frame where
+// the composed picture missed a change, writes both pictures of the first such frame to FOLDER, and ends with
+// "frames N missed M most-edge-pixels E" (N: frames compared; E: the most pixels by which a composed frame differed
+// from the direct one beyond the HUD's rounding). Exits 0 when nothing was missed, 1 when something was, 2 when the
+// game or the window did not start.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: Morvanta.FrameProbe FOLDER");
@@ -60,7 +61,15 @@ try
         step.Act?.Invoke(host);
         host.Step();
         builder.Build(host.Loop, list);
-        comparison.Compare(step.Name, list, Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        var letterbox = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (step.Compared)
+        {
+            comparison.Compare(step.Name, list, letterbox);
+        }
+        else
+        {
+            comparison.Follow(list, letterbox);
+        }
     }
 
     Console.WriteLine(

@@ -12,14 +12,18 @@ namespace Morvanta.Desktop.Rendering;
 /// Draws one frame of the engine's scene model at the window's own resolution: black bars, the world in the
 /// letterboxed viewport, then the UI over it. Owns the GPU caches (textures, meshes, shaders).
 /// <para>
-/// Composed (the default), a frame is kept in a cache and only the patches where something changed since the
-/// previous frame are drawn again, each the direct way under its own scissor; the window then gets one copy of the
-/// cache. Most frames of an idle game repeat most of the previous one. Direct, every frame is drawn whole into the
-/// window; both give the same pixels.
+/// Composed (the default), the frame is built from layers that each keep their pixels between frames: the still
+/// world (items unchanged for a while, drawn once), the HUD (premultiplied, so that it can be laid over anything),
+/// and the frame itself. Each layer redraws only its patches where something changed, each under its own scissor:
+/// a frame patch is the still world copied back, the live world items drawn over it, and the HUD blended on top.
+/// The window then gets one copy of the frame. Most frames of an idle game repeat most of the previous one.
+/// Direct, every frame is drawn whole into the window; both give the same picture.
 /// </para>
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    private static readonly Color Transparent = new(0, 0, 0, 0);
+
     private readonly TextureCache textures = new();
     private readonly MeshCache meshes = new();
     private readonly MaterialShaders shaders;
@@ -27,37 +31,42 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WorldRenderer world;
     private readonly UiRenderer ui;
     private readonly Scissor scissor = new();
-    private readonly FrameCache? cache;
+    private readonly ComposedLayers? layers;
     private readonly FrameDamage? damage;
+    private readonly Func<int, bool>? stillInPatch;
+    private readonly Func<int, bool>? liveInPatch;
     private readonly Func<int, bool>? inPatch;
-    private Morvanta.Engine.Core.Color? backdrop;
     private PixelRect patch;
 
     public SceneRenderer(GameFont font, bool composed = true)
     {
         shaders = new MaterialShaders(textures);
         particles = new ParticleDrawer(textures);
-        world = new WorldRenderer(shaders, meshes, particles, new WorldSpriteDrawer(textures), scissor);
+        world = new WorldRenderer(shaders, meshes, particles, new WorldSpriteDrawer(textures), scissor, rowsFromTop: composed);
         var texts = new TextDrawer(font);
         ui = new UiRenderer(new ImageDrawer(textures), texts, scissor);
         if (composed)
         {
-            this.cache = new FrameCache();
+            this.layers = new ComposedLayers();
             this.damage = new FrameDamage(new ItemBounds(texts));
             inPatch = index => this.damage.Touches(index, this.patch);
+            stillInPatch = index => this.damage.IsStill(index) && this.damage.Touches(index, this.patch);
+            liveInPatch = index => !this.damage.IsStill(index) && this.damage.Touches(index, this.patch);
         }
     }
 
     public void Draw(DrawList list, Letterbox letterbox)
     {
         world.Prepare(list, letterbox);
-        if (this.cache is null || this.damage is null)
+        if (this.layers is null || this.damage is null)
         {
-            DrawScene(list, letterbox, null);
+            Raylib.ClearBackground(Color.Black);
+            world.Draw(list, letterbox);
+            ui.Draw(list, letterbox);
         }
         else
         {
-            DrawComposed(list, letterbox, this.cache, this.damage);
+            DrawComposed(list, letterbox, this.layers, this.damage);
             KeepShown(list);
         }
 
@@ -68,39 +77,64 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws the next frame whole, as if nothing had been drawn before.</summary>
     public void Invalidate() => this.damage?.Invalidate();
 
-    private void DrawComposed(DrawList list, Letterbox letterbox, FrameCache cache, FrameDamage damage)
+    private void DrawComposed(DrawList list, Letterbox letterbox, ComposedLayers layers, FrameDamage damage)
     {
         var window = new PixelRect(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        if (cache.Fit(window.Width, window.Height))
+        if (layers.Fit(window.Width, window.Height))
         {
             damage.Invalidate();
         }
 
-        var patches = damage.Measure(list, letterbox, window);
-        // The flat backdrop the world clears to depends on what stands behind it: when it changes, all of the view
-        // changes with it.
-        if (world.Backdrop != backdrop && patches.Count > 0 && patches[0] != window)
+        var patches = damage.Measure(list, letterbox, window, world.Backdrop);
+        Redraw(Layer.Still, layers.Still, patches.Still, list, letterbox);
+        Redraw(Layer.Hud, layers.Hud, patches.Hud, list, letterbox);
+        Redraw(Layer.Frame, layers.Frame, patches.Frame, list, letterbox);
+        layers.Frame.CopyToWindow(new PixelRect(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height));
+    }
+
+    /// <summary>Draws <paramref name="patches"/> of one layer, each under its own scissor.</summary>
+    private void Redraw(Layer kind, RenderLayer layer, List<PixelRect> patches, DrawList list, Letterbox letterbox)
+    {
+        if (patches.Count == 0)
         {
-            damage.Invalidate();
-            patches = damage.Measure(list, letterbox, window);
+            return;
         }
 
-        backdrop = world.Backdrop;
-        if (patches.Count > 0)
+        layer.BeginDrawing();
+        scissor.RowsFromTop = layer.RowsFromTop;
+        foreach (var patch in patches)
         {
-            cache.BeginDrawing();
-            foreach (var patch in patches)
-            {
-                this.patch = patch;
-                scissor.Restrict(patch);
-                DrawScene(list, letterbox, inPatch);
-            }
-
-            scissor.Restrict(null);
-            cache.EndDrawing();
+            this.patch = patch;
+            scissor.Restrict(patch);
+            DrawPatch(kind, list, letterbox);
         }
 
-        cache.CopyToWindow(new PixelRect(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height));
+        scissor.Restrict(null);
+        scissor.RowsFromTop = false;
+        layer.EndDrawing();
+    }
+
+    private void DrawPatch(Layer kind, DrawList list, Letterbox letterbox)
+    {
+        switch (kind)
+        {
+            case Layer.Still:
+                Raylib.ClearBackground(Color.Black);
+                world.Draw(list, letterbox, stillInPatch);
+                break;
+            case Layer.Hud:
+                Raylib.ClearBackground(Transparent);
+                PremultipliedBlending.Begin();
+                ui.Draw(list, letterbox, inPatch);
+                PremultipliedBlending.End();
+                break;
+            default:
+                var layers = this.layers!;
+                layers.Still.CopyInto(layers.Frame, patch);
+                world.Draw(list, letterbox, liveInPatch, background: false);
+                layers.Hud.DrawOver(damage!.HudCover(patch));
+                break;
+        }
     }
 
     /// <summary>The cached picture shows every item of the frame, redrawn or not: their GPU copies stay.</summary>
@@ -120,19 +154,19 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawScene(DrawList list, Letterbox letterbox, Func<int, bool>? include)
-    {
-        Raylib.ClearBackground(Color.Black);
-        world.Draw(list, letterbox, include);
-        ui.Draw(list, letterbox, include);
-    }
-
     public void Dispose()
     {
-        this.cache?.Dispose();
+        this.layers?.Dispose();
         particles.Dispose();
         shaders.Dispose();
         meshes.Dispose();
         textures.Dispose();
+    }
+
+    private enum Layer
+    {
+        Still,
+        Hud,
+        Frame,
     }
 }

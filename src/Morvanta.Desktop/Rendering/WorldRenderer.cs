@@ -12,9 +12,14 @@ namespace Morvanta.Desktop.Rendering;
 /// Draws the world part of a frame into the letterboxed viewport: the sky gradient (or the camera's background
 /// colour), opaque meshes, then translucent meshes back to front, then particles. The engine's world is left-handed
 /// (Z forward); it is mirrored on Z into raylib's right-handed space, and faces are drawn from both sides.
+/// <para>
+/// Drawn <paramref name="rowsFromTop"/> (into layers that store their top row first, as the window does), the
+/// projection is turned upside down, and with it which faces are seen from the front.
+/// </para>
 /// </summary>
 internal sealed class WorldRenderer(
-    MaterialShaders shaders, MeshCache meshes, ParticleDrawer particles, WorldSpriteDrawer sprites, Scissor scissor)
+    MaterialShaders shaders, MeshCache meshes, ParticleDrawer particles, WorldSpriteDrawer sprites, Scissor scissor,
+    bool rowsFromTop = false)
 {
     private const int TranslucentQueue = 3000;
     private static readonly Matrix4x4 Mirror = WorldView.Mirror;
@@ -54,8 +59,7 @@ internal sealed class WorldRenderer(
             }
 
             var distance = Vector3.DistanceSquared(WorldView.MirrorPoint(item.World.Translation), this.view.Eye);
-            var opaque = item.Kind == DrawItemKind.Mesh && !IsBlended(item.Material!);
-            (opaque ? this.opaque : translucent).Add((distance, i, item));
+            (IsBlended(item) ? translucent : this.opaque).Add((distance, i, item));
         }
 
         // Opaque meshes nearest first, so the depth test rejects hidden fragments before they are shaded;
@@ -65,8 +69,11 @@ internal sealed class WorldRenderer(
         Backdrop = TakeBackdrop(this.view.ToClip);
     }
 
-    /// <summary>Draws the prepared frame's world; <paramref name="include"/> (by list index) leaves items out.</summary>
-    public void Draw(DrawList list, Letterbox letterbox, Func<int, bool>? include = null)
+    /// <summary>
+    /// Draws the prepared frame's world; <paramref name="include"/> (by list index) leaves items out, and without
+    /// <paramref name="background"/> the items are drawn over what the view already holds.
+    /// </summary>
+    public void Draw(DrawList list, Letterbox letterbox, Func<int, bool>? include = null, bool background = true)
     {
         if (!prepared || list.Camera is not { } camera)
         {
@@ -79,22 +86,31 @@ internal sealed class WorldRenderer(
         var up = view.Up;
         var aspect = view.Aspect;
         var fieldOfView = view.FieldOfView;
-        DrawBackground(list.Settings, camera, letterbox, Backdrop);
+        if (background)
+        {
+            DrawBackground(list.Settings, camera, letterbox, Backdrop);
+        }
 
         Rlgl.DrawRenderBatchActive();
-        var glY = Raylib.GetRenderHeight() - letterbox.OffsetY - letterbox.Height;
-        Rlgl.Viewport(letterbox.OffsetX, glY, letterbox.Width, letterbox.Height);
+        Rlgl.Viewport(letterbox.OffsetX, FirstViewportRow(letterbox), letterbox.Width, letterbox.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(
-            fieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane));
+        var projection = Raymath.MatrixPerspective(fieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane);
+        if (rowsFromTop)
+        {
+            // Negates clip-space Y (raylib's matrices are stored column by column).
+            (projection.M21, projection.M22, projection.M23, projection.M24) =
+                (-projection.M21, -projection.M22, -projection.M23, -projection.M24);
+        }
+
+        Rlgl.SetMatrixProjection(projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(eye, eye + forward, up));
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
 
-        shaders.BeginFrame(list.Settings, eye, ToDrawSpace);
+        shaders.BeginFrame(list.Settings, eye, ToDrawSpace, facingTurned: rowsFromTop);
         foreach (var (_, index, item) in this.opaque)
         {
             if (include?.Invoke(index) != false)
@@ -135,7 +151,12 @@ internal sealed class WorldRenderer(
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        if (!rowsFromTop)
+        {
+            // Drawn upside down, 2D shapes wind the other way round: culling stays off while that lasts.
+            Rlgl.EnableBackfaceCulling();
+        }
+
         Rlgl.DisableDepthTest();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
@@ -144,12 +165,19 @@ internal sealed class WorldRenderer(
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
+    /// <summary>The framebuffer row where the viewport starts: GL counts rows from the bottom, unless drawn from the top.</summary>
+    private int FirstViewportRow(Letterbox letterbox) =>
+        rowsFromTop ? letterbox.OffsetY : Raylib.GetRenderHeight() - letterbox.OffsetY - letterbox.Height;
+
     private static bool IsTranslucent(Morvanta.Engine.Rendering.Material material) =>
         material.RenderQueue >= TranslucentQueue || material.Kind == ShaderKind.Transparent;
 
-    /// <summary>A translucent material whose colour alpha is 1 or more covers what is behind it: it is drawn opaque.</summary>
-    private static bool IsBlended(Morvanta.Engine.Rendering.Material material) =>
-        IsTranslucent(material) && material.Color.A < 1f;
+    /// <summary>
+    /// True when a world item is drawn blended, after every opaque one and without writing depth: world sprites, and
+    /// translucent materials whose colour alpha is below 1 (at 1 or more one covers what is behind it: drawn opaque).
+    /// </summary>
+    public static bool IsBlended(in DrawItem item) =>
+        item.Kind != DrawItemKind.Mesh || (IsTranslucent(item.Material!) && item.Material!.Color.A < 1f);
 
     /// <summary>
     /// Takes a flat backdrop over the whole view out of the opaque list, when nothing else stands behind it, and
@@ -200,7 +228,7 @@ internal sealed class WorldRenderer(
     /// True when the material cannot produce a pixel: a dissolve at or above 1 discards every fragment (the noise
     /// stays below 1), and a fully transparent colour adds nothing. Software GL would still shade them all.
     /// </summary>
-    private static bool DrawsNothing(Morvanta.Engine.Rendering.Material material) =>
+    public static bool DrawsNothing(Morvanta.Engine.Rendering.Material material) =>
         (material.Kind == ShaderKind.Cutout && material.GetFloat("_Cutoff") >= 1f) ||
         (IsTranslucent(material) && material.Color.A <= 0f);
 
@@ -224,8 +252,10 @@ internal sealed class WorldRenderer(
             program.Set("_TopColor", CanvasSpace.ToVector(sky.GetColor("_TopColor")));
             program.Set("_BottomColor", CanvasSpace.ToVector(sky.GetColor("_BottomColor")));
             program.Set("_Exponent", sky.GetFloat("_Exponent"));
-            var glY = Raylib.GetRenderHeight() - letterbox.OffsetY - letterbox.Height;
-            program.Set("viewport", new Vector4(letterbox.OffsetX, glY, letterbox.Width, letterbox.Height));
+            // The gradient runs from the viewport's bottom row up: given as its first row and a height, signed.
+            var bottom = rowsFromTop ? letterbox.OffsetY + letterbox.Height : FirstViewportRow(letterbox);
+            var height = rowsFromTop ? -letterbox.Height : letterbox.Height;
+            program.Set("viewport", new Vector4(letterbox.OffsetX, bottom, letterbox.Width, height));
             Raylib.BeginShaderMode(program.Shader);
             Raylib.DrawRectangle(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height, Color.White);
             Raylib.EndShaderMode();

@@ -4,8 +4,9 @@ using Morvanta.Desktop.Tests.Support;
 namespace Morvanta.Desktop.Tests.Rendering;
 
 /// <summary>
-/// The composed frame against the frame drawn whole, for the same moments of real play: the frame probe (its own
-/// process, with its own window) plays the game headless and draws each frame both ways.
+/// The composed frame against its layers redrawn whole and against the frame drawn direct, for the same moments of
+/// real play (popups over the breathing cell and a stage's hand-over among them): the frame probe (its own process,
+/// with its own window) plays the game headless and draws each frame all three ways.
 /// </summary>
 public sealed class ComposedFrameTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
@@ -25,14 +26,16 @@ public sealed class ComposedFrameTests(VirtualDisplay display) : IClassFixture<V
         start.ArgumentList.Add(folder.Path);
         start.Environment["DISPLAY"] = display.Display;
 
-        var run = await GameExecutable.RunAsync(start, _ => Task.CompletedTask);
+        // A longer session than a game run's, each frame drawn three ways and two of them read back.
+        var run = await GameExecutable.RunAsync(start, _ => Task.CompletedTask, TimeSpan.FromMinutes(4));
 
         var report = run.Output.Split('\n').Where(line => !line.Contains("[info]", StringComparison.Ordinal)).ToList();
         var summary = string.Join('\n', report);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{summary}\n{run.Error}");
         var last = report.Last(line => line.StartsWith("frames ", StringComparison.Ordinal)).Split(' ');
         Assert.True(int.Parse(last[1], System.Globalization.CultureInfo.InvariantCulture) > 200, summary);
-        // Drawing into the window instead of the cache moves only pixels lying on a triangle's edge.
+        // Drawn direct, the HUD rounds after each item instead of once over the world; beyond that rounding only pixels
+        // lying on a triangle's edge may move.
         Assert.True(int.Parse(last[5], System.Globalization.CultureInfo.InvariantCulture) < 540 * 960 / 200, summary);
     }
 }

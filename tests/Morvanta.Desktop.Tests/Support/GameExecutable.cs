@@ -59,14 +59,18 @@ internal static class GameExecutable
         return await RunAsync(start, whileRunning);
     }
 
-    /// <summary>Starts <paramref name="start"/> (output redirected), waits for its exit and collects what it printed.</summary>
-    public static async Task<GameRun> RunAsync(ProcessStartInfo start, Func<Process, Task> whileRunning)
+    /// <summary>
+    /// Starts <paramref name="start"/> (output redirected), waits for its exit (at most <paramref name="timeout"/>, 180 s
+    /// unless given) and collects what it printed.
+    /// </summary>
+    public static async Task<GameRun> RunAsync(ProcessStartInfo start, Func<Process, Task> whileRunning, TimeSpan? timeout = null)
     {
+        var limit = timeout ?? Timeout;
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         var companion = whileRunning(process);
-        using var cancel = new CancellationTokenSource(Timeout);
+        using var cancel = new CancellationTokenSource(limit);
         try
         {
             await process.WaitForExitAsync(cancel.Token);
@@ -77,7 +81,7 @@ internal static class GameExecutable
 
             // What the test saw meanwhile (a log line that never came holds the log) says where the run stood.
             var seen = companion.IsFaulted ? $"; meanwhile: {companion.Exception.GetBaseException().Message}" : string.Empty;
-            throw new TimeoutException($"{start.FileName} did not exit within {Timeout.TotalSeconds} s{seen}");
+            throw new TimeoutException($"{start.FileName} did not exit within {limit.TotalSeconds} s{seen}");
         }
 
         await companion;

@@ -1,155 +1,129 @@
 using Morvanta.Desktop.Window;
 using Morvanta.Engine.Drawing;
+using EngineColor = Morvanta.Engine.Core.Color;
 
 namespace Morvanta.Desktop.Rendering.Composition;
 
 /// <summary>
-/// Compares each frame's draw list with the previous one and gives the patches of the window whose pixels may
-/// differ: the old and new bounds of every item that changed, appeared or went, of every UI item from the first one
-/// drawn in a different order on, and of every particle. A change to the view itself damages the whole window.
+/// Measures each frame's draw list against the previous one and gives what to redraw of each layer
+/// (<see cref="LayerPatches"/>): the still world where an item joined or left it, the HUD where a UI item changed,
+/// appeared or went, and the composed frame there and wherever a live world item or a particle was or is. A change
+/// to the view of the world redraws the whole world; a change of the window redraws everything.
 /// </summary>
 internal sealed class FrameDamage(ItemBounds bounds)
 {
-    /// <summary>Most patches redrawn in one frame: each one runs the frame's draw calls again under its scissor.</summary>
+    /// <summary>Most patches redrawn of one layer in one frame: each one runs that layer's draw calls again under its scissor.</summary>
     public const int PatchLimit = 8;
 
-    private readonly List<PixelRect> patches = [];
+    private readonly StillWorld stillWorld = new();
+    private readonly HudDamage hud = new();
+    private readonly LayerPatches patches = new();
     private readonly List<PixelRect> itemBounds = [];
-    private Dictionary<object, Entry> world = new(ReferenceEqualityComparer.Instance);
-    private Dictionary<object, Entry> nextWorld = new(ReferenceEqualityComparer.Instance);
-    private List<Entry> ui = [];
-    private List<Entry> nextUi = [];
+    private readonly List<int> slots = [];
     private List<PixelRect> particles = [];
     private List<PixelRect> nextParticles = [];
     private SceneLook? scene;
+    private (PixelRect Window, Letterbox Letterbox)? frame;
     private bool invalid = true;
 
-    /// <summary>The next frame is drawn whole (the cached picture was lost or is from another path).</summary>
+    /// <summary>The next frame is drawn whole (the layers were lost or are from another path).</summary>
     public void Invalidate() => invalid = true;
 
     /// <summary>
-    /// The patches to redraw for <paramref name="list"/>: the whole window after a change of view, none when the
-    /// frame shows exactly what the previous one did.
+    /// What to redraw for <paramref name="list"/>, whose world is cleared to <paramref name="backdrop"/>: every layer
+    /// whole after a change of window, none of them when the frame shows exactly what the previous one did.
     /// </summary>
-    public IReadOnlyList<PixelRect> Measure(DrawList list, Letterbox letterbox, PixelRect window)
+    public LayerPatches Measure(DrawList list, Letterbox letterbox, PixelRect window, EngineColor? backdrop)
     {
         patches.Clear();
-        var scene = SceneLook.Of(list, letterbox, window);
-        var full = invalid || scene != this.scene;
-        this.scene = scene;
-        invalid = false;
+        var scene = SceneLook.Of(list, backdrop);
+        var wholeFrame = invalid || this.frame != (window, letterbox);
+        var wholeWorld = wholeFrame || scene != this.scene;
+        (this.scene, this.frame, invalid) = (scene, (window, letterbox), false);
         WorldView? view = list.Camera is { } camera && !letterbox.IsEmpty ? WorldView.Of(camera, letterbox) : null;
 
-        nextWorld.Clear();
-        nextUi.Clear();
-        nextParticles.Clear();
         itemBounds.Clear();
-        var divergedAt = -1;
+        slots.Clear();
+        nextParticles.Clear();
+        stillWorld.BeginFrame();
+        hud.BeginFrame();
         foreach (ref readonly var item in list.AsSpan())
         {
+            var slot = -1;
+            var drawn = default(PixelRect);
             if (item.Kind is DrawItemKind.Image or DrawItemKind.Text)
             {
-                itemBounds.Add(CompareUi(item, letterbox, ref divergedAt));
+                drawn = bounds.OfUi(item, letterbox);
+                hud.Add((object?)item.Image ?? (object?)item.Text ?? item.Source, DrawnState.Of(item), drawn, patches.Hud);
+            }
+            else if (view is not { } seen)
+            {
+                // No camera: the world draws nothing.
+            }
+            else if (item.Kind == DrawItemKind.Particles)
+            {
+                drawn = ParticlesOf(item, seen, letterbox);
             }
             else
             {
-                itemBounds.Add(view is { } seen ? CompareWorld(item, seen, letterbox) : default);
+                drawn = bounds.OfWorld(item, seen, letterbox);
+                object key = item.Kind == DrawItemKind.Mesh ? item.Renderer! : item.SpriteRenderer!;
+                slot = stillWorld.Add(key, DrawnState.Of(item), drawn, WorldRenderer.IsBlended(item), patches.Frame);
             }
+
+            itemBounds.Add(drawn);
+            slots.Add(slot);
         }
 
-        foreach (var (key, before) in world)
-        {
-            if (!nextWorld.ContainsKey(key))
-            {
-                patches.Add(before.Bounds);
-            }
-        }
-
-        for (var i = divergedAt < 0 ? nextUi.Count : divergedAt; i < ui.Count; i++)
-        {
-            patches.Add(ui[i].Bounds);
-        }
-
-        patches.AddRange(particles);
-        patches.AddRange(nextParticles);
-        (world, nextWorld) = (nextWorld, world);
-        (ui, nextUi) = (nextUi, ui);
+        hud.EndFrame(patches.Hud);
+        stillWorld.EndFrame(patches.Still, patches.Frame);
+        patches.Frame.AddRange(patches.Hud);
+        patches.Frame.AddRange(particles);
+        patches.Frame.AddRange(nextParticles);
         (particles, nextParticles) = (nextParticles, particles);
 
-        if (full)
-        {
-            patches.Clear();
-            patches.Add(window);
-        }
-        else
-        {
-            for (var i = 0; i < patches.Count; i++)
-            {
-                patches[i] = patches[i].Intersect(window);
-            }
-
-            PatchSet.Merge(patches, PatchLimit);
-        }
-
+        Settle(patches.Still, window, wholeWorld);
+        Settle(patches.Hud, window, wholeFrame);
+        Settle(patches.Frame, window, wholeWorld);
         return patches;
     }
 
     /// <summary>True when the item at <paramref name="index"/> of the measured list can draw inside <paramref name="patch"/>.</summary>
     public bool Touches(int index, PixelRect patch) => itemBounds[index].Overlaps(patch);
 
-    private PixelRect CompareWorld(in DrawItem item, in WorldView view, Letterbox letterbox)
+    /// <summary>True when the world item at <paramref name="index"/> of the measured list is drawn in the still layer.</summary>
+    public bool IsStill(int index) => slots[index] >= 0 && stillWorld.IsStill(slots[index]);
+
+    /// <summary>The parts of <paramref name="patch"/> where the measured frame's UI draws anything, not overlapping.</summary>
+    public List<PixelRect> HudCover(PixelRect patch) => hud.Cover(patch);
+
+    private PixelRect ParticlesOf(in DrawItem item, in WorldView view, Letterbox letterbox)
     {
-        if (item.Kind == DrawItemKind.Particles)
+        var first = nextParticles.Count;
+        ItemBounds.OfParticles(item.Particles!, view, letterbox, nextParticles);
+        var all = default(PixelRect);
+        for (var i = first; i < nextParticles.Count; i++)
         {
-            var first = nextParticles.Count;
-            ItemBounds.OfParticles(item.Particles!, view, letterbox, nextParticles);
-            var all = default(PixelRect);
-            for (var i = first; i < nextParticles.Count; i++)
-            {
-                all = all.Union(nextParticles[i]);
-            }
-
-            return all;
+            all = all.Union(nextParticles[i]);
         }
 
-        object key = item.Kind == DrawItemKind.Mesh ? item.Renderer! : item.SpriteRenderer!;
-        var entry = new Entry(key, DrawnState.Of(item), bounds.OfWorld(item, view, letterbox));
-        if (!nextWorld.TryAdd(key, entry) || !world.TryGetValue(key, out var before))
-        {
-            patches.Add(entry.Bounds);
-        }
-        else if (before.State != entry.State || before.Bounds != entry.Bounds)
-        {
-            patches.Add(before.Bounds);
-            patches.Add(entry.Bounds);
-        }
-
-        return entry.Bounds;
+        return all;
     }
 
-    private PixelRect CompareUi(in DrawItem item, Letterbox letterbox, ref int divergedAt)
+    private static void Settle(List<PixelRect> layer, PixelRect window, bool whole)
     {
-        var key = (object?)item.Image ?? (object?)item.Text ?? item.Source;
-        var entry = new Entry(key, DrawnState.Of(item), bounds.OfUi(item, letterbox));
-        var index = nextUi.Count;
-        nextUi.Add(entry);
-        if (divergedAt < 0 && (index >= ui.Count || !ReferenceEquals(ui[index].Key, key)))
+        if (whole)
         {
-            divergedAt = index;
+            layer.Clear();
+            layer.Add(window);
+            return;
         }
 
-        if (divergedAt >= 0)
+        for (var i = 0; i < layer.Count; i++)
         {
-            patches.Add(entry.Bounds);
-        }
-        else if (ui[index].State != entry.State || ui[index].Bounds != entry.Bounds)
-        {
-            patches.Add(ui[index].Bounds);
-            patches.Add(entry.Bounds);
+            layer[i] = layer[i].Intersect(window);
         }
 
-        return entry.Bounds;
+        PatchSet.Merge(layer, PatchLimit);
     }
-
-    private readonly record struct Entry(object Key, DrawnState State, PixelRect Bounds);
 }

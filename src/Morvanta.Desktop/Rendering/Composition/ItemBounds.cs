@@ -20,9 +20,14 @@ internal sealed class ItemBounds(TextDrawer texts)
 
     private readonly ConditionalWeakTable<Mesh, MorphReach> morphReach = [];
 
-    /// <summary>The bounds of a UI item (image or text) in window pixels.</summary>
+    /// <summary>The bounds of a UI item (image or text) in window pixels; none for an item that draws nothing.</summary>
     public PixelRect OfUi(in DrawItem item, Letterbox letterbox)
     {
+        if (item.Color.A <= 0f)
+        {
+            return default;
+        }
+
         var rect = item.Kind == DrawItemKind.Text ? texts.Extent(item) : CanvasSpace.ToDrawRect(item.Rect);
         if (item.Rotation != 0f)
         {
@@ -46,15 +51,18 @@ internal sealed class ItemBounds(TextDrawer texts)
         return bounds.Intersect(new PixelRect(x, y, width, height));
     }
 
-    /// <summary>The bounds of a mesh or world sprite in window pixels, inside the viewport.</summary>
+    /// <summary>
+    /// The bounds of a mesh or world sprite in window pixels, inside the viewport; none for one that draws nothing (a
+    /// mesh dissolved away or fully transparent, a sprite of no alpha).
+    /// </summary>
     public PixelRect OfWorld(in DrawItem item, in WorldView view, Letterbox letterbox)
     {
         if (item.Kind == DrawItemKind.Sprite)
         {
-            return OfSprite(item, view, letterbox);
+            return item.Color.ToBytes().A == 0 ? default : OfSprite(item, view, letterbox);
         }
 
-        if (item.Mesh is not { } mesh)
+        if (item.Mesh is not { } mesh || WorldRenderer.DrawsNothing(item.Material!))
         {
             return default;
         }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Morvanta.Desktop.Window;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Drawing;
 using Morvanta.Engine.Rendering;
@@ -7,12 +6,10 @@ using Morvanta.Engine.Rendering;
 namespace Morvanta.Desktop.Rendering.Composition;
 
 /// <summary>
-/// What every pixel of a frame depends on: the window and letterbox, the camera and the scene's fog, light and sky.
-/// When any of it changes, the whole frame is redrawn.
+/// What every pixel of the world depends on: the camera, the scene's fog, light and sky, and the flat backdrop the
+/// view is cleared to. When any of it changes, the whole world is redrawn.
 /// </summary>
 internal readonly record struct SceneLook(
-    Letterbox Letterbox,
-    PixelRect Window,
     Camera? Camera,
     Matrix4x4 CameraPlace,
     Vector4 CameraLens,
@@ -24,15 +21,14 @@ internal readonly record struct SceneLook(
     Vector3 SunDirection,
     Color SunColor,
     Material? Sky,
-    int SkyVersion)
+    int SkyVersion,
+    Color? Backdrop)
 {
-    public static SceneLook Of(DrawList list, Letterbox letterbox, PixelRect window)
+    public static SceneLook Of(DrawList list, Color? backdrop)
     {
         var camera = list.Camera;
         var settings = list.Settings;
         return new SceneLook(
-            letterbox,
-            window,
             camera,
             camera?.Transform.LocalToWorldMatrix ?? default,
             camera is null
@@ -46,6 +42,7 @@ internal readonly record struct SceneLook(
             settings.SunDirection,
             settings.SunColor,
             settings.Skybox,
-            settings.Skybox?.Version ?? 0);
+            settings.Skybox?.Version ?? 0,
+            backdrop);
     }
 }

@@ -61,6 +61,7 @@ internal static class GlslSources
         uniform float _BlendF;
         uniform float _Cutoff;
         uniform float noiseScale;
+        uniform int facingTurned;
         uniform vec3 viewPos;
         uniform int fogEnabled;
         uniform vec4 fogColor;
@@ -110,7 +111,7 @@ internal static class GlslSources
             albedo *= colDiffuse * fragColor;
             vec3 rgb = albedo.rgb;
         #ifdef LIT
-            rgb *= gl_FrontFacing ? fragLightFront : fragLightBack;
+            rgb *= (gl_FrontFacing != (facingTurned != 0)) ? fragLightFront : fragLightBack;
         #endif
         #ifdef FOG
             if (fogEnabled != 0)
@@ -128,8 +129,8 @@ internal static class GlslSources
         "#version 330\n" + string.Concat(defines.Select(d => $"#define {d}\n")) + FragmentBody;
 
     /// <summary>
-    /// The sky: a vertical gradient from "_BottomColor" to "_TopColor" over the viewport rectangle (GL pixels),
-    /// shaped by "_Exponent" (1 is linear).
+    /// The sky: a vertical gradient from "_BottomColor" to "_TopColor" over the viewport rectangle (GL pixels: the
+    /// bottom row and the height, negative where rows are counted from the top), shaped by "_Exponent" (1 is linear).
     /// </summary>
     public const string SkyFragment = """
         #version 330
@@ -140,7 +141,7 @@ internal static class GlslSources
         out vec4 finalColor;
         void main()
         {
-            float t = clamp((gl_FragCoord.y - viewport.y) / max(viewport.w, 1.0), 0.0, 1.0);
+            float t = clamp((gl_FragCoord.y - viewport.y) / (abs(viewport.w) < 1.0 ? 1.0 : viewport.w), 0.0, 1.0);
             float shaped = pow(t, _Exponent > 0.0 ? _Exponent : 1.0);
             finalColor = vec4(mix(_BottomColor.rgb, _TopColor.rgb, shaped), 1.0);
         }

@@ -42,13 +42,15 @@ internal sealed class MaterialShaders : IDisposable
     /// Scene-wide values for this frame; they reach each program before its first mesh of the frame, so programs are
     /// compiled only when a material of their kind is drawn (the boot scene compiles none).
     /// </summary>
-    public void BeginFrame(RenderSettingsData settings, Vector3 eye, Func<Vector3, Vector3> toDrawSpace)
+    /// <param name="facingTurned">The projection is upside down, which turns the faces' winding on screen.</param>
+    public void BeginFrame(RenderSettingsData settings, Vector3 eye, Func<Vector3, Vector3> toDrawSpace, bool facingTurned = false)
     {
         frame = new FrameValues(
             frame.Number + 1,
             settings,
             eye,
-            Vector3.Normalize(toDrawSpace(settings.SunDirection)));
+            Vector3.Normalize(toDrawSpace(settings.SunDirection)),
+            facingTurned);
     }
 
     /// <summary>The raylib material for <paramref name="material"/>, with its values loaded into the program.</summary>
@@ -125,6 +127,7 @@ internal sealed class MaterialShaders : IDisposable
         program.Set("fogStart", settings.FogStartDistance);
         program.Set("fogEnd", settings.FogEndDistance);
         program.Set("noiseScale", CutoffNoiseScale);
+        program.Set("facingTurned", frame.FacingTurned ? 1 : 0);
     }
 
     private Texture2D TextureOf(Sprite? sprite) => sprite is null ? white : this.textures.Get(sprite);
@@ -132,5 +135,5 @@ internal sealed class MaterialShaders : IDisposable
     private static Vector3 Rgb(Morvanta.Engine.Core.Color colour) => new(colour.R, colour.G, colour.B);
 
     private readonly record struct FrameValues(
-        int Number, RenderSettingsData? Settings, Vector3 Eye, Vector3 LightDirection);
+        int Number, RenderSettingsData? Settings, Vector3 Eye, Vector3 LightDirection, bool FacingTurned);
 }

@@ -1,7 +1,7 @@
 using Morvanta.Desktop.Rendering;
 using Morvanta.Desktop.Rendering.Composition;
 
-namespace Morvanta.Desktop.Tests.Rendering;
+namespace Morvanta.Desktop.Tests.Rendering.Composition;
 
 public sealed class PatchSetTests
 {
