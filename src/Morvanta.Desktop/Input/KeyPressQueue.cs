@@ -11,13 +11,10 @@ namespace Morvanta.Desktop.Input;
 /// </summary>
 internal static class KeyPressQueue
 {
-    /// <summary>Presses kept while nobody takes them; older ones beyond this are dropped.</summary>
-    private const int Capacity = 64;
-
-    private static readonly List<KeyboardKey> Kept = new(8);
+    private static readonly InputBacklog<KeyboardKey> Kept = new(capacity: 64);
 
     /// <summary>True when a key press was heard by a poll between frames and not yet taken.</summary>
-    public static bool HasPending => Kept.Count > 0;
+    public static bool HasPending => !Kept.IsEmpty;
 
     /// <summary>Polls the window's events, keeping the key presses of this poll and of the one before.</summary>
     public static void Poll()
@@ -31,14 +28,7 @@ internal static class KeyPressQueue
     public static KeyboardKey[] Take()
     {
         Keep();
-        if (Kept.Count == 0)
-        {
-            return [];
-        }
-
-        var taken = Kept.ToArray();
-        Kept.Clear();
-        return taken;
+        return Kept.TakeAll();
     }
 
     /// <summary>Forgets every press heard so far (a minimised window reads no input).</summary>
@@ -52,11 +42,6 @@ internal static class KeyPressQueue
     {
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (Kept.Count == Capacity)
-            {
-                Kept.RemoveAt(0);
-            }
-
             Kept.Add(key);
         }
     }

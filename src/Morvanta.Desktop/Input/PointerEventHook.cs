@@ -14,10 +14,7 @@ namespace Morvanta.Desktop.Input;
 /// </summary>
 internal static class PointerEventHook
 {
-    /// <summary>Changes kept while nobody takes them (a minimised window); older ones beyond this are dropped.</summary>
-    private const int Capacity = 256;
-
-    private static readonly List<PointerChange> Pending = new(16);
+    private static readonly InputBacklog<PointerChange> Pending = new(capacity: 256);
     private static float scroll;
 
     public static bool IsInstalled { get; private set; }
@@ -46,17 +43,7 @@ internal static class PointerEventHook
     /// The presses and releases heard since the last call, oldest first; an empty array (nothing allocated) on the
     /// many frames without one, and always while the hook is off.
     /// </summary>
-    public static PointerChange[] TakeChanges()
-    {
-        if (Pending.Count == 0)
-        {
-            return [];
-        }
-
-        var taken = Pending.ToArray();
-        Pending.Clear();
-        return taken;
-    }
+    public static PointerChange[] TakeChanges() => Pending.TakeAll();
 
     /// <summary>The wheel notches turned since the last call (positive: away from the user).</summary>
     public static float TakeScroll()
@@ -67,7 +54,7 @@ internal static class PointerEventHook
     }
 
     /// <summary>True when a press, release or wheel turn was heard and not yet taken.</summary>
-    public static bool HasPending => Pending.Count > 0 || scroll != 0f;
+    public static bool HasPending => !Pending.IsEmpty || scroll != 0f;
 
     /// <summary>Forgets every change and wheel turn heard so far.</summary>
     public static void Clear()
@@ -77,15 +64,7 @@ internal static class PointerEventHook
     }
 
     /// <summary>A press (<paramref name="held"/>) or release of the left button, at a point in window coordinates.</summary>
-    internal static void Heard(bool held, Vector2 position)
-    {
-        if (Pending.Count == Capacity)
-        {
-            Pending.RemoveAt(0);
-        }
-
-        Pending.Add(new PointerChange(held, position));
-    }
+    internal static void Heard(bool held, Vector2 position) => Pending.Add(new PointerChange(held, position));
 
     /// <summary>Wheel notches turned (positive: away from the user); a value that is not a number is ignored.</summary>
     internal static void Turned(float notches)
