@@ -106,7 +106,7 @@ foreign=$(printf '%s\n' "$targets" | while IFS= read -r target; do
     fi
 done)
 if [ -n "$foreign" ]; then
-    printf 'install.sh: these files were not written by install.sh, so nothing was installed:\n%s\n' "$foreign" >&2
+    printf 'install.sh: these files were not written by install.sh (or changed since), so nothing was installed:\n%s\n' "$foreign" >&2
     echo "Move them away (or delete them) and run install.sh again." >&2
     exit 1
 fi
