@@ -36,6 +36,7 @@ public static class LinksBuilder
         Constants.HELP_URL = links.Help;
         Constants.SUPPORT_MAIL = links.SupportMail;
         Constants.APPLICATION_URL_ANDROID = links.StorePage;
+        settings.View.pagesOver = [pages.Privacy, pages.Help];
         pages.Privacy.openWebPage = store.PrivacyPolicy;
         pages.Help.openWebPage = store.Help;
 
