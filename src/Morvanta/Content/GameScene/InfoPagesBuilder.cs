@@ -19,8 +19,8 @@ public static class InfoPagesBuilder
     private const float PanelHeight = 1720f;
     private const float SideMargin = 24f;
     private const float TextMargin = 40f;
-    private const float HeadingHeight = 80f;
-    private const float HeadingFontSize = 54f;
+    private const float HeadingHeight = 100f;
+    private const float HeadingFontSize = 50f;
     private const float BodyFontSize = 42f;
     private const float SectionGap = 36f;
     private const float WebButtonHeight = 120f;
