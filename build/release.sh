@@ -8,6 +8,7 @@
 #   morvanta-VERSION-linux-x64.tar.gz  folder with the game, its icons, a launcher entry and install.sh
 #   morvanta-VERSION-win-x64.zip       folder with Morvanta.exe (icon embedded) and its files
 #   morvanta-VERSION-osx-*.zip         Morvanta.app with Info.plist and Morvanta.icns
+# Each also holds the player's README.txt (build/player/) and the LICENSE at its top.
 # --untrimmed keeps every framework assembly (to compare sizes, or to rule trimming out when a build misbehaves).
 # Needs the .NET SDK; the Windows icon needs ImageMagick (convert), the macOS one png2icns (Debian: icnsutils).
 set -euo pipefail
@@ -62,6 +63,12 @@ publish() { # RID [extra msbuild arguments]: the published folder's path on stdo
     echo "$work/publish/$rid"
 }
 
+# What every archive holds beside the game, at its top: the player's README and the licence.
+stage_player_papers() { # TARGET
+    cp build/player/README.txt "$1/README.txt"
+    cp LICENSE "$1/LICENSE"
+}
+
 # The game's files as a player's folder holds them: the executable under its player-facing name, the native
 # library and the content folder beside it (no debug symbols).
 stage_game() { # PUBLISHED TARGET EXECUTABLE-NAME
@@ -87,6 +94,7 @@ package_linux() { # RID
         cp "$icons/morvanta-$size.png" "$folder/icons/hicolor/${size}x${size}/apps/morvanta.png"
     done
     cp build/linux/morvanta.desktop "$folder/"
+    stage_player_papers "$folder"
     install -m 755 build/linux/install.sh "$folder/install.sh"
     tar -C "$work/stage" --owner=0 --group=0 --numeric-owner -czf "$out/$name.tar.gz" "$name"
     echo "$out/$name.tar.gz"
@@ -96,6 +104,7 @@ package_windows() { # RID
     local name=morvanta-$version-$1$suffix
     convert "$icons"/morvanta-{16,24,32,48,64,256}.png "$work/morvanta.ico"
     stage_game "$(publish "$1" -p:ReleaseIconFile="$work/morvanta.ico")" "$work/stage/$name" Morvanta.exe
+    stage_player_papers "$work/stage/$name"
     (cd "$work/stage" && zip -qr -X "$out/$name.zip" "$name")
     echo "$out/$name.zip"
 }
@@ -110,7 +119,8 @@ package_macos() { # RID
     sed -e "s/@VERSION@/${version%%[-+]*}/g" -e "s/@MINIMUM_MACOS@/$minimum_macos/g" \
         build/macos/Info.plist > "$bundle/Contents/Info.plist"
     printf 'APPL????' > "$bundle/Contents/PkgInfo"
-    (cd "$work/stage/$name" && zip -qr -X "$out/$name.zip" Morvanta.app)
+    stage_player_papers "$work/stage/$name"
+    (cd "$work/stage/$name" && zip -qr -X "$out/$name.zip" Morvanta.app README.txt LICENSE)
     echo "$out/$name.zip"
 }
 

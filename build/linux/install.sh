@@ -6,7 +6,9 @@
 #
 # Installs the launcher entry into $XDG_DATA_HOME/applications and the icons into $XDG_DATA_HOME/icons/hicolor
 # (~/.local/share when XDG_DATA_HOME is unset or relative), and lists every file and folder it made in
-# $XDG_DATA_HOME/morvanta/desktop-install.list, which --uninstall reads. Nothing else is touched.
+# $XDG_DATA_HOME/morvanta/desktop-install.list, with a checksum of each file, which --uninstall reads. Nothing else is
+# touched: a file in the way that an install did not write (the player's own launcher, say) stops the install before
+# it changes anything, and --uninstall keeps a file that was changed since it was written.
 set -eu
 
 usage() {
@@ -34,13 +36,35 @@ esac
 list_dir=$data_home/morvanta
 list=$list_dir/desktop-install.list
 
-# Removes what the list names, newest first: files, then the folders the install made if they are empty now.
+# The checksum and size of a file, as the list records them.
+sum_of() {
+    set -- $(cksum < "$1")
+    printf '%s:%s' "$1" "$2"
+}
+
+# Whether the last install wrote this file and it is unchanged since (lists of older installs hold no checksums).
+ours() {
+    [ -f "$list" ] && [ -f "$1" ] && [ ! -L "$1" ] || return 1
+    grep -Fxq -- "file $(sum_of "$1") $1" "$list" || grep -Fxq -- "file $1" "$list"
+}
+
+# Removes what the list names, newest first: its files that are unchanged since, then the folders the install made
+# if they are empty now.
 uninstall() {
     [ -f "$list" ] || return 0
     sed '1!G;h;$!d' "$list" | while IFS= read -r line; do
         path=${line#* }
         case $line in
-            "file "*) rm -f -- "$path" ;;
+            "file /"*) ;;
+            "file "*) path=${path#* } ;;
+        esac
+        case $line in
+            "file "*)
+                if ours "$path"; then
+                    rm -f -- "$path"
+                elif [ -e "$path" ] || [ -L "$path" ]; then
+                    echo "install.sh: kept $path: it changed after the install wrote it" >&2
+                fi ;;
             "dir "*) rmdir -- "$path" 2>/dev/null || true ;;
         esac
     done
@@ -68,6 +92,25 @@ case $here in
 esac
 [ -x "$executable" ] || { echo "install.sh: $executable is missing; run the script from the unpacked archive" >&2; exit 1; }
 
+entry=$data_home/applications/morvanta.desktop
+targets=$entry
+for icon in "$here"/icons/hicolor/*/apps/morvanta.png; do
+    size=$(basename -- "$(dirname -- "$(dirname -- "$icon")")")
+    targets="$targets$newline$data_home/icons/hicolor/$size/apps/morvanta.png"
+done
+
+# Nothing is replaced that an install did not write: the player's own launcher or icon stops the install untouched.
+foreign=$(printf '%s\n' "$targets" | while IFS= read -r target; do
+    if { [ -e "$target" ] || [ -L "$target" ]; } && ! ours "$target"; then
+        printf '  %s\n' "$target"
+    fi
+done)
+if [ -n "$foreign" ]; then
+    printf 'install.sh: these files were not written by install.sh (or changed since), so nothing was installed:\n%s\n' "$foreign" >&2
+    echo "Move them away (or delete them) and run install.sh again." >&2
+    exit 1
+fi
+
 # A reinstall replaces the previous one, which may point at another folder.
 uninstall
 
@@ -89,7 +132,7 @@ put_file() { # SOURCE TARGET
     make_dir "$(dirname -- "$2")"
     cp -- "$1" "$2"
     chmod 644 -- "$2"
-    printf 'file %s\n' "$2" >> "$list"
+    printf 'file %s %s\n' "$(sum_of "$2")" "$2" >> "$list"
 }
 
 for icon in "$here"/icons/hicolor/*/apps/morvanta.png; do
@@ -101,7 +144,6 @@ done
 # value itself, and % is doubled (it starts a field code). TryExec is a plain value: only backslashes are doubled.
 quoted=$(printf '%s' "$executable" | sed -e 's/\\/\\\\\\\\/g' -e 's/["`$]/\\\\&/g' -e 's/%/%%/g')
 plain=$(printf '%s' "$executable" | sed -e 's/\\/\\\\/g')
-entry=$data_home/applications/morvanta.desktop
 make_dir "$(dirname -- "$entry")"
 while IFS= read -r line; do
     case $line in
@@ -110,7 +152,7 @@ while IFS= read -r line; do
     esac
 done < "$here/morvanta.desktop" > "$entry"
 chmod 644 -- "$entry"
-printf 'file %s\n' "$entry" >> "$list"
+printf 'file %s %s\n' "$(sum_of "$entry")" "$entry" >> "$list"
 
 echo "Morvanta is in your application menu, started from $here."
 echo "Run '$0 --uninstall' to remove the menu entry and icons again."

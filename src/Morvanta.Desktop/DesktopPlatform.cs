@@ -16,6 +16,7 @@ internal static class DesktopPlatform
         Network = new DesktopNetworkReachability(),
         Device = new DeviceDescription(DeviceType.Desktop, RuntimeInformation.OSDescription),
         SaveTransfer = new DesktopSaveTransferPlace(options.DataDir),
+        DataFolder = options.DataDir,
         DebugTools = options.Debug,
     });
 }

@@ -60,8 +60,10 @@ internal sealed class TuningValues
     public string TINTOPACITYVALUE { get; set; } = PreferenceKeys.TintOpacityValue;
 
     public string MAIL_SUBJECT { get; set; } = " - Support Request";
-    public string PRIVACY_POLICY { get; set; } = "https://morvanta.example/privacy";
-    public string HELP_URL { get; set; } = "https://morvanta.example/help";
-    public string SUPPORT_MAIL { get; set; } = "support@morvanta.example";
-    public string APPLICATION_URL_ANDROID { get; set; } = "https://store.morvanta.example/app/morvanta";
+
+    // The addresses come from the application settings' links; an empty one is not offered.
+    public string PRIVACY_POLICY { get; set; } = string.Empty;
+    public string HELP_URL { get; set; } = string.Empty;
+    public string SUPPORT_MAIL { get; set; } = string.Empty;
+    public string APPLICATION_URL_ANDROID { get; set; } = string.Empty;
 }

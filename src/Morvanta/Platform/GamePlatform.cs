@@ -45,6 +45,9 @@ public sealed record GamePlatform
     /// </summary>
     public bool DebugTools { get; init; }
 
+    /// <summary>Where the game keeps its save, as the help tells the player; empty when the save lives in memory only.</summary>
+    public string DataFolder { get; init; } = string.Empty;
+
     /// <summary>The device's kind and model, as reported to support.</summary>
     public DeviceDescription Device { get; init; } = DeviceDescription.Headless;
 

@@ -104,9 +104,12 @@ public sealed class SettingView : BaseScreen
         buttonBGImage.Sprite = isOn ? buttonOnBGSprite : buttonOffBGSprite;
     }
 
+    /// <summary>The pages that open over this screen (privacy, help); while one is shown the back key is its own.</summary>
+    public BaseScreen[] pagesOver = [];
+
     protected override void Update()
     {
-        if (contextRoot.ActiveSelf && Input.GetKeyDown(Key.Escape))
+        if (contextRoot.ActiveSelf && Input.GetKeyDown(Key.Escape) && !pagesOver.Any(static page => page.IsScreenActive()))
         {
             OnClose();
         }

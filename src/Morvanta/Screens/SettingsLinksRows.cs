@@ -2,13 +2,15 @@ using Morvanta.Effects;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.UI;
 using Morvanta.Services;
+using UIScreenManager;
 
 namespace Morvanta.Screens;
 
 /// <summary>
-/// The link rows of the settings screen: privacy policy, help, support, share, rating and the progress reset.
-/// Wired while the settings screen is shown (its root active), unwired when it hides; each press plays the click,
-/// runs the 0.2 s press effect on the row and then acts.
+/// The link rows of the settings screen: the privacy and help pages, support, share, rating and the progress reset.
+/// Support, share and rating are there only when their addresses are configured (null otherwise). Wired while the
+/// settings screen is shown (its root active), unwired when it hides; each press plays the click, runs the 0.2 s press
+/// effect on the row and then acts.
 /// </summary>
 public sealed class SettingsLinksRows : Behaviour
 {
@@ -17,20 +19,23 @@ public sealed class SettingsLinksRows : Behaviour
     public StoreScript store = null!;
     public PopupView popup = null!;
 
+    public PrivacyView privacyPage = null!;
+    public HelpView helpPage = null!;
+
     public Button privacyPolicyButton = null!;
     public Button helpButton = null!;
-    public Button supportButton = null!;
-    public Button shareButton = null!;
-    public Button rateButton = null!;
+    public Button? supportButton;
+    public Button? shareButton;
+    public Button? rateButton;
     public Button resetProgressButton = null!;
 
     protected override void OnEnable()
     {
-        EffectsUtil.WirePress(privacyPolicyButton, store.PrivacyPolicy);
-        EffectsUtil.WirePress(helpButton, store.Help);
-        EffectsUtil.WirePress(supportButton, store.Support);
-        EffectsUtil.WirePress(shareButton, store.SocialSharing);
-        EffectsUtil.WirePress(rateButton, () => popup.DisplayRatePopup("settings"));
+        EffectsUtil.WirePress(privacyPolicyButton, privacyPage.Display);
+        EffectsUtil.WirePress(helpButton, helpPage.Display);
+        WireIfOffered(supportButton, store.Support);
+        WireIfOffered(shareButton, store.SocialSharing);
+        WireIfOffered(rateButton, () => popup.DisplayRatePopup("settings"));
         EffectsUtil.WirePress(resetProgressButton, () => popup.DisplayConfirmPopup(ResetQuestion, ResetProgress));
     }
 
@@ -38,7 +43,15 @@ public sealed class SettingsLinksRows : Behaviour
     {
         foreach (var button in new[] { privacyPolicyButton, helpButton, supportButton, shareButton, rateButton, resetProgressButton })
         {
-            button.OnClick.RemoveAllListeners();
+            button?.OnClick.RemoveAllListeners();
+        }
+    }
+
+    private static void WireIfOffered(Button? button, Action action)
+    {
+        if (button is not null)
+        {
+            EffectsUtil.WirePress(button, action);
         }
     }
 

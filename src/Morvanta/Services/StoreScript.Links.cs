@@ -39,11 +39,17 @@ public sealed partial class StoreScript
 
     public void SocialSharing() => SocialSharing(Constants.SHARING_MESSAGE);
 
+    /// <summary>Whether an address is configured for a link (the settings offer only those that are).</summary>
+    public static bool IsConfigured(string address) => !string.IsNullOrEmpty(address);
+
+    /// <summary>Shares the message with the store page under it, or the message alone when no store page is configured.</summary>
     public void SocialSharing(string scoreShareMessage)
     {
         if (IsOnlineOrExplain())
         {
-            NativeSharing.ShareText(scoreShareMessage + "\n" + Constants.APPLICATION_URL_ANDROID, ShareSubject, ShareChooser);
+            string storePage = Constants.APPLICATION_URL_ANDROID;
+            string text = IsConfigured(storePage) ? scoreShareMessage + "\n" + storePage : scoreShareMessage;
+            NativeSharing.ShareText(text, ShareSubject, ShareChooser);
         }
     }
 

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
+using Morvanta.Content.GameScene;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Services;
 using Morvanta.Desktop.Tests.Support;
@@ -72,6 +74,48 @@ public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseArchive r
         Assert.True(uninstalled.ExitCode == 0, uninstalled.Error);
         Assert.True(afterInstall.Count > before.Count, "the install added nothing");
         Assert.Equal(before, Tree(home.Path));
+    }
+
+    [ReleaseFact]
+    public async Task The_install_leaves_a_launcher_it_did_not_write_alone_and_uninstall_keeps_one_changed_since()
+    {
+        using var home = new TemporaryDirectory();
+        var entryPath = Path.Combine(home.Path, ".local", "share", "applications", "morvanta.desktop");
+        Directory.CreateDirectory(Path.GetDirectoryName(entryPath)!);
+        File.WriteAllText(entryPath, "[Desktop Entry]\nName=My own Morvanta\n");
+        var before = Tree(home.Path);
+
+        var refused = await Install(home.Path);
+
+        Assert.NotEqual(0, refused.ExitCode);
+        Assert.Contains(entryPath, refused.Error, StringComparison.Ordinal);
+        Assert.Equal("[Desktop Entry]\nName=My own Morvanta\n", File.ReadAllText(entryPath));
+        Assert.Equal(before, Tree(home.Path));
+
+        File.Delete(entryPath);
+        Assert.Equal(0, (await Install(home.Path)).ExitCode);
+        File.AppendAllText(entryPath, "Comment=edited by the player\n");
+        var edited = File.ReadAllText(entryPath);
+        var uninstalled = await Install(home.Path, "--uninstall");
+
+        Assert.Equal(0, uninstalled.ExitCode);
+        Assert.Equal(edited, File.ReadAllText(entryPath));
+        Assert.False(File.Exists(Path.Combine(home.Path, ".local", "share", "icons", "hicolor", "48x48", "apps", "morvanta.png")), "the unchanged icons go");
+    }
+
+    [ReleaseFact]
+    public void The_archive_holds_the_players_readme_and_the_licence()
+    {
+        var readme = File.ReadAllText(Path.Combine(release.Folder, "README.txt"));
+        var licence = File.ReadAllText(Path.Combine(release.Folder, "LICENSE"));
+
+        Assert.All(
+            ["./install.sh --uninstall", "~/.local/share/morvanta", "%APPDATA%\\Morvanta", "~/Library/Application Support/Morvanta", "--data-dir"],
+            text => Assert.Contains(text, readme, StringComparison.Ordinal));
+        Assert.All(SettingsBuilder.KeyboardShortcuts, shortcut =>
+            Assert.Matches($@"(?m)^\s+{Regex.Escape(shortcut.Key)}\s+{Regex.Escape(shortcut.Action)}$", readme));
+        Assert.StartsWith("MIT License", licence, StringComparison.Ordinal);
+        Assert.Contains("The Morvanta developers", licence, StringComparison.Ordinal);
     }
 
     private static readonly int[] IconSizes = [16, 22, 24, 32, 48, 64, 128, 256, 512];

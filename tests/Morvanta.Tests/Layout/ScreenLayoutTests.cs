@@ -176,7 +176,7 @@ public sealed class ScreenLayoutTests
     public static TheoryData<string> Screens => new()
     {
         "store", "settings", "exit question", "coming soon", "debug", "time travel", "time travel result", "offline earnings",
-        "water chapter card", "evolution card", "store without videos", "time travel without videos", "offline earnings without videos",
+        "privacy page", "help page", "water chapter card", "evolution card", "store without videos", "time travel without videos", "offline earnings without videos",
     };
 
     [Theory]
@@ -214,6 +214,8 @@ public sealed class ScreenLayoutTests
             case "exit question": game.Host.PressBack(); break;
             case "coming soon": game.Harness.Press(view.missionButton); break;
             case "debug": UIManager.GetScreen<DebugScreenVIew>().Display(); break;
+            case "privacy page": UIManager.GetScreen<PrivacyView>().Display(); break;
+            case "help page": UIManager.GetScreen<HelpView>().Display(); break;
             case "time travel": game.Harness.Game.OpenTimeTravelScreen(); break;
             case "time travel result":
                 game.Host.Click(game.Harness.Game.OpenTimeTravelScreen().freeButtonView);

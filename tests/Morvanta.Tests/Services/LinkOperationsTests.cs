@@ -1,3 +1,4 @@
+using Morvanta.Core;
 using Morvanta.Engine.Logging;
 using Morvanta.Platform;
 using Morvanta.Screens;
@@ -25,6 +26,7 @@ public sealed class LinkOperationsTests
     [Fact]
     public void The_support_mail_escapes_spaces_as_percent_twenty_in_subject_and_body()
     {
+        Constants.SUPPORT_MAIL = ConfiguredLinks.Addresses.SupportMail;
         var link = StoreScript.SupportMailLink("2.4.1", new DeviceDescription(DeviceType.Handheld, "Pixel 7"));
 
         Assert.Equal(
@@ -47,7 +49,7 @@ public sealed class LinkOperationsTests
     [MemberData(nameof(OperationsAndAddresses))]
     public void Online_each_link_operation_opens_its_address(string operation, string expectedStart)
     {
-        var game = GameHarness.StartPlayable();
+        var game = GameHarness.StartPlayable(platform: ConfiguredLinks.On);
 
         Run(game, operation);
 
@@ -60,7 +62,7 @@ public sealed class LinkOperationsTests
     [MemberData(nameof(OperationsAndAddresses))]
     public void Offline_each_checked_operation_shows_the_connect_message_and_opens_nothing(string operation, string _)
     {
-        var game = GameHarness.StartPlayable(platform: Offline);
+        var game = GameHarness.StartPlayable(platform: p => Offline(ConfiguredLinks.On(p)));
 
         Run(game, operation);
 
@@ -75,7 +77,7 @@ public sealed class LinkOperationsTests
     [Fact]
     public void A_link_the_system_cannot_open_is_shown_to_the_player_and_put_on_the_clipboard()
     {
-        var game = GameHarness.StartPlayable();
+        var game = GameHarness.StartPlayable(platform: ConfiguredLinks.On);
         Opener(game).Failing = true;
 
         game.Game._storeScript.Help();
@@ -104,7 +106,7 @@ public sealed class LinkOperationsTests
     [Fact]
     public void Asking_for_a_review_opens_the_store_page_even_offline()
     {
-        var game = GameHarness.StartPlayable(platform: Offline);
+        var game = GameHarness.StartPlayable(platform: p => Offline(ConfiguredLinks.On(p)));
 
         game.Game._storeScript.AskGameReview();
 
@@ -115,7 +117,7 @@ public sealed class LinkOperationsTests
     [Fact]
     public void Sharing_over_mobile_data_copies_the_message_and_store_page_and_shows_a_short_notice()
     {
-        var game = GameHarness.StartPlayable(platform: p => p with { Network = new FixedNetworkReachability { Reachability = NetworkReachability.ViaCarrierDataNetwork } });
+        var game = GameHarness.StartPlayable(platform: p => ConfiguredLinks.On(p) with { Network = new FixedNetworkReachability { Reachability = NetworkReachability.ViaCarrierDataNetwork } });
         using var log = new LogCapture(LogLevel.Debug);
 
         game.Game._storeScript.SocialSharing();
@@ -134,11 +136,21 @@ public sealed class LinkOperationsTests
     [Fact]
     public void Sharing_a_score_puts_the_store_page_under_the_given_message()
     {
-        var game = GameHarness.StartPlayable();
+        var game = GameHarness.StartPlayable(platform: ConfiguredLinks.On);
 
         game.Game._storeScript.SocialSharing("I evolved an ape");
 
         Assert.Equal("I evolved an ape\n" + StorePage, ((ClipboardShareSheet)game.Platform.ShareSheet).Clipboard);
+    }
+
+    [Fact]
+    public void Without_a_store_page_sharing_sends_the_message_alone()
+    {
+        var game = GameHarness.StartPlayable();
+
+        game.Game._storeScript.SocialSharing("I evolved an ape");
+
+        Assert.Equal("I evolved an ape", ((ClipboardShareSheet)game.Platform.ShareSheet).Clipboard);
     }
 
     private static GamePlatform Offline(GamePlatform platform) =>

@@ -1,5 +1,6 @@
 using Morvanta.Core;
 using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Screens;
 using Morvanta.Services;
@@ -11,55 +12,83 @@ namespace Morvanta.Tests.Services;
 public sealed class SettingsLinksRowsTests
 {
     [Fact]
-    public void The_rows_open_the_privacy_help_and_support_addresses_and_share_from_the_settings_screen()
+    public void Without_configured_addresses_the_settings_offer_the_game_s_own_pages_and_no_link_that_opens_nowhere()
     {
         var game = GameHarness.StartPlayable();
         var rows = OpenSettings(game);
 
+        Assert.Null(rows.supportButton);
+        Assert.Null(rows.shareButton);
+        Assert.Null(rows.rateButton);
+        Assert.Equal(["Help", "Privacy", "Reset progress"], LabelsUnder(rows.Transform));
+
         game.Press(rows.privacyPolicyButton);
+        var privacy = UIManager.GetScreen<PrivacyView>();
+        Assert.True(privacy.IsScreenActive());
+        Assert.Null(privacy.webPageButton);
+        Assert.Contains("Nothing leaves your machine", LabelsUnder(privacy.contextRoot.Transform));
+        game.Host.PressBack();
+        game.Host.RunFor(ServicesPlay.PressSettle);
+        Assert.False(privacy.IsScreenActive());
+        Assert.True(UIManager.GetScreen<SettingView>().IsScreenActive(), "back from a page returns to the settings");
+
         game.Press(rows.helpButton);
-        game.Press(rows.supportButton);
-        game.Press(rows.shareButton);
+        string help = string.Join("\n", LabelsUnder(UIManager.GetScreen<HelpView>().contextRoot.Transform));
+        Assert.All(Morvanta.Content.GameScene.SettingsBuilder.KeyboardShortcuts, key => Assert.Contains(key.Key + ": " + key.Action, help, StringComparison.Ordinal));
+        Assert.Empty(((RecordingUrlOpener)game.Platform.UrlOpener).Opened);
+    }
+
+    [Fact]
+    public void With_configured_addresses_the_rows_mail_support_and_share_and_each_page_opens_its_web_version()
+    {
+        var game = GameHarness.StartPlayable(platform: ConfiguredLinks.On);
+        var rows = OpenSettings(game);
+
+        game.Press(rows.supportButton!);
+        game.Press(rows.shareButton!);
+        game.Press(rows.privacyPolicyButton);
+        game.Press(UIManager.GetScreen<PrivacyView>().webPageButton!);
+        UIManager.GetScreen<PrivacyView>().Hide();
+        game.Press(rows.helpButton);
+        game.Press(UIManager.GetScreen<HelpView>().webPageButton!);
 
         var opened = ((RecordingUrlOpener)game.Platform.UrlOpener).Opened;
         Assert.Equal(3, opened.Count);
-        Assert.Equal(Constants.PRIVACY_POLICY, opened[0]);
-        Assert.Equal(Constants.HELP_URL, opened[1]);
-        Assert.StartsWith("mailto:" + Constants.SUPPORT_MAIL + "?subject=", opened[2], StringComparison.Ordinal);
+        Assert.StartsWith("mailto:" + ConfiguredLinks.Addresses.SupportMail + "?subject=", opened[0], StringComparison.Ordinal);
+        Assert.Equal([ConfiguredLinks.Addresses.PrivacyPolicy, ConfiguredLinks.Addresses.Help], opened.Skip(1));
         Assert.Single(((ClipboardShareSheet)game.Platform.ShareSheet).Shares);
-        Assert.True(NativeSharing.notice!.IsShowing);
     }
 
     [Fact]
     public void A_row_acts_only_after_its_press_effect_and_the_rows_are_unwired_while_the_screen_is_hidden()
     {
-        var game = GameHarness.StartPlayable();
+        var game = GameHarness.StartPlayable(platform: ConfiguredLinks.On);
         var rows = OpenSettings(game);
         var opened = ((RecordingUrlOpener)game.Platform.UrlOpener).Opened;
 
-        Assert.True(game.Host.Click(rows.helpButton));
+        Assert.True(game.Host.Click(rows.supportButton!));
         Assert.Empty(opened);
         game.Host.RunFor(ServicesPlay.PressSettle);
         Assert.Single(opened);
 
         UIManager.GetScreen<SettingView>().Hide();
-        Assert.Equal(0, rows.helpButton.OnClick.ListenerCount);
+        Assert.Equal(0, rows.supportButton!.OnClick.ListenerCount);
     }
 
     [Fact]
     public void Rating_yes_then_five_stars_opens_the_review_page()
     {
-        var game = GameHarness.StartPlayable();
+        var game = GameHarness.StartPlayable(platform: ConfiguredLinks.On);
         var rows = OpenSettings(game);
         var popup = UIManager.GetScreen<PopupView>();
 
-        game.Press(rows.rateButton);
+        game.Press(rows.rateButton!);
         Assert.True(popup.ratePopup.ActiveSelf);
         game.Press(popup.rateYesButton);
         game.Press(popup.fiveStarYesButton);
 
         Assert.False(popup.IsScreenActive());
-        Assert.Equal([Constants.APPLICATION_URL_ANDROID], ((RecordingUrlOpener)game.Platform.UrlOpener).Opened);
+        Assert.Equal([ConfiguredLinks.Addresses.StorePage], ((RecordingUrlOpener)game.Platform.UrlOpener).Opened);
     }
 
     [Fact]
@@ -110,6 +139,13 @@ public sealed class SettingsLinksRowsTests
         game.Press(popup.yesButton);
 
         Assert.True(game.Host.Loop.HasQuit || game.Host.Loop.App.QuitRequested);
+    }
+
+    private static List<string> LabelsUnder(Transform root)
+    {
+        var texts = new List<Text>();
+        root.GameObject.GetComponentsInChildren(texts);
+        return [.. texts.Select(t => t.Value).Order(StringComparer.Ordinal)];
     }
 
     private static SettingsLinksRows OpenSettings(GameHarness game)
