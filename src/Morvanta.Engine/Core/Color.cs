@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace Morvanta.Engine.Core;
@@ -17,32 +16,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     /// <summary>Builds a colour from 0-255 channels.</summary>
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
-
-    /// <summary>Parses "#RRGGBB" or "#RRGGBBAA" (the '#' is optional); false on anything else.</summary>
-    public static bool TryParseHex(string? text, out Color color)
-    {
-        color = White;
-        if (string.IsNullOrEmpty(text))
-        {
-            return false;
-        }
-
-        var hex = text[0] == '#' ? text.AsSpan(1) : text.AsSpan();
-        if ((hex.Length != 6 && hex.Length != 8) || !uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v))
-        {
-            return false;
-        }
-
-        if (hex.Length == 6)
-        {
-            v = (v << 8) | 0xFF;
-        }
-
-        color = FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
-        return true;
-    }
-
-    public Color WithAlpha(float alpha) => this with { A = alpha };
 
     public static Color Lerp(Color a, Color b, float t)
     {

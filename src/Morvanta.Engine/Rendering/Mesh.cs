@@ -82,8 +82,6 @@ public sealed class Mesh
         Version++;
     }
 
-    public int GetBlendShapeIndex(string name) => blendShapes.FindIndex(s => s.Name == name);
-
     public void MarkChanged()
     {
         RecalculateBounds();

@@ -19,10 +19,8 @@ public sealed class Tween
     private bool started;
     private int loops = 1;
     private LoopType loopType;
-    private Action? onStart;
     private Action? onUpdate;
     private Action? onComplete;
-    private Action? onKill;
 
     internal Tween(TweenKind kind, object? target, Vector4 from, Vector4 to, float duration, int axis, bool captureStart, Action<float>? valueSetter = null)
     {
@@ -110,12 +108,6 @@ public sealed class Tween
         return this;
     }
 
-    public Tween OnStart(Action? callback)
-    {
-        onStart = callback;
-        return this;
-    }
-
     /// <summary>Called after every frame's new value was applied.</summary>
     public Tween OnUpdate(Action? callback)
     {
@@ -127,12 +119,6 @@ public sealed class Tween
     public Tween OnComplete(Action? callback)
     {
         onComplete = callback;
-        return this;
-    }
-
-    public Tween OnKill(Action? callback)
-    {
-        onKill = callback;
         return this;
     }
 
@@ -151,7 +137,6 @@ public sealed class Tween
         }
 
         IsKilled = true;
-        onKill?.Invoke();
     }
 
     /// <summary>Jumps to the end of the last loop and completes (infinite loops: to the end of the current loop).</summary>
@@ -167,7 +152,6 @@ public sealed class Tween
         if (IsTargetDestroyed())
         {
             IsKilled = true;
-            onKill?.Invoke();
             return;
         }
 
@@ -212,8 +196,6 @@ public sealed class Tween
         {
             from = TweenTargets.Read(this);
         }
-
-        onStart?.Invoke();
     }
 
     private void Finish()

@@ -16,57 +16,57 @@ public partial struct IdleCurrency
 
     /// <summary>
     /// The mantissa of the display form printed with <paramref name="format"/> and its suffix: "1.5K", "12.3ab",
-    /// "2+e483"; "0" for display values below 0.001. Stores the display form into this value.
+    /// "2+e483"; "0" for display values below 0.001. Printing never changes the value.
     /// </summary>
-    public string ToShortString(string format)
+    public readonly string ToShortString(string format)
     {
-        this = Format(this);
-        return IsShownAsZero ? ZeroText : WithSuffix(format, Exp, useLongName: false);
+        var shown = Format(this);
+        return shown.IsShownAsZero ? ZeroText : shown.WithSuffix(format, useLongName: false);
     }
 
     /// <summary>As <see cref="ToShortString"/> with "#.##", but below 1000 rounded to a whole number when asked.</summary>
-    public string ToShortStringRound(bool isRound)
+    public readonly string ToShortStringRound(bool isRound)
     {
-        this = Format(this);
-        if (IsShownAsZero)
+        var shown = Format(this);
+        if (shown.IsShownAsZero)
         {
             return ZeroText;
         }
 
-        return WithSuffix(isRound && Exp < 3 ? RoundFormat : DefaultShortFormat, Exp, useLongName: false);
+        return shown.WithSuffix(isRound && shown.Exp < 3 ? RoundFormat : DefaultShortFormat, useLongName: false);
     }
 
     /// <summary>The suffix of the display form alone ("K", "aa", "+e483"); <paramref name="format"/> is not used.</summary>
-    public string GetShortStringSuffix(string format)
+    public readonly string GetShortStringSuffix(string format)
     {
         _ = format;
-        this = Format(this);
-        return Exp < CurrencySuffixes.FirstExponentWithoutLetters
-            ? CurrencySuffixes.Short(Exp)
-            : string.Create(CultureInfo.InvariantCulture, $"{ExponentMarker}{Exp}");
+        int exp = Format(this).Exp;
+        return exp < CurrencySuffixes.FirstExponentWithoutLetters
+            ? CurrencySuffixes.Short(exp)
+            : string.Create(CultureInfo.InvariantCulture, $"{ExponentMarker}{exp}");
     }
 
     /// <summary>"1.5 Thousand", "1 Novemseptuagintillion", or "+e" and the exponent above 240.</summary>
-    public string ToLongString()
+    public readonly string ToLongString()
     {
-        this = Format(this);
-        return IsShownAsZero ? ZeroText : WithSuffix(DefaultShortFormat, Exp, useLongName: true);
+        var shown = Format(this);
+        return shown.IsShownAsZero ? ZeroText : shown.WithSuffix(DefaultShortFormat, useLongName: true);
     }
 
     /// <summary>The display mantissa with "+e" and the display exponent when it is above 2: "1.5+e3".</summary>
-    public string ToExponentForm()
+    public readonly string ToExponentForm()
     {
-        this = Format(this);
-        if (IsShownAsZero)
+        var shown = Format(this);
+        if (shown.IsShownAsZero)
         {
             return ZeroText;
         }
 
         Span<char> buffer = stackalloc char[TextBufferLength];
-        int length = WriteMantissa(buffer, DefaultShortFormat);
-        if (Exp > 2)
+        int length = shown.WriteMantissa(buffer, DefaultShortFormat);
+        if (shown.Exp > 2)
         {
-            length += WriteExponent(buffer[length..]);
+            length += shown.WriteExponent(buffer[length..]);
         }
 
         return new string(buffer[..length]);
@@ -74,8 +74,10 @@ public partial struct IdleCurrency
 
     private readonly bool IsShownAsZero => Value < 0.001 && Exp == 0;
 
-    private readonly string WithSuffix(string format, int exp, bool useLongName)
+    /// <summary>The text of a value already in its display form.</summary>
+    private readonly string WithSuffix(string format, bool useLongName)
     {
+        int exp = Exp;
         Span<char> buffer = stackalloc char[TextBufferLength];
         int length = WriteMantissa(buffer, format);
         var rest = buffer[length..];

@@ -18,11 +18,13 @@ public sealed class HeadlessAdProvider : IAdProvider
 
     public event Action<string>? RewardedVideoFailedToShow;
 
-    public event Action<string>? RewardedVideoClicked;
+    /// <summary>Never raised: a headless video is not clicked.</summary>
+    public event Action<string>? RewardedVideoClicked { add { } remove { } }
 
     public event Action? RewardedVideoEnded;
 
-    public event Action<bool>? RewardedVideoAvailabilityChanged;
+    /// <summary>Never raised: the availability changes only when a test sets it.</summary>
+    public event Action<bool>? RewardedVideoAvailabilityChanged { add { } remove { } }
 
     /// <summary>Every call received, in order: "Initialize:KEY", "ValidateIntegration", "Pause", "Resume", "Show".</summary>
     public IReadOnlyList<string> Calls => calls;
@@ -85,14 +87,4 @@ public sealed class HeadlessAdProvider : IAdProvider
 
     /// <summary>Raises only the close of a video.</summary>
     public void CloseVideo() => RewardedVideoClosed?.Invoke();
-
-    /// <summary>Reports a click on the playing video.</summary>
-    public void ClickVideo(string placement = "DefaultRewardedVideo") => RewardedVideoClicked?.Invoke(placement);
-
-    /// <summary>Changes availability and reports the change as the SDK would.</summary>
-    public void SetAvailability(bool available)
-    {
-        VideoAvailable = available;
-        RewardedVideoAvailabilityChanged?.Invoke(available);
-    }
 }

@@ -93,14 +93,21 @@ public class IdleCurrencyTextTests
     }
 
     [Fact]
-    public void A_text_form_leaves_the_receiver_in_display_form()
+    public void Printing_never_changes_the_value_or_its_save_text()
     {
         var wallet = new IdleCurrency(0.2, 4);
+        var texts = new Func<IdleCurrency, string>[]
+        {
+            a => a.ToShortString(IdleCurrency.DefaultShortFormat),
+            a => a.ToShortStringRound(true),
+            a => a.GetShortStringSuffix(IdleCurrency.DefaultShortFormat),
+            a => a.ToLongString(),
+            a => a.ToExponentForm(),
+        };
 
-        _ = wallet.ToShortString(IdleCurrency.DefaultShortFormat);
-
-        Assert.Equal((2.0, 3), (wallet.Value, wallet.Exp));
-        Assert.Equal("2,3", wallet.GetStringForSave());
+        Assert.Equal(["2K", "2K", "K", "2 Thousand", "2+e3"], texts.Select(text => text(wallet)));
+        Assert.Equal((0.2, 4), (wallet.Value, wallet.Exp));
+        Assert.Equal("0.2,4", wallet.GetStringForSave());
     }
 
     [Fact]

@@ -107,7 +107,6 @@ public class CellValidationTests : StoreFixture
         record.CalculateNextCost();
         record.CalculateNextCost_CellUpgrade();
         record.totalYears -= new IdleCurrency(0.1, 9);
-        _ = record.cellCost.ToShortString(IdleCurrency.DefaultShortFormat);
         record.SaveData();
 
         var reloaded = new CellValidation(Tuning);
