@@ -31,7 +31,7 @@ public sealed class SettingsLinksRows : Behaviour
         EffectsUtil.WirePress(supportButton, store.Support);
         EffectsUtil.WirePress(shareButton, store.SocialSharing);
         EffectsUtil.WirePress(rateButton, () => popup.DisplayRatePopup("settings"));
-        EffectsUtil.WirePress(resetProgressButton, () => popup.DisplayConfirmPopup(ResetQuestion, ResetProgress));
+        EffectsUtil.WirePress(resetProgressButton, () => popup.DisplayConfirmPopup(ResetQuestion, ResetProgress, destructive: true));
     }
 
     protected override void OnDisable()
