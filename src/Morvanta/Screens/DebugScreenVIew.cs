@@ -24,6 +24,9 @@ public sealed class DebugScreenVIew : BaseScreen
     /// <summary>The object that holds the screen's controls, set in the scene.</summary>
     public GameObject canvasUIObject = null!;
 
+    /// <summary>The developer's panel sits beside the HUD, whose buttons stay in reach of the keys.</summary>
+    protected override bool CoversHud => false;
+
     public void OnClose(GameObject go) => AfterPress(go, this.Hide);
 
     public void OnAdd10GemsBtnClicked(GameObject go) => AfterPress(go, () => GameData.userGems += 10);

@@ -9,8 +9,9 @@ namespace Morvanta.Screens;
 /// The completion cards, shown on the stage changes themselves: the end of the water chapter when the last water
 /// stage hands over to the first land stage, and the end of evolution when the ape, the last stage, completes; both
 /// with the HUD slid out, so the creature that walks on shows whole beside the card. A start never shows a card: each shows once, at the change. Each card's "Continue" (or
-/// the back key, or Space) hides it and slides the HUD back in, once the card has settled (see
-/// <see cref="CompletionCard"/>).
+/// the back key, or Enter while it has the focus) hides it and slides the HUD back in, once the card has settled (see
+/// <see cref="CompletionCard"/>). Once the chain is complete and no card shows, the HUD itself says so and offers a new
+/// evolution (<see cref="finishedChainPanel"/>), since the end card shows only once.
 /// </summary>
 public sealed partial class GameplayView
 {
@@ -18,6 +19,9 @@ public sealed partial class GameplayView
     public Button gameCompleteContinueButton = null!;
     public GameObject evolutionCompleteObject = null!;
     public Button evolutionCompleteContinueButton = null!;
+
+    /// <summary>The HUD's "EVOLUTION COMPLETE" panel with the "Evolve again" offer, set in the scene.</summary>
+    public GameObject finishedChainPanel = null!;
 
     /// <summary>The stage the screen was last set up for in this run; unset until the first set-up.</summary>
     private EvolutionStage? setUpStage;
@@ -33,6 +37,12 @@ public sealed partial class GameplayView
     /// of a start follows none). The stage's completion text gives way to the card.
     /// </summary>
     public void GameComplete()
+    {
+        ShowCardOfStageChange();
+        ShowFinishedChainPanel();
+    }
+
+    private void ShowCardOfStageChange()
     {
         EvolutionStage stage = EvolutionStages.Current(gameData);
         EvolutionStage? previous = setUpStage;
@@ -53,6 +63,10 @@ public sealed partial class GameplayView
             gameManager.GamePlayTransformOut();
         }
     }
+
+    /// <summary>The finished chain's panel shows on the HUD while no card does.</summary>
+    private void ShowFinishedChainPanel() =>
+        finishedChainPanel.SetActive(EvolutionStages.IsEveryStageDone(gameData) && ShownContinueButton is null);
 
     private static bool IsWater(EvolutionStage stage) => stage is >= EvolutionStage.Cell and <= EvolutionStage.FighterFish;
 
@@ -90,6 +104,7 @@ public sealed partial class GameplayView
     private void ContinuePlaying()
     {
         HideCards();
+        ShowFinishedChainPanel();
         gameManager.GamePlayTransformIn();
     }
 }

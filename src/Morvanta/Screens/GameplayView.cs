@@ -24,6 +24,9 @@ public sealed partial class GameplayView : BaseScreen
     public CellValidation cellValidation = null!;
     public NutritionValidation nutritionValidation = null!;
 
+    /// <summary>The HUD is what every other screen covers.</summary>
+    protected override bool CoversHud => false;
+
     /// <summary>False while a grow animation runs; the tenth-second tick leaves the grow button alone then.</summary>
     public bool isUpdateGrow = true;
 
@@ -193,7 +196,7 @@ public sealed partial class GameplayView : BaseScreen
 
     private static void ShowExitPopup()
     {
-        UIManager.GetScreen<PopupView>().DisplayPopup(Constants.APP_NAME, Constants.EXIT_GAME, false);
+        UIManager.GetScreen<PopupView>().DisplayDestructiveQuestion(Constants.EXIT_GAME);
         exitFromGame = true;
     }
 }

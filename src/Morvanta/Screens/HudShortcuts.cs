@@ -5,9 +5,10 @@ using Morvanta.Engine.UI;
 namespace Morvanta.Screens;
 
 /// <summary>
-/// Desktop keys for the HUD (Space grow — or "Continue" while a completion card shows —, C cell tap, S store,
-/// T time travel). A key acts exactly like a tap on the button's centre: it does nothing while touches are switched off, while something covers the button (an open
-/// panel, the grow blocker during a grow) or while the button is not interactable.
+/// Desktop keys for the HUD (Space grow, C cell tap, S store, T time travel). A key acts exactly like a tap on the
+/// button's centre: it does nothing while touches are switched off, while something covers the button (an open panel,
+/// a completion card, the grow blocker during a grow) or while the button is not interactable. Space is the grow key
+/// only: a player growing with it cannot dismiss a completion card unseen (Enter presses the card's focused button).
 /// </summary>
 public sealed class HudShortcuts : Behaviour
 {
@@ -22,7 +23,7 @@ public sealed class HudShortcuts : Behaviour
             return;
         }
 
-        PressIfDown(Key.Space, view.ShownContinueButton ?? view.growButton);
+        PressIfDown(Key.Space, view.growButton);
         PressIfDown(Key.C, view.cellGenerationButton);
         PressIfDown(Key.S, view.storeButton);
         PressIfDown(Key.T, view.timeTravelButton);

@@ -8,11 +8,13 @@ using Morvanta.Engine.UI;
 namespace Morvanta.Screens;
 
 /// <summary>
-/// Moves a visible focus over the buttons of the top screen with the keyboard: Tab, Down and Right go to the next
-/// button in reading order (top to bottom, then left to right), Shift+Tab, Up and Left to the previous one, and Enter
-/// presses the focused button as a tap would. The top screen's buttons are those a tap could reach now, so an open
-/// panel or popup takes the focus to its own buttons. The focus shows only once a navigation key was used; a pointer
-/// press hides it again.
+/// Moves a visible focus over the buttons of the top screen with the keyboard: Tab goes to the next button in reading
+/// order (top to bottom, then left to right) and Shift+Tab to the previous one, round the cycle; an arrow key goes to
+/// the nearest button that way (<see cref="FocusNeighbour"/>) and stays put at the edge; Enter presses the focused
+/// button as a tap would. The buttons are those a tap could reach now and, while something covers the HUD (a screen,
+/// a popup, a completion card: <see cref="IKeyboardCover"/>), only the cover's own. The focus shows once a navigation
+/// key was used, and at once on a cover that names a default button (the safe answer of a question, a card's button);
+/// a pointer press hides it again.
 /// </summary>
 public sealed class KeyboardFocus : Behaviour
 {
@@ -23,10 +25,14 @@ public sealed class KeyboardFocus : Behaviour
 
     private readonly List<Button> buttons = [];
     private readonly List<Button> reachable = [];
+    private readonly KeyboardCovers covers = new();
 
     /// <summary>True from a navigation key until a pointer press: the focus is shown whenever a button can take it.</summary>
     private bool keyboardInUse;
     private float nextRefocus;
+
+    /// <summary>The cover a pointer press hid the focus on: its default button is not framed again while it stays on top.</summary>
+    private IKeyboardCover? dismissedCover;
 
     /// <summary>The frame drawn around the focused button; shown and hidden with the focus.</summary>
     public RectTransform ring = null!;
@@ -35,51 +41,70 @@ public sealed class KeyboardFocus : Behaviour
     public Button? Focused { get; private set; }
 
     /// <summary>The buttons the focus can go to now, in reading order.</summary>
-    public IReadOnlyList<Button> ReachableButtons()
-    {
-        buttons.Clear();
-        GameObject.FindObjectsOfType(buttons);
-        reachable.Clear();
-        reachable.AddRange(buttons.Where(ButtonReach.IsReachable));
-        reachable.Sort(ReadingOrder);
-        return reachable;
-    }
+    public IReadOnlyList<Button> ReachableButtons() => ReachableButtons(covers.Top());
 
     protected override void Update()
     {
+        IKeyboardCover? cover = covers.Top();
         if (Input.GetMouseButtonDown(0))
         {
             keyboardInUse = false;
+            dismissedCover = cover;
             Show(null);
             return;
         }
 
-        int step = NavigationStep();
-        if (step != 0)
+        if (Input.GetKeyDown(Key.Tab))
         {
-            keyboardInUse = true;
-            Move(step);
+            bool shift = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
+            Navigate(cover, order => Step(order, shift ? -1 : 1));
         }
-        else if (Focused != null && Input.GetKeyDown(Key.Enter))
+        else if (Arrow() is { } direction)
         {
-            Press(Focused);
+            Navigate(cover, order => FocusNeighbour.Find(Focused!, order, direction) ?? Focused);
+        }
+        else if (Input.GetKeyDown(Key.Enter))
+        {
+            Button? target = Focused != null && ButtonReach.IsReachable(Focused, cover) ? Focused : DefaultInReach(cover);
+            if (target != null)
+            {
+                Show(target);
+                target.OnClick.Invoke();
+            }
+            else
+            {
+                Navigate(cover, _ => Focused);
+            }
         }
     }
 
     /// <summary>
-    /// After every frame's updates: a focused button that went away hands the focus to the first button of the new
-    /// top screen, once it takes input (a screen change locks input for a moment, so this is tried again a little later).
+    /// After every frame's updates: a focused button that went away (or was covered) hands the focus to the default or
+    /// first button of the new top screen, once it takes input (a screen change locks input for a moment, and a card
+    /// answers only once settled, so this is tried again a little later).
     /// </summary>
     protected override void LateUpdate()
     {
-        if (!keyboardInUse)
+        IKeyboardCover? cover = covers.Top();
+        if (dismissedCover != null && dismissedCover != cover)
         {
+            dismissedCover = null;
+        }
+
+        if (Focused != null && ButtonReach.IsReachable(Focused, cover))
+        {
+            PlaceRing(Focused);
             return;
         }
 
-        if (Focused != null && ButtonReach.IsReachable(Focused))
+        bool offersDefault = cover?.DefaultFocus != null && cover != dismissedCover;
+        if (!keyboardInUse && !offersDefault)
         {
-            PlaceRing(Focused);
+            if (Focused != null)
+            {
+                Show(null);
+            }
+
             return;
         }
 
@@ -89,32 +114,59 @@ public sealed class KeyboardFocus : Behaviour
         }
 
         nextRefocus = Time.UnscaledTime + RefocusRetrySeconds;
-        var now = ReachableButtons();
-        Show(now.Count > 0 ? now[0] : null);
+        Show(Start(cover, ReachableButtons(cover)));
     }
 
-    private static int NavigationStep()
+    private static Vector2? Arrow() =>
+        Input.GetKeyDown(Key.Up) ? Vector2.UnitY
+        : Input.GetKeyDown(Key.Down) ? -Vector2.UnitY
+        : Input.GetKeyDown(Key.Right) ? Vector2.UnitX
+        : Input.GetKeyDown(Key.Left) ? -Vector2.UnitX
+        : null;
+
+    /// <summary>
+    /// A navigation key: a focus still in reach moves by <paramref name="move"/>; otherwise the focus starts on the top
+    /// screen's default or first button.
+    /// </summary>
+    private void Navigate(IKeyboardCover? cover, Func<List<Button>, Button?> move)
     {
-        bool shift = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
-        if (Input.GetKeyDown(Key.Tab))
-        {
-            return shift ? -1 : 1;
-        }
-
-        if (Input.GetKeyDown(Key.Down) || Input.GetKeyDown(Key.Right))
-        {
-            return 1;
-        }
-
-        return Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Left) ? -1 : 0;
+        keyboardInUse = true;
+        var order = ReachableButtons(cover);
+        bool inReach = Focused != null && order.Contains(Focused);
+        Show(inReach ? move(order) : Start(cover, order));
     }
 
-    private static void Press(Button button)
+    /// <summary>The button the focus starts on: the cover's default while it can take it, else the first in reading order.</summary>
+    private Button? Start(IKeyboardCover? cover, IReadOnlyList<Button> order) =>
+        DefaultInReach(cover) ?? (keyboardInUse && order.Count > 0 ? order[0] : null);
+
+    /// <summary>The top cover's default button, unless it cannot take input yet or a pointer press set the focus aside.</summary>
+    private Button? DefaultInReach(IKeyboardCover? cover) =>
+        cover != null && cover != dismissedCover && cover.DefaultFocus is { } preferred && ButtonReach.IsReachable(preferred, cover)
+            ? preferred
+            : null;
+
+    private Button Step(List<Button> order, int step)
     {
-        if (ButtonReach.IsReachable(button))
+        int index = order.IndexOf(Focused!);
+        return order[(((index + step) % order.Count) + order.Count) % order.Count];
+    }
+
+    private List<Button> ReachableButtons(IKeyboardCover? cover)
+    {
+        buttons.Clear();
+        GameObject.FindObjectsOfType(buttons);
+        reachable.Clear();
+        foreach (Button button in buttons)
         {
-            button.OnClick.Invoke();
+            if (ButtonReach.IsReachable(button, cover))
+            {
+                reachable.Add(button);
+            }
         }
+
+        reachable.Sort(ReadingOrder);
+        return reachable;
     }
 
     private static int ReadingOrder(Button a, Button b)
@@ -127,35 +179,6 @@ public sealed class KeyboardFocus : Behaviour
         }
 
         return first.X.CompareTo(second.X);
-    }
-
-    private void Move(int step)
-    {
-        var order = ReachableButtons();
-        if (order.Count == 0)
-        {
-            Show(null);
-            return;
-        }
-
-        int index = Focused == null ? -1 : IndexOf(order, Focused);
-        int next = index < 0
-            ? (step > 0 ? 0 : order.Count - 1)
-            : (((index + step) % order.Count) + order.Count) % order.Count;
-        Show(order[next]);
-    }
-
-    private static int IndexOf(IReadOnlyList<Button> order, Button button)
-    {
-        for (int i = 0; i < order.Count; i++)
-        {
-            if (order[i] == button)
-            {
-                return i;
-            }
-        }
-
-        return -1;
     }
 
     private void Show(Button? button)

@@ -1,5 +1,3 @@
-using Morvanta.Core;
-
 namespace Morvanta.Screens;
 
 public sealed partial class PopupView
@@ -9,12 +7,13 @@ public sealed partial class PopupView
 
     /// <summary>
     /// Asks a Yes/No question; Yes closes the popup and then runs <paramref name="onConfirmed"/>, No only closes it.
-    /// The next show of the popup wires Yes back to its usual handler.
+    /// The next show of the popup wires Yes back to its usual handler. A <paramref name="destructive"/> Yes wears the
+    /// plain look and No the main one.
     /// </summary>
-    public void DisplayConfirmPopup(string content, Action onConfirmed)
+    public void DisplayConfirmPopup(string content, Action onConfirmed, bool destructive = false)
     {
         ArgumentNullException.ThrowIfNull(onConfirmed);
-        DisplayPopup(Constants.APP_NAME, content, false);
+        Show(content, isSingleButton: false, aboutGems: false, destructive);
         yesButton.OnClick.RemoveAllListeners();
         yesButton.OnClick.AddListener(() => Press(yesButton, () =>
         {

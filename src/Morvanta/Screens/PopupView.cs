@@ -1,5 +1,6 @@
 using Morvanta.Core;
 using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Timing;
 using Morvanta.Engine.UI;
@@ -30,8 +31,12 @@ public sealed partial class PopupView : BaseScreen
     public Button fiveStarYesButton = null!;
     public Button fiveStarNoButton = null!;
 
-    /// <summary>The keyboard focus of the scene, set in the scene; Enter on a question is its while it frames a button.</summary>
-    public KeyboardFocus? keyboardFocus;
+    /// <summary>
+    /// The looks of the two answers, set in the scene: the main (bright) one and the plain one. Yes wears the main look
+    /// unless the question is destructive, when No does.
+    /// </summary>
+    public Sprite mainAnswerSprite = null!;
+    public Sprite plainAnswerSprite = null!;
 
     /// <summary>The general panel's two emblems: the game's cell, or a gem for a message about gems.</summary>
     public GameObject messageEmblem = null!;
@@ -44,9 +49,24 @@ public sealed partial class PopupView : BaseScreen
     /// Shows a message; one OK button when <paramref name="isSingleButton"/>, otherwise Yes and No. The title is not
     /// displayed. A message <paramref name="aboutGems"/> carries a gem as its emblem instead of the cell.
     /// </summary>
-    public void DisplayPopup(string title, string content, bool isSingleButton, bool aboutGems = false)
+    public void DisplayPopup(string title, string content, bool isSingleButton, bool aboutGems = false) =>
+        Show(content, isSingleButton, aboutGems, destructive: false);
+
+    /// <summary>
+    /// Asks a Yes/No question whose Yes loses something (quitting, wiping the progress): No wears the main look and,
+    /// as on every question, takes the focus, so Enter keeps what the player has.
+    /// </summary>
+    public void DisplayDestructiveQuestion(string content) => Show(content, isSingleButton: false, aboutGems: false, destructive: true);
+
+    /// <summary>On a question, No: the answer that changes nothing.</summary>
+    public override Button? DefaultFocus =>
+        contextRoot.ActiveSelf && generalPopup.ActiveSelf && noButton.GameObject.ActiveSelf ? noButton : null;
+
+    private void Show(string content, bool isSingleButton, bool aboutGems, bool destructive)
     {
         this.Display();
+        Surface(yesButton).Sprite = destructive ? plainAnswerSprite : mainAnswerSprite;
+        Surface(noButton).Sprite = destructive ? mainAnswerSprite : plainAnswerSprite;
         messageEmblem.SetActive(!aboutGems);
         gemsEmblem.SetActive(aboutGems);
         SetGeneralButtons(ok: false, yesNo: false);
@@ -121,8 +141,8 @@ public sealed partial class PopupView : BaseScreen
 
     /// <summary>
     /// The back key acts on the visible panel: OK closes a message, a Yes/No question (the exit question too) and the
-    /// rating panels answer "No". On a question N also answers "No" and Enter answers "Yes", unless the keyboard focus
-    /// frames a button, which Enter then presses instead.
+    /// rating panels answer "No". On a question N also answers "No"; Enter presses the focused answer, No unless the
+    /// player moved the focus (<see cref="KeyboardFocus"/>).
     /// </summary>
     private void BackButtonAndroid()
     {
@@ -163,18 +183,17 @@ public sealed partial class PopupView : BaseScreen
         }
     }
 
-    /// <summary>Answers as the Yes or No button would, whatever it is wired to.</summary>
+    /// <summary>Answers No as its button would, whatever it is wired to.</summary>
     private void AnswerQuestionFromKeys()
     {
         if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.N))
         {
             noButton.OnClick.Invoke();
         }
-        else if (Input.GetKeyDown(Key.Enter) && keyboardFocus?.Focused == null)
-        {
-            yesButton.OnClick.Invoke();
-        }
     }
+
+    private static Image Surface(Button answer) =>
+        answer.GetComponent<Image>() ?? throw new InvalidOperationException($"The answer '{answer.GameObject.Name}' has no surface.");
 
     private void SetGeneralButtons(bool ok, bool yesNo)
     {

@@ -36,7 +36,7 @@ public sealed class SettingsLinksRows : Behaviour
         WireIfOffered(supportButton, store.Support);
         WireIfOffered(shareButton, store.SocialSharing);
         WireIfOffered(rateButton, () => popup.DisplayRatePopup("settings"));
-        EffectsUtil.WirePress(resetProgressButton, () => popup.DisplayConfirmPopup(ResetQuestion, ResetProgress));
+        EffectsUtil.WirePress(resetProgressButton, () => popup.DisplayConfirmPopup(ResetQuestion, ResetProgress, destructive: true));
     }
 
     protected override void OnDisable()

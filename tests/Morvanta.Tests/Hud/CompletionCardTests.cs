@@ -18,13 +18,13 @@ public sealed class CompletionCardTests
     {
         Button,
         BackKey,
-        Space,
+        Enter,
     }
 
     [Theory]
     [InlineData(Way.Button)]
     [InlineData(Way.BackKey)]
-    [InlineData(Way.Space)]
+    [InlineData(Way.Enter)]
     public void The_230th_grow_shows_the_water_card_and_continue_brings_the_hud_back_for_the_reptile(Way way)
     {
         GameHarness game = AtLastFighterFishPress();
@@ -96,7 +96,7 @@ public sealed class CompletionCardTests
     [Theory]
     [InlineData(Way.Button)]
     [InlineData(Way.BackKey)]
-    [InlineData(Way.Space)]
+    [InlineData(Way.Enter)]
     public void Only_an_input_given_after_the_card_appeared_dismisses_it(Way way)
     {
         GameHarness game = AtLastFighterFishPress();
@@ -119,6 +119,37 @@ public sealed class CompletionCardTests
         game.Host.Quit();
     }
 
+    /// <summary>
+    /// Space is the grow key: a player growing with it, or holding Enter across the card's appearance (a repeat the
+    /// backend reports as a press), leaves the card up for good; Enter given after it settled presses its Continue.
+    /// </summary>
+    [Fact]
+    public void Space_and_a_key_held_since_before_the_card_leave_it_up_and_enter_then_continues()
+    {
+        GameHarness game = AtLastFighterFishPress();
+        game.Host.Loop.Input.Feed.SetKey(Key.Enter, held: true);
+        ChainPlay.Grow(game);
+        GameplayView view = game.Game.gameplayView;
+        Assert.True(game.Host.RunUntil(() => view.ShownContinueButton is not null, 5f));
+        int grows = view.cellValidation.cellLevelNumber;
+
+        for (int i = 0; i < 40; i++)
+        {
+            game.Host.PressKey(Key.Space);
+            game.Host.PressKey(Key.Enter);
+            game.Host.RunFor(0.1f);
+        }
+
+        Assert.Same(view.gameCompleteContinueButton, view.ShownContinueButton);
+        Assert.Equal(grows, view.cellValidation.cellLevelNumber);
+
+        game.Host.Loop.Input.Feed.SetKey(Key.Enter, held: false);
+        game.Host.Step();
+        Continue(game, Way.Enter);
+        AssertPanelsIn(view);
+        game.Host.Quit();
+    }
+
     [Fact]
     public void The_apes_last_press_shows_the_evolution_card_once_and_the_ape_stays_for_good()
     {
@@ -137,7 +168,7 @@ public sealed class CompletionCardTests
         Assert.False(ChainPlay.Shows(game, Constants.NAME_CREATURE_APE_COMPLETE), "the completion text gives way to the card");
         Assert.True(game.Game.finishedApe!.GameObject.ActiveInHierarchy, "the ape left the world");
 
-        Continue(game, Way.Space);
+        Continue(game, Way.Enter);
         Assert.False(view.evolutionCompleteObject.ActiveSelf);
         AssertPanelsIn(view);
         Assert.True(game.Host.Click(view.cellGenerationButton));
@@ -199,8 +230,8 @@ public sealed class CompletionCardTests
             case Way.BackKey:
                 game.Host.PressBack();
                 break;
-            case Way.Space:
-                game.Host.PressKey(Key.Space);
+            case Way.Enter:
+                game.Host.PressKey(Key.Enter);
                 break;
         }
     }

@@ -1,9 +1,12 @@
 using Morvanta.Core;
+using Morvanta.Creatures;
+using Morvanta.Engine.Storage;
 using Morvanta.Engine.PlayerInput;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.UI;
 using Morvanta.Screens;
 using Morvanta.Session.Offline;
+using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Services;
 using Morvanta.Tests.Support;
 using UIScreenManager;
@@ -94,6 +97,67 @@ public sealed class KeyboardNavigationTests
 
         Assert.False(game.Host.Loop.HasQuit);
         Assert.False(popup.IsScreenActive());
+    }
+
+    /// <summary>An arrow goes to the nearest button that way and stays at the screen's edge instead of wrapping.</summary>
+    [Theory]
+    [InlineData("travel", Key.Up, "store")]
+    [InlineData("store", Key.Down, "travel")]
+    [InlineData("store", Key.Left, "store")]
+    [InlineData("store", Key.Right, "evolve")]
+    [InlineData("goals", Key.Up, "evolve")]
+    [InlineData("goals", Key.Right, "goals")]
+    [InlineData("goals", Key.Left, "store")]
+    [InlineData("travel", Key.Right, "goals")]
+    [InlineData("settings", Key.Right, "settings")]
+    [InlineData("settings", Key.Up, "settings")]
+    [InlineData("grow", Key.Left, "cells")]
+    [InlineData("cells", Key.Right, "grow")]
+    [InlineData("grow", Key.Down, "grow")]
+    public void An_arrow_moves_to_the_nearest_button_that_way_without_wrapping(string from, Key arrow, string to)
+    {
+        var game = GameHarness.StartPlayable();
+        game.Host.RunFor(3f);
+        KeyboardFocus focus = Focus(game);
+        Assert.True(FocusOn(game, focus, HudButton(game, from)), $"Tab never reached {from}");
+
+        game.Host.PressKey(arrow);
+
+        Assert.Same(HudButton(game, to), focus.Focused);
+    }
+
+    /// <summary>A card, a question, a screen: Tab and the arrows keep to what covers the HUD, and Enter presses only what they frame.</summary>
+    [Theory]
+    [InlineData("water card")]
+    [InlineData("exit question")]
+    [InlineData("settings")]
+    [InlineData("journal")]
+    public void The_focus_stays_inside_what_covers_the_hud(string cover)
+    {
+        var game = GameHarness.StartPlayable(cover == "water card" ? AtLastWaterPress() : null);
+        game.Host.RunFor(3f);
+        GameObject root;
+        if (cover == "water card")
+        {
+            Assert.True(game.Host.Click(game.Game.gameplayView.growButton));
+            Assert.True(game.Host.RunUntil(() => game.Game.gameplayView.ShownContinueButton is not null, 10f));
+            game.Host.RunFor(1.5f);
+            root = game.Game.gameplayView.gameCompleteObject;
+        }
+        else
+        {
+            root = Open(game, cover);
+        }
+
+        KeyboardFocus focus = Focus(game);
+        foreach (Key key in new[] { Key.Tab, Key.Down, Key.Right, Key.Up, Key.Left, Key.Tab, Key.Tab, Key.Down, Key.Down, Key.Tab })
+        {
+            game.Host.PressKey(key);
+            Assert.NotNull(focus.Focused);
+            Assert.True(focus.Focused!.Transform.IsChildOf(root.Transform), $"{key} took the focus to {focus.Focused.GameObject.Name}, outside the {cover}");
+        }
+
+        Assert.All(focus.ReachableButtons(), button => Assert.True(button.Transform.IsChildOf(root.Transform), $"{button.GameObject.Name} is reachable under the {cover}"));
     }
 
     [Fact]
@@ -207,10 +271,34 @@ public sealed class KeyboardNavigationTests
     {
         for (int i = 0; i < 60 && focus.Focused != target; i++)
         {
-            game.Host.PressKey(Key.Down);
+            game.Host.PressKey(Key.Tab);
         }
 
         return focus.Focused == target;
+    }
+
+    private static Button HudButton(GameHarness game, string name)
+    {
+        GameplayView view = game.Game.gameplayView;
+        return name switch
+        {
+            "travel" => view.timeTravelButton,
+            "store" => view.storeButton,
+            "evolve" => view.evolutionButton,
+            "goals" => view.missionButton,
+            "settings" => view.settingButton,
+            "grow" => view.growButton,
+            "cells" => view.cellGenerationButton,
+            _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such HUD button"),
+        };
+    }
+
+    /// <summary>A saved game one grow before the hand-over from water to land.</summary>
+    private static MemoryPreferenceStore AtLastWaterPress()
+    {
+        var store = ChainPlay.StoreAtStage(5);
+        store.SetInt(FighterFish_to_ReptileAnimation.ClickCounterKey, 49);
+        return store;
     }
 
     private static KeyboardFocus Focus(GameHarness game) => game.Host.ActiveScene.FindObjectOfType<KeyboardFocus>()!;

@@ -42,9 +42,9 @@ public sealed class PopupScreenTests
     [Theory]
     [InlineData(Key.Escape, false)]
     [InlineData(Key.N, false)]
-    [InlineData(Key.Enter, true)]
+    [InlineData(Key.Enter, null)]
     [InlineData(Key.Space, null)]
-    public void Escape_and_n_answer_the_exit_question_no_and_enter_answers_yes(Key key, bool? quits)
+    public void Escape_and_n_answer_the_exit_question_no_and_no_key_of_its_own_answers_yes(Key key, bool? quits)
     {
         AskToExit();
 

@@ -2,6 +2,7 @@ using Morvanta.Core;
 using Morvanta.Engine.Storage;
 using Morvanta.Screens;
 using Morvanta.Session.Evolution;
+using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Hud;
 using Morvanta.Tests.Support;
 using UIScreenManager;
@@ -110,6 +111,33 @@ public sealed class EvolveAgainTests
         Assert.Equal("1 evolution completed, income x3", journal.evolutionSummaryText.Value);
     }
 
+    /// <summary>The end card shows once; the HUD of a finished chain then says so and offers the new evolution itself.</summary>
+    [Fact]
+    public void The_hud_of_a_finished_chain_shows_it_complete_with_the_offer_hidden_only_while_the_end_card_shows()
+    {
+        var store = ChainPlay.StoreAtStage(7);
+        store.SetInt("Ape_Click_Counter", 39);
+        var game = GameHarness.StartPlayable(store);
+        game.Host.RunFor(3f);
+        GameplayView hud = game.Game.gameplayView;
+        Assert.False(hud.finishedChainPanel.ActiveInHierarchy, "the ape's stage is still in play");
+
+        ChainPlay.Grow(game);
+        Assert.True(game.Host.RunUntil(() => hud.evolutionCompleteObject.GetComponent<CompletionCard>()!.IsSettled, 30f), "no end card");
+        Assert.False(hud.finishedChainPanel.ActiveInHierarchy, "the HUD's offer shows beside the card's");
+        Assert.True(game.Host.Click(hud.evolutionCompleteContinueButton));
+        game.Host.RunFor(2f);
+        AssertOffered(game);
+
+        game = game.Restart();
+        game.Host.RunFor(3f);
+        AssertOffered(game);
+        EvolveAgainOffer offer = game.Game.gameplayView.finishedChainPanel.GetComponent<EvolveAgainOffer>()!;
+        Assert.True(game.Host.Click(offer.evolveAgainButton));
+        game.Host.RunFor(PressSeconds);
+        Assert.StartsWith(EvolveAgainOffer.Question, UIManager.GetScreen<PopupView>().detailText.Value, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(0, "Evolve again: income x3 for good")]
     [InlineData(1, "Evolve again: income x3 becomes x9 for good")]
@@ -130,5 +158,15 @@ public sealed class EvolveAgainTests
         store.SetString(PreferenceKeys.GameData, GameData.CreateFresh().ToJson());
         store.SetInt(PreferenceKeys.EvolutionsCompleted, int.MaxValue);
         Assert.Equal(int.MaxValue, EvolutionCycle.NextEvolution(store.TakeSnapshot()).Ints[PreferenceKeys.EvolutionsCompleted]);
+    }
+
+    private static void AssertOffered(GameHarness game)
+    {
+        GameplayView hud = game.Game.gameplayView;
+        Assert.True(hud.finishedChainPanel.ActiveInHierarchy, "the HUD does not tell that the chain is complete");
+        Assert.True(ChainPlay.Shows(game, "EVOLUTION COMPLETE"));
+        Assert.True(ChainPlay.Shows(game, EvolveAgainOffer.Offer(0)));
+        EvolveAgainOffer offer = hud.finishedChainPanel.GetComponent<EvolveAgainOffer>()!;
+        Assert.True(ButtonReach.IsTappable(offer.evolveAgainButton), "the HUD's Evolve again cannot be tapped");
     }
 }

@@ -2,13 +2,15 @@ using System.Numerics;
 using Morvanta.Content.GameScene.Hud;
 using Morvanta.Content.Ui;
 using Morvanta.Engine.Scenes;
+using Morvanta.Engine.UI;
 using Morvanta.Screens;
 
 namespace Morvanta.Content.GameScene;
 
 /// <summary>
 /// The "Evolve again" offer: on the "EVOLUTION COMPLETE" card, which grows by one line for the offer and holds
-/// "Continue" and "Evolve again" side by side, and at the foot of the journal's statistics page.
+/// "Continue" and "Evolve again" side by side; on the HUD of a finished chain, a small panel at the top of the world's
+/// band between the side columns; and at the foot of the journal's statistics page.
 /// </summary>
 public static class EvolveAgainBuilder
 {
@@ -21,6 +23,10 @@ public static class EvolveAgainBuilder
     /// <summary>How far the journal's offer sits into the page's bottom margin, clear of the last statistics row.</summary>
     private const float JournalFootDrop = 30f;
 
+    private const float HudPanelHeight = 214f;
+    private const float HudPanelGap = 16f;
+    private const float HudButtonHeight = 86f;
+
     public static EvolveAgainOffer BuildOnCard(GameplayView view)
     {
         ArgumentNullException.ThrowIfNull(view);
@@ -30,6 +36,31 @@ public static class EvolveAgainBuilder
         float offset = (ButtonWidth + ButtonsGap) / 2f;
         HudWidgets.CentredPivot(UiPlace.At(0.5f, 0f, -offset, ButtonsFromBottom, ButtonWidth, ButtonHeight)).ApplyTo(continueGroup.GameObject.RectTransform!);
         return Offer(card, continueGroup.Parent!, offset);
+    }
+
+    /// <summary>
+    /// The HUD's panel of a finished chain: "EVOLUTION COMPLETE", the offer line and the button, hidden until the
+    /// HUD shows it (no card up). It sits under the cards, just below the top panel, between the side columns.
+    /// </summary>
+    public static GameObject BuildOnHud(GameplayView view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        Transform hud = view.contextRoot.Transform;
+        UiPanel panel = UiFactory.Panel("FinishedChain", hud,
+            UiPlace.TopBand(HudTopPanelBuilder.Height + HudPanelGap, HudPanelHeight, HudSidePanelsBuilder.ColumnWidth), UiSurface.PanelDeep);
+        panel.Image.RaycastTarget = true;
+        panel.GameObject.Transform.SetSiblingIndex(view.gameCompleteObject.Transform.GetSiblingIndex());
+        Text title = UiFactory.Text("Title", panel.Content, UiPlace.TopBand(10f, 52f, 20f), "EVOLUTION COMPLETE", 44f, UiPalette.Gold);
+        title.Wrap = false;
+        title.BestFit = true;
+
+        var offer = panel.GameObject.AddComponent<EvolveAgainOffer>();
+        offer.offerText = UiFactory.Text("Offer", panel.Content, UiPlace.TopBand(64f, 42f, 20f), string.Empty, 34f, UiPalette.TextPrimary);
+        offer.offerText.BestFit = true;
+        GameObject group = HudWidgets.Group("EvolveAgain", panel.Content, UiPlace.At(0.5f, 0f, 0f, 14f, ButtonWidth, HudButtonHeight));
+        offer.evolveAgainButton = UiFactory.Button("EvolveAgainButton", group.Transform, UiPlace.Stretch(), UiSurface.Accent, "Evolve again", fontSize: 40f).Button;
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
     }
 
     /// <summary>The offer at the foot of <paramref name="page"/>, hidden until the page shows it.</summary>

@@ -63,9 +63,10 @@ public static class GameSceneBuilder
         LinksBuilder.Build(platform, gameManager, settings, popup, pages, canvas.Transform);
         SaveTransferBuilder.Build(platform, gameManager, settings, popup);
         EvolveAgainBuilder.BuildOnCard(gameManager.gameplayView);
+        gameManager.gameplayView.finishedChainPanel = EvolveAgainBuilder.BuildOnHud(gameManager.gameplayView);
         NoticeBuilder.BuildStatus(canvas.Transform, popup, gameManager._storeScript);
         AmbientBuilder.Build(gameManager, world);
-        popup.keyboardFocus = KeyboardFocusBuilder.Build(canvas.Transform);
+        KeyboardFocusBuilder.Build(canvas.Transform);
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;

@@ -52,6 +52,8 @@ public static class PopupBuilder
         view.okButton = Button("OkButton", panel.Content, 0f, UiSurface.Accent, "OK").Button;
         view.yesButton = Button("YesButton", panel.Content, -1f, UiSurface.Accent, "Yes").Button;
         view.noButton = Button("NoButton", panel.Content, 1f, UiSurface.Secondary, "No").Button;
+        view.mainAnswerSprite = view.yesButton.GetComponent<Image>()!.Sprite!;
+        view.plainAnswerSprite = view.noButton.GetComponent<Image>()!.Sprite!;
     }
 
     private static void BuildRating(PopupView view, Transform root)
