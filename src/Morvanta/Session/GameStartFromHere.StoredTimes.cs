@@ -5,7 +5,7 @@ using Morvanta.Session.TimeTravel;
 
 namespace Morvanta.Session;
 
-/// <summary>Repair of the stored free time-travel moment at game start, so a damaged value never locks it for good.</summary>
+/// <summary>Repair of the stored free time-travel moment (a row of the stored-value bounds), so a damaged value never locks it for good.</summary>
 public sealed partial class GameStartFromHere
 {
     /// <summary>
@@ -29,12 +29,12 @@ public sealed partial class GameStartFromHere
         DateTimeOffset horizon = now.AddYears(1);
         if (FreeTimeTravelClock.Parse(stored) is not { } dueAt)
         {
-            Log.Warning($"Preference \"{Constants.FREE_TIMETRAVEL_TIME}\" holds '{stored}', not a free time-travel time; the free travel is available now");
+            Log.Warning($"Preference \"{Constants.FREE_TIMETRAVEL_TIME}\" holds {LoggedText.Quote(stored)}, not a free time-travel time; the free travel is available now");
             DataManager.SetString(Constants.FREE_TIMETRAVEL_TIME, FreeTimeTravelClock.Format(now.AddDays(-1)));
         }
         else if (dueAt > horizon)
         {
-            Log.Warning($"Preference \"{Constants.FREE_TIMETRAVEL_TIME}\" holds the free time-travel time {stored}, more than a year ahead; waiting until {FreeTimeTravelClock.Format(latest)}");
+            Log.Warning($"Preference \"{Constants.FREE_TIMETRAVEL_TIME}\" holds the free time-travel time {LoggedText.Quote(stored)}, more than a year ahead; waiting until {FreeTimeTravelClock.Format(latest)}");
             DataManager.SetString(Constants.FREE_TIMETRAVEL_TIME, FreeTimeTravelClock.Format(latest));
         }
     }
