@@ -13,8 +13,8 @@ public abstract record StoredBound(string Key, string Range)
 {
     private protected const string OtherKind = "a value of another kind";
 
-    /// <summary>What the repair does, for its log line.</summary>
-    public virtual string RepairText => "using its default";
+    /// <summary>What the repair does, for its log line; null when the repair logs what it does itself.</summary>
+    public virtual string? RepairText => "using its default";
 
     /// <summary>What the key holds when it is outside this bound; null when it is absent or within it.</summary>
     public string? Problem(IPreferenceStore store)
@@ -53,9 +53,9 @@ public abstract record StoredBound(string Key, string Range)
     /// <summary>A text that <paramref name="isValid"/> accepts.</summary>
     public static StoredBound Text(string key, string range, Func<string, bool> isValid) => new TextBound(key, range, isValid);
 
-    /// <summary>A text that <paramref name="isValid"/> accepts; any other value is put right by <paramref name="repair"/> (described by <paramref name="repairText"/>).</summary>
-    public static StoredBound Text(string key, string range, Func<string, bool> isValid, Action<IPreferenceStore> repair, string repairText) =>
-        new RepairedTextBound(key, range, isValid, repair, repairText);
+    /// <summary>A text that <paramref name="isValid"/> accepts; any other value is put right by <paramref name="repair"/>, which logs what it finds.</summary>
+    public static StoredBound Text(string key, string range, Func<string, bool> isValid, Action<IPreferenceStore> repair) =>
+        new RepairedTextBound(key, range, isValid, repair);
 
     /// <summary>A list of distinct texts (<see cref="StoredTextLists"/>) of at most <paramref name="maxCount"/> entries of at most <paramref name="maxLength"/> characters.</summary>
     public static StoredBound TextList(string key, int maxCount, int maxLength) => new TextListBound(key, maxCount, maxLength);
@@ -113,11 +113,10 @@ public abstract record StoredBound(string Key, string Range)
         }
     }
 
-    private sealed record RepairedTextBound(
-        string Key, string Range, Func<string, bool> IsValid, Action<IPreferenceStore> Repairer, string Repairs)
+    private sealed record RepairedTextBound(string Key, string Range, Func<string, bool> IsValid, Action<IPreferenceStore> Repairer)
         : TextBound(Key, Range, IsValid)
     {
-        public override string RepairText => Repairs;
+        public override string? RepairText => null;
 
         public override void Repair(IPreferenceStore store) => Repairer(store);
     }
@@ -125,7 +124,7 @@ public abstract record StoredBound(string Key, string Range)
     private sealed record TextListBound(string Key, int MaxCount, int MaxLength)
         : StoredBound(Key, string.Create(CultureInfo.InvariantCulture, $"lists of at most {MaxCount} distinct texts of 1..{MaxLength} characters"))
     {
-        public override string RepairText => "keeping the entries that fit";
+        public override string? RepairText => "keeping the entries that fit";
 
         private protected override string? ProblemOfPresent(IPreferenceStore store)
         {

@@ -54,11 +54,17 @@ public static class StoredValueBounds
         ArgumentNullException.ThrowIfNull(store);
         foreach (StoredBound bound in All)
         {
-            if (bound.Problem(store) is { } held)
+            if (bound.Problem(store) is not { } held)
             {
-                Log.Warning($"Preference \"{bound.Key}\" holds {held}, outside {bound.Range}; {bound.RepairText}.");
-                bound.Repair(store);
+                continue;
             }
+
+            if (bound.RepairText is { } repair)
+            {
+                Log.Warning($"Preference \"{bound.Key}\" holds {held}, outside {bound.Range}; {repair}.");
+            }
+
+            bound.Repair(store);
         }
     }
 
@@ -71,13 +77,12 @@ public static class StoredValueBounds
             StoredBound.Text(PreferenceKeys.OfflineGameTime, "dates in the pattern " + DataManager.DatePattern, IsStoredDate),
             StoredBound.Text(PreferenceKeys.OfflineGameMoment, "round-trip moments", text => StoredMoment.Parse(text) is not null),
             StoredBound.Text(PreferenceKeys.OfflinePaidUntil, "round-trip moments at most a year ahead", IsPaidUntilMark),
-            StoredBound.Text(PreferenceKeys.GameData, "saved games as the game writes them", IsSavedGame, RepairSavedGame, "reading it member by member"),
+            StoredBound.Text(PreferenceKeys.GameData, "saved games as the game writes them", IsSavedGame, RepairSavedGame),
             StoredBound.Text(
                 PreferenceKeys.FreeTimeTravelTime,
                 "free time-travel times at most a year ahead",
                 text => FreeTimeTravelClock.Parse(text) is { } due && due <= Time.WallClock.GetUtcNow().AddYears(1),
-                _ => GameStartFromHere.RepairFreeTimeTravelTime(),
-                "repairing it"),
+                _ => GameStartFromHere.RepairFreeTimeTravelTime()),
             StoredBound.Int(PreferenceKeys.Sound, 0, 1),
             StoredBound.Int(PreferenceKeys.Music, 0, 1),
             StoredBound.Int(PreferenceKeys.Notification, 0, 1),
@@ -183,16 +188,18 @@ public static class StoredValueBounds
     /// <summary>A saved game that reads member by member to the very same text, so no member of it is repaired.</summary>
     private static bool IsSavedGame(string text) => SavedGameReader.Read(text, report: false) is { } read && read.ToJson() == text;
 
+    /// <summary>Rewrites the saved game as its reading, which logs each member it starts afresh; one that does not read at all is deleted.</summary>
     private static void RepairSavedGame(IPreferenceStore store)
     {
-        if (GameData.TryParse(store.GetString(PreferenceKeys.GameData), out var read))
+        string text = store.GetString(PreferenceKeys.GameData);
+        if (GameData.TryParse(text, out var read))
         {
             store.SetString(PreferenceKeys.GameData, read.ToJson());
+            return;
         }
-        else
-        {
-            store.DeleteKey(PreferenceKeys.GameData);
-        }
+
+        Log.Warning($"Saved game {LoggedText.Quote(text)} is not a saved-game record; starting a fresh one.");
+        store.DeleteKey(PreferenceKeys.GameData);
     }
 
     private static bool IsStoredDate(string text) =>

@@ -17,13 +17,12 @@ public sealed partial class GameStartFromHere
     public static void RepairFreeTimeTravelTime()
     {
         DateTimeOffset now = Time.WallClock.GetUtcNow();
-        string stored = DataManager.HasKey(Constants.FREE_TIMETRAVEL_TIME)
-            ? DataManager.GetString(Constants.FREE_TIMETRAVEL_TIME, "(not a text)")
-            : string.Empty;
-        if (stored.Length == 0)
+        if (!DataManager.HasKey(Constants.FREE_TIMETRAVEL_TIME))
         {
             return;
         }
+
+        string stored = DataManager.GetString(Constants.FREE_TIMETRAVEL_TIME, "(not a text)");
 
         DateTimeOffset latest = now.AddSeconds(Constants.FREE_POWER_TIME_DURATION_SECONDS);
         DateTimeOffset horizon = now.AddYears(1);
