@@ -3,7 +3,6 @@ using Morvanta.Creatures;
 using Morvanta.Economy;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
-using Morvanta.Engine.Timing;
 using Morvanta.Progress;
 using Morvanta.Session;
 using Morvanta.Session.Offline;
@@ -81,7 +80,7 @@ public static class StoredValueBounds
             StoredBound.Text(
                 PreferenceKeys.FreeTimeTravelTime,
                 "free time-travel times at most a year ahead",
-                text => FreeTimeTravelClock.Parse(text) is { } due && due <= Time.WallClock.GetUtcNow().AddYears(1),
+                text => FreeTimeTravelClock.Parse(text) is { } due && due <= DataManager.Clock.GetUtcNow().AddYears(1),
                 _ => GameStartFromHere.RepairFreeTimeTravelTime()),
             StoredBound.Int(PreferenceKeys.Sound, 0, 1),
             StoredBound.Int(PreferenceKeys.Music, 0, 1),
