@@ -9,7 +9,9 @@ namespace Morvanta.Engine.Storage;
 /// good version to "&lt;path&gt;.bak" the same way and renames the new file over the old one, so the file on disk is
 /// always a whole old or a whole new version. From the first save on there are two good copies: the backup holds the
 /// version written (or loaded) before, or the new one when there was none, so one damaged file never loses progress.
-/// On load a damaged file is moved aside to "&lt;path&gt;.damaged-&lt;time&gt;" (with a log line) and the backup is used.
+/// On load a damaged file is moved aside to "&lt;path&gt;.damaged-&lt;time&gt;" (with a log line) and the backup is used;
+/// when neither copy matches its checksum, the first one that still reads is used. A value of the wrong kind costs
+/// only its own key, with a log line.
 /// Files are readable and writable by their owner only. Storage errors are logged, never thrown; the outcome of the
 /// last save is kept in <see cref="LastSaveFailed"/>.
 /// </summary>
@@ -153,7 +155,17 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
             return backup.Values;
         }
 
+        if ((Salvage(main.Bytes) ?? Salvage(backup.Bytes)) is { } salvaged)
+        {
+            // Neither copy is whole, but one still reads: its values are far better than a new game, and the start's
+            // bounds repair checks every one of them.
+            Log.Warning($"Preferences read from the damaged copy kept at '{main.KeptAt ?? backup.KeptAt}' as far as it goes: no copy matched its checksum.");
+            Changed = true;
+            return salvaged;
+        }
+
         lostFileKeptAt = main.KeptAt ?? backup.KeptAt;
+
         if (main.State == ReadState.Damaged || backup.State == ReadState.Damaged)
         {
             Log.Warning("Preferences start empty: neither the file nor its backup could be used.");
@@ -182,13 +194,41 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
 
         try
         {
-            return new ReadResult(ReadState.Read, PreferenceFileFormat.Read(bytes), bytes);
+            var dropped = new List<(string Key, string Problem)>();
+            var values = PreferenceFileFormat.Read(bytes, (key, problem) => dropped.Add((key, problem)));
+            foreach (var (key, problem) in dropped)
+            {
+                LogDropped(key, problem);
+            }
+
+            return new ReadResult(ReadState.Read, values, bytes);
         }
         catch (JsonException ex)
         {
-            return new ReadResult(ReadState.Damaged, KeptAt: MoveAside(path, ex.Message));
+            return new ReadResult(ReadState.Damaged, Bytes: bytes, KeptAt: MoveAside(path, ex.Message));
         }
     }
+
+    /// <summary>The values of a copy that failed only its checksum; null when it does not read at all.</summary>
+    private PreferenceValues? Salvage(byte[]? bytes)
+    {
+        if (bytes is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return PreferenceFileFormat.Read(bytes, LogDropped, ignoreChecksum: true);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private void LogDropped(string key, string problem) =>
+        Log.Warning($"Preference {LoggedText.Quote(key)} in '{Path}' is dropped: {problem}; the other values are kept.");
 
     /// <summary>Moves a damaged file out of the way; returns where it went, or null when it had to stay.</summary>
     private string? MoveAside(string path, string reason)

@@ -8,7 +8,8 @@ namespace Morvanta.Engine.Storage;
 /// The JSON layout of the preference file and its strict reader. The file carries a SHA-256 checksum of its content
 /// (the same document without the checksum), so a damaged byte that still leaves valid JSON — a key renamed, a digit
 /// changed — is found too and the backup is used. Files written before the checksum existed are read without one;
-/// a member the layout does not know is damage as well, so the checksum cannot be hidden by renaming it.
+/// a member the layout does not know is damage as well, so the checksum cannot be hidden by renaming it. A single
+/// value of the wrong kind in a file without checksum costs only its key (the writer never writes one).
 /// </summary>
 internal static class PreferenceFileFormat
 {
@@ -21,16 +22,64 @@ internal static class PreferenceFileFormat
         return JsonSerializer.SerializeToUtf8Bytes(model, PreferenceFileJson.Default.FileModel);
     }
 
-    /// <summary>Parses a file's bytes; throws <see cref="JsonException"/> when they are not a whole preference file.</summary>
-    public static PreferenceValues Read(byte[] bytes)
+    /// <summary>
+    /// Parses a file's bytes (a UTF-8 byte-order mark is skipped). A value of the wrong kind for its section (text
+    /// among the integers, true among the floats, null among the texts) is handed to <paramref name="dropped"/> by key
+    /// and left out, so one bad value costs only its own key; with no <paramref name="dropped"/> it makes the whole
+    /// text unreadable. Throws <see cref="JsonException"/> when the bytes are not a preference file at all or do not
+    /// match their checksum (unless <paramref name="ignoreChecksum"/>: the last resort when no copy matches its own).
+    /// </summary>
+    public static PreferenceValues Read(byte[] bytes, Action<string, string>? dropped = null, bool ignoreChecksum = false)
     {
-        var model = JsonSerializer.Deserialize(bytes, PreferenceFileJson.Default.FileModel) ?? throw new JsonException("The file holds null.");
+        ReadOnlySpan<byte> utf8 = bytes;
+        if (utf8.StartsWith(Utf8Bom))
+        {
+            utf8 = utf8[Utf8Bom.Length..];
+        }
+
+        using var document = JsonDocument.Parse(utf8.ToArray());
+        JsonElement root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException("The file holds no object.");
+        }
+
+        var model = new FileModel();
+        var sections = new PreferenceValues();
+        foreach (JsonProperty member in root.EnumerateObject())
+        {
+            switch (member.Name)
+            {
+                case "version":
+                    model.Version = member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out int version)
+                        ? version
+                        : throw new JsonException("The file's version is not a whole number.");
+                    break;
+                case "checksum":
+                    model.Checksum = member.Value.ValueKind == JsonValueKind.String
+                        ? member.Value.GetString()
+                        : throw new JsonException("The file's checksum is not a text.");
+                    break;
+                case "ints":
+                    model.Ints = ReadSection(member, sections.Ints, TryReadInt, dropped);
+                    break;
+                case "floats":
+                    model.Floats = ReadSection(member, sections.Floats, TryReadFloat, dropped);
+                    break;
+                case "strings":
+                    model.Strings = ReadSection(member, sections.Strings, TryReadString, dropped);
+                    break;
+                default:
+                    throw new JsonException($"The file's member '{member.Name}' is not part of its layout.");
+            }
+        }
+
         if (model.Version is < 1 or > CurrentVersion)
         {
             throw new JsonException($"Unknown preference file version {model.Version}.");
         }
 
-        if (model.Checksum is { } stored)
+        if (model.Checksum is { } stored && !ignoreChecksum)
         {
             model.Checksum = null;
             if (!string.Equals(stored, Checksum(model), StringComparison.Ordinal))
@@ -39,28 +88,82 @@ internal static class PreferenceFileFormat
             }
         }
 
-        var values = new PreferenceValues();
-        foreach (var (key, value) in model.Ints ?? [])
+        return sections;
+    }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    private delegate bool ValueReader<T>(JsonElement element, out T value);
+
+    /// <summary>Fills <paramref name="values"/> from one section; returns it, or null when the section is null.</summary>
+    private static Dictionary<string, T>? ReadSection<T>(
+        JsonProperty section, Dictionary<string, T> values, ValueReader<T> read, Action<string, string>? dropped)
+    {
+        if (section.Value.ValueKind == JsonValueKind.Null)
         {
-            values.Ints[key] = value;
+            return null;
         }
 
-        foreach (var (key, value) in model.Floats ?? [])
+        if (section.Value.ValueKind != JsonValueKind.Object)
         {
-            values.Floats[key] = value;
+            throw new JsonException($"The file's '{section.Name}' are not an object.");
         }
 
-        foreach (var (key, value) in model.Strings ?? [])
+        foreach (JsonProperty entry in section.Value.EnumerateObject())
         {
-            if (value is null)
+            if (read(entry.Value, out T value))
             {
-                throw new JsonException($"String preference '{key}' is null.");
+                values[entry.Name] = value;
+                continue;
             }
 
-            values.Strings[key] = value;
+            string problem = $"its value {entry.Value.ValueKind.ToString().ToLowerInvariant()} is not one of the file's {section.Name}";
+            if (dropped is null)
+            {
+                throw new JsonException($"Preference \"{entry.Name}\": {problem}.");
+            }
+
+            values.Remove(entry.Name);
+            dropped(entry.Name, problem);
         }
 
         return values;
+    }
+
+    private static bool TryReadInt(JsonElement element, out int value)
+    {
+        value = 0;
+        return element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out value);
+    }
+
+    private static bool TryReadFloat(JsonElement element, out float value)
+    {
+        value = 0f;
+        return element.ValueKind switch
+        {
+            JsonValueKind.Number => element.TryGetSingle(out value),
+            JsonValueKind.String => TryReadNamedFloat(element.GetString(), out value),
+            _ => false,
+        };
+    }
+
+    /// <summary>The names the writer uses for the floats that have no number (NaN and the infinities).</summary>
+    private static bool TryReadNamedFloat(string? name, out float value)
+    {
+        value = name switch
+        {
+            "NaN" => float.NaN,
+            "Infinity" => float.PositiveInfinity,
+            "-Infinity" => float.NegativeInfinity,
+            _ => 0f,
+        };
+        return name is "NaN" or "Infinity" or "-Infinity";
+    }
+
+    private static bool TryReadString(JsonElement element, out string value)
+    {
+        value = element.ValueKind == JsonValueKind.String ? element.GetString()! : string.Empty;
+        return element.ValueKind == JsonValueKind.String;
     }
 
     internal sealed class FileModel

@@ -86,7 +86,7 @@ public static class DataManager
             return value;
         }
 
-        Log.Warning($"Preference \"{key}\" holds \"{text}\", not a date in the pattern {DatePattern}; using {defaultValue.ToString(DatePattern, CultureInfo.InvariantCulture)}.");
+        Log.Warning($"Preference \"{key}\" holds {LoggedText.Quote(text)}, not a date in the pattern {DatePattern}; using {defaultValue.ToString(DatePattern, CultureInfo.InvariantCulture)}.");
         return defaultValue;
     }
 

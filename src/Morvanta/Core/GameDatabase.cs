@@ -38,7 +38,7 @@ public sealed class GameDatabase : Behaviour
 
         if (DataManager.HasKey(PreferenceKeys.GameData))
         {
-            Log.Warning($"Saved game \"{json}\" is not a saved-game record; starting a fresh one.");
+            Log.Warning($"Saved game {LoggedText.Quote(json)} is not a saved-game record; starting a fresh one.");
         }
 
         gameData = GameData.CreateFresh();
@@ -64,7 +64,7 @@ public sealed class GameDatabase : Behaviour
             return;
         }
 
-        Log.Warning($"Stored wallet \"{text}\" is not an amount; starting from {PreferenceKeys.UserTotalCellDefault}.");
+        Log.Warning($"Stored wallet {LoggedText.Quote(text)} is not an amount; starting from {PreferenceKeys.UserTotalCellDefault}.");
         totalUserCells = new IdleCurrency(Constants.DEFAULT_CELLS, 0);
     }
 

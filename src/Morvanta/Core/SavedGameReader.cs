@@ -10,8 +10,11 @@ namespace Morvanta.Core;
 /// </summary>
 internal static class SavedGameReader
 {
-    /// <summary>The record in <paramref name="json"/>; null when the text is not a JSON object at all.</summary>
-    public static GameData? Read(string? json)
+    /// <summary>
+    /// The record in <paramref name="json"/>; null when the text is not a JSON object at all. With
+    /// <paramref name="report"/> false the members it cannot use are not logged (a check, not a load).
+    /// </summary>
+    public static GameData? Read(string? json, bool report = true)
     {
         if (string.IsNullOrWhiteSpace(json))
         {
@@ -30,14 +33,14 @@ internal static class SavedGameReader
 
         using (document)
         {
-            return document.RootElement.ValueKind == JsonValueKind.Object ? Read(document.RootElement) : null;
+            return document.RootElement.ValueKind == JsonValueKind.Object ? Read(document.RootElement, report) : null;
         }
     }
 
-    private static GameData Read(JsonElement root)
+    private static GameData Read(JsonElement root, bool report)
     {
         var data = new GameData();
-        var reader = new MemberReader(root);
+        var reader = new MemberReader(root, report);
         data.userGems = reader.Int(nameof(GameData.userGems), 0, StoredValueBounds.MaxGems);
         data.speedXValue = reader.Int(nameof(GameData.speedXValue), 0, int.MaxValue);
         data.rewardVideoWatched = reader.Int(nameof(GameData.rewardVideoWatched), 0, int.MaxValue);
@@ -55,11 +58,11 @@ internal static class SavedGameReader
         data.isLandScene = reader.Bool(nameof(GameData.isLandScene), data.isLandScene);
         data.posX = reader.Float(nameof(GameData.posX), StoredValueBounds.MaxWorldX);
         reader.ReportMissing();
-        RepairEnvironment(data);
+        RepairEnvironment(data, report);
         return data;
     }
 
-    private static void RepairEnvironment(GameData data)
+    private static void RepairEnvironment(GameData data, bool report)
     {
         if (data.isWaterScene != data.isLandScene)
         {
@@ -68,15 +71,19 @@ internal static class SavedGameReader
 
         // The fighter fish's completion is what moves the world from water to land.
         bool onLand = data.fighterFishController == 1;
-        Log.Warning(
+        if (report)
+        {
+            Log.Warning(
             $"Saved game environment flags say water={data.isWaterScene} and land={data.isLandScene}; " +
             $"using the {(onLand ? "land" : "water")} environment of its stages.");
+        }
+
         data.isWaterScene = !onLand;
         data.isLandScene = onLand;
     }
 
     /// <summary>Reads members of one object, noting the missing ones and logging each one it cannot use.</summary>
-    private sealed class MemberReader(JsonElement root)
+    private sealed class MemberReader(JsonElement root, bool report)
     {
         private readonly List<string> missing = [];
 
@@ -134,7 +141,7 @@ internal static class SavedGameReader
 
         public void ReportMissing()
         {
-            if (missing.Count > 0)
+            if (report && missing.Count > 0)
             {
                 Log.Warning($"Saved game lacks {string.Join(", ", missing)}; they start at their defaults.");
             }
@@ -151,7 +158,12 @@ internal static class SavedGameReader
             return false;
         }
 
-        private static void Reject(string name, JsonElement member, string range, string defaultText)
-            => Log.Warning($"Saved game member \"{name}\" holds {member.GetRawText()}, not {range}; using {defaultText}.");
+        private void Reject(string name, JsonElement member, string range, string defaultText)
+        {
+            if (report)
+            {
+                Log.Warning($"Saved game member \"{name}\" holds {LoggedText.Quote(member.GetRawText())}, not {range}; using {defaultText}.");
+            }
+        }
     }
 }

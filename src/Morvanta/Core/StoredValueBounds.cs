@@ -3,25 +3,30 @@ using Morvanta.Creatures;
 using Morvanta.Economy;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
+using Morvanta.Progress;
+using Morvanta.Session;
+using Morvanta.Session.Offline;
+using Morvanta.Session.TimeTravel;
 
 namespace Morvanta.Core;
 
 /// <summary>
-/// The range each stored value can really reach in play, for every key of the preference store; the key names live
-/// in <see cref="PreferenceKeys"/> and beside the fields of the records and stages that own them. At game start,
-/// before anything reads them, <see cref="Repair"/> deletes every value outside its range (or of another kind) with
-/// one log line naming the key, so its reader falls back to its default and the next save writes a sound value.
-/// Every other key keeps its value.
-/// <para>Some keys are repaired by their owners instead, since their range depends on more than the value:</para>
+/// The range each stored value can really reach in play, for every key the game writes; the key names live in
+/// <see cref="PreferenceKeys"/> and beside the fields of the records and stages that own them. One table serves both
+/// ways a save comes in: when the game scene is built, before anything reads the store, <see cref="Repair"/> puts
+/// every value outside its range (or of another kind) right with one log line naming the key, mostly by deleting it
+/// so its reader falls back to its default; and an import is refused exactly when a value of it would be repaired.
+/// Keys outside the table (written by another version) are kept untouched both ways.
+/// <para>Some rows repair in their own way, since deleting would lose more than the damaged part:</para>
 /// <list type="bullet">
-/// <item>"gameData": member by member (<see cref="SavedGameRepair"/>, with the member ranges below);</item>
-/// <item>the eight stage counters: 0..the stage's total, by <see cref="StageController.Restore"/>, because a count
-/// beyond the total means the stage is done and must hand over, not start again;</item>
-/// <item>"Free_TimeTravel_Time": a date no more than a year ahead, by the game start's free time-travel repair.</item>
-/// <item>the player's record ("Stats_*", "Goals_Claimed", "Journal_Facts_0".."7"): by its own readers when the game
-/// scene is built, before this repair runs (Progress/StoredValues and StoredTextList).</item>
+/// <item>"gameData": rewritten as its member-by-member reading (<see cref="SavedGameReader"/>);</item>
+/// <item>the lists of the player's record ("Goals_Claimed", "Journal_Facts_0".."7"): only the entries that break
+/// the list's rule are dropped;</item>
+/// <item>"Free_TimeTravel_Time": by the free time travel's own repair (available now, or one wait away).</item>
 /// </list>
-/// "DeleteAll" is written by the reset and never read.
+/// The eight stage counters only have to be 0 or more here: a count beyond its stage's total means the stage is done,
+/// which the stage itself finishes (<see cref="StageController.Restore"/>). "DeleteAll" is written by the reset and
+/// never read.
 /// </summary>
 public static class StoredValueBounds
 {
@@ -48,11 +53,17 @@ public static class StoredValueBounds
         ArgumentNullException.ThrowIfNull(store);
         foreach (StoredBound bound in All)
         {
-            if (bound.Problem(store) is { } held)
+            if (bound.Problem(store) is not { } held)
             {
-                Log.Warning($"Preference \"{bound.Key}\" holds {held}, outside {bound.Range}; using its default.");
-                store.DeleteKey(bound.Key);
+                continue;
             }
+
+            if (bound.RepairText is { } repair)
+            {
+                Log.Warning($"Preference \"{bound.Key}\" holds {held}, outside {bound.Range}; {repair}.");
+            }
+
+            bound.Repair(store);
         }
     }
 
@@ -64,7 +75,13 @@ public static class StoredValueBounds
             StoredBound.Amount(PreferenceKeys.UserTotalCell, anyAmount),
             StoredBound.Text(PreferenceKeys.OfflineGameTime, "dates in the pattern " + DataManager.DatePattern, IsStoredDate),
             StoredBound.Text(PreferenceKeys.OfflineGameMoment, "round-trip moments", text => StoredMoment.Parse(text) is not null),
-            StoredBound.Text(PreferenceKeys.OfflinePaidUntil, "round-trip moments", text => StoredMoment.Parse(text) is not null),
+            StoredBound.Text(PreferenceKeys.OfflinePaidUntil, "round-trip moments at most a year ahead", IsPaidUntilMark),
+            StoredBound.Text(PreferenceKeys.GameData, "saved games as the game writes them", IsSavedGame, RepairSavedGame),
+            StoredBound.Text(
+                PreferenceKeys.FreeTimeTravelTime,
+                "free time-travel times at most a year ahead",
+                text => FreeTimeTravelClock.Parse(text) is { } due && due <= DataManager.Clock.GetUtcNow().AddYears(1),
+                _ => GameStartFromHere.RepairFreeTimeTravelTime()),
             StoredBound.Int(PreferenceKeys.Sound, 0, 1),
             StoredBound.Int(PreferenceKeys.Music, 0, 1),
             StoredBound.Int(PreferenceKeys.Notification, 0, 1),
@@ -74,7 +91,32 @@ public static class StoredValueBounds
 
             // The background alpha starts at 255 and thins by 0.1 on some cell presses.
             StoredBound.Float(PreferenceKeys.TintOpacityValue, 0f, CellControllerManager.DefaultTintOpacity),
+
+            StoredBound.Seconds(PlayStatistics.SecondsPlayedKey),
+            StoredBound.Count(PlayStatistics.TapsKey),
+            StoredBound.Count(PlayStatistics.GrowsKey),
+            StoredBound.Amount(PlayStatistics.CellsEarnedKey, anyAmount),
+
+            // The income is the generation times the evolutions' factor, both held to the largest amount.
+            StoredBound.Amount(PlayStatistics.BestIncomeKey, anyAmount),
+            StoredBound.Count(PlayStatistics.TimeTravelsKey),
+            StoredBound.Seconds(PlayStatistics.OfflineSecondsKey),
+            StoredBound.Count(PlayStatistics.ClipsWatchedKey),
+            StoredBound.TextList(ClaimedGoals.Key, ClaimedGoals.MaxCount, ClaimedGoals.MaxIdLength),
         };
+
+        foreach (string key in StageFactsSeen.Keys)
+        {
+            bounds.Add(StoredBound.TextList(key, StageFactsSeen.MaxFactsPerStage, StageFactsSeen.MaxFactLength));
+        }
+
+        foreach (string key in (string[])[
+            CellControllerBaseValidation.ClicksKeyOf(null), JellyFishAnimation.ClickCounterKey, SnakeAnimation.ClickCounterKey,
+            Small_to_FuguFishAnimation.ClickCounterKey, Cat_to_FighterFishAnimation.ClickCounterKey,
+            FighterFish_to_ReptileAnimation.ClickCounterKey, ReptileAnimation.ClickCounterKey, ApeAnimation.ClickCounterKey])
+        {
+            bounds.Add(StoredBound.Int(key, 0, MaxCount));
+        }
 
         for (int i = 0; i < CellControllerBaseValidation.MaterialCount; i++)
         {
@@ -137,6 +179,26 @@ public static class StoredValueBounds
             StoredBound.Float(ReptileAnimation.BlendShapeKey, MinWeight, MaxWeight),
         ]);
         return bounds;
+    }
+
+    private static bool IsPaidUntilMark(string text) =>
+        StoredMoment.Parse(text) is { } mark && OfflineClock.IsWithinHorizon(mark, DataManager.Clock.GetUtcNow());
+
+    /// <summary>A saved game that reads member by member to the very same text, so no member of it is repaired.</summary>
+    private static bool IsSavedGame(string text) => SavedGameReader.Read(text, report: false) is { } read && read.ToJson() == text;
+
+    /// <summary>Rewrites the saved game as its reading, which logs each member it starts afresh; one that does not read at all is deleted.</summary>
+    private static void RepairSavedGame(IPreferenceStore store)
+    {
+        string text = store.GetString(PreferenceKeys.GameData);
+        if (GameData.TryParse(text, out var read))
+        {
+            store.SetString(PreferenceKeys.GameData, read.ToJson());
+            return;
+        }
+
+        Log.Warning($"Saved game {LoggedText.Quote(text)} is not a saved-game record; starting a fresh one.");
+        store.DeleteKey(PreferenceKeys.GameData);
     }
 
     private static bool IsStoredDate(string text) =>

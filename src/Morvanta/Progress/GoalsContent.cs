@@ -13,7 +13,6 @@ public static class GoalsContent
     /// <summary>Largest reward one goal may give, so a typing slip cannot hand out a fortune.</summary>
     public const int MaxGems = 1000;
 
-    private const int MaxIdLength = 40;
     private const int MaxNameLength = 40;
     private const int StageCount = 8;
 
@@ -79,9 +78,9 @@ public static class GoalsContent
         }
 
         string? id = Text(entry, "id");
-        if (id is null || id.Length > MaxIdLength || !id.All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c == '-'))
+        if (id is null || id.Length > ClaimedGoals.MaxIdLength || !id.All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c == '-'))
         {
-            return $"its id must be 1 to {MaxIdLength} lower-case letters, digits or '-'";
+            return $"its id must be 1 to {ClaimedGoals.MaxIdLength} lower-case letters, digits or '-'";
         }
 
         string? name = Text(entry, "name");

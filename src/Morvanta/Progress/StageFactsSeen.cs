@@ -12,6 +12,12 @@ public sealed class StageFactsSeen
     public const string KeyPrefix = "Journal_Facts_";
     public const int StageCount = 8;
 
+    /// <summary>Most facts one stage's list keeps: far more than the facts text holds (a test holds the content to it).</summary>
+    public const int MaxFactsPerStage = 512;
+
+    /// <summary>Longest fact kept: the ticker shows facts of at most 19 words.</summary>
+    public const int MaxFactLength = 400;
+
     private readonly List<string>[] facts;
 
     private StageFactsSeen(List<string>[] facts) => this.facts = facts;
@@ -21,7 +27,7 @@ public sealed class StageFactsSeen
 
     public static IEnumerable<string> Keys => Enumerable.Range(0, StageCount).Select(i => Key((EvolutionStage)i));
 
-    public static StageFactsSeen Load() => new([.. Enumerable.Range(0, StageCount).Select(i => StoredTextList.Load(Key((EvolutionStage)i)))]);
+    public static StageFactsSeen Load() => new([.. Enumerable.Range(0, StageCount).Select(i => StoredTextList.Load(Key((EvolutionStage)i), MaxFactsPerStage, MaxFactLength))]);
 
     public IReadOnlyList<string> Of(EvolutionStage stage) => IsStage(stage) ? facts[(int)stage] : [];
 
@@ -29,7 +35,8 @@ public sealed class StageFactsSeen
     public void Add(EvolutionStage stage, string fact)
     {
         string text = fact.Trim();
-        if (IsStage(stage) && text.Length > 0 && !facts[(int)stage].Contains(text, StringComparer.Ordinal))
+        if (IsStage(stage) && text.Length is > 0 and <= MaxFactLength && facts[(int)stage].Count < MaxFactsPerStage
+            && !facts[(int)stage].Contains(text, StringComparer.Ordinal))
         {
             facts[(int)stage].Add(text);
         }

@@ -64,5 +64,5 @@ internal static class StoredValues
     }
 
     public static void Reject(string key, string text, string replacement) =>
-        Log.Warning($"Preference \"{key}\" holds \"{text}\", which the player's record cannot hold; using {replacement}.");
+        Log.Warning($"Preference \"{key}\" holds {LoggedText.Quote(text)}, which the player's record cannot hold; using {replacement}.");
 }

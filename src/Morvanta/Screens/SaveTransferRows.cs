@@ -15,7 +15,8 @@ namespace Morvanta.Screens;
 /// The "Export save" and "Import save" rows of the settings screen. Export writes the saved game as a save text
 /// to the export folder and the clipboard. Import takes a save text from the clipboard, or else the newest file
 /// in the export folder, checks it whole, asks before replacing the game, keeps the current game as a backup and
-/// restarts the game on the imported save. A text that is refused changes nothing.
+/// restarts the game on the imported save, which keeps the current game's offline marks where they are later (the
+/// time since the export was played, not spent away). A text that is refused changes nothing.
 /// </summary>
 public sealed class SaveTransferRows : Behaviour
 {
@@ -147,7 +148,7 @@ public sealed class SaveTransferRows : Behaviour
             return;
         }
 
-        gameManager.ReplaceSave(imported);
+        gameManager.ReplaceSave(ImportedOfflineMarks.Keep(imported, current, Core.DataManager.Clock.LocalTimeZone));
         popup.LoadingScreen();
     }
 

@@ -5,7 +5,7 @@ using Morvanta.Session.TimeTravel;
 
 namespace Morvanta.Session;
 
-/// <summary>Repair of the stored free time-travel moment at game start, so a damaged value never locks it for good.</summary>
+/// <summary>Repair of the stored free time-travel moment (a row of the stored-value bounds), so a damaged value never locks it for good.</summary>
 public sealed partial class GameStartFromHere
 {
     /// <summary>
@@ -17,24 +17,23 @@ public sealed partial class GameStartFromHere
     public static void RepairFreeTimeTravelTime()
     {
         DateTimeOffset now = Time.WallClock.GetUtcNow();
-        string stored = DataManager.HasKey(Constants.FREE_TIMETRAVEL_TIME)
-            ? DataManager.GetString(Constants.FREE_TIMETRAVEL_TIME, "(not a text)")
-            : string.Empty;
-        if (stored.Length == 0)
+        if (!DataManager.HasKey(Constants.FREE_TIMETRAVEL_TIME))
         {
             return;
         }
+
+        string stored = DataManager.GetString(Constants.FREE_TIMETRAVEL_TIME, "(not a text)");
 
         DateTimeOffset latest = now.AddSeconds(Constants.FREE_POWER_TIME_DURATION_SECONDS);
         DateTimeOffset horizon = now.AddYears(1);
         if (FreeTimeTravelClock.Parse(stored) is not { } dueAt)
         {
-            Log.Warning($"Preference \"{Constants.FREE_TIMETRAVEL_TIME}\" holds '{stored}', not a free time-travel time; the free travel is available now");
+            Log.Warning($"Preference \"{Constants.FREE_TIMETRAVEL_TIME}\" holds {LoggedText.Quote(stored)}, not a free time-travel time; the free travel is available now");
             DataManager.SetString(Constants.FREE_TIMETRAVEL_TIME, FreeTimeTravelClock.Format(now.AddDays(-1)));
         }
         else if (dueAt > horizon)
         {
-            Log.Warning($"Preference \"{Constants.FREE_TIMETRAVEL_TIME}\" holds the free time-travel time {stored}, more than a year ahead; waiting until {FreeTimeTravelClock.Format(latest)}");
+            Log.Warning($"Preference \"{Constants.FREE_TIMETRAVEL_TIME}\" holds the free time-travel time {LoggedText.Quote(stored)}, more than a year ahead; waiting until {FreeTimeTravelClock.Format(latest)}");
             DataManager.SetString(Constants.FREE_TIMETRAVEL_TIME, FreeTimeTravelClock.Format(latest));
         }
     }

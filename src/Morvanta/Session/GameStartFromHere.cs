@@ -52,10 +52,8 @@ public sealed partial class GameStartFromHere : Behaviour
 
     private IEnumerator StartGame()
     {
-        StoredValueBounds.Repair(Engine.Storage.Preferences.Store);
         InitPreferenceDefaults();
         NotationSetting.ApplyStored();
-        RepairFreeTimeTravelTime();
         RenderSettings.FogEndDistance = StartFogEndDistance;
         yield return null;
 

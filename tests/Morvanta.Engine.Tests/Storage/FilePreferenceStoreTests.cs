@@ -78,8 +78,7 @@ public class FilePreferenceStoreTests
     [InlineData("not json at all")]
     [InlineData("")]
     [InlineData("{\"version\":99}")]
-    [InlineData("{\"version\":1,\"strings\":{\"s\":null}}")]
-    [InlineData("{\"version\":1,\"ints\":{\"v\":\"text\"}}")]
+    [InlineData("{\"version\":1,\"ints\":[1]}")]
     public void A_damaged_file_is_moved_aside_logged_and_the_backup_used(string damaged)
     {
         using var dir = new TempDirectory();
@@ -216,6 +215,69 @@ public class FilePreferenceStoreTests
 
         Assert.Equal(4, store.GetInt("stage"));
         Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
+    }
+
+    [Theory]
+    [InlineData("ints", "\"text\"")]
+    [InlineData("ints", "2.5")]
+    [InlineData("floats", "true")]
+    [InlineData("floats", "\"1.5\"")]
+    [InlineData("strings", "null")]
+    [InlineData("strings", "7")]
+    public void A_value_of_the_wrong_kind_costs_only_its_key_even_in_both_copies(string section, string value)
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var content = "{\"version\":1,\"ints\":{\"stage\":4},\"floats\":{\"alpha\":0.5},\"strings\":{\"gameData\":\"{}\"}}"
+            .Replace("\"" + section + "\":{", "\"" + section + "\":{\"bad\":" + value + ",", StringComparison.Ordinal);
+        File.WriteAllText(path, content);
+        File.WriteAllText(path + ".bak", content);
+
+        using var log = new LogCapture(LogLevel.Debug);
+        var store = new FilePreferenceStore(path);
+
+        Assert.Equal((4, 0.5f, "{}"), (store.GetInt("stage"), store.GetFloat("alpha"), store.GetString("gameData")));
+        Assert.False(store.HasKey("bad"));
+        Assert.Contains(log.Messages(LogLevel.Warning), line => line.Contains("\"bad\"", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void A_file_with_a_byte_order_mark_is_read_as_utf8()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var first = new FilePreferenceStore(path);
+        first.SetString("name", "Œuf");
+        first.Save();
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(path)]);
+        File.WriteAllBytes(path + ".bak", File.ReadAllBytes(path));
+
+        var store = new FilePreferenceStore(path);
+
+        Assert.Equal("Œuf", store.GetString("name"));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void When_neither_copy_matches_its_checksum_the_one_that_still_reads_is_used_and_kept_aside()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var first = new FilePreferenceStore(path);
+        first.SetInt("stage", 4);
+        first.SetFloat("CellController_Data-Mat_1", 0.5f);
+        first.Save();
+        var edited = File.ReadAllText(path).Replace("0.5", "true", StringComparison.Ordinal);
+        File.WriteAllText(path, edited);
+        File.WriteAllText(path + ".bak", edited);
+
+        var store = new FilePreferenceStore(path, new FakeTimeProvider(Now));
+
+        Assert.Equal(4, store.GetInt("stage"));
+        Assert.False(store.HasKey("CellController_Data-Mat_1"));
+        Assert.Null(store.LostFileKeptAt);
+        Assert.Equal(edited, File.ReadAllText(dir.File("prefs.json.damaged-20260304-050607-000")));
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed record DamagedStoreCase(
         Float("cell material NaN", "CellController_Data-Mat_3", float.NaN, "CellController_Data-Mat_3"),
         Float("cell material infinite", "CellController_Data-Mat_0", float.PositiveInfinity, "CellController_Data-Mat_0"),
         Int("cell stage counter beyond its total", "CellController_Data-Clicks", 99999, "Stage counter"),
-        Int("cell stage counter negative", "CellController_Data-Clicks", -4, "Stage counter"),
+        Int("cell stage counter negative", "CellController_Data-Clicks", -4, Quoted("CellController_Data-Clicks")),
         Stage("jelly fish counter beyond its total", JellyFishAnimation.ClickCounterKey, 99999),
         Stage("jelly fish counter negative", JellyFishAnimation.ClickCounterKey, -9),
         Stage("grow counter at the smallest integer", SnakeAnimation.ClickCounterKey, int.MinValue),
@@ -152,5 +152,5 @@ public sealed record DamagedStoreCase(
             store.SetInt(key, value);
         },
         [Saved, key],
-        "Stage counter");
+        value < 0 ? Quoted(key) : "Stage counter");
 }

@@ -9,15 +9,8 @@ namespace Morvanta.Tests.Robustness;
 /// <summary>The bounds table covers the store: every key a game writes in any stage has its range there.</summary>
 public sealed class StoredValueBoundsTests
 {
-    /// <summary>Keys whose range their owners check, as the bounds table says.</summary>
-    private static readonly string[] RepairedByOwner =
-    [
-        PreferenceKeys.GameData, PreferenceKeys.FreeTimeTravelTime, PreferenceKeys.DeleteAll,
-        CellControllerBaseValidation.ClicksKeyOf(null), JellyFishAnimation.ClickCounterKey, SnakeAnimation.ClickCounterKey,
-        Small_to_FuguFishAnimation.ClickCounterKey, Cat_to_FighterFishAnimation.ClickCounterKey,
-        FighterFish_to_ReptileAnimation.ClickCounterKey, ReptileAnimation.ClickCounterKey, ApeAnimation.ClickCounterKey,
-        .. PlayRecord.Keys,
-    ];
+    /// <summary>Written by the reset and never read.</summary>
+    private static readonly string[] Unbounded = [PreferenceKeys.DeleteAll];
 
     [Fact]
     public void Every_key_a_game_stores_in_any_stage_has_a_bound_and_holds_a_value_within_it()
@@ -35,7 +28,7 @@ public sealed class StoredValueBoundsTests
             keys.UnionWith(store.Keys);
         }
 
-        var bounded = StoredValueBounds.All.Select(b => b.Key).Concat(RepairedByOwner).ToHashSet(StringComparer.Ordinal);
+        var bounded = StoredValueBounds.All.Select(b => b.Key).Concat(Unbounded).ToHashSet(StringComparer.Ordinal);
         Assert.DoesNotContain(keys, key => !bounded.Contains(key));
     }
 }

@@ -27,6 +27,21 @@ public sealed class SaveTransferTests
 
     private PopupView Popup => UIManager.GetScreen<PopupView>();
 
+    private static readonly string[] OfflineMarks =
+        [PreferenceKeys.OfflineGameTime, PreferenceKeys.OfflineGameMoment, PreferenceKeys.OfflinePaidUntil];
+
+    private static PreferenceSnapshot WithoutOfflineMarks(PreferenceSnapshot snapshot)
+    {
+        var store = new MemoryPreferenceStore();
+        store.Restore(snapshot);
+        foreach (string key in OfflineMarks)
+        {
+            store.DeleteKey(key);
+        }
+
+        return store.TakeSnapshot();
+    }
+
     /// <summary>Damaged, foreign and out-of-range save texts, each made from a real export.</summary>
     public static TheoryData<string, string> DamagedTexts => new()
     {
@@ -36,7 +51,7 @@ public sealed class SaveTransferTests
         { "a newer version", "newer version" },
         { "values that are not JSON", "cannot be read" },
         { "a negative wallet", "\"user_total_cell\" holds" },
-        { "negative gems in the saved game", "would have to repair" },
+        { "negative gems in the saved game", "\"gameData\" holds" },
         { "a negative stage counter", "\"Ape_Click_Counter\" holds -3" },
         { "a switch of 7", "\"Sound\" holds 7" },
         { "no saved game", "no readable saved game" },
@@ -63,7 +78,17 @@ public sealed class SaveTransferTests
 
         Assert.True(game.Host.Click(Popup.yesButton));
         Assert.True(game.Host.RunUntil(() => place.Backups.Count == 1, 2f));
-        Assert.Equal(exported, Store.TakeSnapshot());
+        PreferenceSnapshot imported = Store.TakeSnapshot();
+        PreferenceSnapshot replaced = SaveText.Read(place.Backups[0].Text).Snapshot!;
+        Assert.Equal(WithoutOfflineMarks(exported), WithoutOfflineMarks(imported));
+
+        // The replaced game was played after the export: its later last save stays, so that time pays no absence.
+        foreach (string key in OfflineMarks)
+        {
+            Assert.Equal(replaced.Strings.GetValueOrDefault(key), imported.Strings.GetValueOrDefault(key));
+        }
+
+        Assert.NotEqual(exported.Strings[PreferenceKeys.OfflineGameMoment], imported.Strings[PreferenceKeys.OfflineGameMoment]);
 
         game.RunUntilPlayable();
         Assert.Equal(321, game.Database.gameData.userGems);

@@ -23,6 +23,9 @@ public static class GameSceneBuilder
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(platform);
+
+        // Before any record reads the store, every stored value is put within what play can reach.
+        StoredValueBounds.Repair(Engine.Storage.Preferences.Store);
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera camera = cameraObject.AddComponent<Camera>();
 

@@ -49,30 +49,38 @@ public static class OfflineClock
     }
 
     /// <summary>The last save: its exact moment, or for a save without one, its local time in the current zone.</summary>
-    private static DateTimeOffset? LastSave()
+    private static DateTimeOffset? LastSave() =>
+        LastSaveOf(
+            DataManager.HasKey(PreferenceKeys.OfflineGameMoment) ? DataManager.GetString(PreferenceKeys.OfflineGameMoment) : null,
+            DataManager.HasKey(PreferenceKeys.OfflineGameTime) ? DataManager.GetString(PreferenceKeys.OfflineGameTime) : null,
+            DataManager.Clock.LocalTimeZone);
+
+    /// <summary>
+    /// The last save told by its stored moment and local text: the moment when the local text is the one written with
+    /// it; otherwise a version that writes only the local text saved since, and the local text (taken in
+    /// <paramref name="zone"/>) is the newer one. Null when neither is stored; an unreadable local text counts as now.
+    /// </summary>
+    public static DateTimeOffset? LastSaveOf(string? momentText, string? localText, TimeZoneInfo zone)
     {
-        if (StoredMoment.Parse(DataManager.GetString(PreferenceKeys.OfflineGameMoment)) is { } moment
-            && WroteLocalText(moment))
+        if (StoredMoment.Parse(momentText) is { } moment
+            && localText == moment.DateTime.ToString(DataManager.DatePattern, CultureInfo.InvariantCulture))
         {
             return moment;
         }
 
-        if (!DataManager.HasKey(PreferenceKeys.OfflineGameTime))
+        if (localText is null)
         {
             return null;
         }
 
-        DateTime local = DataManager.GetDate(PreferenceKeys.OfflineGameTime);
-        return StoredMoment.FromLocal(local, DataManager.Clock.LocalTimeZone);
+        DateTime local = DateTime.TryParseExact(localText, DataManager.DatePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out var read)
+            ? read
+            : DataManager.Now;
+        return StoredMoment.FromLocal(local, zone);
     }
 
-    /// <summary>
-    /// Whether the stored local text is the one written with <paramref name="moment"/>; when it is not, a version that
-    /// writes only the local text saved since, and the local text is the newer one.
-    /// </summary>
-    private static bool WroteLocalText(DateTimeOffset moment) =>
-        DataManager.GetString(PreferenceKeys.OfflineGameTime)
-        == moment.DateTime.ToString(DataManager.DatePattern, CultureInfo.InvariantCulture);
+    /// <summary>Whether a paid-until mark could come from play: at most a year ahead of <paramref name="now"/>.</summary>
+    public static bool IsWithinHorizon(DateTimeOffset mark, DateTimeOffset now) => mark - now <= MarkHorizon;
 
     private static DateTimeOffset? PaidUntil(DateTimeOffset now)
     {
@@ -81,7 +89,7 @@ public static class OfflineClock
             return null;
         }
 
-        if (mark - now <= MarkHorizon)
+        if (IsWithinHorizon(mark, now))
         {
             return mark;
         }
