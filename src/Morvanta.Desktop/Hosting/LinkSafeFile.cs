@@ -158,4 +158,8 @@ internal static class LinkSafeFile
 
 /// <summary>A name in the data dir holds a symbolic link, a FIFO or another thing that is not a regular file.</summary>
 internal sealed class NotRegularFileException(string path, string what)
-    : IOException($"{path} is {what}; the game does not open it");
+    : IOException($"{path} is {what}; the game does not open it")
+{
+    /// <summary>What the name holds: "a symbolic link to …", "not a regular file …".</summary>
+    public string What { get; } = what;
+}

@@ -61,7 +61,7 @@ internal static class PrivateFiles
         catch (NotRegularFileException odd)
         {
             File.Delete(path);
-            replaced = $"{odd.Message}: replaced it by a regular file";
+            replaced = $"{path} was {odd.What}: the game replaced it by a regular file and left what it pointed at alone";
             return LinkSafeFile.Open(path, mode, access, share);
         }
     }
