@@ -12,6 +12,8 @@ namespace Morvanta.Desktop.Hosting;
 /// </summary>
 internal static class LinkSafeFile
 {
+    private const string NotRegular = "not a regular file (a FIFO, socket or device)";
+
     /// <summary>
     /// Opens <paramref name="path"/> without buffering. <see cref="FileMode.Create"/> empties the file,
     /// <see cref="FileMode.Append"/> writes at its end; a file made here is readable and writable by its owner only.
@@ -76,6 +78,11 @@ internal static class LinkSafeFile
                 throw new NotRegularFileException(path, LinkDescription(path));
             }
 
+            if (Libc.IsNotOpenable(error))
+            {
+                throw new NotRegularFileException(path, NotRegular);
+            }
+
             if (Libc.IsAccessDenied(error))
             {
                 throw new UnauthorizedAccessException($"cannot open {path}: {Marshal.GetPInvokeErrorMessage(error)}");
@@ -137,7 +144,7 @@ internal static class LinkSafeFile
         if (!stream.CanSeek)
         {
             stream.Dispose();
-            throw new NotRegularFileException(path, "not a regular file (a FIFO, socket or device)");
+            throw new NotRegularFileException(path, NotRegular);
         }
 
         if (share == FileShare.None && Libc.flock(handle.DangerousGetHandle().ToInt32(), Libc.LockExclusive | Libc.LockNonBlocking) != 0)

@@ -34,6 +34,9 @@ internal static partial class Libc
     /// <summary>ENOENT: nothing has the name.</summary>
     public static bool IsMissing(int error) => error == 2;
 
+    /// <summary>ENXIO (and EOPNOTSUPP on macOS): the name is a socket, or a FIFO or device that cannot be opened so.</summary>
+    public static bool IsNotOpenable(int error) => error == 6 || (!OperatingSystem.IsLinux() && error == 102);
+
     /// <summary>EACCES: the file's mode or its folder's refuses the access.</summary>
     public static bool IsAccessDenied(int error) => error == 13;
 
