@@ -60,6 +60,11 @@ internal static class DesktopApp
             using (log)
             {
                 log.Info($"Morvanta {BuildVersion.Text} ({RuntimeInformation.RuntimeIdentifier}) starting");
+                if (dataLock.ReplacedLockFile is { } replaced)
+                {
+                    log.Warning(replaced);
+                }
+
                 try
                 {
                     return RunWindow(options, environment, log);

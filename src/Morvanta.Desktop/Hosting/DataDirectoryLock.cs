@@ -15,11 +15,15 @@ internal sealed class DataDirectoryLock : IDisposable
     private readonly DirectoryLock? folder;
     private readonly FileStream file;
 
-    private DataDirectoryLock(DirectoryLock? folder, FileStream file)
+    private DataDirectoryLock(DirectoryLock? folder, FileStream file, string? replacedLockFile)
     {
         this.folder = folder;
         this.file = file;
+        ReplacedLockFile = replacedLockFile;
     }
+
+    /// <summary>What stood in the lock file's place (a link, a FIFO) and was replaced by it; null when nothing odd did.</summary>
+    public string? ReplacedLockFile { get; }
 
     /// <summary>Creates the data dir if needed, makes it private and takes its lock; on failure says why in one line.</summary>
     public static DataDirectoryLockResult Acquire(string dataDir)
@@ -47,9 +51,10 @@ internal sealed class DataDirectoryLock : IDisposable
 
         var path = Path.Combine(dataDir, FileName);
         FileStream file;
+        string? replaced;
         try
         {
-            file = PrivateFiles.Open(path, FileMode.OpenOrCreate, FileShare.None);
+            file = PrivateFiles.Open(path, FileMode.OpenOrCreate, out replaced, FileShare.None);
         }
         catch (IOException) when (File.Exists(path))
         {
@@ -75,7 +80,7 @@ internal sealed class DataDirectoryLock : IDisposable
             return DataDirectoryLockResult.Failed(CannotWrite(e.Message));
         }
 
-        return DataDirectoryLockResult.Acquired(new DataDirectoryLock(folder, file));
+        return DataDirectoryLockResult.Acquired(new DataDirectoryLock(folder, file, replaced));
     }
 
     public void Dispose()

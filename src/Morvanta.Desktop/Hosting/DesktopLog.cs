@@ -32,17 +32,26 @@ internal sealed class DesktopLog : IDisposable
     public static DesktopLog ConsoleOnly(TextWriter console, TimeProvider? time = null) =>
         new(null, console, time ?? TimeProvider.System);
 
-    /// <summary>Opens the log file in <paramref name="dataDir"/>, rotating the previous one.</summary>
+    /// <summary>
+    /// Opens the log file in <paramref name="dataDir"/>, rotating the previous one (a rename, which moves a link
+    /// itself and never what it points at).
+    /// </summary>
     public static DesktopLog Open(string dataDir, TextWriter console, TimeProvider? time = null)
     {
         var path = Path.Combine(dataDir, FileName);
-        if (File.Exists(path))
+        if (Path.Exists(path))
         {
             File.Move(path, path + ".1", overwrite: true);
         }
 
-        var writer = new StreamWriter(PrivateFiles.Open(path, FileMode.Create)) { AutoFlush = true };
-        return new DesktopLog(writer, console, time ?? TimeProvider.System);
+        var writer = new StreamWriter(PrivateFiles.Open(path, FileMode.Create, out var replaced)) { AutoFlush = true };
+        var log = new DesktopLog(writer, console, time ?? TimeProvider.System);
+        if (replaced is not null)
+        {
+            log.Warning(replaced);
+        }
+
+        return log;
     }
 
     public void Info(string message) => Write("info", message, echo: false);

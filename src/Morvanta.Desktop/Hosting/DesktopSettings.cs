@@ -5,7 +5,8 @@ namespace Morvanta.Desktop.Hosting;
 
 /// <summary>
 /// Desktop-only settings kept in the data dir: the window's last size and position, and an optional font file
-/// that replaces the system font. Unknown or damaged content falls back to the defaults with a log line.
+/// that replaces the system font. Unknown or damaged content, or a link in the file's place, falls back to the defaults
+/// with a log line.
 /// </summary>
 internal sealed record DesktopSettings
 {
@@ -33,14 +34,15 @@ internal sealed record DesktopSettings
     public static DesktopSettings Load(string dataDir, DesktopLog log)
     {
         var path = Path.Combine(dataDir, FileName);
-        if (!File.Exists(path))
-        {
-            return new DesktopSettings();
-        }
-
         try
         {
-            var loaded = JsonSerializer.Deserialize(File.ReadAllText(path), DesktopSettingsJson.Default.DesktopSettings);
+            string text;
+            using (var file = new StreamReader(LinkSafeFile.Open(path, FileMode.Open, FileAccess.Read, FileShare.Read)))
+            {
+                text = file.ReadToEnd();
+            }
+
+            var loaded = JsonSerializer.Deserialize(text, DesktopSettingsJson.Default.DesktopSettings);
             if (loaded is null)
             {
                 log.Warning($"{path} holds no settings; using the defaults");
@@ -48,6 +50,10 @@ internal sealed record DesktopSettings
             }
 
             return loaded.Sanitised(log);
+        }
+        catch (FileNotFoundException)
+        {
+            return new DesktopSettings();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -1,9 +1,13 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Morvanta.Desktop.Hosting;
 
 /// <summary>
 /// The data dir is private to its user: the folder is 0700 and every file the game writes in it 0600, whatever the
-/// umask. Writes go straight to the file (no buffer), so a full disk fails the write itself and never again from a
-/// later dispose.
+/// umask. Its files are never reached through a link (see <see cref="LinkSafeFile"/>): a link or a FIFO in the
+/// place of a file the game writes is replaced by a regular file, and a mode is only ever set on a file itself.
+/// Writes go straight to the file (no buffer), so a full disk fails the write itself and never again from a later
+/// dispose.
 /// </summary>
 internal static class PrivateFiles
 {
@@ -17,7 +21,10 @@ internal static class PrivateFiles
     private static readonly string[] GameFilePrefixes =
         [GameLoopSetup.PreferenceFileName, DesktopSettings.FileName, "morvanta.", "analytics-"];
 
-    /// <summary>Creates the folder when needed and takes away every other user's access to it and to the game's files in it.</summary>
+    /// <summary>
+    /// Creates the folder when needed and takes away every other user's access to it and to the game's files in it.
+    /// Links and other things that are not regular files are left as they are, whatever they point at.
+    /// </summary>
     public static void PrepareFolder(string folder)
     {
         if (OperatingSystem.IsWindows())
@@ -31,30 +38,32 @@ internal static class PrivateFiles
         foreach (var file in Directory.EnumerateFiles(folder))
         {
             var name = Path.GetFileName(file);
-            if (GameFilePrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal))
-                && (File.GetUnixFileMode(file) & ~FileMode) != 0)
+            if (GameFilePrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal)))
             {
-                File.SetUnixFileMode(file, FileMode);
+                MakePrivate(file);
             }
         }
     }
 
-    /// <summary>Opens a file for writing, created owner-only; <paramref name="mode"/> as for a file stream.</summary>
-    public static FileStream Open(string path, System.IO.FileMode mode, FileShare share = FileShare.Read)
+    /// <summary>
+    /// Opens a game file for writing, created owner-only; <paramref name="mode"/> as for a file stream. A link, FIFO
+    /// or other odd thing under the name is removed first (its target untouched) and <paramref name="replaced"/> says
+    /// what it was; null when the name held a regular file or nothing.
+    /// </summary>
+    public static FileStream Open(string path, System.IO.FileMode mode, out string? replaced, FileShare share = FileShare.Read)
     {
-        var options = new FileStreamOptions
+        var access = mode == System.IO.FileMode.Append ? FileAccess.Write : FileAccess.ReadWrite;
+        replaced = null;
+        try
         {
-            Mode = mode,
-            Access = mode == System.IO.FileMode.Append ? FileAccess.Write : FileAccess.ReadWrite,
-            Share = share,
-            BufferSize = 0,
-        };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = FileMode;
+            return LinkSafeFile.Open(path, mode, access, share);
         }
-
-        return new FileStream(path, options);
+        catch (NotRegularFileException odd)
+        {
+            File.Delete(path);
+            replaced = $"{path} was {odd.What}: the game replaced it by a regular file and left what it pointed at alone";
+            return LinkSafeFile.Open(path, mode, access, share);
+        }
     }
 
     /// <summary>Replaces a file's content through a temporary file and a rename, so it is never half-written.</summary>
@@ -63,7 +72,7 @@ internal static class PrivateFiles
         var temporary = path + ".tmp";
         try
         {
-            using (var stream = Open(temporary, System.IO.FileMode.Create))
+            using (var stream = Open(temporary, System.IO.FileMode.Create, out _))
             {
                 stream.Write(content);
             }
@@ -74,6 +83,32 @@ internal static class PrivateFiles
         {
             File.Delete(temporary);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Sets the owner-only mode on a regular file through its own handle; anything else keeps its mode. A file its
+    /// mode keeps from being opened at all is changed by its name, once a look at the name finds no link there.
+    /// </summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void MakePrivate(string path)
+    {
+        try
+        {
+            using var stream = LinkSafeFile.Open(path, System.IO.FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            SafeFileHandle handle = stream.SafeFileHandle;
+            if ((File.GetUnixFileMode(handle) & ~FileMode) != 0)
+            {
+                File.SetUnixFileMode(handle, FileMode);
+            }
+        }
+        catch (UnauthorizedAccessException) when (new FileInfo(path).LinkTarget is null)
+        {
+            File.SetUnixFileMode(path, FileMode);
+        }
+        catch (Exception e) when (e is NotRegularFileException or FileNotFoundException)
+        {
+            // A link (even a dangling one), a FIFO, or a file removed meanwhile: none of the game's business here.
         }
     }
 }

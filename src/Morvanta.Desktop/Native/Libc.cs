@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Morvanta.Desktop.Native;
 
 /// <summary>
-/// The few C library calls .NET does not offer on Linux and macOS: opening without blocking, flock, pointing the
+/// The few C library calls .NET does not offer on Linux and macOS: opening without blocking or following a link, flock, pointing the
 /// standard streams elsewhere for a while, the process environment that native libraries read (.NET's own
 /// environment setter does not reach it), and which library file a loaded function comes from.
 /// </summary>
@@ -11,6 +11,7 @@ internal static partial class Libc
 {
     public const int ReadOnly = 0;
     public const int WriteOnly = 1;
+    public const int ReadWrite = 2;
     public const int LockExclusive = 2;
     public const int LockNonBlocking = 4;
 
@@ -19,6 +20,25 @@ internal static partial class Libc
 
     /// <summary>O_NONBLOCK: an open of a FIFO without a writer returns at once instead of waiting for one.</summary>
     public static int NonBlocking => OperatingSystem.IsLinux() ? 0x800 : 0x4;
+
+    /// <summary>
+    /// O_NOFOLLOW: an open of a symbolic link fails with ELOOP instead of opening what it points at. Linux numbers it
+    /// differently on ARM than on x86.
+    /// </summary>
+    public static int NoFollow => !OperatingSystem.IsLinux() ? 0x100
+        : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
+
+    /// <summary>ELOOP on Linux and on macOS and the BSDs: the last part of the path is a symbolic link.</summary>
+    public static bool IsLinkRefused(int error) => error is 40 or 62;
+
+    /// <summary>ENOENT: nothing has the name.</summary>
+    public static bool IsMissing(int error) => error == 2;
+
+    /// <summary>ENXIO (and EOPNOTSUPP on macOS): the name is a socket, or a FIFO or device that cannot be opened so.</summary>
+    public static bool IsNotOpenable(int error) => error == 6 || (!OperatingSystem.IsLinux() && error == 102);
+
+    /// <summary>EACCES: the file's mode or its folder's refuses the access.</summary>
+    public static bool IsAccessDenied(int error) => error == 13;
 
     /// <summary>O_CLOEXEC: programs the game starts (the link opener) never inherit the descriptor.</summary>
     private static int CloseOnExec => OperatingSystem.IsLinux() ? 0x80000 : 0x1000000;

@@ -7,7 +7,8 @@ namespace Morvanta.Desktop.Services;
 /// <summary>
 /// Appends analytics events to a file in the data dir, one JSON object per line:
 /// {"event":"…","parameters":{…},"utc":"…"}. Only event names and their parameters are written.
-/// A file that cannot be written is logged once and the game goes on.
+/// A file that cannot be written is logged once and the game goes on; a link or a FIFO in the file's place is
+/// replaced by a regular file (with a log line), so events never land in what it points at.
 /// </summary>
 internal sealed class AnalyticsJournal
 {
@@ -30,7 +31,12 @@ internal sealed class AnalyticsJournal
         var line = FormatLine(eventName, parameters, this.clock.GetUtcNow());
         try
         {
-            using var file = PrivateFiles.Open(Path, FileMode.Append);
+            using var file = PrivateFiles.Open(Path, FileMode.Append, out var replaced);
+            if (replaced is not null)
+            {
+                this.log.Warning(replaced);
+            }
+
             file.Write(Utf8WithoutMark.GetBytes(line + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -11,7 +11,8 @@ namespace Morvanta.Engine.Storage;
 /// version written (or loaded) before, or the new one when there was none, so one damaged file never loses progress.
 /// On load a damaged file is moved aside to "&lt;path&gt;.damaged-&lt;time&gt;" (with a log line) and the backup is used;
 /// when neither copy matches its checksum, the first one that still reads is used. A value of the wrong kind costs
-/// only its own key, with a log line.
+/// only its own key, with a log line; a symbolic link in the place of either file counts as damage, so nothing is
+/// read or written through it.
 /// Files are readable and writable by their owner only. Storage errors are logged, never thrown; the outcome of the
 /// last save is kept in <see cref="LastSaveFailed"/>.
 /// </summary>
@@ -107,9 +108,14 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
         File.Move(TempPath, Path, overwrite: true);
     }
 
+    /// <summary>
+    /// Writes a new file in the place of whatever is there. It is made with O_EXCL, which never follows a link, and
+    /// its mode is set on the file itself, so a link under the name cannot lead the write or the mode elsewhere.
+    /// </summary>
     private static void WriteFlushed(string path, byte[] bytes)
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        File.Delete(path);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = OwnerOnly;
@@ -117,16 +123,14 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
 
         // No buffer: a full disk fails the write itself, not again from the dispose.
         options.BufferSize = 0;
-        using (var stream = new FileStream(path, options))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-
+        using var stream = new FileStream(path, options);
         if (!OperatingSystem.IsWindows())
         {
-            File.SetUnixFileMode(path, OwnerOnly);
+            File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnly);
         }
+
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
     }
 
     private PreferenceValues Load()
@@ -179,6 +183,12 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
         byte[] bytes;
         try
         {
+            if (new FileInfo(path).LinkTarget is { } target)
+            {
+                // Never read or written through: what it points at stays as it is, and the link is kept aside.
+                return new ReadResult(ReadState.Damaged, KeptAt: MoveAside(path, $"is a symbolic link to '{target}', which is not followed"));
+            }
+
             if (!File.Exists(path))
             {
                 return new ReadResult(ReadState.Missing);
@@ -205,7 +215,7 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
         }
         catch (JsonException ex)
         {
-            return new ReadResult(ReadState.Damaged, Bytes: bytes, KeptAt: MoveAside(path, ex.Message));
+            return new ReadResult(ReadState.Damaged, Bytes: bytes, KeptAt: MoveAside(path, $"is damaged ({ex.Message})"));
         }
     }
 
@@ -230,8 +240,8 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
     private void LogDropped(string key, string problem) =>
         Log.Warning($"Preference {LoggedText.Quote(key)} in '{Path}' is dropped: {problem}; the other values are kept.");
 
-    /// <summary>Moves a damaged file out of the way; returns where it went, or null when it had to stay.</summary>
-    private string? MoveAside(string path, string reason)
+    /// <summary>Moves a file that cannot be used out of the way; returns where it went, or the path when it had to stay.</summary>
+    private string? MoveAside(string path, string problem)
     {
         var stamp = clock.GetUtcNow().ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var target = $"{path}.damaged-{stamp}";
@@ -243,14 +253,14 @@ public sealed class FilePreferenceStore : LockedPreferenceStore
         try
         {
             File.Move(path, target);
-            Log.Error($"Preferences file '{path}' is damaged ({reason}); moved it to '{target}'.");
+            Log.Error($"Preferences file '{path}' {problem}; moved it to '{target}'.");
             return target;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // It cannot be moved: keep it and never write over it.
             writesDisabled = true;
-            Log.Error($"Preferences file '{path}' is damaged ({reason}) and could not be moved aside: {ex.Message}");
+            Log.Error($"Preferences file '{path}' {problem} and could not be moved aside: {ex.Message}");
             return path;
         }
     }

@@ -70,6 +70,34 @@ public sealed class AnalyticsJournalTests : IDisposable
         Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    [Theory]
+    [InlineData("link")]
+    [InlineData("fifo")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task A_link_or_fifo_in_the_file_place_is_replaced_by_a_regular_file_and_never_written_through(string planted)
+    {
+        var journal = Journal("events.jsonl");
+        var target = Path.Combine(dir, "elsewhere.txt");
+        File.WriteAllText(target, "not the game's");
+        if (planted == "link")
+        {
+            File.CreateSymbolicLink(journal.Path, target);
+        }
+        else
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [journal.Path]);
+            await mkfifo.WaitForExitAsync();
+        }
+
+        // Beside the test, so that an open that waits for the FIFO's reader fails the test instead of hanging it.
+        await Task.Run(() => new DesktopGameMetrics(journal).Initialize()).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal("not the game's", File.ReadAllText(target));
+        Assert.Null(new FileInfo(journal.Path).LinkTarget);
+        Assert.Single(File.ReadAllLines(journal.Path));
+        Assert.Contains("replaced it by a regular file", console.ToString(), StringComparison.Ordinal);
+    }
+
     private AnalyticsJournal Journal(string name) =>
         new(Path.Combine(dir, name), clock, DesktopLog.ConsoleOnly(console, clock));
 }

@@ -103,6 +103,43 @@ public class FilePreferenceStoreTests
     }
 
     [Fact]
+    public void Links_in_the_place_of_the_file_and_its_temporary_copies_are_never_read_or_written_through()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var store = new FilePreferenceStore(path);
+        store.SetInt("v", 1);
+        store.Save();
+        store.SetInt("v", 2);
+        store.Save();
+        var outsideSave = new FilePreferenceStore(dir.File("outside.json"));
+        outsideSave.SetInt("v", 9);
+        outsideSave.Save();
+        File.Delete(path);
+        File.CreateSymbolicLink(path, dir.File("outside.json"));
+        var outsideBytes = File.ReadAllBytes(dir.File("outside.json"));
+
+        var loaded = new FilePreferenceStore(path, new FakeTimeProvider(Now));
+        var loadedValue = loaded.GetInt("v");
+        var planted = new[] { path + ".tmp", path + ".bak.tmp" };
+        foreach (var temporary in planted)
+        {
+            File.WriteAllText(temporary + "-target", "outside");
+            File.CreateSymbolicLink(temporary, temporary + "-target");
+        }
+
+        loaded.SetInt("v", 5);
+        loaded.Save();
+
+        Assert.Equal(1, loadedValue);
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal(5, new FilePreferenceStore(path).GetInt("v"));
+        Assert.Equal(outsideBytes, File.ReadAllBytes(dir.File("outside.json")));
+        Assert.All(planted, temporary => Assert.Equal("outside", File.ReadAllText(temporary + "-target")));
+        Assert.Equal(dir.File("outside.json"), new FileInfo(dir.File("prefs.json.damaged-20260304-050607-000")).LinkTarget);
+    }
+
+    [Fact]
     public void Damaged_file_without_backup_starts_empty_and_next_save_does_not_lose_the_damaged_copy()
     {
         using var dir = new TempDirectory();
