@@ -46,7 +46,7 @@ public sealed class ExecutableInputTests(VirtualDisplay display) : IClassFixture
     }
 
     [DisplayFact("xdotool")]
-    public async Task Escape_and_n_answer_the_exit_question_no_and_only_enter_on_it_quits()
+    public async Task Escape_n_and_enter_answer_the_exit_question_no_and_only_yes_chosen_on_purpose_quits()
     {
         using var folder = new TemporaryDirectory();
         var log = folder.File(DesktopLog.FileName);
@@ -58,8 +58,9 @@ public sealed class ExecutableInputTests(VirtualDisplay display) : IClassFixture
                 var window = await WaitForPlayableWindow(display.Display, log);
                 Tool(display.Display, "xdotool", "mousemove", "--window", window, "20", "20");
 
-                // Asked and answered No each time, so the Enter after the answer falls on the bare HUD, which it leaves alone.
-                foreach (var no in new[] { "Escape", "n" })
+                // The question opens on No: Escape, n and Enter each answer it No, and the Enter after the answer
+                // falls on the bare HUD, which it leaves alone.
+                foreach (var no in new[] { "Escape", "n", "Return" })
                 {
                     await Key(window, "Escape");
                     await Key(window, no);
@@ -67,7 +68,9 @@ public sealed class ExecutableInputTests(VirtualDisplay display) : IClassFixture
                     Assert.False(process.HasExited, $"the game quit on Enter after {no} answered the exit question");
                 }
 
+                // Yes stands left of No.
                 await Key(window, "Escape");
+                await Key(window, "Left");
                 await Key(window, "Return");
             },
             "--data-dir", folder.Path);
