@@ -23,7 +23,7 @@ public static class SettingsBuilder
         ("S", "Store"),
         ("T", "Time travel"),
         ("Esc", "Back"),
-        ("F11, Alt+Enter", "Fullscreen"),
+        ("F11", "Fullscreen"),
         ("Tab", "Focus"),
         ("Enter", "Press"),
     ];
