@@ -81,7 +81,13 @@ public sealed partial class WindowManagerTests(VirtualDisplay display) : IClassF
                     ("F11", () => Keys(window, "F11")),
                     ("F11 again", () => Keys(window, "F11")),
                     ("Alt+Enter", () => AltEnter(window)),
-                    ("Alt+Enter again", () => AltEnter(window)),
+
+                    // With a button framed, an Enter the game heard would press it (the gems open the store over the HUD).
+                    ("Alt+Enter again", () =>
+                    {
+                        Keys(window, "Tab");
+                        AltEnter(window);
+                    }),
                 };
                 foreach (var (how, act) in resizes)
                 {
@@ -112,7 +118,7 @@ public sealed partial class WindowManagerTests(VirtualDisplay display) : IClassF
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         var wallet = FinishedRun.SavedWallet(File.ReadAllText(folder.File(GameLoopSetup.PreferenceFileName)));
-        Assert.True(wallet >= 1e7, $"the saved wallet is {wallet}: a tap on the button in the 856x660 window missed it");
+        Assert.True(wallet >= 1e7, $"the saved wallet is {wallet}: a tap on the button in the 856x660 window missed it, or a screen covered it");
 
         // 856x660 letterboxes the canvas to 371x660 at x 242: black bars beside it, the bottom buttons to its edges.
         var image = PngImage.Load(screenshot);
