@@ -222,7 +222,7 @@ internal sealed class FrameLoop
         {
             var remaining = due - clock.Elapsed;
             Thread.Sleep(remaining < BackgroundNap ? remaining : BackgroundNap);
-            KeyPressQueue.Poll();
+            WindowEvents.Poll();
             if (this.window.CloseRequested || this.signals.Requested || (this.window.IsFocused && !this.window.IsMinimised))
             {
                 due = clock.Elapsed;

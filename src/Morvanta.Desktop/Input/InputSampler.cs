@@ -8,8 +8,8 @@ namespace Morvanta.Desktop.Input;
 /// <summary>
 /// Reads raylib's input once per frame. Key presses come from <see cref="KeyPressQueue"/> and mouse presses and releases
 /// from <see cref="PointerEventHook"/>, so a press and release that fall within one frame both arrive. Escape reaches
-/// the game as its back key; F11 is the window's own fullscreen toggle. The mouse is the pointer: raylib's desktop
-/// backend reports touches only as the mouse.
+/// the game as its back key; F11 and Alt+Enter are the window's own fullscreen toggle, which the game never hears. The
+/// mouse is the pointer: raylib's desktop backend reports touches only as the mouse.
 /// </summary>
 internal static class InputSampler
 {
@@ -17,9 +17,10 @@ internal static class InputSampler
     {
         var pressed = new List<Key>();
         var fullscreen = false;
+        var altHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         foreach (var key in KeyPressQueue.Take())
         {
-            if (key == KeyboardKey.F11)
+            if (TogglesFullscreen(key, altHeld))
             {
                 fullscreen = true;
             }
@@ -32,7 +33,7 @@ internal static class InputSampler
         var held = new List<Key>();
         foreach (var (engineKey, raylibKey) in KeyMap.All)
         {
-            if (raylibKey != KeyboardKey.F11 && Raylib.IsKeyDown(raylibKey))
+            if (!TogglesFullscreen(raylibKey, altHeld) && Raylib.IsKeyDown(raylibKey))
             {
                 held.Add(engineKey);
             }
@@ -45,6 +46,10 @@ internal static class InputSampler
             Scroll = PointerEventHook.IsInstalled ? PointerEventHook.TakeScroll() : Raylib.GetMouseWheelMoveV().Y,
         };
     }
+
+    /// <summary>F11, or Enter with an Alt key down (the desktop's usual fullscreen key).</summary>
+    private static bool TogglesFullscreen(KeyboardKey key, bool altHeld) =>
+        key == KeyboardKey.F11 || (key == KeyboardKey.Enter && altHeld);
 
     /// <summary>Forgets the mouse events and key presses that arrived while no frame reads input (a minimised window).</summary>
     public static void Discard()

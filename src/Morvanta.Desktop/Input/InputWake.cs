@@ -1,11 +1,12 @@
+using Morvanta.Desktop.Window;
 using Raylib_cs;
 
 namespace Morvanta.Desktop.Input;
 
 /// <summary>
 /// Looks for input while the frame loop waits between frames at a lowered rate, so that the frame answering it is
-/// drawn at once instead of at the next slow tick. Its polls keep every key press for the next frame's sample
-/// (<see cref="KeyPressQueue"/>).
+/// drawn at once instead of at the next slow tick. Its polls keep every key press for the next frame's sample and the
+/// window's close request (<see cref="WindowEvents"/>).
 /// </summary>
 internal static class InputWake
 {
@@ -15,7 +16,7 @@ internal static class InputWake
     /// </summary>
     public static bool Arrived()
     {
-        KeyPressQueue.Poll();
+        WindowEvents.Poll();
         if (KeyPressQueue.HasPending || PointerEventHook.HasPending || Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero ||
             Raylib.GetMouseWheelMove() != 0f || Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right))
         {

@@ -6,8 +6,8 @@ namespace Morvanta.Desktop.Input;
 /// Every key press from one frame's sample to the next. raylib empties its queue of pressed keys at the start of each
 /// event poll, so a poll made between frames (the input watch of a lowered frame rate, the naps of a window in the
 /// background) would silently drop the presses the frame's own poll had heard, and its own ones unless taken before
-/// the next poll: a quick Escape or Enter went missing that way. Polls between frames go through <see cref="Poll"/>,
-/// which keeps the presses for the next sample.
+/// the next poll: a quick Escape or Enter went missing that way. Polls between frames go through <see cref="Poll"/>
+/// (by way of <see cref="Window.WindowEvents"/>), which keeps the presses for the next sample.
 /// </summary>
 internal static class KeyPressQueue
 {

@@ -19,6 +19,7 @@ internal sealed class GameWindow : IDisposable
     private readonly DesktopLog log;
     private DesktopSettings settings;
     private bool open;
+    private (int Width, int Height) laidOutFor;
 
     private GameWindow(DesktopSettings settings, DesktopLog log)
     {
@@ -26,7 +27,7 @@ internal sealed class GameWindow : IDisposable
         this.log = log;
     }
 
-    /// <summary>The letterboxed canvas area for the current window size.</summary>
+    /// <summary>The letterboxed canvas area for the window's size at the last <see cref="Track"/>.</summary>
     public Letterbox Letterbox { get; private set; }
 
     /// <summary>The settings with the window's latest normal (not fullscreen, not minimised) placement.</summary>
@@ -76,8 +77,8 @@ internal sealed class GameWindow : IDisposable
             }
         }
 
-        window.Letterbox = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         log.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(vsync ? "on" : "off")}");
+        window.FollowSize();
         return window;
     }
 
@@ -90,7 +91,8 @@ internal sealed class GameWindow : IDisposable
         log.Info($"GL renderer {renderer ?? "(unknown)"}{software}");
     }
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>True once the title bar's close button or the window manager asked the window to close.</summary>
+    public bool CloseRequested => WindowEvents.CloseRequested;
 
     /// <summary>Rung by a second start on the same data dir: the window comes to the front.</summary>
     public InstanceDoorbell? Doorbell { get; set; }
@@ -117,7 +119,10 @@ internal sealed class GameWindow : IDisposable
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
-    /// <summary>Call once per frame after input was polled: answers the doorbell, follows resizes and remembers the placement.</summary>
+    /// <summary>
+    /// Call once per frame after input was polled: answers the doorbell, lays the picture out for the window's size and
+    /// remembers the placement.
+    /// </summary>
     public void Track()
     {
         if (Doorbell?.TakeRing() == true)
@@ -127,11 +132,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.SetWindowFocused();
         }
 
-        if (Raylib.IsWindowResized())
-        {
-            Letterbox = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        }
-
+        FollowSize();
         if (Raylib.IsWindowMinimized() || Raylib.IsWindowFullscreen() ||
             Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
@@ -148,11 +149,27 @@ internal sealed class GameWindow : IDisposable
         };
     }
 
-    /// <summary>F11: borderless fullscreen on the current monitor, and back.</summary>
-    public void ToggleFullscreen()
+    /// <summary>F11 or Alt+Enter: borderless fullscreen on the current monitor, and back (followed at the next <see cref="Track"/>).</summary>
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>
+    /// Fits the canvas to the window's drawable size whenever that differs from the size it was last fitted to. The size
+    /// is compared rather than raylib's resize flag read, because that flag lasts only until the next event poll and the
+    /// loop polls between frames: a resize that arrived during such a poll (a drag, a window manager's move, fullscreen)
+    /// left the picture at its old size.
+    /// </summary>
+    private void FollowSize()
     {
-        Raylib.ToggleBorderlessWindowed();
-        Letterbox = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var size = (Width: Raylib.GetRenderWidth(), Height: Raylib.GetRenderHeight());
+        if (size == this.laidOutFor)
+        {
+            return;
+        }
+
+        this.laidOutFor = size;
+        Letterbox = Letterbox.Fit(size.Width, size.Height);
+        this.log.Info(
+            $"window drawn at {size.Width}x{size.Height}: canvas {Letterbox.Width}x{Letterbox.Height} at {Letterbox.OffsetX},{Letterbox.OffsetY}");
     }
 
     /// <summary>Mouse position in canvas units.</summary>

@@ -1,8 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Tests.Support;
-using Morvanta.Desktop.Window;
 using static Morvanta.Desktop.Tests.Support.RunningGame;
 
 namespace Morvanta.Desktop.Tests.Input;
@@ -29,7 +27,7 @@ public sealed class ExecutableInputTests(VirtualDisplay display) : IClassFixture
             async process =>
             {
                 var window = await WaitForPlayableWindow(display.Display, log);
-                var (x, y) = OnWindow(Tool(display.Display, "xwininfo", "-id", window), TapButton);
+                var (x, y) = OnWindow(display.Display, window, TapButton);
                 Tool(display.Display, "xdotool", "mousemove", "--window", window, x, y);
                 Tool(display.Display, "xdotool", "click", "--repeat", "20", "--delay", "10", "1");
 
@@ -107,16 +105,5 @@ public sealed class ExecutableInputTests(VirtualDisplay display) : IClassFixture
     {
         Tool(display.Display, "xdotool", "key", "--window", window, key);
         await Task.Delay(TimeSpan.FromSeconds(1));
-    }
-
-    /// <summary>A canvas point as a point in the window <paramref name="xwininfo"/> describes, for xdotool.</summary>
-    private static (string X, string Y) OnWindow(string xwininfo, Vector2 canvasPoint)
-    {
-        int Read(string label) => int.Parse(
-            xwininfo.Split('\n').First(line => line.Trim().StartsWith(label, StringComparison.Ordinal)).Split(':')[1].Trim(),
-            CultureInfo.InvariantCulture);
-
-        var point = Letterbox.Fit(Read("Width"), Read("Height")).CanvasToWindow(canvasPoint);
-        return (((int)point.X).ToString(CultureInfo.InvariantCulture), ((int)point.Y).ToString(CultureInfo.InvariantCulture));
     }
 }

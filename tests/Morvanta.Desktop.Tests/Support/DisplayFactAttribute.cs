@@ -7,15 +7,10 @@ namespace Morvanta.Desktop.Tests.Support;
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute(params string[] tools)
-    {
-        if (VirtualDisplay.Unavailable is { } reason)
-        {
-            Skip = reason;
-        }
-        else if (tools.FirstOrDefault(tool => VirtualDisplay.FindOnPath(tool) is null) is { } missing)
-        {
-            Skip = $"{missing} is not installed";
-        }
-    }
+    public DisplayFactAttribute(params string[] tools) => Skip = WhyNot(tools);
+
+    /// <summary>Why a test needing a display and <paramref name="tools"/> cannot run here, or null.</summary>
+    internal static string? WhyNot(string[] tools) =>
+        VirtualDisplay.Unavailable ??
+        (tools.FirstOrDefault(tool => VirtualDisplay.FindOnPath(tool) is null) is { } missing ? $"{missing} is not installed" : null);
 }

@@ -1,18 +1,23 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
+using Morvanta.Desktop.Window;
 
 namespace Morvanta.Desktop.Tests.Support;
 
 /// <summary>What a test does to a game while it runs: read its log as it grows, signal it, drive the display.</summary>
 internal static class RunningGame
 {
-    /// <summary>Waits until the log holds <paramref name="text"/>; fails, showing the log, when it did not within <paramref name="timeout"/>.</summary>
-    public static async Task WaitForLogLine(string log, string text, TimeSpan timeout)
+    /// <summary>
+    /// Waits until the log holds <paramref name="text"/> (past its first <paramref name="after"/> characters); fails,
+    /// showing the log, when it did not within <paramref name="timeout"/>.
+    /// </summary>
+    public static async Task WaitForLogLine(string log, string text, TimeSpan timeout, int after = 0)
     {
         using var cancel = new CancellationTokenSource(timeout);
         while (!cancel.IsCancellationRequested)
         {
-            if (File.Exists(log) && (await ReadShared(log)).Contains(text, StringComparison.Ordinal))
+            if (File.Exists(log) && (await ReadShared(log)).IndexOf(text, after, StringComparison.Ordinal) >= 0)
             {
                 return;
             }
@@ -64,5 +69,24 @@ internal static class RunningGame
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return output;
+    }
+
+    /// <summary>The window's size as xwininfo reports it.</summary>
+    public static (int Width, int Height) WindowSize(string? display, string window)
+    {
+        var description = Tool(display, "xwininfo", "-id", window);
+        int Read(string label) => int.Parse(
+            description.Split('\n').First(line => line.Trim().StartsWith(label, StringComparison.Ordinal)).Split(':')[1].Trim(),
+            CultureInfo.InvariantCulture);
+
+        return (Read("Width:"), Read("Height:"));
+    }
+
+    /// <summary>A canvas point (top-left origin) as a point in the window at its present size, for xdotool.</summary>
+    public static (string X, string Y) OnWindow(string? display, string window, Vector2 canvasPoint)
+    {
+        var (width, height) = WindowSize(display, window);
+        var point = Letterbox.Fit(width, height).CanvasToWindow(canvasPoint);
+        return (((int)point.X).ToString(CultureInfo.InvariantCulture), ((int)point.Y).ToString(CultureInfo.InvariantCulture));
     }
 }

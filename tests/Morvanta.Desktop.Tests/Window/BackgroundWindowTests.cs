@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Tests.Support;
 using static Morvanta.Desktop.Tests.Support.RunningGame;
@@ -47,14 +46,7 @@ public sealed class BackgroundWindowTests(VirtualDisplay display) : IClassFixtur
         var gameLog = game.File(DesktopLog.FileName);
         var preferences = game.File(GameLoopSetup.PreferenceFileName);
         var savedAtMinimise = 0d;
-        // Only a window manager minimises a window; it leaves the display with the test.
-        using var windowManager = Process.Start(new ProcessStartInfo("openbox")
-        {
-            Environment = { ["DISPLAY"] = display.Display },
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        })!;
-        try
+        using (new WindowManager(display.Display))
         {
             var run = await GameExecutable.RunAsync(
                 display.Display,
@@ -70,11 +62,6 @@ public sealed class BackgroundWindowTests(VirtualDisplay display) : IClassFixtur
                 "--data-dir", game.Path);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
-        }
-        finally
-        {
-            windowManager.Kill();
-            windowManager.WaitForExit();
         }
 
         var log = File.ReadAllText(gameLog);
