@@ -36,7 +36,7 @@ foreach (var key in ProbeGame.Mismatches(file, mirror))
 }
 
 output.WriteLine($"loaded {mirror.Hash()} {mirror.Count}");
-var host = new HeadlessHost(TimeProvider.System, new ReportingStore(file, mirror, output)) { ExpectedErrorLine = GameDiagnostics.IsExpected };
+var host = new HeadlessHost(TimeProvider.System, new ReportingStore(file, mirror, output));
 GameScenes.Start(host.Loop, GamePlatform.Headless());
 if (!host.RunUntil(ProbeGame.IsPlayable, 120f))
 {

@@ -92,7 +92,7 @@ public sealed class ReptileAnimation : StageController
     /// </summary>
     protected override void OnComplete()
     {
-        Log.Error("Click Completed");
+        Log.Debug("Click Completed");
         if (GameManager.Instance?.gameDatabase?.gameData is { } data)
         {
             data.reptileController = 1;
