@@ -6,7 +6,6 @@ using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
 using Morvanta.Platform;
 using Morvanta.Session;
-using Morvanta.Testing;
 
 // Usage: Morvanta.CrashProbe DATA_DIR SEED
 // Opens the preference file in DATA_DIR as the desktop game does, reports what it loaded ("loaded HASH KEYS"), boots

@@ -101,7 +101,7 @@ public sealed class EvolutionJournalView : BaseScreen
             bool reached = JournalStages.IsReached(game, stage);
             card.Portrait.Sprite = Portrait(stage, reached ? PortraitLook.Card : PortraitLook.Locked);
             card.Button.Interactable = reached;
-            card.Name.Value = reached ? JournalStages.Name(stage) : LockedName;
+            card.Name.Value = reached ? StageNames.Of(stage) : LockedName;
             card.Years.Value = reached ? YearsText(stage) : LockedYears;
             card.Summary.Value = reached ? Summary(stage) : string.Empty;
         }
@@ -136,7 +136,7 @@ public sealed class EvolutionJournalView : BaseScreen
         OpenStage = stage;
         detail.Scroll.VerticalNormalizedPosition = 1f;
         detail.Portrait.Sprite = Portrait(stage, PortraitLook.Page);
-        detail.Name.Value = JournalStages.Name(stage);
+        detail.Name.Value = StageNames.Of(stage);
         detail.Years.Value = YearsText(stage);
         IReadOnlyList<string> traits = Traits(stage);
         detail.Traits.Value = traits.Count == 0 ? NoTraitsYet : string.Join("  ·  ", traits);

@@ -1,4 +1,5 @@
 using Morvanta.Content.Creatures;
+using Morvanta.Creatures;
 using Morvanta.Engine.Rendering;
 using Morvanta.Progress;
 using Morvanta.Screens;
@@ -21,7 +22,7 @@ public sealed class JournalTests
             JournalCard card = journal.cards[i];
             bool reached = i <= 3;
             Assert.Equal(reached, card.Button.IsInteractable());
-            Assert.Equal(reached ? JournalStages.Name((EvolutionStage)i) : EvolutionJournalView.LockedName, card.Name.Value);
+            Assert.Equal(reached ? StageNames.Of((EvolutionStage)i) : EvolutionJournalView.LockedName, card.Name.Value);
             (int coloured, int silhouette) = Pixels(card.Portrait.Sprite!);
             Assert.True(coloured + silhouette > 200, $"stage {i} has no picture");
             Assert.True(reached ? silhouette == 0 : coloured == 0, $"stage {i}: {coloured} coloured and {silhouette} silhouette pixels");
