@@ -39,6 +39,13 @@ public static class JournalStages
     public static bool IsDone(GameData game, EvolutionStage stage) => (int)stage < DoneCount(game);
 
     /// <summary>
+    /// Reached in this evolution or an earlier one: a new evolution starts only once the chain is complete, so after
+    /// one every stage has been reached (and done), whatever this chain's flags say.
+    /// </summary>
+    public static bool IsEverReached(GameData game, EvolutionStage stage, int evolutionsCompleted) =>
+        evolutionsCompleted > 0 || IsReached(game, stage);
+
+    /// <summary>
     /// Years left when <paramref name="stage"/> began: the clock's start less every earlier stage's presses times
     /// its reduction in millions of years. Presses only take years while a stage's creature takes them, so this is
     /// the clock as the player saw it.
