@@ -25,7 +25,7 @@ public sealed class EvolutionJournalView : BaseScreen
     public const string LockedYears = "Not reached yet";
     public const string NoFactsYet = "No facts seen in this stage yet.";
     public const string NoTraitsYet = "No traits yet: grow to add them.";
-    public const string NotReachedThisEvolution = "Not reached this evolution";
+    public const string NotReachedThisEvolution = "Not yet this time";
 
     public GameManager gameManager = null!;
     public PlayRecord playRecord = null!;
