@@ -10,7 +10,7 @@
 #     second (the game runs on at full rate: the new game's 1 a second); Xvfb minimises a window only under a window
 #     manager, so this part runs when openbox is installed;
 #   - time from process start to the first drawn frame (goal 0.7 s).
-# Steady-state figures come from the last "frame window" line the game logs (a few seconds of frames), taken after
+# Steady-state figures come from the last "frame window" line the game logs (a few seconds of frames with --verbose), taken after
 # the boot scene has handed over to the game scene. Prints medians over the runs.
 #   bench/desktop-frame-cost.sh [runs]      (default 3; needs Xvfb, xdotool, Mesa GL and the .NET SDK; openbox for the
 #                                            minimised window)
@@ -41,7 +41,7 @@ steady() {
     [ "${1:-}" = --input ] && { input=1; shift; }
     [ "${1:-}" = --fullscreen ] && { fullscreen=1; shift; }
     rm -rf "$dir"
-    "${exe[@]}" --data-dir "$dir" "$@" >/dev/null 2>&1 & local pid=$!
+    "${exe[@]}" --data-dir "$dir" --verbose "$@" >/dev/null 2>&1 & local pid=$!
     if [ -n "$fullscreen" ]; then
         sleep 2
         xdotool mousemove --window "$(xdotool search --sync --onlyvisible --name '^Morvanta$' | head -1)" 200 400 key F11

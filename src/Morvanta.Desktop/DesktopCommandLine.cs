@@ -49,6 +49,11 @@ internal sealed class DesktopCommandLine
         Description = "Offer the developer's tools: the Debug button, which hands out cells and gems",
     };
 
+    private readonly Option<bool> verbose = new("--verbose")
+    {
+        Description = "Write the game's debug lines to the log, and the frame statistics every 4 s instead of once a minute",
+    };
+
     private readonly Option<bool> bareLoop = new("--bare-loop")
     {
         Hidden = true,
@@ -80,7 +85,7 @@ internal sealed class DesktopCommandLine
         dataDir.DefaultValueFactory = _ => DataDirectory.Default(environment);
         Root = new RootCommand("Morvanta: an idle game about evolution")
         {
-            dataDir, frames, screenshot, remoteConfig, noAds, fps, debug, directFrame, bareLoop, demo, exportIcons,
+            dataDir, frames, screenshot, remoteConfig, noAds, fps, debug, verbose, directFrame, bareLoop, demo, exportIcons,
         };
     }
 
@@ -120,6 +125,7 @@ internal sealed class DesktopCommandLine
         BareLoop = parsed.GetValue(bareLoop),
         Demo = parsed.GetValue(demo),
         Debug = parsed.GetValue(debug),
+        Verbose = parsed.GetValue(verbose),
         ExportIcons = parsed.GetValue(exportIcons) is { } icons ? Path.GetFullPath(icons) : null,
     };
 }

@@ -31,6 +31,9 @@ internal sealed record DesktopOptions
     /// <summary>Offer the developer's tools (the HUD's Debug button and its screen).</summary>
     public bool Debug { get; init; }
 
+    /// <summary>Log the game's debug lines and the frame statistics every few seconds instead of once a minute.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Packaging mode: write the icon files into this folder instead of running the game.</summary>
     public string? ExportIcons { get; init; }
 

@@ -6,7 +6,6 @@ using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
 using Morvanta.Platform;
 using Morvanta.Session;
-using Morvanta.Testing;
 
 // Usage: Morvanta.CrashProbe DATA_DIR SEED
 // Opens the preference file in DATA_DIR as the desktop game does, reports what it loaded ("loaded HASH KEYS"), boots
@@ -36,7 +35,7 @@ foreach (var key in ProbeGame.Mismatches(file, mirror))
 }
 
 output.WriteLine($"loaded {mirror.Hash()} {mirror.Count}");
-var host = new HeadlessHost(TimeProvider.System, new ReportingStore(file, mirror, output)) { ExpectedErrorLine = GameDiagnostics.IsExpected };
+var host = new HeadlessHost(TimeProvider.System, new ReportingStore(file, mirror, output));
 GameScenes.Start(host.Loop, GamePlatform.Headless());
 if (!host.RunUntil(ProbeGame.IsPlayable, 120f))
 {

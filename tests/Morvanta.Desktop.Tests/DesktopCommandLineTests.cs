@@ -12,7 +12,7 @@ public sealed class DesktopCommandLineTests
     {
         var options = Parse(
             "--data-dir", "/tmp/d", "--frames", "300", "--screenshot", "/tmp/s.png",
-            "--remote-config", "https://example.test/rc.json", "--no-ads", "--fps", "0", "--debug");
+            "--remote-config", "https://example.test/rc.json", "--no-ads", "--fps", "0", "--debug", "--verbose");
 
         Assert.Equal(
             new DesktopOptions
@@ -24,6 +24,7 @@ public sealed class DesktopCommandLineTests
                 NoAds = true,
                 FramesPerSecond = 0,
                 Debug = true,
+                Verbose = true,
             },
             options);
     }

@@ -25,6 +25,12 @@ public sealed class ExecutableRunTests(VirtualDisplay display) : IClassFixture<V
         // Without a sound device the terminal gets the game's one line, not the sound libraries' search.
         Assert.DoesNotContain("ALSA", run.Error + run.Output, StringComparison.Ordinal);
         Assert.True(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 1, run.Error);
+
+        // Ten seconds of an ordinary run: no error, and no frame statistics before the first minute is over.
+        string log = File.ReadAllText(folder.File(DesktopLog.FileName));
+        Assert.DoesNotContain("[error]", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("frame window", log, StringComparison.Ordinal);
+        Assert.Contains("frame stats", log, StringComparison.Ordinal);
     }
 
     [DisplayFact]

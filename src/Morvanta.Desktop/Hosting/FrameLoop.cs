@@ -27,7 +27,7 @@ internal sealed class FrameLoop
     private readonly WindowActivity activity = new();
     private readonly FramePacing pacing;
     private readonly FrameRateGovernor governor;
-    private readonly FrameStatistics statistics = new();
+    private readonly FrameStatistics statistics;
     private readonly TerminationSignals signals;
     private readonly FrameGaps gaps = new();
     private TimeSpan due;
@@ -42,6 +42,7 @@ internal sealed class FrameLoop
         this.log = log;
         pacing = new FramePacing(options.FramesPerSecond);
         governor = new FrameRateGovernor(options.FramesPerSecond);
+        statistics = new FrameStatistics(options.Verbose ? FrameStatistics.VerboseWindow : FrameStatistics.OrdinaryWindow);
     }
 
     /// <summary>

@@ -5,12 +5,14 @@ namespace Morvanta.Desktop.Hosting;
 
 /// <summary>
 /// Counts drawn frames and the process's CPU time, and the time from process start to the first drawn frame.
-/// Every few seconds it gives a line for the last window of frames, and at the end one for the whole run, so
-/// measuring scripts can read the steady state (the game scene, after the boot scene) from the log.
+/// Once a window of frames has passed it gives a line for it, and at the end one for the whole run: a minute's
+/// window in ordinary play keeps the log short, the verbose run's few seconds let measuring scripts read the steady
+/// state (the game scene, after the boot scene) from the log.
 /// </summary>
-internal sealed class FrameStatistics
+internal sealed class FrameStatistics(TimeSpan windowLength)
 {
-    private static readonly TimeSpan WindowLength = TimeSpan.FromSeconds(4);
+    public static readonly TimeSpan OrdinaryWindow = TimeSpan.FromMinutes(1);
+    public static readonly TimeSpan VerboseWindow = TimeSpan.FromSeconds(4);
 
     private readonly Stopwatch wall = new();
     private Sample start;
@@ -32,7 +34,7 @@ internal sealed class FrameStatistics
             return null;
         }
 
-        if (this.wall.Elapsed - windowStart.Wall < WindowLength)
+        if (this.wall.Elapsed - windowStart.Wall < windowLength)
         {
             return null;
         }

@@ -29,8 +29,11 @@ internal static class GameLoopSetup
                 case LogLevel.Warning:
                     log.Warning(message);
                     break;
-                default:
+                case LogLevel.Info:
                     log.Info(message);
+                    break;
+                default:
+                    log.Debug(message);
                     break;
             }
         });
@@ -38,7 +41,7 @@ internal static class GameLoopSetup
         {
             ErrorPolicy = ScriptErrorPolicy.LogAndContinue,
         };
-        Log.MinimumLevel = LogLevel.Info;
+        Log.MinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Info;
         var store = new FilePreferenceStore(Path.Combine(options.DataDir, PreferenceFileName));
         loop.Preferences = store;
         Preferences.Store = store;

@@ -27,8 +27,8 @@ internal sealed class TuningValues
 
     public string NAME_CREATURE_CELL_COMPLETE { get; set; } = "CELL COMPLETE";
     public string NAME_CREATURE_JELLY_FISH_COMPLETE { get; set; } = "JELLY FISH COMPLETE";
-    public string NAME_CREATURE_AGNATHA_FISH_COMPLETE { get; set; } = "AGNATHA FISH COMPLETE";
-    public string NAME_CREATURE_FUGU_FISH_COMPLETE { get; set; } = "FUGU FISH COMPLETE";
+    public string NAME_CREATURE_AGNATHA_FISH_COMPLETE { get; set; } = "JAWLESS FISH COMPLETE";
+    public string NAME_CREATURE_FUGU_FISH_COMPLETE { get; set; } = "FUGU COMPLETE";
     public string NAME_CREATURE_FIGHTER_FISH_COMPLETE { get; set; } = "FIGHTER FISH COMPLETE";
     public string NAME_CREATURE_REPTILE_COMPLETE { get; set; } = "REPTILE COMPLETE";
     public string NAME_CREATURE_CROCODILE_COMPLETE { get; set; } = "CROCODILE COMPLETE";

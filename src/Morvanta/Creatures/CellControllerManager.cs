@@ -61,7 +61,7 @@ public sealed class CellControllerManager : StageController
     {
         if (clickCounter >= totalClicks)
         {
-            Log.Error("Game Over");
+            Log.Debug("Game Over");
             return;
         }
 

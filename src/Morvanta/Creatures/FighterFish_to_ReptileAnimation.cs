@@ -126,5 +126,5 @@ public sealed class FighterFish_to_ReptileAnimation : StageController
         manager?.gameplayView?.ScreenInit();
     }
 
-    public void Particle() => StageTiming.BubblesAndText(Constants.NAME_CREATURE_CROCODILE_COMPLETE);
+    public void Particle() => StageTiming.BubblesAndText(Constants.NAME_CREATURE_REPTILE_COMPLETE);
 }

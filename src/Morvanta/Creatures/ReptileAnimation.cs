@@ -92,7 +92,7 @@ public sealed class ReptileAnimation : StageController
     /// </summary>
     protected override void OnComplete()
     {
-        Log.Error("Click Completed");
+        Log.Debug("Click Completed");
         if (GameManager.Instance?.gameDatabase?.gameData is { } data)
         {
             data.reptileController = 1;
@@ -107,7 +107,7 @@ public sealed class ReptileAnimation : StageController
 
     public void CompleteReptileController() => StageTiming.Complete(data => data.reptileController = 1);
 
-    public void Particle() => StageTiming.DustAndText(Constants.NAME_CREATURE_REPTILE_COMPLETE);
+    public void Particle() => StageTiming.DustAndText(Constants.NAME_CREATURE_CROCODILE_COMPLETE);
 
     private void Play(string state)
     {

@@ -19,7 +19,7 @@ public abstract class WayPointWalker : Behaviour
     public void Init(int index)
     {
         _nextWaypointIndex = index;
-        Log.Error("Index: " + index.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Index: " + index.ToString(CultureInfo.InvariantCulture));
         _wayPoints = WayPointPath.Collect(Transform);
         OnPathCollected();
         SetDefault();

@@ -6,18 +6,14 @@ using Morvanta.Session.Timeline;
 namespace Morvanta.Progress;
 
 /// <summary>
-/// The eight stages as the journal tells them: names, whether a stage is reached or done, the years left on the
+/// The eight stages as the journal tells them (named by <see cref="StageNames"/>): whether a stage is reached or done, the years left on the
 /// evolution clock when it was reached, and the traits its presses added.
 /// </summary>
 public static class JournalStages
 {
     public const int Count = (int)EvolutionStage.Ape + 1;
 
-    private static readonly string[] Names = ["Cell", "Jelly fish", "Jawless fish", "Fugu", "Fighter fish", "Walking fish", "Reptile", "Ape"];
-
     public static IEnumerable<EvolutionStage> All => Enumerable.Range(0, Count).Select(i => (EvolutionStage)i);
-
-    public static string Name(EvolutionStage stage) => Names[(int)stage];
 
     /// <summary>Stages finished in chain order: the run of flags that are exactly 1 from the cell on.</summary>
     public static int DoneCount(GameData game)
@@ -41,6 +37,13 @@ public static class JournalStages
     public static bool IsReached(GameData game, EvolutionStage stage) => (int)stage <= DoneCount(game);
 
     public static bool IsDone(GameData game, EvolutionStage stage) => (int)stage < DoneCount(game);
+
+    /// <summary>
+    /// Reached in this evolution or an earlier one: a new evolution starts only once the chain is complete, so after
+    /// one every stage has been reached (and done), whatever this chain's flags say.
+    /// </summary>
+    public static bool IsEverReached(GameData game, EvolutionStage stage, int evolutionsCompleted) =>
+        evolutionsCompleted > 0 || IsReached(game, stage);
 
     /// <summary>
     /// Years left when <paramref name="stage"/> began: the clock's start less every earlier stage's presses times

@@ -15,9 +15,9 @@ using UIScreenManager;
 namespace Morvanta.Screens;
 
 /// <summary>
-/// The evolution journal: a timeline of the eight stages (reached ones with their portrait, years and counts, locked
-/// ones as silhouettes), a page per reached stage with the traits its presses added and the facts seen during it,
-/// and a page of the player's statistics.
+/// The evolution journal: a timeline of the eight stages (those reached in any evolution with their portrait, the
+/// years left when they were reached and this evolution's progress on them; the others as silhouettes), a page per
+/// reached stage with the traits its presses added and the facts seen during it, and a page of the player's statistics.
 /// </summary>
 public sealed class EvolutionJournalView : BaseScreen
 {
@@ -25,6 +25,7 @@ public sealed class EvolutionJournalView : BaseScreen
     public const string LockedYears = "Not reached yet";
     public const string NoFactsYet = "No facts seen in this stage yet.";
     public const string NoTraitsYet = "No traits yet: grow to add them.";
+    public const string NotReachedThisEvolution = "Not yet this time";
 
     public GameManager gameManager = null!;
     public PlayRecord playRecord = null!;
@@ -94,14 +95,13 @@ public sealed class EvolutionJournalView : BaseScreen
     {
         ShowPage(timelinePage, timelineTab: true);
         timelineScroll.VerticalNormalizedPosition = 1f;
-        GameData game = gameManager.gameDatabase.gameData;
         foreach (EvolutionStage stage in JournalStages.All)
         {
             JournalCard card = cards[(int)stage];
-            bool reached = JournalStages.IsReached(game, stage);
+            bool reached = IsEverReached(stage);
             card.Portrait.Sprite = Portrait(stage, reached ? PortraitLook.Card : PortraitLook.Locked);
             card.Button.Interactable = reached;
-            card.Name.Value = reached ? JournalStages.Name(stage) : LockedName;
+            card.Name.Value = reached ? StageNames.Of(stage) : LockedName;
             card.Years.Value = reached ? YearsText(stage) : LockedYears;
             card.Summary.Value = reached ? Summary(stage) : string.Empty;
         }
@@ -127,7 +127,7 @@ public sealed class EvolutionJournalView : BaseScreen
     /// <summary>Opens the page of a reached stage; a locked stage keeps the timeline.</summary>
     public void ShowStage(EvolutionStage stage)
     {
-        if (!JournalStages.IsReached(gameManager.gameDatabase.gameData, stage))
+        if (!IsEverReached(stage))
         {
             return;
         }
@@ -136,7 +136,7 @@ public sealed class EvolutionJournalView : BaseScreen
         OpenStage = stage;
         detail.Scroll.VerticalNormalizedPosition = 1f;
         detail.Portrait.Sprite = Portrait(stage, PortraitLook.Page);
-        detail.Name.Value = JournalStages.Name(stage);
+        detail.Name.Value = StageNames.Of(stage);
         detail.Years.Value = YearsText(stage);
         IReadOnlyList<string> traits = Traits(stage);
         detail.Traits.Value = traits.Count == 0 ? NoTraitsYet : string.Join("  ·  ", traits);
@@ -208,16 +208,41 @@ public sealed class EvolutionJournalView : BaseScreen
         return "Reached with " + JournalStages.YearsWhenReached(stage, start).ToShortStringRound(true) + " years to go";
     }
 
+    private bool IsEverReached(EvolutionStage stage) =>
+        JournalStages.IsEverReached(gameManager.gameDatabase.gameData, stage, EvolutionCycle.Completed());
+
+    /// <summary>This evolution's progress on the stage, then what every evolution together found of it.</summary>
     private string Summary(EvolutionStage stage)
     {
         int traits = Traits(stage).Count;
         int facts = playRecord.FactsSeen.Of(stage).Count;
-        string state = JournalStages.IsDone(gameManager.gameDatabase.gameData, stage) ? "Complete" : "Growing";
-        return string.Create(CultureInfo.InvariantCulture, $"{state}  ·  {traits} {Plural(traits, "trait")}  ·  {facts} {Plural(facts, "fact")}");
+        return string.Create(CultureInfo.InvariantCulture, $"{ThisEvolution(stage)}  ·  {traits} {Plural(traits, "trait")}  ·  {facts} {Plural(facts, "fact")}");
     }
 
-    private IReadOnlyList<string> Traits(EvolutionStage stage) =>
-        (int)stage < pressLists.Length ? JournalStages.Traits(pressLists[(int)stage], JournalStages.PressesMade(gameManager, stage)) : [];
+    private string ThisEvolution(EvolutionStage stage)
+    {
+        GameData game = gameManager.gameDatabase.gameData;
+        if (JournalStages.IsDone(game, stage))
+        {
+            return "Complete";
+        }
+
+        return JournalStages.IsReached(game, stage)
+            ? string.Create(CultureInfo.InvariantCulture, $"Growing {JournalStages.PressesMade(gameManager, stage)}/{JournalStages.TotalPresses(stage)}")
+            : NotReachedThisEvolution;
+    }
+
+    /// <summary>The traits of the presses made on the stage: all of them once an earlier evolution finished the chain.</summary>
+    private IReadOnlyList<string> Traits(EvolutionStage stage)
+    {
+        if ((int)stage >= pressLists.Length)
+        {
+            return [];
+        }
+
+        int presses = EvolutionCycle.Completed() > 0 ? JournalStages.TotalPresses(stage) : JournalStages.PressesMade(gameManager, stage);
+        return JournalStages.Traits(pressLists[(int)stage], presses);
+    }
 
     private static string Plural(int count, string word) => count == 1 ? word : word + "s";
 }

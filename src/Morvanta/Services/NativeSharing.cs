@@ -1,4 +1,3 @@
-using System.Globalization;
 using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Logging;
 using Morvanta.Platform;
@@ -24,7 +23,7 @@ public static class NativeSharing
     public static void ShareText(string text, string subject, string chooser)
     {
         ArgumentNullException.ThrowIfNull(text);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Sharing => {0}, {1} , {2}", text, subject, chooser));
+        Log.Debug($"Sharing \"{text.ReplaceLineEndings(" ")}\" (subject \"{subject}\", chooser \"{chooser}\")");
         if (shareSheet is null)
         {
             return;

@@ -53,7 +53,7 @@ public sealed class FullDiskTests(VirtualDisplay display) : IClassFixture<Virtua
                 Assert.False(process.HasExited, "the game ended when the disk filled");
                 Signal(process.Id, "TERM");
             },
-            "--data-dir", dataDir);
+            "--data-dir", dataDir, "--verbose");
 
         Assert.Equal(3, run.ExitCode);
         var lastLine = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];

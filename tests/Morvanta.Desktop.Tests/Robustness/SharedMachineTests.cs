@@ -97,7 +97,7 @@ public sealed class SharedMachineTests(VirtualDisplay display) : IClassFixture<V
 
                 Signal(process.Id, "TERM");
             },
-            "--data-dir", folder.Path);
+            "--data-dir", folder.Path, "--verbose");
         return (first, second!);
     }
 }

@@ -168,7 +168,7 @@ public class CreatureChainTests
         Assert.False(game.Game.dustParticles!.IsPlaying);
         game.Host.RunFor(0.2f);
         Assert.True(game.Game.dustParticles.IsPlaying);
-        Assert.True(ChainPlay.Shows(game, Constants.NAME_CREATURE_REPTILE_COMPLETE));
+        Assert.True(ChainPlay.Shows(game, Constants.NAME_CREATURE_CROCODILE_COMPLETE));
         Assert.Null(game.Game.apeControllerManager);
         game.Host.RunFor(0.8f);
         Assert.Same(reptile, game.Game.reptileControllerManager);

@@ -22,7 +22,7 @@ internal sealed class StageFixture
     {
         Store = store ?? new MemoryPreferenceStore();
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
-        Host = new HeadlessHost(clock, Store) { AdvanceWallClock = clock.Advance, ExpectedErrorLine = GameDiagnostics.IsExpected };
+        Host = new HeadlessHost(clock, Store) { AdvanceWallClock = clock.Advance };
         Host.RegisterScene(0, "Stage", _ => { });
         Host.LoadScene(0);
         var camera = new GameObject("Camera");

@@ -1,3 +1,4 @@
+using Morvanta.Creatures;
 using Morvanta.Progress;
 using Morvanta.Testing;
 
@@ -18,6 +19,17 @@ public sealed class GoalsContentTests
         Assert.InRange(goals.Count, 25, 40);
         Assert.Equal(goals.Count, goals.Select(g => g.Id).Distinct().Count());
         Assert.Equal(Enum.GetValues<GoalKind>().Order(), goals.Select(g => g.Kind).Distinct().Order());
+    }
+
+    [Fact]
+    public void Each_stage_after_the_cell_has_a_reach_goal_that_calls_it_by_its_one_name()
+    {
+        IReadOnlyList<GoalDefinition> goals = GoalsContent.Load();
+
+        string[] reachGoals = [.. goals.Where(g => g.Kind == GoalKind.StagesReached).OrderBy(g => g.Target).Select(g => g.Name)];
+
+        string[] expected = [.. JournalStages.All.Skip(1).Select(stage => "Reach the " + char.ToLowerInvariant(StageNames.Of(stage)[0]) + StageNames.Of(stage)[1..])];
+        Assert.Equal(expected, reachGoals);
     }
 
     [Theory]

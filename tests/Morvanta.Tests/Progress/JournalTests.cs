@@ -1,9 +1,15 @@
 using Morvanta.Content.Creatures;
+using Morvanta.Core;
+using Morvanta.Creatures;
 using Morvanta.Engine.Rendering;
 using Morvanta.Progress;
 using Morvanta.Screens;
+using Morvanta.Engine.Storage;
+using Morvanta.Session.Evolution;
 using Morvanta.Session.Timeline;
+using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Hud;
+using Morvanta.Tests.Support;
 using UIScreenManager;
 
 namespace Morvanta.Tests.Progress;
@@ -21,7 +27,7 @@ public sealed class JournalTests
             JournalCard card = journal.cards[i];
             bool reached = i <= 3;
             Assert.Equal(reached, card.Button.IsInteractable());
-            Assert.Equal(reached ? JournalStages.Name((EvolutionStage)i) : EvolutionJournalView.LockedName, card.Name.Value);
+            Assert.Equal(reached ? StageNames.Of((EvolutionStage)i) : EvolutionJournalView.LockedName, card.Name.Value);
             (int coloured, int silhouette) = Pixels(card.Portrait.Sprite!);
             Assert.True(coloured + silhouette > 200, $"stage {i} has no picture");
             Assert.True(reached ? silhouette == 0 : coloured == 0, $"stage {i}: {coloured} coloured and {silhouette} silhouette pixels");
@@ -75,6 +81,39 @@ public sealed class JournalTests
         var next = game.Harness.Restart();
         Assert.Equal(record.FactsSeen.Of(EvolutionStage.Snake), next.Game.playRecord!.FactsSeen.Of(EvolutionStage.Snake));
         next.Host.Quit();
+    }
+
+    [Fact]
+    public void After_a_new_evolution_every_stage_stays_in_the_journal_with_its_years_beside_this_evolutions_progress()
+    {
+        const string ApeFact = "Apes have no tails.";
+        var finished = new MemoryPreferenceStore();
+        finished.SetString(PreferenceKeys.GameData, EvolutionStagesTests.WithStagesDone(8).ToJson());
+        finished.SetString(StageFactsSeen.Key(EvolutionStage.Ape), $"[\"{ApeFact}\"]");
+        var store = new MemoryPreferenceStore();
+        store.Restore(EvolutionCycle.NextEvolution(finished.TakeSnapshot()));
+        var game = GameHarness.StartPlayable(store);
+        game.Host.RunFor(3f);
+        ChainPlay.Grow(game, 2);
+
+        Assert.True(game.Host.Click(game.Game.gameplayView.evolutionButton));
+        game.Host.RunFor(0.25f);
+        var journal = UIManager.GetScreen<EvolutionJournalView>();
+        IdleCurrency start = game.Database.cellValidation!.TotalYears;
+        foreach (EvolutionStage stage in JournalStages.All)
+        {
+            JournalCard card = journal.cards[(int)stage];
+            Assert.True(card.Button.IsInteractable(), $"{stage} is locked");
+            Assert.Equal(StageNames.Of(stage), card.Name.Value);
+            Assert.Equal($"Reached with {JournalStages.YearsWhenReached(stage, start).ToShortStringRound(true)} years to go", card.Years.Value);
+        }
+
+        Assert.StartsWith("Growing 2/20", journal.cards[0].Summary.Value, StringComparison.Ordinal);
+        Assert.Equal($"{EvolutionJournalView.NotReachedThisEvolution}  ·  {JournalStages.Traits(journal.pressLists[7], 40).Count} traits  ·  1 fact", journal.cards[7].Summary.Value);
+        journal.ShowStage(EvolutionStage.Ape);
+        Assert.Equal(EvolutionStage.Ape, journal.OpenStage);
+        Assert.Equal(ApeFact, journal.detail.Facts.Value);
+        Assert.Equal(journal.cards[7].Years.Value, journal.detail.Years.Value);
     }
 
     private static EvolutionJournalView Open(HudGame game)

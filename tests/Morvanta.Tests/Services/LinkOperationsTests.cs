@@ -124,7 +124,8 @@ public sealed class LinkOperationsTests
 
         var share = Assert.Single(((ClipboardShareSheet)game.Platform.ShareSheet).Shares);
         Assert.Equal(("Grow a single cell into an ape. Play Morvanta\n" + StorePage, "Morvanta - Support Request", "Share on"), share);
-        Assert.Contains($"Sharing => {share.Text}, Morvanta - Support Request , Share on", log.Messages(LogLevel.Debug));
+        Assert.Contains(
+            $"Debug: Sharing \"{share.Text.ReplaceLineEndings(" ")}\" (subject \"Morvanta - Support Request\", chooser \"Share on\")", log.Lines);
         var notice = NativeSharing.notice!;
         Assert.True(notice.IsShowing);
         Assert.Equal("Copied to clipboard", notice.messageText.Value);

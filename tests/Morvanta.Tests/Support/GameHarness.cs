@@ -25,7 +25,7 @@ public sealed class GameHarness
         Store = store;
         Clock = clock;
         Platform = platform;
-        Host = new HeadlessHost(clock, store) { AdvanceWallClock = clock.Advance, ExpectedErrorLine = GameDiagnostics.IsExpected };
+        Host = new HeadlessHost(clock, store) { AdvanceWallClock = clock.Advance };
         GameScenes.Start(Host.Loop, platform);
     }
 

@@ -35,7 +35,7 @@ public static class HudBuilder
         // Both cards show with the HUD slid out: the water card high enough to leave the reptile below it in view, the
         // evolution card low, in the bottom panel's place, below the ape.
         (view.gameCompleteObject, view.gameCompleteContinueButton) = HudCompletionCardBuilder.Build(root.Transform,
-            "GameComplete", 430f, "WATER CHAPTER COMPLETE", "From a single cell to the first steps on land. The reptile walks on.");
+            "GameComplete", 430f, "WATER CHAPTER COMPLETE", "From a single cell to the first steps on land. The crocodile walks on.");
         (view.evolutionCompleteObject, view.evolutionCompleteContinueButton) = HudCompletionCardBuilder.Build(root.Transform,
             "EvolutionComplete", (HudBottomPanelBuilder.Height - Canvas.ReferenceHeight) / 2f, "EVOLUTION COMPLETE",
             "From a single cell to the ape: every stage of life is done.");
