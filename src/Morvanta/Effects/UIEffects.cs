@@ -73,6 +73,10 @@ public sealed class UIEffects : Behaviour
     /// <summary>Half the width a flying text may take, kept inside the lane (or the screen) on each side.</summary>
     private const float FlightLaneMargin = 220f;
 
+    /// <summary>How long the years text of a grow flies, and how long of that it shows whole, in seconds.</summary>
+    public const float GrowTextSeconds = 1.3f;
+    public const float GrowTextSolidSeconds = 0.8f;
+
     private readonly Dictionary<Prefab, GameObjectPool> pools = [];
 
     /// <summary>The progress or completion text on screen: a new one replaces it, so labels never stack.</summary>
@@ -168,7 +172,11 @@ public sealed class UIEffects : Behaviour
         return start;
     }
 
-    /// <summary>The years text of a grow press rises 1.5 over 1.3 s while fading out.</summary>
+    /// <summary>
+    /// The years text of a grow press rises 1.5 over 1.3 s. Its lane crosses the creature, so it stays whole for
+    /// <see cref="GrowTextSolidSeconds"/> (a text that fades from the start lets the creature show through it and
+    /// reads as drawn behind it) and fades out in the rest of its rise.
+    /// </summary>
     public void DoGrowTextEffectForButtonClick(string text, Vector3 position, Color colour)
     {
         Vector3 start = IntoFlightLane(position);
@@ -176,9 +184,10 @@ public sealed class UIEffects : Behaviour
         var label = copy.GetComponent<Text>()!;
         label.Value = text;
         label.Color = colour with { A = 1f };
-        Tweener.Fade(label, 0f, 1.3f);
-        RiseAndRecycle(copy, buttonTextGrowEffect, start.Y + 1.5f, 1.3f);
+        Tweener.Fade(label, 0f, GrowTextSeconds - GrowTextSolidSeconds).SetDelay(GrowTextSolidSeconds);
+        RiseAndRecycle(copy, buttonTextGrowEffect, start.Y + 1.5f, GrowTextSeconds);
     }
+
 
     /// <summary>
     /// A creature's progress text grows in for 1 s, holds 1 s and fades for 1 s; green at 100 percent. It replaces

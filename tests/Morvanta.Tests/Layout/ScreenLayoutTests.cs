@@ -60,6 +60,45 @@ public sealed class ScreenLayoutTests
         }
     }
 
+    /// <summary>
+    /// The years of a grow fly up through the creature: through the first part of their flight they are drawn after
+    /// every world item, whole and in an opaque outline, so the creature never shows through them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void The_years_of_a_grow_are_drawn_solid_over_the_creature(int stagesDone, bool onLand)
+    {
+        if (stagesDone == 8)
+        {
+            return; // the chain is done: no years are taken, none fly
+        }
+
+        using var game = HudGame.Start(stagesDone: stagesDone, onLand: onLand);
+        game.Host.Click(game.View.growButton);
+        int seen = 0;
+        for (float t = 0f; t < EffectsUtil.ClickSeconds + UIEffects.GrowTextSolidSeconds - LookEvery; t += LookEvery)
+        {
+            game.Host.RunFor(LookEvery);
+            IReadOnlyList<DrawItem> items = game.Host.RecordDrawList().Items;
+            int lastWorldItem = items.ToList().FindLastIndex(i => i.Kind is DrawItemKind.Mesh or DrawItemKind.Particles or DrawItemKind.Sprite);
+            for (int i = 0; i < items.Count; i++)
+            {
+                if (items[i] is not { Kind: DrawItemKind.Text, Text: { } text } item || item.Value?.EndsWith("M years", StringComparison.Ordinal) != true)
+                {
+                    continue;
+                }
+
+                seen++;
+                string moment = $"stage {stagesDone}, {t + LookEvery:0.0} s: '{item.Value}'";
+                Assert.True(i > lastWorldItem, $"{moment} is drawn before a world item");
+                Assert.True(item.Color.A >= 0.95f, $"{moment} is drawn at alpha {item.Color.A:0.00}");
+                Assert.True(text.OutlineColor is { A: >= 0.95f }, $"{moment} has the outline {text.OutlineColor}");
+            }
+        }
+
+        Assert.True(seen >= 3, $"stage {stagesDone}: the years flew in only {seen} of the frames looked at");
+    }
+
     public static TheoryData<string> ButtonPresses => new() { "cell taps", "upgrades without the cells", "taps, upgrades and grows in turn" };
 
     /// <summary>
@@ -293,24 +332,13 @@ public sealed class ScreenLayoutTests
         var heights = new List<float>();
         foreach (Particle particle in system.Particles)
         {
-            heights.Add(CanvasPointOf(camera, Vector3.Transform(particle.Position, toWorld)).Y);
+            heights.Add(WorldOnCanvas.PointOf(camera, Vector3.Transform(particle.Position, toWorld)).Y);
         }
 
         Assert.NotEmpty(heights);
         float inBand = heights.Count(y => y > bandBottom && y < bandTop) / (float)heights.Count;
         Assert.True(inBand >= 0.8f,
             $"only {inBand:P0} of the {burst} is between the panels ({bandBottom:0}..{bandTop:0}); median height {heights.Order().ElementAt(heights.Count / 2):0}");
-    }
-
-    /// <summary>Where a world point lands on the canvas, from its bottom-left corner.</summary>
-    private static Vector2 CanvasPointOf(Camera camera, Vector3 world)
-    {
-        Vector3 view = Vector3.Transform(world - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
-        float halfHeight = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        float halfWidth = halfHeight * Engine.UI.Canvas.ReferenceWidth / Engine.UI.Canvas.ReferenceHeight;
-        return new Vector2(
-            ((view.X / view.Z / halfWidth) + 1f) / 2f * Engine.UI.Canvas.ReferenceWidth,
-            ((view.Y / view.Z / halfHeight) + 1f) / 2f * Engine.UI.Canvas.ReferenceHeight);
     }
 
     /// <summary>
@@ -338,7 +366,7 @@ public sealed class ScreenLayoutTests
 
         DrawList frame = game.Host.RecordDrawList();
         AssertReadable(frame, "the evolution card");
-        Rect ape = CanvasBoxOf(frame, game.Game.finishedApe!.GameObject);
+        Rect ape = WorldOnCanvas.BoxOf(frame, game.Game.finishedApe!.GameObject) ?? throw new InvalidOperationException("the ape draws nothing");
         Assert.True(ape.Intersect(DrawnTexts.Canvas) == ape, $"the ape at {ape} is not whole on screen");
         foreach ((string name, Rect rect) in DrawnTexts.Panels(frame).Append(("EvolutionComplete", view.evolutionCompleteObject.RectTransform!.CanvasRect)))
         {
@@ -347,34 +375,6 @@ public sealed class ScreenLayoutTests
         }
 
         game.Host.Quit();
-    }
-
-    /// <summary>The canvas rectangle the meshes under <paramref name="owner"/> cover, from their drawn vertices.</summary>
-    private static Rect CanvasBoxOf(DrawList frame, GameObject owner)
-    {
-        Camera camera = frame.Camera ?? throw new InvalidOperationException("no camera draws the world");
-        var points = new List<Vector2>();
-        foreach (DrawItem item in frame.Items.Where(i => i.Kind == DrawItemKind.Mesh && i.Mesh is not null && IsUnder(i.Source, owner)))
-        {
-            points.AddRange(item.Mesh!.Vertices.Select(vertex => CanvasPointOf(camera, Vector3.Transform(vertex, item.World))));
-        }
-
-        Assert.NotEmpty(points);
-        float left = points.Min(p => p.X), bottom = points.Min(p => p.Y);
-        return new Rect(left, bottom, points.Max(p => p.X) - left, points.Max(p => p.Y) - bottom);
-    }
-
-    private static bool IsUnder(GameObject source, GameObject owner)
-    {
-        for (Transform? t = source.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject == owner)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     public static TheoryData<string> Hints => new() { "GrowHintPointer", "TutHand" };

@@ -15,7 +15,7 @@ public static class CellTemplate
         return new Prefab("CellController", root =>
         {
             var controller = root.AddComponent<CellControllerManager>();
-            var cell = CreatureParts.Node(root.Transform, "Cell", Vector3.Zero, Vector3.Zero, 0.62f);
+            var cell = CreatureParts.Node(root.Transform, "Cell", Vector3.Zero, Vector3.Zero, 0.56f);
             var organelles = CreatureParts.Node(cell.Transform, "Organelles", Vector3.Zero, Vector3.Zero);
             CreatureParts.Solid(cell.Transform, "Soup", CreatureMeshes.Soup, CreatureMaterials.Clear("Soup", new Color(0.65f, 0.95f, 0.9f, 0.16f)));
             var materials = new Material[CellModel.OrganelleCount];

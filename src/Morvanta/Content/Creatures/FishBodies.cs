@@ -3,38 +3,44 @@ namespace Morvanta.Content.Creatures;
 /// <summary>The fish-like bodies of the water stages, each a set of <see cref="FishShape"/> parameters.</summary>
 public static class FishBodies
 {
-    /// <summary>The jawless fish as it hatches: a short, finless larva.</summary>
+    /// <summary>The jawless fish as it hatches: a short larva with a low fin fold and a small round mouth.</summary>
     public static readonly FishShape AgnathaLarva = new()
     {
         Length = 0.7f,
         Height = 0.08f,
         Width = 0.07f,
         ThickestAt = 0.75f,
-        TailGirth = 0.3f,
-        TailFinHeight = 0.01f,
-        TailFinLength = 0.02f,
+        WaveUp = 0.02f,
+        TailGirth = 0.12f,
+        TailFinHeight = 0.02f,
+        TailFinLength = 0.04f,
         DorsalHeight = 0.005f,
         AnalHeight = 0.005f,
+        FinFold = 0.02f,
+        MouthSize = 0.03f,
         FrontLimbLength = 0.005f,
         HindLimbLength = 0.005f,
         LimbThickness = 0.004f,
         EyeSize = 0.012f,
     };
 
-    /// <summary>The jawless fish midway: a long eel-like body with a fin fold.</summary>
+    /// <summary>The jawless fish midway: a long eel-like body in an S, a fin fold along back and belly, a round open mouth.</summary>
     public static readonly FishShape Agnatha = new()
     {
         Length = 1.3f,
         Height = 0.06f,
         Width = 0.055f,
         Wave = 0.05f,
-        ThickestAt = 0.8f,
-        TailGirth = 0.35f,
-        TailFinHeight = 0.06f,
-        TailFinLength = 0.1f,
-        DorsalHeight = 0.02f,
-        DorsalLength = 0.5f,
+        WaveUp = 0.04f,
+        ThickestAt = 0.75f,
+        TailGirth = 0.08f,
+        TailFinHeight = 0.07f,
+        TailFinLength = 0.12f,
+        DorsalHeight = 0.04f,
+        DorsalLength = 0.3f,
         AnalHeight = 0.015f,
+        FinFold = 0.07f,
+        MouthSize = 0.035f,
         FrontLimbLength = 0.01f,
         HindLimbLength = 0.01f,
         LimbThickness = 0.005f,
@@ -48,10 +54,13 @@ public static class FishBodies
         Height = 0.075f,
         Width = 0.07f,
         Wave = 0.07f,
-        TailFinHeight = 0.1f,
-        TailFinLength = 0.16f,
-        DorsalHeight = 0.04f,
+        WaveUp = 0.05f,
+        TailFinHeight = 0.11f,
+        TailFinLength = 0.18f,
+        DorsalHeight = 0.06f,
         AnalHeight = 0.03f,
+        FinFold = 0.09f,
+        MouthSize = 0.04f,
         EyeSize = 0.026f,
         FlatHead = 0.3f,
     };

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morvanta.Content.Creatures.Geometry;
+using Morvanta.Engine.Core;
 
 namespace Morvanta.Content.Creatures;
 
@@ -10,6 +11,9 @@ public static class FishModel
     private const int BodySegments = 12;
     private const int SpineCount = 24;
 
+    /// <summary>The dark of the eyes and the open mouth, multiplied into the body's colour.</summary>
+    private static readonly Color Dark = new(0.12f, 0.06f, 0.06f);
+
     public static MeshBuilder Build(FishShape shape)
     {
         ArgumentNullException.ThrowIfNull(shape);
@@ -18,6 +22,7 @@ public static class FishModel
         AddFins(mesh, shape);
         AddLimbs(mesh, shape);
         AddHead(mesh, shape);
+        AddMouth(mesh, shape);
         AddSpines(mesh, shape);
         return mesh;
     }
@@ -27,8 +32,9 @@ public static class FishModel
     {
         ArgumentNullException.ThrowIfNull(shape);
         float x = (t - 0.5f) * shape.Length;
-        float wave = shape.Wave * shape.Length * MathF.Sin(t * MathF.Tau * 1.2f) * (1f - t);
-        return new Vector3(x, 0f, wave);
+        float sway = shape.Length * MathF.Sin(t * MathF.Tau * 1.2f) * (1f - t);
+        float rise = shape.WaveUp * shape.Length * MathF.Sin((t * MathF.Tau * 1.1f) + 0.8f) * (1f - (0.7f * t));
+        return new Vector3(x, rise, shape.Wave * sway);
     }
 
     /// <summary>Half-width (x) and half-height (y) of the body at t.</summary>
@@ -64,7 +70,28 @@ public static class FishModel
         float analT = 0.3f;
         Vector3 analRoot = Spine(shape, analT) - new Vector3(0f, Girth(shape, analT).Y * 0.9f, 0f);
         AddFin(mesh, shape, analRoot, new Vector3(-shape.AnalHeight, -shape.AnalHeight * 1.4f, 0f), shape.AnalHeight);
+
+        AddFinFold(mesh, shape, 1f, 0.62f);
+        AddFinFold(mesh, shape, -1f, 0.34f);
     }
+
+    /// <summary>
+    /// A thin fold standing on the back (<paramref name="side"/> 1) or hanging from the belly (-1), from the tail tip
+    /// to <paramref name="reach"/> along the body, highest a third of the way along.
+    /// </summary>
+    private static void AddFinFold(MeshBuilder mesh, FishShape shape, float side, float reach)
+    {
+        mesh.AddTube(16, 4, Matrix4x4.Identity,
+            t =>
+            {
+                float along = t * reach;
+                float height = FoldHeight(shape, t);
+                return Spine(shape, along) + new Vector3(0f, side * ((Girth(shape, along).Y * 0.8f) + (height * 0.5f)), 0f);
+            },
+            t => new Vector2(0.004f + (shape.FinFold * 0.05f), (FoldHeight(shape, t) * 0.5f) + 0.001f));
+    }
+
+    private static float FoldHeight(FishShape shape, float t) => shape.FinFold * MathF.Sin(MathF.PI * MathF.Min(1f, t * 1.5f) * 0.5f) * (1f - (t * t));
 
     /// <summary>
     /// A fin as a flat blade from root toward root + reach, <paramref name="chord"/> wide at the root: tapering, or
@@ -110,7 +137,9 @@ public static class FishModel
         foreach (float side in new[] { -1f, 1f })
         {
             Vector3 eye = Spine(shape, eyeT) + new Vector3(0f, girth.Y * (0.35f + (0.5f * shape.FlatHead)), side * girth.X * 0.8f);
+            mesh.Paint = Dark;
             mesh.AddEllipsoid(new Vector3(shape.EyeSize), Matrix4x4.CreateTranslation(eye), 5, 8);
+            mesh.Paint = Color.White;
 
             Vector3 mouth = Spine(shape, 0.97f) + new Vector3(0f, -girth.Y * 0.3f, side * girth.X * 0.35f);
             foreach (float droop in new[] { 0.2f, 0.7f })
@@ -120,6 +149,23 @@ public static class FishModel
                     t => new Vector2(MathF.Min(0.006f, shape.WhiskerLength * 0.05f) * (1f - (0.8f * t))));
             }
         }
+    }
+
+    /// <summary>
+    /// A jawless mouth: a round lip ringing the snout's tip and, inside it, a dark disc a little behind the lip, so the
+    /// open mouth reads from the side as well as from the front.
+    /// </summary>
+    private static void AddMouth(MeshBuilder mesh, FishShape shape)
+    {
+        Vector3 tip = Spine(shape, 1f);
+        var facing = Matrix4x4.CreateRotationZ(-MathF.PI / 2f) * Matrix4x4.CreateTranslation(tip);
+        float radius = shape.MouthSize;
+        mesh.AddTube(12, 6, facing,
+            t => new Vector3(MathF.Cos(t * MathF.Tau) * radius, 0f, MathF.Sin(t * MathF.Tau) * radius),
+            _ => new Vector2(radius * 0.35f));
+        mesh.Paint = Dark;
+        mesh.AddEllipsoid(new Vector3(radius * 0.95f, radius * 0.3f, radius * 0.95f), Matrix4x4.CreateTranslation(0f, radius * 0.1f, 0f) * facing, 4, 10);
+        mesh.Paint = Color.White;
     }
 
     private static void AddSpines(MeshBuilder mesh, FishShape shape)

@@ -19,6 +19,9 @@ public sealed record FishShape
     /// <summary>Sideways wave of the spine (eel-like bodies), in body lengths.</summary>
     public float Wave { get; init; }
 
+    /// <summary>Up-and-down wave of the spine, in body lengths: an eel's S that shows from the side too.</summary>
+    public float WaveUp { get; init; }
+
     /// <summary>How far forward the thickest point sits (0.5 in the middle).</summary>
     public float ThickestAt { get; init; } = 0.6f;
 
@@ -37,6 +40,12 @@ public sealed record FishShape
 
     /// <summary>How the tail, dorsal and anal fins run out: 0 tapering blades, 1 veils that fan out to a wide edge.</summary>
     public float FinFlare { get; init; }
+
+    /// <summary>Height of an eel's fin fold, running low along the back and the belly into the tail; 0 for none.</summary>
+    public float FinFold { get; init; }
+
+    /// <summary>Radius of a round, open, jawless mouth at the snout's tip; 0 for none.</summary>
+    public float MouthSize { get; init; }
 
     /// <summary>Front and hind limb pairs: length, thickness and how far they point down (0 sideways-back, 1 down).</summary>
     public float FrontLimbLength { get; init; } = 0.12f;

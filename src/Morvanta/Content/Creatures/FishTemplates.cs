@@ -25,7 +25,7 @@ public static class FishTemplates
         {
             var controller = root.AddComponent<SnakeAnimation>();
             var rotation = CreatureParts.Node(root.Transform, "Rotation", Vector3.Zero, new Vector3(-90f, -90f, 0f));
-            var model = CreatureParts.Node(rotation.Transform, "Model", Vector3.Zero, SnakeModelAngles, 1.3f);
+            var model = CreatureParts.Node(rotation.Transform, "Model", Vector3.Zero, SnakeModelAngles, 1.2f);
             var body = CreatureParts.Skinned(model.Transform, "Body", CreatureMeshes.AgnathaFish,
                 CreatureMaterials.Lit("Agnatha", new Color(0.5f, 0.44f, 0.3f)));
             CreatureParts.Animator(model, CreatureAnimations.Swim("Swim", model.Transform, 1.6f, 10f, 0.03f));
@@ -39,7 +39,7 @@ public static class FishTemplates
         => new("SmallFishController", root =>
         {
             var controller = root.AddComponent<Small_to_FuguFishAnimation>();
-            var model = CreatureParts.Node(root.Transform, "Model", Vector3.Zero, new Vector3(0f, -20f, 0f), 1.45f);
+            var model = CreatureParts.Node(root.Transform, "Model", new Vector3(0.13f, 0f, 0f), new Vector3(0f, -20f, 0f), 1.38f);
             var body = CreatureParts.Skinned(model.Transform, "Body", CreatureMeshes.SmallToFugu,
                 CreatureMaterials.Lit("Fugu", new Color(0.9f, 0.78f, 0.4f)));
             controller.small_to_fugu_FishAnimator = CreatureParts.Animator(model, FuguStates
@@ -54,7 +54,7 @@ public static class FishTemplates
         {
             var controller = root.AddComponent<Cat_to_FighterFishAnimation>();
             // Sized and set a little right so the fighter fish it becomes keeps its veils on screen.
-            var model = CreatureParts.Node(root.Transform, "Model", new Vector3(0.02f, 0f, 0f), new Vector3(0f, -15f, 0f), 0.15f);
+            var model = CreatureParts.Node(root.Transform, "Model", new Vector3(0.014f, 0f, 0f), new Vector3(0f, -15f, 0f), 0.117f);
             var intermediate = new Color(0.55f, 0.25f, 0.55f);
             controller.catFishMaterial_2 = CreatureMaterials.Blend("CatFish", new Color(0.42f, 0.33f, 0.16f), intermediate);
             controller.catFishMaterial_1 = CreatureMaterials.Blend("FighterFish", intermediate, new Color(0.88f, 0.1f, 0.28f));

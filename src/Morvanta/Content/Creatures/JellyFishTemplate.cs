@@ -16,7 +16,7 @@ public static class JellyFishTemplate
         {
             var controller = root.AddComponent<JellyFishAnimation>();
             var pivot = CreatureParts.Node(root.Transform, "EggPivot", Vector3.Zero, Vector3.Zero);
-            var creature = CreatureParts.Node(pivot.Transform, "JellyFish", new Vector3(0f, 0.15f, 0f), new Vector3(-12f, 0f, 0f), 0.75f);
+            var creature = CreatureParts.Node(pivot.Transform, "JellyFish", new Vector3(0f, 0.22f, 0f), new Vector3(-12f, 0f, 0f), 0.49f);
             var bell = CreatureParts.Skinned(creature.Transform, "Bell", CreatureMeshes.JellyFishBell,
                 CreatureMaterials.Blend("JellyBell", new Color(0.95f, 0.9f, 0.75f), new Color(0.85f, 0.55f, 0.95f), 0.7f));
             var tentacles = CreatureParts.Skinned(creature.Transform, "Tentacles", CreatureMeshes.JellyFishTentacles,

@@ -53,7 +53,7 @@ public static class EffectsBuilder
         effects.buttonEffect = new Prefab("ButtonEffect", BuildFloatingImage, isUI: true);
         effects.buttonTextEffect = FloatingText("ButtonTextEffect", CostTextSize, UiPalette.Gold, heavyOutline: true);
         effects.spotTextEffect = FloatingText("SpotTextEffect", SpotTextSize, UiPalette.Gold, fitWidth: true, alignment: TextAnchor.MiddleLeft);
-        effects.buttonTextGrowEffect = FloatingText("ButtonTextGrowEffect", GrowTextSize, UiPalette.TextPrimary);
+        effects.buttonTextGrowEffect = FloatingText("ButtonTextGrowEffect", GrowTextSize, UiPalette.TextPrimary, heavyOutline: true);
         effects.progressTextDisplay = FloatingText("ProgressTextDisplay", ProgressTextSize, UiPalette.TextPrimary, fitWidth: true);
         effects.completeTextDisplay = FloatingText("CompleteTextDisplay", CompleteTextSize, UiPalette.TextPrimary, fitWidth: true);
         return effects;
@@ -105,7 +105,7 @@ public static class EffectsBuilder
 
     /// <summary>
     /// A floating text's template; with <paramref name="fitWidth"/> a long text shrinks to the screen's width. A text
-    /// that crosses whatever the world shows (the buttons' gold feedback over a pale cell) takes a
+    /// that crosses whatever the world shows (the buttons' gold feedback over a pale cell, the years over the creature) takes a
     /// <paramref name="heavyOutline"/>, opaque and twice as wide, so it reads on light and dark alike.
     /// </summary>
     private static Prefab FloatingText(

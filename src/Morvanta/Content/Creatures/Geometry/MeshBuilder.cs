@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvanta.Engine.Core;
 
 namespace Morvanta.Content.Creatures.Geometry;
 
@@ -12,6 +13,7 @@ public sealed class MeshBuilder
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector2> _uvs = [];
     private readonly List<int> _indices = [];
+    private readonly List<Color> _colours = [];
 
     public int VertexCount => _positions.Count;
 
@@ -20,6 +22,12 @@ public sealed class MeshBuilder
     public IReadOnlyList<Vector2> TexCoords => _uvs;
 
     public IReadOnlyList<int> Indices => _indices;
+
+    /// <summary>Each vertex's colour, multiplied into the material's: white unless a part was painted.</summary>
+    public IReadOnlyList<Color> Colours => _colours;
+
+    /// <summary>The colour the shapes added from now on take (white: the material's own).</summary>
+    public Color Paint { get; set; } = Color.White;
 
     /// <summary>A closed ellipsoid: radii along its local axes, placed by <paramref name="transform"/>.</summary>
     public void AddEllipsoid(Vector3 radii, Matrix4x4 transform, int rings = 10, int segments = 14)
@@ -80,6 +88,7 @@ public sealed class MeshBuilder
         {
             _positions.Add(Vector3.Transform(p, transform));
             _uvs.Add(uv);
+            _colours.Add(Paint);
         }
     }
 
@@ -137,6 +146,7 @@ public sealed class MeshBuilder
                 float u = seg / (float)segments;
                 _positions.Add(Vector3.Transform(point(t, u * MathF.Tau), transform));
                 _uvs.Add(new Vector2(u, t));
+                _colours.Add(Paint);
             }
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvanta.Engine.Core;
 using Morvanta.Engine.Rendering;
 
 namespace Morvanta.Content.Creatures.Geometry;
@@ -9,8 +10,9 @@ namespace Morvanta.Content.Creatures.Geometry;
 /// </summary>
 public sealed class MorphGeometry
 {
-    private MorphGeometry(Vector3[] positions, Vector2[] texCoords, int[] indices, Vector3[][] targets)
+    private MorphGeometry(Vector3[] positions, Vector2[] texCoords, int[] indices, Color[] colours, Vector3[][] targets)
     {
+        Colours = colours;
         Positions = positions;
         Normals = MeshBuilder.ComputeNormals(positions, indices);
         TexCoords = texCoords;
@@ -27,6 +29,9 @@ public sealed class MorphGeometry
 
     public int[] Indices { get; }
 
+    /// <summary>Vertex colours; the mesh carries them only when some part is painted.</summary>
+    public Color[] Colours { get; }
+
     /// <summary>Target k's positions: weight 100 on blend shape k moves every vertex here.</summary>
     public Vector3[][] Targets { get; }
 
@@ -36,6 +41,11 @@ public sealed class MorphGeometry
     public Mesh ToMesh(string name)
     {
         var mesh = new Mesh(name) { Vertices = Positions, Normals = Normals, UV = TexCoords, Triangles = Indices };
+        if (Colours.Any(c => c != Color.White))
+        {
+            mesh.Colors = Colours;
+        }
+
         for (int k = 0; k < Targets.Length; k++)
         {
             var deltaVertices = new Vector3[Positions.Length];
@@ -70,6 +80,7 @@ public sealed class MorphGeometry
             [.. baseShape.Positions],
             [.. baseShape.TexCoords],
             [.. baseShape.Indices],
+            [.. baseShape.Colours],
             targets.Select(t => t.Positions.ToArray()).ToArray());
     }
 }

@@ -1,0 +1,97 @@
+using Morvanta.Creatures;
+using Morvanta.Engine.Core;
+using Morvanta.Screens;
+using Morvanta.Session.Timeline;
+using Morvanta.Tests.Creatures;
+using Morvanta.Tests.Support;
+
+namespace Morvanta.Tests.Layout;
+
+/// <summary>
+/// Where the creature shows: on every water stage, at rest and through every press of it, the creature's meshes, projected
+/// through the frame's camera, stay inside the band the HUD leaves free (between the side buttons, above the upgrade
+/// panel and below the facts bar), so no button, panel or bar covers any of it.
+/// </summary>
+[LongRun]
+public sealed class CreatureBandTests
+{
+    /// <summary>Seconds between frames looked at while a press animates.</summary>
+    private const float LookEvery = 0.3f;
+
+    /// <summary>Canvas units a creature's outermost vertex may reach past the band: antialiasing, not a covered part.</summary>
+    private const float Slack = 2f;
+
+    public static TheoryData<EvolutionStage> Stages => new()
+    {
+        EvolutionStage.Cell, EvolutionStage.Egg, EvolutionStage.Snake, EvolutionStage.SmallFish,
+        EvolutionStage.CatFish, EvolutionStage.FighterFish,
+    };
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void The_creature_stays_in_the_free_band_at_rest_and_through_every_press(EvolutionStage stage)
+    {
+        GameHarness game = GameHarness.StartPlayable(ChainPlay.StoreAtStage((int)stage));
+        game.Host.RunFor(2.6f);
+        GameplayView view = game.Game.gameplayView;
+        Rect band = FreeBand(view);
+        StageController creature = game.Game.StageControllerOf(stage) ?? throw new InvalidOperationException($"no {stage} in play");
+        var reach = new Reach(band);
+        reach.Look(game, creature, "at rest");
+        for (int press = 1; press <= creature.Total; press++)
+        {
+            Assert.True(game.Host.Click(view.growButton), $"{stage}: press {press} was not taken");
+            game.Host.RunFor(0.25f);
+            for (float t = 0.25f; !view.isUpdateGrow; t += LookEvery)
+            {
+                Assert.True(t < 10f, $"{stage}: the animation of press {press} did not end");
+                reach.Look(game, creature, $"press {press}, {t:0.0} s");
+                game.Host.RunFor(LookEvery);
+            }
+
+            reach.Look(game, creature, $"after press {press}");
+        }
+
+        game.Host.Quit();
+        Assert.True(reach.Outside.Count == 0, reach.Outside.Count == 0 ? string.Empty :
+            $"{stage} reaches {Describe(reach.All)}, out of the free band {Describe(band)} {reach.Outside.Count} times, first {reach.Outside[0]}");
+    }
+
+    /// <summary>The canvas between the side columns' inner edges, the bottom panel's top and the top panel's bottom.</summary>
+    private static Rect FreeBand(GameplayView view)
+    {
+        float left = view.leftPanel.CanvasRect.XMax, right = view.rightPanel.CanvasRect.X;
+        float bottom = view.bottomPanel.CanvasRect.YMax, top = view.topPanel.CanvasRect.Y;
+        return new Rect(left, bottom, right - left, top - bottom);
+    }
+
+    /// <summary>Every box the creature's frames covered, and the moments it covered some of the HUD.</summary>
+    private sealed class Reach(Rect band)
+    {
+        public Rect All { get; private set; }
+
+        public List<string> Outside { get; } = [];
+
+        public void Look(GameHarness game, StageController creature, string moment)
+        {
+            if (WorldOnCanvas.BoxOf(game.Host.RecordDrawList(), creature.GameObject) is not { } box)
+            {
+                return;
+            }
+
+            All = All.Width == 0f ? box : Union(All, box);
+            if (box.X < band.X - Slack || box.XMax > band.XMax + Slack || box.Y < band.Y - Slack || box.YMax > band.YMax + Slack)
+            {
+                Outside.Add($"{moment} at {Describe(box)}");
+            }
+        }
+
+        private static Rect Union(Rect a, Rect b)
+        {
+            float left = MathF.Min(a.X, b.X), bottom = MathF.Min(a.Y, b.Y);
+            return new Rect(left, bottom, MathF.Max(a.XMax, b.XMax) - left, MathF.Max(a.YMax, b.YMax) - bottom);
+        }
+    }
+
+    private static string Describe(Rect r) => $"x {r.X:0}..{r.XMax:0}, y {r.Y:0}..{r.YMax:0}";
+}
