@@ -119,7 +119,7 @@ internal sealed class RunTimeline(double earlySeconds)
         playedAtRunStart = game.Played;
     }
 
-    public static int UpgradesOfRun(SimulatedGame game) =>
+    private static int UpgradesOfRun(SimulatedGame game) =>
         game.Database.cellValidation!.cellUpgradeLevelNumber + game.Database.nutritionValidation!.levelNumberOfflineRefill;
 
     /// <summary>A count that rises with every grow, upgrade and evolution of the whole game.</summary>

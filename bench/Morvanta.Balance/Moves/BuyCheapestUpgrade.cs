@@ -17,15 +17,15 @@ internal sealed class BuyCheapestUpgrade : IPlayerMove
 
     public bool IsDecisionOpen(SimulatedGame game) => Cheapest(game) is { } offer && game.Database.totalUserCells >= offer.Price;
 
-    public bool TryMake(SimulatedGame game, RunTimeline timeline)
+    public void TryMake(SimulatedGame game, RunTimeline timeline)
     {
         if (game.Played < next || !IsDecisionOpen(game) || Cheapest(game) is not { } offer || !ButtonReach.IsTappable(offer.Button))
         {
-            return false;
+            return;
         }
 
         next = game.Played + PressSeconds;
-        return game.Host.Click(offer.Button);
+        game.Host.Click(offer.Button);
     }
 
     private static (Button Button, IdleCurrency Price)? Cheapest(SimulatedGame game)

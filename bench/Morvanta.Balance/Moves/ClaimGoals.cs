@@ -17,23 +17,18 @@ internal sealed class ClaimGoals : IPlayerMove
     public bool IsDecisionOpen(SimulatedGame game) =>
         refused < MaxRefusedClaims && game.Game.playRecord is { } record && record.Goals.ClaimableCount(record.Facts) > 0;
 
-    public bool TryMake(SimulatedGame game, RunTimeline timeline)
+    public void TryMake(SimulatedGame game, RunTimeline timeline)
     {
         if (!IsDecisionOpen(game) || !ButtonReach.IsTappable(game.Hud.missionButton))
         {
-            return false;
+            return;
         }
 
-        bool claimed = false;
         while (IsDecisionOpen(game))
         {
             game.Press(game.Hud.missionButton);
             var goals = UIManager.GetScreen<GoalsView>();
-            if (Array.Find(goals.rows, row => row.Claim.Interactable) is { } row && game.Press(row.Claim))
-            {
-                claimed = true;
-            }
-            else
+            if (Array.Find(goals.rows, row => row.Claim.Interactable) is not { } row || !game.Press(row.Claim))
             {
                 // A claim the screen would not take: the goal is left after a few tries rather than tried for ever.
                 refused++;
@@ -41,7 +36,5 @@ internal sealed class ClaimGoals : IPlayerMove
 
             game.Press(goals.closedButtonView);
         }
-
-        return claimed;
     }
 }

@@ -6,6 +6,11 @@ namespace Morvanta.Balance.Moves;
 /// </summary>
 internal sealed class ContinueCard : RoutineMove
 {
-    public override bool TryMake(SimulatedGame game, RunTimeline timeline) =>
-        game.Hud.ShownContinueButton is { } next && game.Press(next);
+    public override void TryMake(SimulatedGame game, RunTimeline timeline)
+    {
+        if (game.Hud.ShownContinueButton is { } next)
+        {
+            game.Press(next);
+        }
+    }
 }

@@ -11,12 +11,12 @@ internal sealed class EvolveAgain : IPlayerMove
 {
     public bool IsDecisionOpen(SimulatedGame game) => game.Hud.finishedChainPanel.ActiveInHierarchy;
 
-    public bool TryMake(SimulatedGame game, RunTimeline timeline)
+    public void TryMake(SimulatedGame game, RunTimeline timeline)
     {
         if (!IsDecisionOpen(game) || game.Hud.finishedChainPanel.GetComponent<EvolveAgainOffer>() is not { } offer
             || !ButtonReach.IsTappable(offer.evolveAgainButton))
         {
-            return false;
+            return;
         }
 
         timeline.ChainCompleted(game);
@@ -24,6 +24,5 @@ internal sealed class EvolveAgain : IPlayerMove
         game.Press(UIManager.GetScreen<PopupView>().yesButton);
         game.RunUntilPlayable();
         timeline.EvolutionStarted(game);
-        return true;
     }
 }

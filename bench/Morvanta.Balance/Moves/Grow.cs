@@ -9,15 +9,15 @@ internal sealed class Grow : RoutineMove
 
     private double next;
 
-    public override bool TryMake(SimulatedGame game, RunTimeline timeline)
+    public override void TryMake(SimulatedGame game, RunTimeline timeline)
     {
         GameplayView hud = game.Hud;
         if (game.Played < next || !hud.isUpdateGrow || !ButtonReach.IsTappable(hud.growButton))
         {
-            return false;
+            return;
         }
 
         next = game.Played + RetrySeconds;
-        return game.Host.Click(hud.growButton);
+        game.Host.Click(hud.growButton);
     }
 }

@@ -10,6 +10,6 @@ internal interface IPlayerMove
     /// <summary>True when the move is a purchase or decision the player could make now; always false for routine presses.</summary>
     bool IsDecisionOpen(SimulatedGame game);
 
-    /// <summary>Makes the move if it can now; true when it did.</summary>
-    bool TryMake(SimulatedGame game, RunTimeline timeline);
+    /// <summary>Makes the move if it can now.</summary>
+    void TryMake(SimulatedGame game, RunTimeline timeline);
 }

@@ -5,5 +5,5 @@ internal abstract class RoutineMove : IPlayerMove
 {
     public bool IsDecisionOpen(SimulatedGame game) => false;
 
-    public abstract bool TryMake(SimulatedGame game, RunTimeline timeline);
+    public abstract void TryMake(SimulatedGame game, RunTimeline timeline);
 }

@@ -6,14 +6,14 @@ internal sealed class TapCells(double tapsPerSecond) : RoutineMove
     private readonly double interval = 1 / tapsPerSecond;
     private double next;
 
-    public override bool TryMake(SimulatedGame game, RunTimeline timeline)
+    public override void TryMake(SimulatedGame game, RunTimeline timeline)
     {
         if (game.Played < next)
         {
-            return false;
+            return;
         }
 
         next = game.Played + interval;
-        return game.Host.Click(game.Hud.cellGenerationButton);
+        game.Host.Click(game.Hud.cellGenerationButton);
     }
 }
