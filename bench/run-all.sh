@@ -29,6 +29,9 @@ echo "== headless play: memory and allocation over 10 game minutes"
 echo "== new evolution: the economy of a second chain against the first, per income factor"
 "${bench[@]}" evolve-balance 1.5 2 3 5 | tee "$out/evolve-balance.txt"
 
+echo "== balance: timelines of an active, an idle and a mixed player (docs/PROGRESSION.md)"
+dotnet run -c Release --project bench/Morvanta.Balance | tee "$out/balance.txt"
+
 echo "== desktop frame under Xvfb: composed and whole game frames vs bare raylib loop, idle, input, fullscreen, unfocused CPU"
 bench/desktop-frame-cost.sh "$runs" | tee "$out/desktop-frame-cost.txt"
 

@@ -1,0 +1,35 @@
+using Morvanta.Balance.Moves;
+
+namespace Morvanta.Balance;
+
+/// <summary>
+/// How a simulated player plays: sessions of <see cref="Online"/> in the game, each followed by <see cref="Away"/>
+/// out of it (none for a player who never leaves), and the moves it makes in the game, tried in order on every frame.
+/// </summary>
+internal sealed record PlayerType(string Name, string Habit, TimeSpan Online, TimeSpan Away, Func<IReadOnlyList<IPlayerMove>> Moves)
+{
+    /// <summary>Taps at a human rate, presses grow whenever it can, buys the cheapest upgrade it can pay for.</summary>
+    public static PlayerType Active(double tapsPerSecond) => new(
+        "active",
+        $"always in the game: {tapsPerSecond:0.#} taps/s, grow whenever free, the cheapest affordable upgrade at once, goals claimed, evolves at once",
+        TimeSpan.MaxValue,
+        TimeSpan.Zero,
+        () => [new ContinueCard(), new EvolveAgain(), new ClaimGoals(), new BuyCheapestUpgrade(), new Grow(), new TapCells(tapsPerSecond)]);
+
+    /// <summary>Opens the game for a minute twice a day: collects, buys what it can, presses grow, leaves.</summary>
+    public static PlayerType Idle() => new(
+        "idle",
+        "a minute in the game twice a day: offline earnings collected, upgrades bought, goals claimed, grow pressed, no taps",
+        TimeSpan.FromMinutes(1),
+        TimeSpan.FromHours(12) - TimeSpan.FromMinutes(1),
+        () => [new ContinueCard(), new EvolveAgain(), new ClaimGoals(), new BuyCheapestUpgrade(), new Grow()]);
+
+    /// <summary>Plays as the active player for ten minutes of every hour and is away the rest.</summary>
+    public static PlayerType Mixed(double tapsPerSecond) => Active(tapsPerSecond) with
+    {
+        Name = "mixed",
+        Habit = $"active ({tapsPerSecond:0.#} taps/s) for 10 minutes of every hour, away for the other 50",
+        Online = TimeSpan.FromMinutes(10),
+        Away = TimeSpan.FromMinutes(50),
+    };
+}
