@@ -40,8 +40,7 @@ public sealed class ReptileAnimation : StageController
 
     protected override string CounterKey => ClickCounterKey;
 
-    protected override StageHandOver HandOver => new(
-        CompleteReptileController, StageTiming.ReptileCompleteDelay, Particle, StageTiming.ReptileParticleDelay);
+    protected override StageHandOver HandOver => new(CompleteReptileController, Particle);
 
     public float CompletedBlendShape
     {
@@ -86,28 +85,15 @@ public sealed class ReptileAnimation : StageController
 
     protected override void PressCreature() => ReptileAnimationButton();
 
-    /// <summary>
-    /// The reptile's stage ends when its last press is counted, 18 s before the ape takes over: its flag is set at
-    /// once, so presses meanwhile reach neither the reptile nor the ape.
-    /// </summary>
-    protected override void OnComplete()
-    {
-        Log.Debug("Click Completed");
-        if (GameManager.Instance?.gameDatabase?.gameData is { } data)
-        {
-            data.reptileController = 1;
-        }
-    }
-
     public void PlayWalk() => Play(WALK_ANIMATION_NAME);
 
     public void PlayIdle() => Play(BREATH_ANIMATION_NAME);
 
     public void PlayClimb() => Play(TREE_CLIMB_ANIMATION_NAME);
 
-    public void CompleteReptileController() => StageTiming.Complete(data => data.reptileController = 1);
+    public void CompleteReptileController() => ReportCompleted();
 
-    public void Particle() => StageTiming.DustAndText(Constants.NAME_CREATURE_CROCODILE_COMPLETE);
+    public void Particle() => ReportParticles();
 
     private void Play(string state)
     {
