@@ -85,6 +85,9 @@ public sealed class ReptileAnimation : StageController
 
     protected override void PressCreature() => ReptileAnimationButton();
 
+    /// <summary>The last press is counted; the chain marks the stage done at once, 18 s before the ape takes over.</summary>
+    protected override void OnComplete() => Log.Debug("Click Completed");
+
     public void PlayWalk() => Play(WALK_ANIMATION_NAME);
 
     public void PlayIdle() => Play(BREATH_ANIMATION_NAME);

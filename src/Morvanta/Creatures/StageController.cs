@@ -86,6 +86,11 @@ public abstract class StageController : Behaviour
     /// <summary>The stage's own press operation: text, count and morph.</summary>
     protected abstract void PressCreature();
 
+    /// <summary>Runs once, when the hand-over is scheduled.</summary>
+    protected virtual void OnComplete()
+    {
+    }
+
     /// <summary>The body of the stage's completion operation.</summary>
     protected void ReportCompleted() => Completed?.Invoke(this);
 
@@ -113,6 +118,7 @@ public abstract class StageController : Behaviour
         StageHandOver handOver = HandOver;
         Invoke(handOver.Complete, Delays.Complete);
         Invoke(handOver.Particle, Delays.Particle);
+        OnComplete();
         HandOverScheduled?.Invoke(this);
     }
 }
