@@ -24,11 +24,7 @@ public class JournalBenchmarks
     {
         game = PlayingGame.Start(new MemoryPreferenceStore());
         GameManager m = GameManager.Instance!;
-        templates =
-        [
-            m.cellControllerTemplate!, m.eggControllerTemplate!, m.snakeControllerTemplate!, m.smallFishControllerTemplate!,
-            m.catFishControllerTemplate!, m.fighterFishControllerTemplate!, m.reptileControllerTemplate!, m.apeControllerTemplate!,
-        ];
+        templates = [.. m.Stages.All.Select(stage => m.Chain.TemplateOf(stage)!)];
     }
 
     [Benchmark]

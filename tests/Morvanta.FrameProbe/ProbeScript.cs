@@ -80,11 +80,11 @@ internal static class ProbeScript
             host.FrameTime = HandOverFrameTime;
             host.Click(view.growButton);
         });
-        var before = EvolutionStages.Current(game.gameDatabase.gameData);
+        var before = StageTable.Standard.Current(game.gameDatabase.gameData);
         var arrived = -1;
         for (var frame = 0; frame < HandOverFrames && (arrived < 0 || frame - arrived < ArrivalFrames); frame++)
         {
-            if (arrived < 0 && EvolutionStages.Current(game.gameDatabase.gameData) != before)
+            if (arrived < 0 && StageTable.Standard.Current(game.gameDatabase.gameData) != before)
             {
                 arrived = frame;
             }
@@ -106,7 +106,7 @@ internal static class ProbeScript
     {
         var view = game.gameplayView;
         game.gameDatabase.totalUserCells = new IdleCurrency(1e12);
-        var stage = game.StageControllerOf(EvolutionStages.Current(game.gameDatabase.gameData))!;
+        var stage = game.StageControllerOf(StageTable.Standard.Current(game.gameDatabase.gameData))!;
         while (stage.Counter < stage.Total - 1)
         {
             host.Click(view.growButton);

@@ -36,8 +36,7 @@ public sealed class ApeAnimation : StageController
 
     protected override string CounterKey => ClickCounterKey;
 
-    protected override StageHandOver HandOver => new(
-        CompleteReptileController, StageTiming.ApeCompleteDelay, Particle, StageTiming.ApeParticleDelay);
+    protected override StageHandOver HandOver => new(CompleteReptileController, Particle);
 
     public bool IsStageDone => GameManager.Instance?.gameDatabase?.gameData?.apeController == 1;
 
@@ -105,9 +104,9 @@ public sealed class ApeAnimation : StageController
         }
     }
 
-    public void CompleteReptileController() => StageTiming.Complete(data => data.apeController = 1);
+    public void CompleteReptileController() => ReportCompleted();
 
-    public void Particle() => StageTiming.DustAndText(Constants.NAME_CREATURE_APE_COMPLETE);
+    public void Particle() => ReportParticles();
 
     /// <summary>Enables the animator and starts <paramref name="state"/> from its beginning.</summary>
     private void Play(string state)

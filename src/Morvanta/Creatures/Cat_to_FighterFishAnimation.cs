@@ -45,7 +45,7 @@ public sealed class Cat_to_FighterFishAnimation : StageController
 
     protected override string CounterKey => ClickCounterKey;
 
-    protected override StageHandOver HandOver => StageHandOver.Water(CompleteFighterFishController, Particle);
+    protected override StageHandOver HandOver => new(CompleteFighterFishController, Particle);
 
     public float Scale_CatFish
     {
@@ -150,9 +150,9 @@ public sealed class Cat_to_FighterFishAnimation : StageController
 
     protected override void PressCreature() => Cat_to_Fighter_FishAnimationButton();
 
-    public void CompleteFighterFishController() => StageTiming.Complete(data => data.catFishController = 1);
+    public void CompleteFighterFishController() => ReportCompleted();
 
-    public void Particle() => StageTiming.BubblesAndText(Constants.NAME_CREATURE_FIGHTER_FISH_COMPLETE);
+    public void Particle() => ReportParticles();
 
     private void Wear(Material? material)
     {

@@ -83,18 +83,10 @@ public sealed class CellControllerManager : StageController
         }
     }
 
-    public void CompleteCellController()
-    {
-        if (gameData is not null)
-        {
-            gameData.cellController = 1;
-        }
+    /// <summary>The cell's completion text follows the set-up of the egg; its particles come alone.</summary>
+    public void CompleteCellController() => ReportCompleted();
 
-        gameManager?.gameplayView?.ScreenInit();
-        gameManager?.DisplayCompleteText(Constants.NAME_CREATURE_CELL_COMPLETE);
-    }
-
-    public void Particle() => gameManager?.PlayBubbleParticles();
+    public void Particle() => ReportParticles();
 
     /// <summary>The record's count is read straight from the store, so it is repaired before the record loads it.</summary>
     protected override string CounterKey => CellControllerBaseValidation.ClicksKeyOf(Record?.typeIndentifier);
@@ -105,7 +97,7 @@ public sealed class CellControllerManager : StageController
         set => DataManager.SetInt(CounterKey, value);
     }
 
-    protected override StageHandOver HandOver => StageHandOver.Water(CompleteCellController, Particle);
+    protected override StageHandOver HandOver => new(CompleteCellController, Particle);
 
     private CellControllerValidation? Record => cellControllerValidation ?? GameManager.Instance?.gameDatabase?.cellControllerValidation;
 

@@ -39,7 +39,7 @@ public sealed class FighterFish_to_ReptileAnimation : StageController
 
     protected override string CounterKey => ClickCounterKey;
 
-    protected override StageHandOver HandOver => StageHandOver.Water(CompleteReptileController, Particle);
+    protected override StageHandOver HandOver => new(CompleteReptileController, Particle);
 
     public float Scale_CatFish
     {
@@ -111,20 +111,8 @@ public sealed class FighterFish_to_ReptileAnimation : StageController
 
     protected override void PressCreature() => FighterFish_to_ReptileAnimationButton();
 
-    /// <summary>Marks the stage done and moves the game to the land world before the reptile is created.</summary>
-    public void CompleteReptileController()
-    {
-        GameManager? manager = GameManager.Instance;
-        if (manager?.gameDatabase?.gameData is { } data)
-        {
-            data.fighterFishController = 1;
-            data.isWaterScene = false;
-            data.isLandScene = true;
-        }
+    /// <summary>The last water stage: its hand-over also moves the game to the land world.</summary>
+    public void CompleteReptileController() => ReportCompleted();
 
-        manager?.evolutionSceneManager?.SetScene();
-        manager?.gameplayView?.ScreenInit();
-    }
-
-    public void Particle() => StageTiming.BubblesAndText(Constants.NAME_CREATURE_REPTILE_COMPLETE);
+    public void Particle() => ReportParticles();
 }

@@ -32,7 +32,7 @@ public sealed class JellyFishAnimation : StageController
 
     protected override string CounterKey => ClickCounterKey;
 
-    protected override StageHandOver HandOver => StageHandOver.Water(CompleteJellyFishController, Particle);
+    protected override StageHandOver HandOver => new(CompleteJellyFishController, Particle);
 
     public float CompletedBlendShape
     {
@@ -92,7 +92,7 @@ public sealed class JellyFishAnimation : StageController
 
     protected override void PressCreature() => JellyFishAnimationButton();
 
-    public void CompleteJellyFishController() => StageTiming.Complete(data => data.eggController = 1);
+    public void CompleteJellyFishController() => ReportCompleted();
 
-    public void Particle() => StageTiming.BubblesAndText(Constants.NAME_CREATURE_JELLY_FISH_COMPLETE);
+    public void Particle() => ReportParticles();
 }

@@ -40,8 +40,7 @@ public sealed class ReptileAnimation : StageController
 
     protected override string CounterKey => ClickCounterKey;
 
-    protected override StageHandOver HandOver => new(
-        CompleteReptileController, StageTiming.ReptileCompleteDelay, Particle, StageTiming.ReptileParticleDelay);
+    protected override StageHandOver HandOver => new(CompleteReptileController, Particle);
 
     public float CompletedBlendShape
     {
@@ -86,18 +85,8 @@ public sealed class ReptileAnimation : StageController
 
     protected override void PressCreature() => ReptileAnimationButton();
 
-    /// <summary>
-    /// The reptile's stage ends when its last press is counted, 18 s before the ape takes over: its flag is set at
-    /// once, so presses meanwhile reach neither the reptile nor the ape.
-    /// </summary>
-    protected override void OnComplete()
-    {
-        Log.Debug("Click Completed");
-        if (GameManager.Instance?.gameDatabase?.gameData is { } data)
-        {
-            data.reptileController = 1;
-        }
-    }
+    /// <summary>The last press is counted; the chain marks the stage done at once, 18 s before the ape takes over.</summary>
+    protected override void OnComplete() => Log.Debug("Click Completed");
 
     public void PlayWalk() => Play(WALK_ANIMATION_NAME);
 
@@ -105,9 +94,9 @@ public sealed class ReptileAnimation : StageController
 
     public void PlayClimb() => Play(TREE_CLIMB_ANIMATION_NAME);
 
-    public void CompleteReptileController() => StageTiming.Complete(data => data.reptileController = 1);
+    public void CompleteReptileController() => ReportCompleted();
 
-    public void Particle() => StageTiming.DustAndText(Constants.NAME_CREATURE_CROCODILE_COMPLETE);
+    public void Particle() => ReportParticles();
 
     private void Play(string state)
     {

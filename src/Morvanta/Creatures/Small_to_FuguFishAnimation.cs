@@ -30,7 +30,7 @@ public sealed class Small_to_FuguFishAnimation : StageController
 
     protected override string CounterKey => ClickCounterKey;
 
-    protected override StageHandOver HandOver => StageHandOver.Water(CompleteFuguFishController, Particle);
+    protected override StageHandOver HandOver => new(CompleteFuguFishController, Particle);
 
     public float CompletedBlendShape_SmallFish
     {
@@ -88,7 +88,7 @@ public sealed class Small_to_FuguFishAnimation : StageController
 
     protected override void PressCreature() => Small_Fugu_FishAnimationButton();
 
-    public void CompleteFuguFishController() => StageTiming.Complete(data => data.smallFishController = 1);
+    public void CompleteFuguFishController() => ReportCompleted();
 
-    public void Particle() => StageTiming.BubblesAndText(Constants.NAME_CREATURE_FUGU_FISH_COMPLETE);
+    public void Particle() => ReportParticles();
 }

@@ -45,7 +45,7 @@ public sealed class SnakeAnimation : StageController
 
     protected override string CounterKey => ClickCounterKey;
 
-    protected override StageHandOver HandOver => StageHandOver.Water(CompleteSnakeController, Particle);
+    protected override StageHandOver HandOver => new(CompleteSnakeController, Particle);
 
     public float BlendShapeCounter_1
     {
@@ -136,7 +136,7 @@ public sealed class SnakeAnimation : StageController
 
     protected override void PressCreature() => SnakeAnimationButton();
 
-    public void CompleteSnakeController() => StageTiming.Complete(data => data.snakeController = 1);
+    public void CompleteSnakeController() => ReportCompleted();
 
-    public void Particle() => StageTiming.BubblesAndText(Constants.NAME_CREATURE_AGNATHA_FISH_COMPLETE);
+    public void Particle() => ReportParticles();
 }

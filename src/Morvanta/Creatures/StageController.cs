@@ -1,6 +1,7 @@
 using Morvanta.Core;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Scenes;
+using Morvanta.Session.Timeline;
 
 namespace Morvanta.Creatures;
 
@@ -14,6 +15,8 @@ namespace Morvanta.Creatures;
 /// scheduled, exactly once: the completion and particle operations by name, with the stage's delays. So a stage
 /// restored at its total (quit or killed between its last press and the next creature) finishes by itself.</item>
 /// </list>
+/// A controller knows nothing of the chain around it: it reports the moments of its hand-over through its events, and
+/// the chain that created it marks the stage done and sets up the next one.
 /// </summary>
 public abstract class StageController : Behaviour
 {
@@ -29,6 +32,18 @@ public abstract class StageController : Behaviour
     /// <summary>True while the hand-over to the next stage is scheduled and has not run yet.</summary>
     public bool IsHandOverPending => IsInvoking(HandOver.Complete.Method.Name);
 
+    /// <summary>Seconds from the last press to the particles and to the hand-over; the chain sets the stage's own.</summary>
+    public StageDelays Delays { get; set; } = StageDelays.Water;
+
+    /// <summary>Raised once the last press is counted (or the stage is restored complete) and the hand-over is scheduled.</summary>
+    public event Action<StageController>? HandOverScheduled;
+
+    /// <summary>Raised when the particle operation runs, the particle delay after the last press.</summary>
+    public event Action<StageController>? ParticlesDue;
+
+    /// <summary>Raised when the completion operation runs: the stage is finished and the next one may take over.</summary>
+    public event Action<StageController>? Completed;
+
     /// <summary>The preference key of the stored count.</summary>
     protected abstract string CounterKey { get; }
 
@@ -39,7 +54,7 @@ public abstract class StageController : Behaviour
         set => DataManager.SetInt(CounterKey, value);
     }
 
-    /// <summary>The completion and particle operations of this stage and their delays.</summary>
+    /// <summary>The completion and particle operations of this stage, scheduled by name.</summary>
     protected abstract StageHandOver HandOver { get; }
 
     /// <summary>
@@ -71,10 +86,16 @@ public abstract class StageController : Behaviour
     /// <summary>The stage's own press operation: text, count and morph.</summary>
     protected abstract void PressCreature();
 
-    /// <summary>Runs once, when the hand-over is scheduled; a stage that ends before its hand-over marks it here.</summary>
+    /// <summary>Runs once, when the hand-over is scheduled.</summary>
     protected virtual void OnComplete()
     {
     }
+
+    /// <summary>The body of the stage's completion operation.</summary>
+    protected void ReportCompleted() => Completed?.Invoke(this);
+
+    /// <summary>The body of the stage's particle operation.</summary>
+    protected void ReportParticles() => ParticlesDue?.Invoke(this);
 
     private void RepairStoredCounter()
     {
@@ -95,8 +116,9 @@ public abstract class StageController : Behaviour
         }
 
         StageHandOver handOver = HandOver;
-        Invoke(handOver.Complete, handOver.CompleteDelay);
-        Invoke(handOver.Particle, handOver.ParticleDelay);
+        Invoke(handOver.Complete, Delays.Complete);
+        Invoke(handOver.Particle, Delays.Particle);
         OnComplete();
+        HandOverScheduled?.Invoke(this);
     }
 }

@@ -1,12 +1,7 @@
 namespace Morvanta.Creatures;
 
 /// <summary>
-/// A stage's hand-over: the completion operation (marks the stage done and sets up the next one) and the particle
-/// operation, each run by name after its delay.
+/// A stage's hand-over operations, run by name after the stage's delays: the completion operation (the stage is done,
+/// the next one takes over) and the particle operation (the stage's particles and completion text).
 /// </summary>
-public readonly record struct StageHandOver(Action Complete, float CompleteDelay, Action Particle, float ParticleDelay)
-{
-    /// <summary>The water stages' hand-over: particles at 2.5 s, the next stage at 3.5 s.</summary>
-    public static StageHandOver Water(Action complete, Action particle) =>
-        new(complete, StageTiming.WaterCompleteDelay, particle, StageTiming.WaterParticleDelay);
-}
+public readonly record struct StageHandOver(Action Complete, Action Particle);

@@ -1,28 +1,30 @@
 using Morvanta.Core;
+using Morvanta.Session.Timeline;
 
 namespace Morvanta.Progress;
 
 /// <summary>The state of the game that goals measure, read at one moment.</summary>
-public readonly record struct GoalFacts(PlayStatistics Statistics, GameData Game, int CellUpgradeLevel, int OfflineUpgradeLevel)
+public readonly record struct GoalFacts(PlayStatistics Statistics, StageTable Stages, GameData Game, int CellUpgradeLevel, int OfflineUpgradeLevel)
 {
-    public static GoalFacts Of(GameDatabase database, PlayStatistics statistics)
+    public static GoalFacts Of(GameDatabase database, PlayStatistics statistics, StageTable stages)
     {
         ArgumentNullException.ThrowIfNull(database);
         return new GoalFacts(
             statistics,
+            stages,
             database.gameData,
             database.cellValidation?.cellUpgradeLevelNumber ?? 0,
             database.nutritionValidation?.levelNumberOfflineRefill ?? 0);
     }
 
-    public int StagesDone => JournalStages.DoneCount(Game);
+    public int StagesDone => Stages.DoneCount(Game);
 
     /// <summary>How far the player has come in what <paramref name="kind"/> measures.</summary>
     public double Measure(GoalKind kind) => kind switch
     {
         GoalKind.Grows => Statistics.Grows,
         GoalKind.Taps => Statistics.Taps,
-        GoalKind.StagesReached => Math.Min(StagesDone + 1, JournalStages.Count),
+        GoalKind.StagesReached => Math.Min(StagesDone + 1, Stages.Count),
         GoalKind.StagesDone => StagesDone,
         GoalKind.CellUpgradeLevel => CellUpgradeLevel,
         GoalKind.OfflineUpgradeLevel => OfflineUpgradeLevel,

@@ -23,7 +23,7 @@ public sealed class PlayRecord : Behaviour
     public StageFactsSeen FactsSeen { get; private set; } = null!;
 
     /// <summary>What goals measure, now.</summary>
-    public GoalFacts Facts => GoalFacts.Of(gameManager.gameDatabase, Statistics);
+    public GoalFacts Facts => GoalFacts.Of(gameManager.gameDatabase, Statistics, gameManager.Stages);
 
     /// <summary>Every key the record stores.</summary>
     public static IEnumerable<string> Keys => [.. PlayStatistics.Keys, ClaimedGoals.Key, .. StageFactsSeen.Keys];
@@ -74,7 +74,7 @@ public sealed class PlayRecord : Behaviour
     public void FactShown(string fact)
     {
         GameData game = gameManager.gameDatabase.gameData;
-        EvolutionStage stage = EvolutionStages.IsEveryStageDone(game) ? EvolutionStage.Ape : EvolutionStages.Current(game);
+        EvolutionStage stage = gameManager.Stages.IsEveryStageDone(game) ? EvolutionStage.Ape : gameManager.Stages.Current(game);
         FactsSeen.Add(stage, fact);
     }
 

@@ -95,13 +95,13 @@ public sealed class EvolutionJournalView : BaseScreen
     {
         ShowPage(timelinePage, timelineTab: true);
         timelineScroll.VerticalNormalizedPosition = 1f;
-        foreach (EvolutionStage stage in JournalStages.All)
+        foreach (EvolutionStage stage in gameManager.Stages.All.Take(cards.Length))
         {
             JournalCard card = cards[(int)stage];
             bool reached = IsEverReached(stage);
             card.Portrait.Sprite = Portrait(stage, reached ? PortraitLook.Card : PortraitLook.Locked);
             card.Button.Interactable = reached;
-            card.Name.Value = reached ? StageNames.Of(stage) : LockedName;
+            card.Name.Value = reached ? gameManager.Stages.Row(stage)!.JournalName : LockedName;
             card.Years.Value = reached ? YearsText(stage) : LockedYears;
             card.Summary.Value = reached ? Summary(stage) : string.Empty;
         }
@@ -116,7 +116,7 @@ public sealed class EvolutionJournalView : BaseScreen
             statisticValues[i].Value = JournalStatistics.Rows[i].Value(statistics);
         }
 
-        evolveAgainOffer.SetActive(EvolutionStages.IsEveryStageDone(gameManager.gameDatabase.gameData));
+        evolveAgainOffer.SetActive(gameManager.Stages.IsEveryStageDone(gameManager.gameDatabase.gameData));
         int evolutions = EvolutionCycle.Completed();
         evolutionSummaryText.GameObject.SetActive(evolutions > 0);
         evolutionSummaryText.Value = string.Create(
@@ -136,7 +136,7 @@ public sealed class EvolutionJournalView : BaseScreen
         OpenStage = stage;
         detail.Scroll.VerticalNormalizedPosition = 1f;
         detail.Portrait.Sprite = Portrait(stage, PortraitLook.Page);
-        detail.Name.Value = StageNames.Of(stage);
+        detail.Name.Value = gameManager.Stages.Row(stage)!.JournalName;
         detail.Years.Value = YearsText(stage);
         IReadOnlyList<string> traits = Traits(stage);
         detail.Traits.Value = traits.Count == 0 ? NoTraitsYet : string.Join("  ·  ", traits);
@@ -205,11 +205,11 @@ public sealed class EvolutionJournalView : BaseScreen
     private string YearsText(EvolutionStage stage)
     {
         IdleCurrency start = gameManager.gameDatabase.cellValidation?.TotalYears ?? new IdleCurrency(40, 8);
-        return "Reached with " + JournalStages.YearsWhenReached(stage, start).ToShortStringRound(true) + " years to go";
+        return "Reached with " + JournalStages.YearsWhenReached(gameManager.Stages, stage, start).ToShortStringRound(true) + " years to go";
     }
 
     private bool IsEverReached(EvolutionStage stage) =>
-        JournalStages.IsEverReached(gameManager.gameDatabase.gameData, stage, EvolutionCycle.Completed());
+        JournalStages.IsEverReached(gameManager.Stages, gameManager.gameDatabase.gameData, stage, EvolutionCycle.Completed());
 
     /// <summary>This evolution's progress on the stage, then what every evolution together found of it.</summary>
     private string Summary(EvolutionStage stage)
@@ -222,13 +222,13 @@ public sealed class EvolutionJournalView : BaseScreen
     private string ThisEvolution(EvolutionStage stage)
     {
         GameData game = gameManager.gameDatabase.gameData;
-        if (JournalStages.IsDone(game, stage))
+        if (JournalStages.IsDone(gameManager.Stages, game, stage))
         {
             return "Complete";
         }
 
-        return JournalStages.IsReached(game, stage)
-            ? string.Create(CultureInfo.InvariantCulture, $"Growing {JournalStages.PressesMade(gameManager, stage)}/{JournalStages.TotalPresses(stage)}")
+        return JournalStages.IsReached(gameManager.Stages, game, stage)
+            ? string.Create(CultureInfo.InvariantCulture, $"Growing {JournalStages.PressesMade(gameManager, stage)}/{gameManager.Stages.TotalPresses(stage)}")
             : NotReachedThisEvolution;
     }
 
@@ -240,7 +240,7 @@ public sealed class EvolutionJournalView : BaseScreen
             return [];
         }
 
-        int presses = EvolutionCycle.Completed() > 0 ? JournalStages.TotalPresses(stage) : JournalStages.PressesMade(gameManager, stage);
+        int presses = EvolutionCycle.Completed() > 0 ? gameManager.Stages.TotalPresses(stage) : JournalStages.PressesMade(gameManager, stage);
         return JournalStages.Traits(pressLists[(int)stage], presses);
     }
 

@@ -44,7 +44,7 @@ public sealed partial class GameplayView
 
     private void ShowCardOfStageChange()
     {
-        EvolutionStage stage = EvolutionStages.Current(gameData);
+        EvolutionStage stage = gameManager.Stages.Current(gameData);
         EvolutionStage? previous = setUpStage;
         setUpStage = stage;
         if (previous is not { } before || before == stage)
@@ -57,7 +57,7 @@ public sealed partial class GameplayView
             ShowCard(gameCompleteObject);
             gameManager.GamePlayTransformOut();
         }
-        else if (stage == EvolutionStage.None && EvolutionStages.IsEveryStageDone(gameData))
+        else if (stage == EvolutionStage.None && gameManager.Stages.IsEveryStageDone(gameData))
         {
             ShowCard(evolutionCompleteObject);
             gameManager.GamePlayTransformOut();
@@ -66,7 +66,7 @@ public sealed partial class GameplayView
 
     /// <summary>The finished chain's panel shows on the HUD while no card does.</summary>
     private void ShowFinishedChainPanel() =>
-        finishedChainPanel.SetActive(EvolutionStages.IsEveryStageDone(gameData) && ShownContinueButton is null);
+        finishedChainPanel.SetActive(gameManager.Stages.IsEveryStageDone(gameData) && ShownContinueButton is null);
 
     private static bool IsWater(EvolutionStage stage) => stage is >= EvolutionStage.Cell and <= EvolutionStage.FighterFish;
 

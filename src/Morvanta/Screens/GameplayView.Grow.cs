@@ -106,7 +106,7 @@ public sealed partial class GameplayView
     /// </summary>
     private bool GrowButtonAnimalUpdate()
     {
-        EvolutionStage stage = EvolutionStages.Current(gameData);
+        EvolutionStage stage = gameManager.Stages.Current(gameData);
         if (stage == EvolutionStage.None)
         {
             return false;
@@ -117,7 +117,7 @@ public sealed partial class GameplayView
             return false;
         }
 
-        int reduction = EvolutionStages.YearsReduction(stage);
+        int reduction = gameManager.Stages.YearsReduction(stage);
         gameManager.YearsTimer(cellValidation.totalYears, reduction);
         Constants.PER_CLICK_HOURS = reduction;
         return true;

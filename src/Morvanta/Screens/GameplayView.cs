@@ -69,6 +69,8 @@ public sealed partial class GameplayView : BaseScreen
         gameDatabase = gameManager.gameDatabase;
         gameData = gameDatabase.gameData;
         InitGamePlay();
+        gameManager.Chain.HandedOver -= OnStageHandedOver;
+        gameManager.Chain.HandedOver += OnStageHandedOver;
         gameManager.SetDefaultUI();
         gameManager.GameScreen(() =>
         {
@@ -117,16 +119,27 @@ public sealed partial class GameplayView : BaseScreen
         world.LocalPosition = world.LocalPosition with { X = gameData.posX };
     }
 
+    /// <summary>A stage has finished: the land world first when it was the last of the water, then the next stage.</summary>
+    private void OnStageHandedOver(StageHandOverNotice notice)
+    {
+        if (notice.LeftTheWater)
+        {
+            gameManager.evolutionSceneManager.SetScene();
+        }
+
+        ScreenInit();
+    }
+
     /// <summary>Removes the old stage controllers and creates the one of the stage now in play.</summary>
     public void ScreenInit()
     {
-        gameManager.DeleteStageControllers();
+        gameManager.Chain.RetireAll();
         gameManager.YearsTimer(cellValidation.totalYears, 0);
-        gameManager.ShowFactsOfStage(EvolutionStages.Current(gameData));
+        gameManager.ShowFactsOfStage(gameManager.Stages.Current(gameData));
         World_Object.SetActive(true);
         gameManager.coralObjects?.SetActive(true);
 
-        EvolutionStage stage = EvolutionStages.Current(gameData);
+        EvolutionStage stage = gameManager.Stages.Current(gameData);
         if (stage == EvolutionStage.Cell)
         {
             World_Object.SetActive(false);
@@ -142,10 +155,10 @@ public sealed partial class GameplayView : BaseScreen
                 EvolutionStage.Ape => ApeAnimation.WALK_ANIMATION_TIME,
                 _ => Constants.BUTTON_CLICK_ANIMATION_TIME,
             };
-            gameManager.InstantiateStageController(stage);
+            gameManager.Chain.Create(stage);
             gameManager.GamePlayTransformIn();
         }
-        else if (EvolutionStages.IsEveryStageDone(gameData))
+        else if (gameManager.Stages.IsEveryStageDone(gameData))
         {
             // The chain is complete: the ape stays where its walk ended and the game plays on around it.
             gameManager.ShowFinishedApe();

@@ -1,4 +1,5 @@
 using Morvanta.Creatures;
+using Morvanta.Session.Timeline;
 
 namespace Morvanta.Session;
 
@@ -19,7 +20,7 @@ public partial class GameManager
             return;
         }
 
-        finishedApe = CopyOf<ApeAnimation>(apeControllerTemplate, apeControllerParent, "the finished world has no ape");
+        finishedApe = StageChain.CopyOf(typeof(ApeAnimation), Chain.TemplateOf(EvolutionStage.Ape), apeControllerParent, "the finished world has no ape") as ApeAnimation;
         finishedApe?.InitGame();
     }
 }

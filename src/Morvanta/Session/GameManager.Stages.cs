@@ -10,35 +10,49 @@ using Morvanta.Session.Timeline;
 
 namespace Morvanta.Session;
 
-/// <summary>The creature chain: stage templates, their parents and live controllers, and the shared stage texts.</summary>
+/// <summary>The creature chain as the scene and the screens reach it (kept on the chain), and the shared stage texts.</summary>
 public partial class GameManager
 {
-    public Prefab? cellControllerTemplate;
-    public Prefab? eggControllerTemplate;
-    public Prefab? snakeControllerTemplate;
-    public Prefab? smallFishControllerTemplate;
-    public Prefab? catFishControllerTemplate;
-    public Prefab? fighterFishControllerTemplate;
-    public Prefab? reptileControllerTemplate;
-    public Prefab? apeControllerTemplate;
+    private StageChain? chain;
 
-    public GameObject? cellControllerParent;
-    public GameObject? eggControllerParent;
-    public GameObject? snakeControllerParent;
-    public GameObject? smallFishControllerParent;
-    public GameObject? catFishControllerParent;
-    public GameObject? fighterFishControllerParent;
-    public GameObject? reptileControllerParent;
-    public GameObject? apeControllerParent;
+    /// <summary>The owner of the creature chain: templates, parents, live controllers and the hand-over.</summary>
+    public StageChain Chain => chain ??= new StageChain(
+        StageTable.Standard, () => gameDatabase.gameData, new StageEffects(PlayBubbleParticles, PlayDustParticles, DisplayCompleteText));
 
-    public CellControllerManager? cellControllerManager;
-    public JellyFishAnimation? eggControllerManager;
-    public SnakeAnimation? snakeControllerManager;
-    public Small_to_FuguFishAnimation? smallFishControllerManager;
-    public Cat_to_FighterFishAnimation? catFishControllerManager;
-    public FighterFish_to_ReptileAnimation? fighterFishControllerManager;
-    public ReptileAnimation? reptileControllerManager;
-    public ApeAnimation? apeControllerManager;
+    /// <summary>The stages of the chain in play.</summary>
+    public StageTable Stages => Chain.Table;
+
+    public GameObject? cellControllerParent { get => Chain.ParentOf(EvolutionStage.Cell); set => Chain.SetParent(EvolutionStage.Cell, value); }
+
+    public GameObject? eggControllerParent { get => Chain.ParentOf(EvolutionStage.Egg); set => Chain.SetParent(EvolutionStage.Egg, value); }
+
+    public GameObject? snakeControllerParent { get => Chain.ParentOf(EvolutionStage.Snake); set => Chain.SetParent(EvolutionStage.Snake, value); }
+
+    public GameObject? smallFishControllerParent { get => Chain.ParentOf(EvolutionStage.SmallFish); set => Chain.SetParent(EvolutionStage.SmallFish, value); }
+
+    public GameObject? catFishControllerParent { get => Chain.ParentOf(EvolutionStage.CatFish); set => Chain.SetParent(EvolutionStage.CatFish, value); }
+
+    public GameObject? fighterFishControllerParent { get => Chain.ParentOf(EvolutionStage.FighterFish); set => Chain.SetParent(EvolutionStage.FighterFish, value); }
+
+    public GameObject? reptileControllerParent { get => Chain.ParentOf(EvolutionStage.Reptile); set => Chain.SetParent(EvolutionStage.Reptile, value); }
+
+    public GameObject? apeControllerParent { get => Chain.ParentOf(EvolutionStage.Ape); set => Chain.SetParent(EvolutionStage.Ape, value); }
+
+    public CellControllerManager? cellControllerManager => Chain.ControllerOf(EvolutionStage.Cell) as CellControllerManager;
+
+    public JellyFishAnimation? eggControllerManager => Chain.ControllerOf(EvolutionStage.Egg) as JellyFishAnimation;
+
+    public SnakeAnimation? snakeControllerManager => Chain.ControllerOf(EvolutionStage.Snake) as SnakeAnimation;
+
+    public Small_to_FuguFishAnimation? smallFishControllerManager => Chain.ControllerOf(EvolutionStage.SmallFish) as Small_to_FuguFishAnimation;
+
+    public Cat_to_FighterFishAnimation? catFishControllerManager => Chain.ControllerOf(EvolutionStage.CatFish) as Cat_to_FighterFishAnimation;
+
+    public FighterFish_to_ReptileAnimation? fighterFishControllerManager => Chain.ControllerOf(EvolutionStage.FighterFish) as FighterFish_to_ReptileAnimation;
+
+    public ReptileAnimation? reptileControllerManager => Chain.ControllerOf(EvolutionStage.Reptile) as ReptileAnimation;
+
+    public ApeAnimation? apeControllerManager => Chain.ControllerOf(EvolutionStage.Ape) as ApeAnimation;
 
     /// <summary>Bubbles of the water stages and dust of the land stages.</summary>
     public ParticleSystem? bubbleParticles;
@@ -47,82 +61,40 @@ public partial class GameManager
     /// <summary>The background plane behind the creatures (colour "_Color").</summary>
     public Material? planeBG;
 
-    public void InstantiateCellController() => cellControllerManager = Create<CellControllerManager>(cellControllerTemplate, cellControllerParent);
+    public void InstantiateCellController() => Chain.Create(EvolutionStage.Cell);
 
-    public void InstantiateEggController() => eggControllerManager = Create<JellyFishAnimation>(eggControllerTemplate, eggControllerParent);
+    public void InstantiateEggController() => Chain.Create(EvolutionStage.Egg);
 
-    public void InstantiateSnakeController() => snakeControllerManager = Create<SnakeAnimation>(snakeControllerTemplate, snakeControllerParent);
+    public void InstantiateSnakeController() => Chain.Create(EvolutionStage.Snake);
 
-    public void InstantiateSmallFishController() => smallFishControllerManager = Create<Small_to_FuguFishAnimation>(smallFishControllerTemplate, smallFishControllerParent);
+    public void InstantiateSmallFishController() => Chain.Create(EvolutionStage.SmallFish);
 
-    public void InstantiateCatFishController() => catFishControllerManager = Create<Cat_to_FighterFishAnimation>(catFishControllerTemplate, catFishControllerParent);
+    public void InstantiateCatFishController() => Chain.Create(EvolutionStage.CatFish);
 
-    public void InstantiateFighterFishController() => fighterFishControllerManager = Create<FighterFish_to_ReptileAnimation>(fighterFishControllerTemplate, fighterFishControllerParent);
+    public void InstantiateFighterFishController() => Chain.Create(EvolutionStage.FighterFish);
 
-    public void InstantiateReptileController() => reptileControllerManager = Create<ReptileAnimation>(reptileControllerTemplate, reptileControllerParent);
+    public void InstantiateReptileController() => Chain.Create(EvolutionStage.Reptile);
 
-    public void InstantiateApeController() => apeControllerManager = Create<ApeAnimation>(apeControllerTemplate, apeControllerParent);
+    public void InstantiateApeController() => Chain.Create(EvolutionStage.Ape);
 
     /// <summary>The live controller of <paramref name="stage"/>, or null while it has none.</summary>
-    public StageController? StageControllerOf(EvolutionStage stage) => stage switch
-    {
-        EvolutionStage.Cell => cellControllerManager,
-        EvolutionStage.Egg => eggControllerManager,
-        EvolutionStage.Snake => snakeControllerManager,
-        EvolutionStage.SmallFish => smallFishControllerManager,
-        EvolutionStage.CatFish => catFishControllerManager,
-        EvolutionStage.FighterFish => fighterFishControllerManager,
-        EvolutionStage.Reptile => reptileControllerManager,
-        EvolutionStage.Ape => apeControllerManager,
-        _ => null,
-    };
+    public StageController? StageControllerOf(EvolutionStage stage) => Chain.ControllerOf(stage);
 
-    /// <summary>Creates the controller of <paramref name="stage"/> under its parent and restores it; nothing for none.</summary>
-    public void InstantiateStageController(EvolutionStage stage)
-    {
-        Action? instantiate = stage switch
-        {
-            EvolutionStage.Cell => InstantiateCellController,
-            EvolutionStage.Egg => InstantiateEggController,
-            EvolutionStage.Snake => InstantiateSnakeController,
-            EvolutionStage.SmallFish => InstantiateSmallFishController,
-            EvolutionStage.CatFish => InstantiateCatFishController,
-            EvolutionStage.FighterFish => InstantiateFighterFishController,
-            EvolutionStage.Reptile => InstantiateReptileController,
-            EvolutionStage.Ape => InstantiateApeController,
-            _ => null,
-        };
-        instantiate?.Invoke();
-    }
+    public void DeleteCellController() => Chain.Retire(EvolutionStage.Cell);
 
-    /// <summary>Retires the controllers of all eight stages.</summary>
-    public void DeleteStageControllers()
-    {
-        DeleteCellController();
-        DeleteEggController();
-        DeleteSnakeController();
-        DeleteSmallFishController();
-        DeleteCatFishController();
-        DeleteFighterFishController();
-        DeleteReptileController();
-        DeleteApeController();
-    }
+    public void DeleteEggController() => Chain.Retire(EvolutionStage.Egg);
 
-    public void DeleteCellController() => Retire(ref cellControllerManager);
+    public void DeleteSnakeController() => Chain.Retire(EvolutionStage.Snake);
 
-    public void DeleteEggController() => Retire(ref eggControllerManager);
+    public void DeleteSmallFishController() => Chain.Retire(EvolutionStage.SmallFish);
 
-    public void DeleteSnakeController() => Retire(ref snakeControllerManager);
+    public void DeleteCatFishController() => Chain.Retire(EvolutionStage.CatFish);
 
-    public void DeleteSmallFishController() => Retire(ref smallFishControllerManager);
+    public void DeleteFighterFishController() => Chain.Retire(EvolutionStage.FighterFish);
 
-    public void DeleteCatFishController() => Retire(ref catFishControllerManager);
+    public void DeleteReptileController() => Chain.Retire(EvolutionStage.Reptile);
 
-    public void DeleteFighterFishController() => Retire(ref fighterFishControllerManager);
-
-    public void DeleteReptileController() => Retire(ref reptileControllerManager);
-
-    public void DeleteApeController() => Retire(ref apeControllerManager);
+    public void DeleteApeController() => Chain.Retire(EvolutionStage.Ape);
 
     /// <summary>Shows the progress text of entry <paramref name="index"/>; nothing for a missing entry.</summary>
     public void UpdateText(IReadOnlyList<CellControllerClickCounter?> list, int index)
@@ -150,47 +122,4 @@ public partial class GameManager
     /// <summary>The organ progress effect at the stage texts' height; it turns green from 100 per cent.</summary>
     internal void ShowProgressText(string text, int percent)
         => uiEffects?.DoTextProgressEffectForOrgans(text, percent, new Vector3(0f, Constants.PROGRESS_TEXT_POSITION_Y, 0f), Color.White);
-
-    private static T? Create<T>(Prefab? template, GameObject? parent)
-        where T : StageController
-    {
-        T? controller = CopyOf<T>(template, parent, "the stage has no creature");
-        controller?.Restore();
-        return controller;
-    }
-
-    /// <summary>
-    /// An active copy of <paramref name="template"/> under <paramref name="parent"/> and its <typeparamref name="T"/>;
-    /// null, with a log line ending in <paramref name="withoutIt"/>, when there is no template or it carries none.
-    /// </summary>
-    private static T? CopyOf<T>(Prefab? template, GameObject? parent, string withoutIt)
-        where T : Behaviour
-    {
-        if (template is null)
-        {
-            Log.Error("No template is set for " + typeof(T).Name + "; " + withoutIt);
-            return null;
-        }
-
-        GameObject copy = GameObject.Instantiate(template, parent?.Transform);
-        copy.SetActive(true);
-        T? controller = copy.GetComponent<T>();
-        if (controller is null)
-        {
-            Log.Error("Template " + template.Name + " carries no " + typeof(T).Name);
-        }
-
-        return controller;
-    }
-
-    private static void Retire<T>(ref T? controller)
-        where T : Behaviour
-    {
-        if (controller is not null && !controller.IsDestroyed)
-        {
-            GameObject.Destroy(controller.GameObject);
-        }
-
-        controller = null;
-    }
 }

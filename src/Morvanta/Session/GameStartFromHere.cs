@@ -69,7 +69,7 @@ public sealed partial class GameStartFromHere : Behaviour
         GameDatabase database = gameManager.gameDatabase;
         database.LoadGameData();
         database.LoadUserTotalCells();
-        gameManager.ShowFactsOfStage(EvolutionStages.Current(database.gameData));
+        gameManager.ShowFactsOfStage(gameManager.Stages.Current(database.gameData));
         yield return null;
 
         UIManager.GetScreen<GameplayView>().Display();

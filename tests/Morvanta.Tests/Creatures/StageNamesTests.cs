@@ -24,7 +24,7 @@ public sealed class StageNamesTests
     public void A_stages_last_press_and_its_completion_name_the_creature_it_ends_with_and_no_other(EvolutionStage stage, string counterKey)
     {
         var store = ChainPlay.StoreAtStage((int)stage);
-        store.SetInt(counterKey, JournalStages.TotalPresses(stage) - 1);
+        store.SetInt(counterKey, StageTable.Standard.TotalPresses(stage) - 1);
         var game = GameHarness.StartPlayable(store);
         game.Host.RunFor(2f);
 
@@ -36,12 +36,12 @@ public sealed class StageNamesTests
             seen.UnionWith(ChainPlay.Texts(game).Select(text => text.Text));
         }
 
-        Assert.Contains(StageNames.CompletionText(stage), seen);
+        Assert.Contains(StageTable.Standard.Row(stage)!.DisplayName.ToUpperInvariant() + " COMPLETE", seen);
         string lastPress = Assert.Single(seen, text => text.StartsWith("100% ", StringComparison.Ordinal));
-        string[] othersShown = [.. JournalStages.All.Where(other => other != stage && Names(lastPress, other)).Select(StageNames.Of)];
+        string[] othersShown = [.. StageTable.Standard.All.Where(other => other != stage && Names(lastPress, other)).Select(stage => StageTable.Standard.Row(stage)!.DisplayName)];
         Assert.True(othersShown.Length == 0, $"\"{lastPress}\" names {string.Join(", ", othersShown)}");
     }
 
     private static bool Names(string text, EvolutionStage stage) =>
-        Regex.IsMatch(text, $@"\b{Regex.Escape(StageNames.Of(stage))}\b", RegexOptions.IgnoreCase);
+        Regex.IsMatch(text, $@"\b{Regex.Escape(StageTable.Standard.Row(stage)!.DisplayName)}\b", RegexOptions.IgnoreCase);
 }

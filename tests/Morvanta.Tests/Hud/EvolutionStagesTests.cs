@@ -13,7 +13,7 @@ public sealed class EvolutionStagesTests
     [InlineData(8, EvolutionStage.None)]
     public void The_stage_in_play_is_the_first_not_done(int stagesDone, EvolutionStage expected)
     {
-        Assert.Equal(expected, EvolutionStages.Current(WithStagesDone(stagesDone)));
+        Assert.Equal(expected, StageTable.Standard.Current(WithStagesDone(stagesDone)));
     }
 
     [Fact]
@@ -21,7 +21,7 @@ public sealed class EvolutionStagesTests
     {
         GameData data = WithStagesDone(2);
         data.snakeController = 2;
-        Assert.Equal(EvolutionStage.None, EvolutionStages.Current(data));
+        Assert.Equal(EvolutionStage.None, StageTable.Standard.Current(data));
     }
 
     [Fact]
@@ -29,13 +29,13 @@ public sealed class EvolutionStagesTests
     {
         GameData data = WithStagesDone(0);
         data.snakeController = 1;
-        Assert.Equal(EvolutionStage.Cell, EvolutionStages.Current(data));
+        Assert.Equal(EvolutionStage.Cell, StageTable.Standard.Current(data));
     }
 
     [Fact]
     public void The_water_stages_take_230_presses_and_the_chain_3970_million_years()
     {
-        Assert.Equal(230, EvolutionStages.WaterClicks);
+        Assert.Equal(230, StageTable.Standard.WaterClicks);
         int[] presses =
         [
             Constants.CELL_TOTAL_CLICKS, Constants.JELLY_FISH_TOTAL_CLICKS, Constants.SNAKE_TOTAL_CLICKS,
@@ -45,11 +45,11 @@ public sealed class EvolutionStagesTests
         int total = 0;
         for (int i = 0; i < presses.Length; i++)
         {
-            total += presses[i] * EvolutionStages.YearsReduction((EvolutionStage)i);
+            total += presses[i] * StageTable.Standard.YearsReduction((EvolutionStage)i);
         }
 
         Assert.Equal(3970, total);
-        Assert.Equal(0, EvolutionStages.YearsReduction(EvolutionStage.None));
+        Assert.Equal(0, StageTable.Standard.YearsReduction(EvolutionStage.None));
     }
 
     internal static GameData WithStagesDone(int count) => MarkStagesDone(new GameData(), count);

@@ -351,7 +351,7 @@ public sealed class ScreenLayoutTests
     {
         GameData data = EvolutionStagesTests.MarkStagesDone(GameData.CreateFresh(), 7);
         (data.isWaterScene, data.isLandScene) = (false, true);
-        data.posX = 319 * Constants.MAIN_CONTROLLER_POSX / EvolutionStages.WaterClicks;
+        data.posX = 319 * Constants.MAIN_CONTROLLER_POSX / StageTable.Standard.WaterClicks;
         var store = new MemoryPreferenceStore();
         store.SetString(PreferenceKeys.GameData, data.ToJson());
         store.SetInt(ApeAnimation.ClickCounterKey, Constants.APE_TOTAL_CLICKS - 1);

@@ -1,6 +1,7 @@
 using Morvanta.Creatures;
 using Morvanta.Progress;
 using Morvanta.Testing;
+using Morvanta.Session.Timeline;
 
 namespace Morvanta.Tests.Progress;
 
@@ -28,7 +29,7 @@ public sealed class GoalsContentTests
 
         string[] reachGoals = [.. goals.Where(g => g.Kind == GoalKind.StagesReached).OrderBy(g => g.Target).Select(g => g.Name)];
 
-        string[] expected = [.. JournalStages.All.Skip(1).Select(stage => "Reach the " + char.ToLowerInvariant(StageNames.Of(stage)[0]) + StageNames.Of(stage)[1..])];
+        string[] expected = [.. StageTable.Standard.All.Skip(1).Select(stage => "Reach the " + char.ToLowerInvariant(StageTable.Standard.Row(stage)!.DisplayName[0]) + StageTable.Standard.Row(stage)!.DisplayName[1..])];
         Assert.Equal(expected, reachGoals);
     }
 

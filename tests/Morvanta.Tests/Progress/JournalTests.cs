@@ -22,12 +22,12 @@ public sealed class JournalTests
         using var game = HudGame.Start(stagesDone: 3);
         EvolutionJournalView journal = Open(game);
 
-        for (int i = 0; i < JournalStages.Count; i++)
+        for (int i = 0; i < StageTable.Standard.Count; i++)
         {
             JournalCard card = journal.cards[i];
             bool reached = i <= 3;
             Assert.Equal(reached, card.Button.IsInteractable());
-            Assert.Equal(reached ? StageNames.Of((EvolutionStage)i) : EvolutionJournalView.LockedName, card.Name.Value);
+            Assert.Equal(reached ? StageTable.Standard.Row((EvolutionStage)i)!.DisplayName : EvolutionJournalView.LockedName, card.Name.Value);
             (int coloured, int silhouette) = Pixels(card.Portrait.Sprite!);
             Assert.True(coloured + silhouette > 200, $"stage {i} has no picture");
             Assert.True(reached ? silhouette == 0 : coloured == 0, $"stage {i}: {coloured} coloured and {silhouette} silhouette pixels");
@@ -100,12 +100,12 @@ public sealed class JournalTests
         game.Host.RunFor(0.25f);
         var journal = UIManager.GetScreen<EvolutionJournalView>();
         IdleCurrency start = game.Database.cellValidation!.TotalYears;
-        foreach (EvolutionStage stage in JournalStages.All)
+        foreach (EvolutionStage stage in StageTable.Standard.All)
         {
             JournalCard card = journal.cards[(int)stage];
             Assert.True(card.Button.IsInteractable(), $"{stage} is locked");
-            Assert.Equal(StageNames.Of(stage), card.Name.Value);
-            Assert.Equal($"Reached with {JournalStages.YearsWhenReached(stage, start).ToShortStringRound(true)} years to go", card.Years.Value);
+            Assert.Equal(StageTable.Standard.Row(stage)!.DisplayName, card.Name.Value);
+            Assert.Equal($"Reached with {JournalStages.YearsWhenReached(StageTable.Standard, stage, start).ToShortStringRound(true)} years to go", card.Years.Value);
         }
 
         Assert.StartsWith("Growing 2/20", journal.cards[0].Summary.Value, StringComparison.Ordinal);

@@ -14,16 +14,7 @@ namespace Morvanta.Tests.Robustness;
 public sealed class DamagedStageCounterTests
 {
     private static readonly (string Key, int Total, float HandOverSeconds)[] Stages =
-    [
-        (CellControllerBaseValidation.ClicksKeyOf(null), Constants.CELL_TOTAL_CLICKS, StageTiming.WaterCompleteDelay),
-        (JellyFishAnimation.ClickCounterKey, Constants.JELLY_FISH_TOTAL_CLICKS, StageTiming.WaterCompleteDelay),
-        (SnakeAnimation.ClickCounterKey, Constants.SNAKE_TOTAL_CLICKS, StageTiming.WaterCompleteDelay),
-        (Small_to_FuguFishAnimation.ClickCounterKey, Constants.SMALL_FISH_TOTAL_CLICKS, StageTiming.WaterCompleteDelay),
-        (Cat_to_FighterFishAnimation.ClickCounterKey, Constants.CAT_FISH_TOTAL_CLICKS, StageTiming.WaterCompleteDelay),
-        (FighterFish_to_ReptileAnimation.ClickCounterKey, Constants.FIGHTER_FISH_TOTAL_CLICKS, StageTiming.WaterCompleteDelay),
-        (ReptileAnimation.ClickCounterKey, Constants.REPTILE_TOTAL_CLICKS, StageTiming.ReptileCompleteDelay),
-        (ApeAnimation.ClickCounterKey, Constants.APE_TOTAL_CLICKS, StageTiming.ApeCompleteDelay),
-    ];
+        [.. StageTable.Standard.Rows.Select(row => (row.CounterKey, row.TotalPresses(), row.Delays.Complete))];
 
     public static TheoryData<EvolutionStage, int> FullCounters()
     {
@@ -55,12 +46,12 @@ public sealed class DamagedStageCounterTests
         var data = game.Database.gameData;
         if (stage == EvolutionStage.Ape)
         {
-            Assert.True(EvolutionStages.IsEveryStageDone(data));
+            Assert.True(StageTable.Standard.IsEveryStageDone(data));
         }
         else
         {
             var next = stage + 1;
-            Assert.Equal(next, EvolutionStages.Current(data));
+            Assert.Equal(next, StageTable.Standard.Current(data));
             Assert.NotNull(game.Game.StageControllerOf(next));
         }
 

@@ -46,7 +46,7 @@ public sealed class InterruptedHandOverTests
             game.Host.FrameTime = 1f / 30f;
             game.Host.RunFor(18.5f);
             Assert.True(
-                EvolutionStages.Current(game.Database.gameData) is var now && (now > (EvolutionStage)stage || now == EvolutionStage.None),
+                StageTable.Standard.Current(game.Database.gameData) is var now && (now > (EvolutionStage)stage || now == EvolutionStage.None),
                 $"stage {(EvolutionStage)stage} did not hand over after the restart");
             if (game.Game.gameplayView.ShownContinueButton is { } next)
             {
@@ -55,7 +55,7 @@ public sealed class InterruptedHandOverTests
             }
         }
 
-        Assert.True(EvolutionStages.IsEveryStageDone(game.Database.gameData));
+        Assert.True(StageTable.Standard.IsEveryStageDone(game.Database.gameData));
         Assert.Equal("30M", game.Game.gameplayView.totalYearsText.Value);
     }
 

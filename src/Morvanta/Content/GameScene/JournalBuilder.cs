@@ -50,7 +50,7 @@ public static class JournalBuilder
         Tabs(view, body);
 
         var pages = UiFactory.Node("Pages", body, UiPlace.Stretch(24f, 40f, 24f, PagesTop)).Transform;
-        Timeline(view, pages);
+        Timeline(view, pages, gameManager.Stages);
         view.detail = StagePage(pages);
         Statistics(view, pages);
 
@@ -58,11 +58,7 @@ public static class JournalBuilder
         return view;
     }
 
-    private static Prefab?[] Templates(GameManager m) =>
-    [
-        m.cellControllerTemplate, m.eggControllerTemplate, m.snakeControllerTemplate, m.smallFishControllerTemplate,
-        m.catFishControllerTemplate, m.fighterFishControllerTemplate, m.reptileControllerTemplate, m.apeControllerTemplate,
-    ];
+    private static Prefab?[] Templates(GameManager m) => [.. m.Stages.All.Select(m.Chain.TemplateOf)];
 
     private static void Tabs(EvolutionJournalView view, Transform body)
     {
@@ -76,16 +72,16 @@ public static class JournalBuilder
         (view.statisticsTab, view.statisticsTabSurface) = (statistics.Button, statistics.Image);
     }
 
-    private static void Timeline(EvolutionJournalView view, Transform pages)
+    private static void Timeline(EvolutionJournalView view, Transform pages, StageTable stages)
     {
         var page = UiFactory.Node("TimelinePage", pages, UiPlace.Stretch());
         view.timelinePage = page;
-        float height = (JournalStages.Count * (CardHeight + CardGap)) + CardGap;
+        float height = (stages.Count * (CardHeight + CardGap)) + CardGap;
         var content = ScrollList.Build(page.Transform, UiPlace.Stretch(), height, out view.timelineScroll);
         // The line of time runs down the cards' left edge, through every portrait.
         UiFactory.Image("TimeLine", content, UiPlace.At(0f, 1f, 150f, -CardGap, 10f, height - (2f * CardGap) - CardHeight).WithPivot(0.5f, 1f).Moved(0f, -(CardHeight / 2f)),
             null, UiPalette.PanelBorder);
-        view.cards = [.. JournalStages.All.Select(stage => Card(content, stage))];
+        view.cards = [.. stages.All.Select(stage => Card(content, stage))];
     }
 
     private static JournalCard Card(Transform content, EvolutionStage stage)

@@ -113,13 +113,13 @@ public static class WorldBuilder
         manager.reptileControllerParent = LandParent("ReptileControllerParent");
         manager.apeControllerParent = LandParent("ApeControllerParent");
 
-        manager.cellControllerTemplate = CellTemplate.Create(context);
-        manager.eggControllerTemplate = JellyFishTemplate.Create();
-        manager.snakeControllerTemplate = FishTemplates.Snake();
-        manager.smallFishControllerTemplate = FishTemplates.SmallFish();
-        manager.catFishControllerTemplate = FishTemplates.CatFish();
-        manager.fighterFishControllerTemplate = FishTemplates.FighterFish();
-        manager.reptileControllerTemplate = ReptileTemplate.Create(context);
-        manager.apeControllerTemplate = ApeTemplate.Create(context);
+        manager.Chain.SetTemplate(EvolutionStage.Cell, CellTemplate.Create(context));
+        manager.Chain.SetTemplate(EvolutionStage.Egg, JellyFishTemplate.Create());
+        manager.Chain.SetTemplate(EvolutionStage.Snake, FishTemplates.Snake());
+        manager.Chain.SetTemplate(EvolutionStage.SmallFish, FishTemplates.SmallFish());
+        manager.Chain.SetTemplate(EvolutionStage.CatFish, FishTemplates.CatFish());
+        manager.Chain.SetTemplate(EvolutionStage.FighterFish, FishTemplates.FighterFish());
+        manager.Chain.SetTemplate(EvolutionStage.Reptile, ReptileTemplate.Create(context));
+        manager.Chain.SetTemplate(EvolutionStage.Ape, ApeTemplate.Create(context));
     }
 }

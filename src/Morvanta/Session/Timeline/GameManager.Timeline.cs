@@ -23,7 +23,7 @@ public partial class GameManager
     public float val = 0.5f;
 
     /// <summary>Grow presses of the six water stages together (230 with the built-in counts).</summary>
-    public float TOTAL_WATER_CLICKS => EvolutionStages.WaterClicks;
+    public float TOTAL_WATER_CLICKS => Stages.WaterClicks;
 
     /// <summary>Takes <paramref name="yearsReductionValue"/> million years off and animates the years text.</summary>
     public void YearsTimer(IdleCurrency _years, double yearsReductionValue)
