@@ -88,7 +88,7 @@ internal sealed class RunTimeline(double earlySeconds)
         {
             Unfinished = RowNow(game);
             GameData data = game.Database.gameData;
-            StagesDone = EvolutionStages.IsEveryStageDone(data) ? StageCount : Math.Max((int)EvolutionStages.Current(data), 0);
+            StagesDone = StageTable.Standard.IsEveryStageDone(data) ? StageCount : Math.Max((int)StageTable.Standard.Current(data), 0);
         }
     }
 
