@@ -1,5 +1,7 @@
 using Morvanta.Core;
 using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Tweening;
 using Morvanta.Screens;
 
 namespace Morvanta.Tests.Hud;
@@ -138,22 +140,21 @@ public sealed class GrowTests
     {
         using var game = HudGame.Start(stagesDone: stagesDone);
         GameplayView view = game.View;
-        float start = view.World_Object.Transform.LocalPosition.X;
+        Transform world = view.World_Object.Transform;
 
         Assert.True(game.Host.Click(view.growButton));
         game.Host.RunFor(EffectsUtilSeconds + 0.05f);
-        float target = view.gameData.posX;
         game.Host.RunFor(fillSeconds - 0.2f);
         Assert.False(view.isUpdateGrow, "the fill ended early");
         game.Host.RunFor(0.3f);
         Assert.True(view.isUpdateGrow, "the fill outlasted the walk time");
-        Assert.NotEqual(target, view.World_Object.Transform.LocalPosition.X, 4);
+        Assert.True(Tweener.IsTweening(world), "the world stopped with the fill");
 
         game.Host.RunFor(GrowSession.LandPressAnimationSeconds - fillSeconds - 0.3f);
-        Assert.NotEqual(target, view.World_Object.Transform.LocalPosition.X, 4);
+        Assert.True(Tweener.IsTweening(world), "the world move ended early");
         game.Host.RunFor(0.3f);
-        Assert.Equal(target, view.World_Object.Transform.LocalPosition.X, 4);
-        Assert.NotEqual(start, target);
+        Assert.False(Tweener.IsTweening(world), "the world move outlasted the land press time");
+        Assert.Equal(view.gameData.posX, world.LocalPosition.X, 5);
     }
 
     [Fact]
