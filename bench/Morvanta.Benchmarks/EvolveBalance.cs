@@ -39,7 +39,7 @@ internal static class EvolveBalance
         var store = new MemoryPreferenceStore();
         store.SetInt(PreferenceKeys.EvolutionsCompleted, completed);
         var game = PlayingGame.Start(store);
-        Constants.EVOLUTION_INCOME_MULTIPLIER = multiplier;
+        Constants.Install(Constants.Table with { EVOLUTION_INCOME_MULTIPLIER = multiplier });
         var host = game.Host;
         host.FrameTime = FrameSeconds;
 

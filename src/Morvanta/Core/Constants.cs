@@ -3,32 +3,34 @@ using Morvanta.Engine.Hosting;
 namespace Morvanta.Core;
 
 /// <summary>
-/// The tuning table: stage lengths, starting values, rewards, texts and key names. Its changeable members are those of
-/// the game running on the calling flow (<see cref="TuningValues"/>, one set per game loop); the few the game changes
-/// while running, and the two remote tables, go back to their defaults with <see cref="ResetToDefaults"/>.
+/// The tuning table: stage lengths, starting values, rewards, texts and key names, read-only while the game plays.
+/// Its non-constant members come from the <see cref="TuningValues"/> of the game running on the calling flow (one set
+/// per game loop), which the start of a game replaces once with <see cref="Install"/> (the remote tables, the
+/// configured addresses). Values that change in play are not kept here: each starts from its member here and lives
+/// with the stage or screen that changes it.
 /// </summary>
 public static class Constants
 {
-    public static int CELL_TOTAL_CLICKS { get => Values.CELL_TOTAL_CLICKS; set => Values.CELL_TOTAL_CLICKS = value; }
-    public static int JELLY_FISH_TOTAL_CLICKS { get => Values.JELLY_FISH_TOTAL_CLICKS; set => Values.JELLY_FISH_TOTAL_CLICKS = value; }
-    public static int SNAKE_TOTAL_CLICKS { get => Values.SNAKE_TOTAL_CLICKS; set => Values.SNAKE_TOTAL_CLICKS = value; }
-    public static int SMALL_FISH_TOTAL_CLICKS { get => Values.SMALL_FISH_TOTAL_CLICKS; set => Values.SMALL_FISH_TOTAL_CLICKS = value; }
-    public static int CAT_FISH_TOTAL_CLICKS { get => Values.CAT_FISH_TOTAL_CLICKS; set => Values.CAT_FISH_TOTAL_CLICKS = value; }
-    public static int FIGHTER_FISH_TOTAL_CLICKS { get => Values.FIGHTER_FISH_TOTAL_CLICKS; set => Values.FIGHTER_FISH_TOTAL_CLICKS = value; }
-    public static int REPTILE_TOTAL_CLICKS { get => Values.REPTILE_TOTAL_CLICKS; set => Values.REPTILE_TOTAL_CLICKS = value; }
-    public static int APE_TOTAL_CLICKS { get => Values.APE_TOTAL_CLICKS; set => Values.APE_TOTAL_CLICKS = value; }
+    public static int CELL_TOTAL_CLICKS => Values.CELL_TOTAL_CLICKS;
+    public static int JELLY_FISH_TOTAL_CLICKS => Values.JELLY_FISH_TOTAL_CLICKS;
+    public static int SNAKE_TOTAL_CLICKS => Values.SNAKE_TOTAL_CLICKS;
+    public static int SMALL_FISH_TOTAL_CLICKS => Values.SMALL_FISH_TOTAL_CLICKS;
+    public static int CAT_FISH_TOTAL_CLICKS => Values.CAT_FISH_TOTAL_CLICKS;
+    public static int FIGHTER_FISH_TOTAL_CLICKS => Values.FIGHTER_FISH_TOTAL_CLICKS;
+    public static int REPTILE_TOTAL_CLICKS => Values.REPTILE_TOTAL_CLICKS;
+    public static int APE_TOTAL_CLICKS => Values.APE_TOTAL_CLICKS;
 
-    public static int CELL_YEARS_REDUCTION { get => Values.CELL_YEARS_REDUCTION; set => Values.CELL_YEARS_REDUCTION = value; }
-    public static int JELLY_FISH_YEARS_REDUCTION { get => Values.JELLY_FISH_YEARS_REDUCTION; set => Values.JELLY_FISH_YEARS_REDUCTION = value; }
-    public static int SNAKE_YEARS_REDUCTION { get => Values.SNAKE_YEARS_REDUCTION; set => Values.SNAKE_YEARS_REDUCTION = value; }
-    public static int SMALL_FISH_YEARS_REDUCTION { get => Values.SMALL_FISH_YEARS_REDUCTION; set => Values.SMALL_FISH_YEARS_REDUCTION = value; }
-    public static int CAT_FISH_YEARS_REDUCTION { get => Values.CAT_FISH_YEARS_REDUCTION; set => Values.CAT_FISH_YEARS_REDUCTION = value; }
-    public static int FIGHTER_FISH_YEARS_REDUCTION { get => Values.FIGHTER_FISH_YEARS_REDUCTION; set => Values.FIGHTER_FISH_YEARS_REDUCTION = value; }
-    public static int REPTILE_YEARS_REDUCTION { get => Values.REPTILE_YEARS_REDUCTION; set => Values.REPTILE_YEARS_REDUCTION = value; }
-    public static int APE_YEARS_REDUCTION { get => Values.APE_YEARS_REDUCTION; set => Values.APE_YEARS_REDUCTION = value; }
+    public static int CELL_YEARS_REDUCTION => Values.CELL_YEARS_REDUCTION;
+    public static int JELLY_FISH_YEARS_REDUCTION => Values.JELLY_FISH_YEARS_REDUCTION;
+    public static int SNAKE_YEARS_REDUCTION => Values.SNAKE_YEARS_REDUCTION;
+    public static int SMALL_FISH_YEARS_REDUCTION => Values.SMALL_FISH_YEARS_REDUCTION;
+    public static int CAT_FISH_YEARS_REDUCTION => Values.CAT_FISH_YEARS_REDUCTION;
+    public static int FIGHTER_FISH_YEARS_REDUCTION => Values.FIGHTER_FISH_YEARS_REDUCTION;
+    public static int REPTILE_YEARS_REDUCTION => Values.REPTILE_YEARS_REDUCTION;
+    public static int APE_YEARS_REDUCTION => Values.APE_YEARS_REDUCTION;
 
-    /// <summary>The years (in millions) the last grow press took off; 1000 until the first press.</summary>
-    public static int PER_CLICK_HOURS { get => Values.PER_CLICK_HOURS; set => Values.PER_CLICK_HOURS = value; }
+    /// <summary>The years (in millions) a game shows as taken off before its first grow press.</summary>
+    public static int PER_CLICK_HOURS => Values.PER_CLICK_HOURS;
 
     public const float MAIN_CONTROLLER_POSX = -10.38f;
 
@@ -39,61 +41,62 @@ public static class Constants
     public const float PROGRESS_TEXT_POSITION_Y = 420f;
     public const float COMPLETE_TEXT_POSITION_Y = PROGRESS_TEXT_POSITION_Y;
 
-    public static float MOVEABLE_ANIMATION_MOVE_TIME { get => Values.MOVEABLE_ANIMATION_MOVE_TIME; set => Values.MOVEABLE_ANIMATION_MOVE_TIME = value; }
+    /// <summary>Seconds of one land move at speed 1 before a land stage sets its own.</summary>
+    public static float MOVEABLE_ANIMATION_MOVE_TIME => Values.MOVEABLE_ANIMATION_MOVE_TIME;
 
-    /// <summary>Seconds of the grow animation; changed by the reptile and ape stages.</summary>
-    public static float BUTTON_CLICK_ANIMATION_TIME { get => Values.BUTTON_CLICK_ANIMATION_TIME; set => Values.BUTTON_CLICK_ANIMATION_TIME = value; }
+    /// <summary>Seconds of the grow animation and the world move of a press, until the land stages set their own.</summary>
+    public static float BUTTON_CLICK_ANIMATION_TIME => Values.BUTTON_CLICK_ANIMATION_TIME;
 
-    public static string NAME_CREATURE_CELL_COMPLETE { get => Values.NAME_CREATURE_CELL_COMPLETE; set => Values.NAME_CREATURE_CELL_COMPLETE = value; }
-    public static string NAME_CREATURE_JELLY_FISH_COMPLETE { get => Values.NAME_CREATURE_JELLY_FISH_COMPLETE; set => Values.NAME_CREATURE_JELLY_FISH_COMPLETE = value; }
-    public static string NAME_CREATURE_AGNATHA_FISH_COMPLETE { get => Values.NAME_CREATURE_AGNATHA_FISH_COMPLETE; set => Values.NAME_CREATURE_AGNATHA_FISH_COMPLETE = value; }
-    public static string NAME_CREATURE_FUGU_FISH_COMPLETE { get => Values.NAME_CREATURE_FUGU_FISH_COMPLETE; set => Values.NAME_CREATURE_FUGU_FISH_COMPLETE = value; }
-    public static string NAME_CREATURE_FIGHTER_FISH_COMPLETE { get => Values.NAME_CREATURE_FIGHTER_FISH_COMPLETE; set => Values.NAME_CREATURE_FIGHTER_FISH_COMPLETE = value; }
-    public static string NAME_CREATURE_REPTILE_COMPLETE { get => Values.NAME_CREATURE_REPTILE_COMPLETE; set => Values.NAME_CREATURE_REPTILE_COMPLETE = value; }
-    public static string NAME_CREATURE_CROCODILE_COMPLETE { get => Values.NAME_CREATURE_CROCODILE_COMPLETE; set => Values.NAME_CREATURE_CROCODILE_COMPLETE = value; }
-    public static string NAME_CREATURE_APE_COMPLETE { get => Values.NAME_CREATURE_APE_COMPLETE; set => Values.NAME_CREATURE_APE_COMPLETE = value; }
+    public static string NAME_CREATURE_CELL_COMPLETE => Values.NAME_CREATURE_CELL_COMPLETE;
+    public static string NAME_CREATURE_JELLY_FISH_COMPLETE => Values.NAME_CREATURE_JELLY_FISH_COMPLETE;
+    public static string NAME_CREATURE_AGNATHA_FISH_COMPLETE => Values.NAME_CREATURE_AGNATHA_FISH_COMPLETE;
+    public static string NAME_CREATURE_FUGU_FISH_COMPLETE => Values.NAME_CREATURE_FUGU_FISH_COMPLETE;
+    public static string NAME_CREATURE_FIGHTER_FISH_COMPLETE => Values.NAME_CREATURE_FIGHTER_FISH_COMPLETE;
+    public static string NAME_CREATURE_REPTILE_COMPLETE => Values.NAME_CREATURE_REPTILE_COMPLETE;
+    public static string NAME_CREATURE_CROCODILE_COMPLETE => Values.NAME_CREATURE_CROCODILE_COMPLETE;
+    public static string NAME_CREATURE_APE_COMPLETE => Values.NAME_CREATURE_APE_COMPLETE;
 
-    public static int DEFAULT_CELLS { get => Values.DEFAULT_CELLS; set => Values.DEFAULT_CELLS = value; }
-    public static int DEFAULT_DIAMONDS { get => Values.DEFAULT_DIAMONDS; set => Values.DEFAULT_DIAMONDS = value; }
-    public static float MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND { get => Values.MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND; set => Values.MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND = value; }
-    public static int MAX_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND { get => Values.MAX_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND; set => Values.MAX_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND = value; }
-    public static float MULTIPLIER_FOR_OFFLINE_CELLS { get => Values.MULTIPLIER_FOR_OFFLINE_CELLS; set => Values.MULTIPLIER_FOR_OFFLINE_CELLS = value; }
+    public static int DEFAULT_CELLS => Values.DEFAULT_CELLS;
+    public static int DEFAULT_DIAMONDS => Values.DEFAULT_DIAMONDS;
+    public static float MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND => Values.MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND;
+    public static int MAX_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND => Values.MAX_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND;
+    public static float MULTIPLIER_FOR_OFFLINE_CELLS => Values.MULTIPLIER_FOR_OFFLINE_CELLS;
 
     /// <summary>
     /// The income factor each completed evolution adds for good, compounding. Grows are paced by the creatures, so the
     /// factor speeds up the economy, not the chain: with 3 a second evolution buys its first upgrades about a quarter
     /// sooner and reaches the first one's last upgrade level about a tenth sooner (bench: evolve-balance).
     /// </summary>
-    public static float EVOLUTION_INCOME_MULTIPLIER { get => Values.EVOLUTION_INCOME_MULTIPLIER; set => Values.EVOLUTION_INCOME_MULTIPLIER = value; }
-    public static float GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD { get => Values.GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD; set => Values.GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD = value; }
-    public static float GET_MORE_OFFLINE_CELLS_AFTER_SPEND_DIAMONDS { get => Values.GET_MORE_OFFLINE_CELLS_AFTER_SPEND_DIAMONDS; set => Values.GET_MORE_OFFLINE_CELLS_AFTER_SPEND_DIAMONDS = value; }
-    public static int SPEND_DIAMOND_FOR_OFFLINE_SCREEN { get => Values.SPEND_DIAMOND_FOR_OFFLINE_SCREEN; set => Values.SPEND_DIAMOND_FOR_OFFLINE_SCREEN = value; }
-    public static float NO_THANK_WAIT_TIME { get => Values.NO_THANK_WAIT_TIME; set => Values.NO_THANK_WAIT_TIME = value; }
+    public static float EVOLUTION_INCOME_MULTIPLIER => Values.EVOLUTION_INCOME_MULTIPLIER;
+    public static float GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD => Values.GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD;
+    public static float GET_MORE_OFFLINE_CELLS_AFTER_SPEND_DIAMONDS => Values.GET_MORE_OFFLINE_CELLS_AFTER_SPEND_DIAMONDS;
+    public static int SPEND_DIAMOND_FOR_OFFLINE_SCREEN => Values.SPEND_DIAMOND_FOR_OFFLINE_SCREEN;
+    public static float NO_THANK_WAIT_TIME => Values.NO_THANK_WAIT_TIME;
 
-    /// <summary>Gems of one reward video; overwritten with the amount each reward pays.</summary>
-    public static int WATCH_VIDEO_AD_REWARD_DIAMONDS { get => Values.WATCH_VIDEO_AD_REWARD_DIAMONDS; set => Values.WATCH_VIDEO_AD_REWARD_DIAMONDS = value; }
+    /// <summary>Gems of one reward video, as the store shows them before it has paid a reward.</summary>
+    public static int WATCH_VIDEO_AD_REWARD_DIAMONDS => Values.WATCH_VIDEO_AD_REWARD_DIAMONDS;
 
-    public static int WATCH_VIDEO_AD_MIN_REWARD_DIAMONDS { get => Values.WATCH_VIDEO_AD_MIN_REWARD_DIAMONDS; set => Values.WATCH_VIDEO_AD_MIN_REWARD_DIAMONDS = value; }
-    public static float FREE_POWER_TIME_DURATION_SECONDS { get => Values.FREE_POWER_TIME_DURATION_SECONDS; set => Values.FREE_POWER_TIME_DURATION_SECONDS = value; }
+    public static int WATCH_VIDEO_AD_MIN_REWARD_DIAMONDS => Values.WATCH_VIDEO_AD_MIN_REWARD_DIAMONDS;
+    public static float FREE_POWER_TIME_DURATION_SECONDS => Values.FREE_POWER_TIME_DURATION_SECONDS;
     public const string FREE_TIMETRAVEL_TIME = PreferenceKeys.FreeTimeTravelTime;
-    public static int FACT_REPEATATION_TIME { get => Values.FACT_REPEATATION_TIME; set => Values.FACT_REPEATATION_TIME = value; }
+    public static int FACT_REPEATATION_TIME => Values.FACT_REPEATATION_TIME;
     public const int FACT_MAX_WORD_LIMIT = 19;
 
     /// <summary>The cell-pack table; the constructor's defaults until the remote values are read back.</summary>
-    public static CellsPackData CELLS_PACK_DATA { get => Values.CELLS_PACK_DATA; set => Values.CELLS_PACK_DATA = value; }
+    public static CellsPackData CELLS_PACK_DATA => Values.CELLS_PACK_DATA;
 
     /// <summary>The time-travel table; the constructor's defaults until the remote values are read back.</summary>
-    public static TimeTravelData TIME_TRAVEL_DATA { get => Values.TIME_TRAVEL_DATA; set => Values.TIME_TRAVEL_DATA = value; }
+    public static TimeTravelData TIME_TRAVEL_DATA => Values.TIME_TRAVEL_DATA;
 
     public const float STORE_DIAMOND_VERTICAL_NORMAL_POSITION = 0.72f;
     public const float STORE_CASH_VERTICAL_NORMAL_POSITION = 0.2f;
 
-    public static string GAMEDATA { get => Values.GAMEDATA; set => Values.GAMEDATA = value; }
-    public static string SOUND { get => Values.SOUND; set => Values.SOUND = value; }
-    public static string MUSIC { get => Values.MUSIC; set => Values.MUSIC = value; }
-    public static string NOTIFICATION { get => Values.NOTIFICATION; set => Values.NOTIFICATION = value; }
-    public static string HAPTIC { get => Values.HAPTIC; set => Values.HAPTIC = value; }
-    public static string TINTOPACITYVALUE { get => Values.TINTOPACITYVALUE; set => Values.TINTOPACITYVALUE = value; }
+    public static string GAMEDATA => Values.GAMEDATA;
+    public static string SOUND => Values.SOUND;
+    public static string MUSIC => Values.MUSIC;
+    public static string NOTIFICATION => Values.NOTIFICATION;
+    public static string HAPTIC => Values.HAPTIC;
+    public static string TINTOPACITYVALUE => Values.TINTOPACITYVALUE;
 
     public const string APP_NAME = "Morvanta";
     public const string SHARING_MESSAGE = "Grow a single cell into an ape. Play Morvanta";
@@ -108,16 +111,26 @@ public static class Constants
     public const string PER_SECOND = "/Sec";
     public const string SECONDS_TEXT = " SECS";
 
-    public static string MAIL_SUBJECT { get => Values.MAIL_SUBJECT; set => Values.MAIL_SUBJECT = value; }
-    public static string PRIVACY_POLICY { get => Values.PRIVACY_POLICY; set => Values.PRIVACY_POLICY = value; }
-    public static string HELP_URL { get => Values.HELP_URL; set => Values.HELP_URL = value; }
-    public static string SUPPORT_MAIL { get => Values.SUPPORT_MAIL; set => Values.SUPPORT_MAIL = value; }
-    public static string APPLICATION_URL_ANDROID { get => Values.APPLICATION_URL_ANDROID; set => Values.APPLICATION_URL_ANDROID = value; }
+    public static string MAIL_SUBJECT => Values.MAIL_SUBJECT;
+    public static string PRIVACY_POLICY => Values.PRIVACY_POLICY;
+    public static string HELP_URL => Values.HELP_URL;
+    public static string SUPPORT_MAIL => Values.SUPPORT_MAIL;
+    public static string APPLICATION_URL_ANDROID => Values.APPLICATION_URL_ANDROID;
+
+    /// <summary>The table in use on the calling game loop.</summary>
+    public static TuningValues Table => Values;
 
     private static TuningValues Values => LoopContext.Current.Get<TuningSlot>().Values;
 
-    /// <summary>Puts every non-constant member back to the value it has when the game starts.</summary>
-    public static void ResetToDefaults() => LoopContext.Current.Get<TuningSlot>().Values = new TuningValues();
+    /// <summary>
+    /// Puts <paramref name="table"/> in place of the table in use, typically <c>Constants.Table with { ... }</c>: the
+    /// boot installs the remote tables this way and the scene build the configured addresses, before play begins.
+    /// </summary>
+    public static void Install(TuningValues table)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        LoopContext.Current.Get<TuningSlot>().Values = table;
+    }
 
     private sealed class TuningSlot
     {

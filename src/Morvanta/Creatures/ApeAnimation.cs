@@ -45,7 +45,7 @@ public sealed class ApeAnimation : StageController
         GameObject.SetActive(true);
         int counter = ApeClickCounter;
         apeWayPointController?.Init(counter);
-        Constants.MOVEABLE_ANIMATION_MOVE_TIME = WALK_ANIMATION_TIME;
+        apeWayPointController?.SetMoveTime(WALK_ANIMATION_TIME);
         if (counter > 0)
         {
             PlayIdle();
@@ -82,7 +82,7 @@ public sealed class ApeAnimation : StageController
 
     public void PlayWalk()
     {
-        Constants.MOVEABLE_ANIMATION_MOVE_TIME = WALK_ANIMATION_TIME;
+        apeWayPointController?.SetMoveTime(WALK_ANIMATION_TIME);
         Play(WALK_ANIMATION_NAME);
     }
 
@@ -90,7 +90,7 @@ public sealed class ApeAnimation : StageController
 
     public void PlayJump()
     {
-        Constants.MOVEABLE_ANIMATION_MOVE_TIME = JUMP_ANIMATION_TIME;
+        apeWayPointController?.SetMoveTime(JUMP_ANIMATION_TIME);
         apeAnimator?.GameObject.SetActive(true);
         Play(JUMP_ANIMATION_NAME);
     }

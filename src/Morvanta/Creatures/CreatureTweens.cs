@@ -5,7 +5,10 @@ using Morvanta.Engine.Tweening;
 
 namespace Morvanta.Creatures;
 
-/// <summary>The morph tweens the fish stages share, each over the shared grow animation time.</summary>
+/// <summary>
+/// The morph tweens the fish stages share, each over the tuning table's grow animation time: the water stages all
+/// come before a land stage changes the grow's own time.
+/// </summary>
 internal static class CreatureTweens
 {
     /// <summary>Material parameter that blends a creature's first look (0) into its second (1).</summary>

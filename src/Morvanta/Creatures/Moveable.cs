@@ -6,8 +6,8 @@ using Morvanta.Engine.Timing;
 namespace Morvanta.Creatures;
 
 /// <summary>
-/// Carries its object in a straight line to a destination. A move lasts the shared move time divided by
-/// <see cref="_speedperSecond"/>, whatever the distance; a new move replaces a running one.
+/// Carries its object in a straight line to a destination. A move lasts <see cref="MOVEABLE_ANIMATION_MOVE_TIME"/>
+/// divided by <see cref="_speedperSecond"/>, whatever the distance; a new move replaces a running one.
 /// </summary>
 public sealed class Moveable : Behaviour
 {
@@ -18,6 +18,9 @@ public sealed class Moveable : Behaviour
     public float _elapseLerpDuration;
     public Action? _onCompleteCallback;
 
+    /// <summary>Seconds of one move at speed 1: the tuning value until the land stage moving this object sets its own.</summary>
+    public float MOVEABLE_ANIMATION_MOVE_TIME { get; set; } = Constants.MOVEABLE_ANIMATION_MOVE_TIME;
+
     /// <summary>Seconds the running (or last) move takes.</summary>
     public float Duration => _totalLerpDuration;
 
@@ -26,7 +29,7 @@ public sealed class Moveable : Behaviour
 
     public void MoveTo(Vector3 destination, Action? onComplete)
     {
-        _totalLerpDuration = Constants.MOVEABLE_ANIMATION_MOVE_TIME / _speedperSecond;
+        _totalLerpDuration = MOVEABLE_ANIMATION_MOVE_TIME / _speedperSecond;
         _startPosition = Transform.Position;
         _destination = destination;
         _elapseLerpDuration = 0f;

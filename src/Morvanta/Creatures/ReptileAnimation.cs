@@ -59,7 +59,7 @@ public sealed class ReptileAnimation : StageController
         BlendShapeWrapper.SetTargets(blendShapeWrappers, CompletedBlendShape);
         AnimatorRequest.Request(reptileAnimator, BREATH_ANIMATION_NAME);
         perClickCounter = blendShapeTotal / totalClicks;
-        Constants.MOVEABLE_ANIMATION_MOVE_TIME = WALK_ANIMATION_TIME;
+        wayPointController?.SetMoveTime(WALK_ANIMATION_TIME);
     }
 
     protected override void Update() => BlendShapeWrapper.StepAll(blendShapeWrappers, Time.DeltaTime);

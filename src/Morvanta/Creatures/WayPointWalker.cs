@@ -25,6 +25,20 @@ public abstract class WayPointWalker : Behaviour
         SetDefault();
     }
 
+    /// <summary>Sets the seconds of one move at speed 1 of the creature and the camera from now on.</summary>
+    public void SetMoveTime(float seconds)
+    {
+        if (target is not null)
+        {
+            target.MOVEABLE_ANIMATION_MOVE_TIME = seconds;
+        }
+
+        if (camera is not null)
+        {
+            camera.MOVEABLE_ANIMATION_MOVE_TIME = seconds;
+        }
+    }
+
     /// <summary>After a restart: the creature stands on the last way point it reached, the camera level with it.</summary>
     public abstract void SetDefault();
 

@@ -35,6 +35,9 @@ public sealed partial class GameplayView
     public Sprite nutritionActiveImage = null!;
     public Sprite nutritionInActiveImage = null!;
 
+    /// <summary>The fill and move times and the years of the last press, as this game has changed them.</summary>
+    public readonly GrowSession growSession = new();
+
     /// <summary>Pops the grow button's group; the grow happens when the pop ends, so a second tap within it wins.</summary>
     public void OnGrowButtonClicked() => EffectsUtil.ButtonClickEffect(ParentOf(growButton.GameObject), Grow, ClickEffectSeconds);
 
@@ -47,7 +50,7 @@ public sealed partial class GameplayView
         MoveSceneOnClick();
         if (yearsTaken)
         {
-            string yearsText = Constants.MINUS_SIGN + Constants.PER_CLICK_HOURS.ToString(CultureInfo.InvariantCulture) + "M years";
+            string yearsText = Constants.MINUS_SIGN + growSession.PER_CLICK_HOURS.ToString(CultureInfo.InvariantCulture) + "M years";
             gameManager.uiEffects?.DoGrowTextEffectForButtonClick(yearsText, EffectPosition(dummyFlyPositionText.Transform), Color.White);
         }
 
@@ -87,7 +90,7 @@ public sealed partial class GameplayView
         progress.Enabled = true;
         progress.FillAmount = 0;
         isUpdateGrow = false;
-        Tweener.Value(progress, 0, 1, Constants.BUTTON_CLICK_ANIMATION_TIME, value => progress.FillAmount = value)
+        Tweener.Value(progress, 0, 1, growSession.BUTTON_CLICK_ANIMATION_TIME, value => progress.FillAmount = value)
             .OnComplete(EndGrowAnimation);
     }
 
@@ -119,7 +122,7 @@ public sealed partial class GameplayView
 
         int reduction = gameManager.Stages.YearsReduction(stage);
         gameManager.YearsTimer(cellValidation.totalYears, reduction);
-        Constants.PER_CLICK_HOURS = reduction;
+        growSession.TookYears(reduction);
         return true;
     }
 
@@ -127,7 +130,7 @@ public sealed partial class GameplayView
     {
         float step = Constants.MAIN_CONTROLLER_POSX / gameManager.TOTAL_WATER_CLICKS;
         gameData.posX += step;
-        Tweener.LocalMoveX(World_Object.Transform, gameData.posX, Constants.BUTTON_CLICK_ANIMATION_TIME);
+        Tweener.LocalMoveX(World_Object.Transform, gameData.posX, growSession.BUTTON_CLICK_ANIMATION_TIME);
     }
 
     /// <summary>Ready look of the grow button, skipped while a grow animation runs.</summary>

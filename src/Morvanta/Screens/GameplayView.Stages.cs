@@ -6,8 +6,6 @@ namespace Morvanta.Screens;
 /// <summary>Hands a grow press to the controller of the stage in play, when that controller exists.</summary>
 public sealed partial class GameplayView
 {
-    private const float LandPressAnimationSeconds = 7f;
-
     /// <summary>
     /// Presses the stage's controller. True when its creature was there and still took presses; between a stage's
     /// last press and the next creature's arrival (the completion card, the hand-over delays) it is false, and such a
@@ -22,11 +20,7 @@ public sealed partial class GameplayView
         }
 
         bool taken = controller.Press();
-        if (stage is EvolutionStage.Reptile or EvolutionStage.Ape)
-        {
-            Constants.BUTTON_CLICK_ANIMATION_TIME = LandPressAnimationSeconds;
-        }
-
+        growSession.Pressed(stage);
         return taken;
     }
 }

@@ -149,12 +149,7 @@ public sealed partial class GameplayView : BaseScreen
         }
         else if (stage != EvolutionStage.None)
         {
-            Constants.BUTTON_CLICK_ANIMATION_TIME = stage switch
-            {
-                EvolutionStage.Reptile => ReptileAnimation.WALK_ANIMATION_TIME,
-                EvolutionStage.Ape => ApeAnimation.WALK_ANIMATION_TIME,
-                _ => Constants.BUTTON_CLICK_ANIMATION_TIME,
-            };
+            growSession.SettingUp(stage);
             gameManager.Chain.Create(stage);
             gameManager.GamePlayTransformIn();
         }

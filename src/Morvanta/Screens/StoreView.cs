@@ -48,6 +48,9 @@ public sealed class StoreView : BaseScreen
     /// <summary>Where "Not enough" shows: a strip of the store's footer that the scroll view never reaches.</summary>
     public RectTransform notEnoughSpot = null!;
 
+    /// <summary>Gems the last store video paid; the tuning value until one has paid.</summary>
+    public int WATCH_VIDEO_AD_REWARD_DIAMONDS { get; private set; } = Constants.WATCH_VIDEO_AD_REWARD_DIAMONDS;
+
     public override void PrepareForInAnimation(UIManager.DataBundle? bundle) => Init();
 
     public override void PrepareForOutAnimation(UIManager.DataBundle? bundle) => Release();
@@ -98,11 +101,11 @@ public sealed class StoreView : BaseScreen
     /// <summary>The free-gems payout of a store video.</summary>
     public void OnVideoSuccessFreeDiamonds()
     {
-        Constants.WATCH_VIDEO_AD_REWARD_DIAMONDS = Constants.WATCH_VIDEO_AD_MIN_REWARD_DIAMONDS;
-        GameManager.Instance!.gameDatabase.gameData.userGems += Constants.WATCH_VIDEO_AD_REWARD_DIAMONDS;
+        WATCH_VIDEO_AD_REWARD_DIAMONDS = Constants.WATCH_VIDEO_AD_MIN_REWARD_DIAMONDS;
+        GameManager.Instance!.gameDatabase.gameData.userGems += WATCH_VIDEO_AD_REWARD_DIAMONDS;
         popupScreen.DisplayPopup(
             Constants.APP_NAME,
-            Constants.WATCH_VIDEO_AD_REWARD_DIAMONDS.ToString(CultureInfo.InvariantCulture) + RewardMessageSuffix,
+            WATCH_VIDEO_AD_REWARD_DIAMONDS.ToString(CultureInfo.InvariantCulture) + RewardMessageSuffix,
             true,
             aboutGems: true);
         this.Hide();

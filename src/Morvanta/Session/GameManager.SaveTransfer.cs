@@ -30,7 +30,6 @@ public sealed partial class GameManager
         store.Save();
         isGameDataDeleted = true;
         CancelInvoke(AutoSave);
-        ResetRunTimeTuning();
         Log.Info($"Save imported: {snapshot.Count} values replace the stored game");
     }
 }

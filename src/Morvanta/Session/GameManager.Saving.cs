@@ -47,20 +47,6 @@ public sealed partial class GameManager
         DataManager.Save();
         isGameDataDeleted = true;
         CancelInvoke(AutoSave);
-        ResetRunTimeTuning();
-    }
-
-    /// <summary>
-    /// The fresh game after a reset starts from the built-in tuning (a grow lock of 7 s from the reptile stage must
-    /// not carry over to the new cell stage); the remote tables read at boot are kept, as the next boot skips them.
-    /// </summary>
-    private static void ResetRunTimeTuning()
-    {
-        CellsPackData packs = Constants.CELLS_PACK_DATA;
-        TimeTravelData travel = Constants.TIME_TRAVEL_DATA;
-        Constants.ResetToDefaults();
-        Constants.CELLS_PACK_DATA = packs;
-        Constants.TIME_TRAVEL_DATA = travel;
     }
 
     /// <summary>Writes the cell-stage click record; supplied by the creature stages.</summary>

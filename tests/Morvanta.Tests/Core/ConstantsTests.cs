@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Morvanta.Core;
 
 namespace Morvanta.Tests.Core;
@@ -15,20 +17,37 @@ public class ConstantsTests : StoreFixture
     }
 
     [Fact]
-    public void Reset_restores_what_the_game_changes_while_running()
+    public void No_tuning_value_can_be_set_once_installed()
     {
-        Constants.PER_CLICK_HOURS = 100;
-        Constants.BUTTON_CLICK_ANIMATION_TIME = 7f;
-        Constants.WATCH_VIDEO_AD_REWARD_DIAMONDS = 2;
-        Constants.CELLS_PACK_DATA = new CellsPackData { PACK_SECONDS_PER_GEM = 5 };
-        Constants.TIME_TRAVEL_DATA.TIME_TRAVEL_VALUE[0] = 1;
+        string[] settable = typeof(Constants).GetProperties(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
+            .Where(p => p.SetMethod is not null)
+            .Select(p => p.Name)
+            .ToArray();
+        string[] writable = typeof(Constants).GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
+            .Where(f => !f.IsLiteral && !f.IsInitOnly)
+            .Select(f => f.Name)
+            .ToArray();
+        string[] settableInTable = typeof(TuningValues).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(p => p.SetMethod is { } set && !set.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit)))
+            .Select(p => p.Name)
+            .ToArray();
 
-        Constants.ResetToDefaults();
+        Assert.Empty(settable);
+        Assert.Empty(writable);
+        Assert.Empty(settableInTable);
+    }
 
-        Assert.Equal(1000, Constants.PER_CLICK_HOURS);
+    [Fact]
+    public void Installing_a_table_replaces_the_values_it_changes_and_keeps_the_rest()
+    {
+        var served = new CellsPackData { PACK_SECONDS_PER_GEM = 5 };
+
+        Constants.Install(Constants.Table with { CELLS_PACK_DATA = served, HELP_URL = "https://help.example" });
+
+        Assert.Same(served, Constants.CELLS_PACK_DATA);
+        Assert.Equal("https://help.example", Constants.HELP_URL);
         Assert.Equal(1.8f, Constants.BUTTON_CLICK_ANIMATION_TIME);
-        Assert.Equal(5, Constants.WATCH_VIDEO_AD_REWARD_DIAMONDS);
-        Assert.Equal(new CellsPackData().ToJson(), Constants.CELLS_PACK_DATA.ToJson());
+        Assert.Equal(1000, Constants.PER_CLICK_HOURS);
         Assert.Equal(new TimeTravelData().ToJson(), Constants.TIME_TRAVEL_DATA.ToJson());
     }
 

@@ -45,7 +45,7 @@ public class LandStageTests
         var stage = new StageFixture();
         var mover = stage.Create<Moveable>(new Prefab("Mover", root => root.AddComponent<Moveable>()));
         mover._speedperSecond = speed;
-        Constants.MOVEABLE_ANIMATION_MOVE_TIME = moveTime;
+        mover.MOVEABLE_ANIMATION_MOVE_TIME = moveTime;
         int arrivals = 0;
 
         mover.MoveTo(new Vector3(40f, 0f, 0f), () => arrivals++);
@@ -68,7 +68,7 @@ public class LandStageTests
         var path = reptile.wayPointController!;
         Assert.Equal(LandPath.Reptile().Count, path._wayPoints.Count);
         Assert.All(path._wayPoints, p => Assert.False(p.GetComponent<MeshRenderer>()!.Enabled));
-        Assert.Equal(3.334f, Constants.MOVEABLE_ANIMATION_MOVE_TIME);
+        Assert.All([path.target!, stage.CameraMover], m => Assert.Equal(3.334f, m.MOVEABLE_ANIMATION_MOVE_TIME));
 
         for (int k = 1; k <= 3; k++)
         {
@@ -138,10 +138,10 @@ public class LandStageTests
         Assert.Equal(ApeAnimation.JUMP_ANIMATION_NAME, ape.apeAnimator!.CurrentStateName);
         stage.Host.RunFor(0.3f);
         Assert.False(ape.apeAnimator.Enabled);
-        Assert.Equal(1.167f, Constants.MOVEABLE_ANIMATION_MOVE_TIME);
+        Assert.Equal(1.167f, ape.apeWayPointController.target.MOVEABLE_ANIMATION_MOVE_TIME);
 
         ape.ApeAnimationButton();
-        Assert.Equal(1.5f, Constants.MOVEABLE_ANIMATION_MOVE_TIME);
+        Assert.Equal(1.5f, ape.apeWayPointController.target.MOVEABLE_ANIMATION_MOVE_TIME);
         Assert.True(ape.apeAnimator.Enabled);
         Assert.Equal(1.5f / ReptileTemplate.LandMoverSpeed, stage.CameraMover.Duration, 4);
         stage.Settle(2f);

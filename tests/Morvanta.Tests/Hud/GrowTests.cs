@@ -1,5 +1,7 @@
 using Morvanta.Core;
 using Morvanta.Engine.PlayerInput;
+using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Tweening;
 using Morvanta.Screens;
 
 namespace Morvanta.Tests.Hud;
@@ -54,7 +56,7 @@ public sealed class GrowTests
         game.Grow();
 
         Assert.True(game.View.cellValidation.totalYears == before - new IdleCurrency(millions, 6));
-        Assert.Equal(millions, Constants.PER_CLICK_HOURS);
+        Assert.Equal(millions, game.View.growSession.PER_CLICK_HOURS);
         Assert.Equal(1, game.View.cellValidation.cellLevelNumber);
     }
 
@@ -97,7 +99,7 @@ public sealed class GrowTests
         Assert.False(view.isUpdateGrow);
         Assert.False(game.Host.Click(view.growButton));
 
-        game.Host.RunFor(Constants.BUTTON_CLICK_ANIMATION_TIME);
+        game.Host.RunFor(game.View.growSession.BUTTON_CLICK_ANIMATION_TIME);
         Assert.False(view.dummyImage.GameObject.ActiveSelf);
         Assert.True(view.isUpdateGrow);
         Assert.True(game.Host.Click(view.growButton));
@@ -123,12 +125,36 @@ public sealed class GrowTests
     public void Land_stages_set_their_own_grow_animation_time_at_set_up_and_on_a_press(int stagesDone, float atSetUp, float afterPress)
     {
         using var game = HudGame.Start(stagesDone: stagesDone);
-        Assert.Equal(atSetUp, Constants.BUTTON_CLICK_ANIMATION_TIME);
+        Assert.Equal(atSetUp, game.View.growSession.BUTTON_CLICK_ANIMATION_TIME);
 
         Assert.True(game.Host.Click(game.View.growButton));
         game.Host.RunFor(EffectsUtilSeconds + 0.05f);
 
-        Assert.Equal(afterPress, Constants.BUTTON_CLICK_ANIMATION_TIME);
+        Assert.Equal(afterPress, game.View.growSession.BUTTON_CLICK_ANIMATION_TIME);
+    }
+
+    [Theory]
+    [InlineData(6, 3.334f)]
+    [InlineData(7, 1.167f)]
+    public void The_first_land_press_after_set_up_fills_over_the_walk_and_moves_the_world_over_the_land_press_time(int stagesDone, float fillSeconds)
+    {
+        using var game = HudGame.Start(stagesDone: stagesDone);
+        GameplayView view = game.View;
+        Transform world = view.World_Object.Transform;
+
+        Assert.True(game.Host.Click(view.growButton));
+        game.Host.RunFor(EffectsUtilSeconds + 0.05f);
+        game.Host.RunFor(fillSeconds - 0.2f);
+        Assert.False(view.isUpdateGrow, "the fill ended early");
+        game.Host.RunFor(0.3f);
+        Assert.True(view.isUpdateGrow, "the fill outlasted the walk time");
+        Assert.True(Tweener.IsTweening(world), "the world stopped with the fill");
+
+        game.Host.RunFor(GrowSession.LandPressAnimationSeconds - fillSeconds - 0.3f);
+        Assert.True(Tweener.IsTweening(world), "the world move ended early");
+        game.Host.RunFor(0.3f);
+        Assert.False(Tweener.IsTweening(world), "the world move outlasted the land press time");
+        Assert.Equal(view.gameData.posX, world.LocalPosition.X, 5);
     }
 
     [Fact]
@@ -140,7 +166,7 @@ public sealed class GrowTests
         Assert.True(game.Host.Click(game.View.growButton));
         game.Host.RunFor(EffectsUtilSeconds + 0.1f);
         Assert.Equal("-100M years", FlyingYearsText(game));
-        game.Host.RunFor(Constants.BUTTON_CLICK_ANIMATION_TIME);
+        game.Host.RunFor(game.View.growSession.BUTTON_CLICK_ANIMATION_TIME);
 
         float step = Constants.MAIN_CONTROLLER_POSX / 230f;
         Assert.Equal(start + step, game.View.gameData.posX, 5);

@@ -51,7 +51,7 @@ internal sealed class HudGame : IDisposable
     public void Grow()
     {
         Assert.True(Host.Click(View.growButton), "the grow button did not take the tap");
-        Host.RunFor(EffectsUtil.ClickSeconds + Constants.BUTTON_CLICK_ANIMATION_TIME + 0.1f);
+        Host.RunFor(EffectsUtil.ClickSeconds + View.growSession.BUTTON_CLICK_ANIMATION_TIME + 0.1f);
     }
 
     /// <summary>Plays frame by frame until the once-a-second income has just been added.</summary>

@@ -71,7 +71,7 @@ public sealed class TwoGamesInOneProcessTests
         }
         else
         {
-            game.Host.RunFor(EffectsUtil.ClickSeconds + Constants.BUTTON_CLICK_ANIMATION_TIME + 0.1f);
+            game.Host.RunFor(EffectsUtil.ClickSeconds + game.View.growSession.BUTTON_CLICK_ANIMATION_TIME + 0.1f);
         }
 
         // Both have played before either reads back: a shared member would now hold the other game's value.
@@ -80,7 +80,7 @@ public sealed class TwoGamesInOneProcessTests
         return new Outcome(
             GameManager.Instance!,
             Preferences.Store,
-            Constants.PER_CLICK_HOURS,
+            game.View.growSession.PER_CLICK_HOURS,
             game.View.cellValidation.cellLevelNumber,
             AmountText.Notation,
             game.View.totalUserCellsText.Value);

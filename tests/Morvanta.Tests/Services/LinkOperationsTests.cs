@@ -26,7 +26,7 @@ public sealed class LinkOperationsTests
     [Fact]
     public void The_support_mail_escapes_spaces_as_percent_twenty_in_subject_and_body()
     {
-        Constants.SUPPORT_MAIL = ConfiguredLinks.Addresses.SupportMail;
+        Constants.Install(Constants.Table with { SUPPORT_MAIL = ConfiguredLinks.Addresses.SupportMail });
         var link = StoreScript.SupportMailLink("2.4.1", new DeviceDescription(DeviceType.Handheld, "Pixel 7"));
 
         Assert.Equal(

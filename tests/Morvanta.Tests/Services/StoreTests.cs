@@ -138,7 +138,7 @@ public sealed class StoreTests
         game.Ads.CompleteVideo(grantReward: true);
 
         Assert.Equal(gems + 2, game.Gems());
-        Assert.Equal(2, Constants.WATCH_VIDEO_AD_REWARD_DIAMONDS);
+        Assert.Equal(2, store.WATCH_VIDEO_AD_REWARD_DIAMONDS);
         Assert.False(store.IsScreenActive());
         Assert.True(game.Screen<PopupView>().IsScreenActive());
         Assert.Equal("2 gems\nrewarded successfully", game.Screen<PopupView>().detailText.Value);

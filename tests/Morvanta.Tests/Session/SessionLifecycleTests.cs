@@ -1,6 +1,7 @@
 using Morvanta.Core;
 using Morvanta.Screens;
 using Morvanta.Session;
+using Morvanta.Session.Timeline;
 using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Session;
@@ -113,14 +114,19 @@ public sealed class SessionLifecycleTests
     {
         GameHarness game = GameHarness.StartPlayable();
         var served = new CellsPackData { PACK_SECONDS_PER_GEM = 9 };
-        Constants.CELLS_PACK_DATA = served;
-        Constants.BUTTON_CLICK_ANIMATION_TIME = 7f;
-        Constants.PER_CLICK_HOURS = 1;
+        Constants.Install(Constants.Table with { CELLS_PACK_DATA = served });
+        GrowSession played = game.Game.gameplayView.growSession;
+        played.Pressed(EvolutionStage.Reptile);
+        played.TookYears(1);
 
         game.Game.DeleteAllData();
+        UIScreenManager.UIManager.GetScreen<PopupView>().LoadingScreen();
+        game.Host.Step();
+        game.RunUntilPlayable();
 
-        Assert.Equal(1.8f, Constants.BUTTON_CLICK_ANIMATION_TIME);
-        Assert.Equal(1000, Constants.PER_CLICK_HOURS);
+        GrowSession fresh = game.Game.gameplayView.growSession;
+        Assert.Equal(1.8f, fresh.BUTTON_CLICK_ANIMATION_TIME);
+        Assert.Equal(1000, fresh.PER_CLICK_HOURS);
         Assert.Same(served, Constants.CELLS_PACK_DATA);
     }
 

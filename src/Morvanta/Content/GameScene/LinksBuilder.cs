@@ -32,10 +32,13 @@ public static class LinksBuilder
         gameManager.localNotificationScript = notifications;
 
         LinkAddresses links = platform.Application.Links;
-        Constants.PRIVACY_POLICY = links.PrivacyPolicy;
-        Constants.HELP_URL = links.Help;
-        Constants.SUPPORT_MAIL = links.SupportMail;
-        Constants.APPLICATION_URL_ANDROID = links.StorePage;
+        Constants.Install(Constants.Table with
+        {
+            PRIVACY_POLICY = links.PrivacyPolicy,
+            HELP_URL = links.Help,
+            SUPPORT_MAIL = links.SupportMail,
+            APPLICATION_URL_ANDROID = links.StorePage,
+        });
         settings.View.pagesOver = [pages.Privacy, pages.Help];
         pages.Privacy.openWebPage = store.PrivacyPolicy;
         pages.Help.openWebPage = store.Help;

@@ -18,8 +18,11 @@ public sealed class GeneralRemoteConfig(IRemoteConfigService service) : IRemoteC
 
     public void After()
     {
-        Constants.CELLS_PACK_DATA = Read(CellsPackData.KEY, CellsPackData.TryParse, packs => packs.OutOfRange(), () => new CellsPackData());
-        Constants.TIME_TRAVEL_DATA = Read(TimeTravelData.KEY, TimeTravelData.TryParse, travel => travel.OutOfRange(), () => new TimeTravelData());
+        Constants.Install(Constants.Table with
+        {
+            CELLS_PACK_DATA = Read(CellsPackData.KEY, CellsPackData.TryParse, packs => packs.OutOfRange(), () => new CellsPackData()),
+            TIME_TRAVEL_DATA = Read(TimeTravelData.KEY, TimeTravelData.TryParse, travel => travel.OutOfRange(), () => new TimeTravelData()),
+        });
     }
 
     private delegate bool Parser<T>(string? json, out T? record);

@@ -122,8 +122,7 @@ public sealed partial class InitManager
     {
         Log.Warning($"Remote configuration skipped ({reason})");
         Log.Info("Game continue with local value");
-        Constants.CELLS_PACK_DATA = new CellsPackData();
-        Constants.TIME_TRAVEL_DATA = new TimeTravelData();
+        Constants.Install(Constants.Table with { CELLS_PACK_DATA = new CellsPackData(), TIME_TRAVEL_DATA = new TimeTravelData() });
         LoadGameScene();
     }
 
