@@ -8,9 +8,10 @@ using Morvanta.Tests.Support;
 namespace Morvanta.Tests.Layout;
 
 /// <summary>
-/// Where the creature shows: on every water stage, at rest and through every press of it, the creature's meshes, projected
+/// Where the creature shows: on every stage, at rest and through every press of it, the creature's meshes, projected
 /// through the frame's camera, stay inside the band the HUD leaves free (between the side buttons, above the upgrade
-/// panel and below the facts bar), so no button, panel or bar covers any of it.
+/// panel and below the facts bar), so no button, panel or bar covers any of it. Once the chain is finished, the ape
+/// and the HUD's "EVOLUTION COMPLETE" panel share that band without covering each other.
 /// </summary>
 [LongRun]
 public sealed class CreatureBandTests
@@ -24,7 +25,7 @@ public sealed class CreatureBandTests
     public static TheoryData<EvolutionStage> Stages => new()
     {
         EvolutionStage.Cell, EvolutionStage.Egg, EvolutionStage.Snake, EvolutionStage.SmallFish,
-        EvolutionStage.CatFish, EvolutionStage.FighterFish,
+        EvolutionStage.CatFish, EvolutionStage.FighterFish, EvolutionStage.Reptile, EvolutionStage.Ape,
     };
 
     [Theory]
@@ -57,6 +58,42 @@ public sealed class CreatureBandTests
             $"{stage} reaches {Describe(reach.All)}, out of the free band {Describe(band)} {reach.Outside.Count} times, first {reach.Outside[0]}");
     }
 
+    [Fact]
+    public void The_finished_chains_panel_and_the_ape_share_the_free_band_without_overlapping()
+    {
+        var store = ChainPlay.StoreAtStage((int)EvolutionStage.Ape);
+        store.SetInt("Ape_Click_Counter", 39);
+        GameHarness game = GameHarness.StartPlayable(store);
+        game.Host.RunFor(3f);
+        ChainPlay.Grow(game);
+        GameplayView view = game.Game.gameplayView;
+        Assert.True(game.Host.RunUntil(() => view.evolutionCompleteObject.GetComponent<CompletionCard>()!.IsSettled, 30f), "no end card");
+        Assert.True(game.Host.Click(view.evolutionCompleteContinueButton));
+        game.Host.RunFor(2f);
+        AssertApeClearOfThePanel(game, "after the last walk");
+
+        game = game.Restart();
+        game.Host.RunFor(3f);
+        AssertApeClearOfThePanel(game, "after a restart");
+        game.Host.Quit();
+    }
+
+    private static void AssertApeClearOfThePanel(GameHarness game, string moment)
+    {
+        GameplayView view = game.Game.gameplayView;
+        Assert.True(view.finishedChainPanel.ActiveInHierarchy, $"{moment}: the HUD does not show the finished chain");
+        // The panel's body, without the soft shadow around it.
+        Rect band = FreeBand(view), panel = view.finishedChainPanel.Transform.Find("Content")!.GameObject.RectTransform!.CanvasRect;
+        Rect box = WorldOnCanvas.BoxOf(game.Host.RecordDrawList(), game.Game.apeControllerParent!) ?? throw new InvalidOperationException($"{moment}: the ape does not show");
+        Assert.True(Inside(panel, band, 0f), $"{moment}: the panel at {Describe(panel)} leaves the free band {Describe(band)}");
+        Assert.True(Inside(box, band, Slack), $"{moment}: the ape at {Describe(box)} leaves the free band {Describe(band)}");
+        Rect overlap = box.Intersect(panel);
+        Assert.True(overlap.Width <= Slack || overlap.Height <= Slack, $"{moment}: the ape at {Describe(box)} runs under the panel at {Describe(panel)}");
+    }
+
+    private static bool Inside(Rect box, Rect band, float slack) =>
+        box.X >= band.X - slack && box.XMax <= band.XMax + slack && box.Y >= band.Y - slack && box.YMax <= band.YMax + slack;
+
     /// <summary>The canvas between the side columns' inner edges, the bottom panel's top and the top panel's bottom.</summary>
     private static Rect FreeBand(GameplayView view)
     {
@@ -80,7 +117,7 @@ public sealed class CreatureBandTests
             }
 
             All = All.Width == 0f ? box : Union(All, box);
-            if (box.X < band.X - Slack || box.XMax > band.XMax + Slack || box.Y < band.Y - Slack || box.YMax > band.YMax + Slack)
+            if (!Inside(box, band, Slack))
             {
                 Outside.Add($"{moment} at {Describe(box)}");
             }
