@@ -52,6 +52,7 @@ public static class ApeTemplate
             WayPointMarkers.Add(path.Transform, LandPath.Ape());
             wayPoints.target = mover;
             wayPoints.camera = context.CameraMover;
+            wayPoints.startFieldOfView = context.CameraFieldOfView;
             wayPoints.apeAnimation = controller;
 
             controller.apeWayPointController = wayPoints;

@@ -54,6 +54,7 @@ public static class ReptileTemplate
             WayPointMarkers.Add(path.Transform, LandPath.Reptile());
             wayPoints.target = mover;
             wayPoints.camera = context.CameraMover;
+            wayPoints.startFieldOfView = context.CameraFieldOfView;
             wayPoints.reptileAnimation = controller;
 
             controller.reptileMeshRenderer = renderers;
