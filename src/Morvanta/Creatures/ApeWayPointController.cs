@@ -33,8 +33,15 @@ public sealed class ApeWayPointController : WayPointWalker
         }
     }
 
-    /// <summary>A fresh ape stage starts with the camera level with the tree it jumps from.</summary>
-    protected override void OnPathCollected() => WayPointPath.SetCameraX(camera, StartCameraX);
+    /// <summary>
+    /// A fresh ape stage starts with the camera level with the tree it jumps from, its view as narrow as before the
+    /// reptile's walk widened it.
+    /// </summary>
+    protected override void OnPathCollected()
+    {
+        WayPointPath.SetCameraX(camera, StartCameraX);
+        SetFieldOfView(startFieldOfView);
+    }
 
     public override void MoveToNextWayPoint()
     {

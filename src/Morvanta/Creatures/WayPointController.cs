@@ -8,7 +8,7 @@ namespace Morvanta.Creatures;
 
 /// <summary>
 /// Walks the reptile along its way points (the transforms below this object), one per press, with the camera
-/// following along X; once the points are used up, the reptile climbs.
+/// following along X and its view widening by a degree each walk; once the points are used up, the reptile climbs.
 /// </summary>
 public sealed class WayPointController : WayPointWalker
 {
@@ -20,6 +20,8 @@ public sealed class WayPointController : WayPointWalker
     public override void SetDefault()
     {
         int reached = ReachedIndex;
+        // Each walk so far widened the view by a degree.
+        SetFieldOfView(startFieldOfView + reached + 1);
         if (reached < 0)
         {
             return;

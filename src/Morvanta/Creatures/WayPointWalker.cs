@@ -1,5 +1,6 @@
 using System.Globalization;
 using Morvanta.Engine.Logging;
+using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 
 namespace Morvanta.Creatures;
@@ -12,6 +13,9 @@ public abstract class WayPointWalker : Behaviour
 {
     public Moveable? target;
     public Moveable? camera;
+
+    /// <summary>The camera's field of view, in degrees, before the creature's first press.</summary>
+    public float startFieldOfView;
     public List<Transform> _wayPoints = [];
     public int _nextWaypointIndex;
 
@@ -47,6 +51,15 @@ public abstract class WayPointWalker : Behaviour
     /// <summary>Runs once the way points are known, before the creature is placed.</summary>
     protected virtual void OnPathCollected()
     {
+    }
+
+    /// <summary>Sets the field of view of the camera on <see cref="camera"/>, whatever an earlier stage left it at.</summary>
+    protected void SetFieldOfView(float degrees)
+    {
+        if (camera?.GetComponent<Camera>() is { } view)
+        {
+            view.FieldOfView = degrees;
+        }
     }
 
     /// <summary>The index of the last way point reached, or -1 before the first press or without a path.</summary>

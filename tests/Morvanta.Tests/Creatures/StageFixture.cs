@@ -31,7 +31,7 @@ internal sealed class StageFixture
         CameraView.FieldOfView = 50f;
         CameraMover = camera.AddComponent<Moveable>();
         CameraMover._speedperSecond = ReptileTemplate.LandMoverSpeed;
-        Context = new StageContext(CameraMover, CreatureMaterials.Clear("Plane", new Color(0f, 0f, 0f, 255f)));
+        Context = new StageContext(CameraMover, CameraView.FieldOfView, CreatureMaterials.Clear("Plane", new Color(0f, 0f, 0f, 255f)));
     }
 
     public MemoryPreferenceStore Store { get; }

@@ -8,6 +8,12 @@ namespace Morvanta.Content.Creatures;
 /// <summary>The ape stage: an ape at the foot of the tree, carried by a mover along its own way points.</summary>
 public static class ApeTemplate
 {
+    /// <summary>
+    /// Size of the ape, its hops included: walking, it stands in the part of the free band below the finished chain's
+    /// panel, and its jump off the log, arms raised, stays below the top of that band.
+    /// </summary>
+    public const float Scale = 0.52f;
+
     public static Prefab Create(StageContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
@@ -16,6 +22,7 @@ public static class ApeTemplate
             var controller = root.AddComponent<ApeAnimation>();
             var creature = new GameObject("Ape", root.Transform);
             creature.Transform.Position = LandPath.ApeStart;
+            creature.Transform.LocalScale = new Vector3(Scale);
             var mover = creature.AddComponent<Moveable>();
             mover._speedperSecond = ReptileTemplate.LandMoverSpeed;
             var model = CreatureParts.Node(creature.Transform, "Model", new Vector3(0f, 0.28f, 0f), Vector3.Zero);
@@ -45,6 +52,7 @@ public static class ApeTemplate
             WayPointMarkers.Add(path.Transform, LandPath.Ape());
             wayPoints.target = mover;
             wayPoints.camera = context.CameraMover;
+            wayPoints.startFieldOfView = context.CameraFieldOfView;
             wayPoints.apeAnimation = controller;
 
             controller.apeWayPointController = wayPoints;

@@ -15,8 +15,11 @@ public static class ReptileTemplate
     /// <summary>Speed of the land movers: a 3.334 s move time gives walks of about 2.7 s.</summary>
     public const float LandMoverSpeed = 1.25f;
 
-    /// <summary>Size of the model on screen: a little shorter than the view is wide at the start of the path.</summary>
-    private const float ModelScale = 0.8f;
+    /// <summary>
+    /// Size of the model: at the start of the path, from tail to snout, it spans a little less than the band the HUD
+    /// leaves free between the side buttons.
+    /// </summary>
+    private const float ModelScale = 0.64f;
 
     public static Prefab Create(StageContext context)
     {
@@ -51,6 +54,7 @@ public static class ReptileTemplate
             WayPointMarkers.Add(path.Transform, LandPath.Reptile());
             wayPoints.target = mover;
             wayPoints.camera = context.CameraMover;
+            wayPoints.startFieldOfView = context.CameraFieldOfView;
             wayPoints.reptileAnimation = controller;
 
             controller.reptileMeshRenderer = renderers;

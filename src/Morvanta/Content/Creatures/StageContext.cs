@@ -3,5 +3,8 @@ using Morvanta.Engine.Rendering;
 
 namespace Morvanta.Content.Creatures;
 
-/// <summary>What the stage templates take from the world: the camera's mover and the background plane.</summary>
-public sealed record StageContext(Moveable CameraMover, Material BackgroundPlane);
+/// <summary>
+/// What the stage templates take from the world: the camera's mover, the camera's field of view as built, and the
+/// background plane.
+/// </summary>
+public sealed record StageContext(Moveable CameraMover, float CameraFieldOfView, Material BackgroundPlane);

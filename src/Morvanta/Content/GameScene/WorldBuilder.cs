@@ -68,7 +68,7 @@ public static class WorldBuilder
         manager.dustParticles = WorldParticles.Dust(landCamera.Transform, new Vector3(0f, 0.55f, 4.3f));
 
         manager.planeBG = plane;
-        AssignStages(manager, new StageContext(landCamera, plane), water.Transform, land.Transform);
+        AssignStages(manager, new StageContext(landCamera, CameraFieldOfView, plane), water.Transform, land.Transform);
 
         land.SetActive(false);
         return
