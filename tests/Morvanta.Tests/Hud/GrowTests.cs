@@ -3,6 +3,7 @@ using Morvanta.Engine.PlayerInput;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
 using Morvanta.Screens;
+using Morvanta.Screens.Grow;
 
 namespace Morvanta.Tests.Hud;
 

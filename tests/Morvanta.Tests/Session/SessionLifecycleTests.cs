@@ -1,5 +1,6 @@
 using Morvanta.Core;
 using Morvanta.Screens;
+using Morvanta.Screens.Grow;
 using Morvanta.Session;
 using Morvanta.Session.Timeline;
 using Morvanta.Tests.Support;

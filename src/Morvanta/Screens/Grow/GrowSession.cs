@@ -2,7 +2,7 @@ using Morvanta.Core;
 using Morvanta.Creatures;
 using Morvanta.Session.Timeline;
 
-namespace Morvanta.Screens;
+namespace Morvanta.Screens.Grow;
 
 /// <summary>
 /// What the grow press changes as the game plays: how long the grow button fills and the world moves on a press,

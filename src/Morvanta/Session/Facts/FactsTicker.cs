@@ -1,28 +1,46 @@
 using Morvanta.Core;
 using Morvanta.Engine.Logging;
+using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
 using Morvanta.Engine.UI;
 
-namespace Morvanta.Screens;
+namespace Morvanta.Session;
 
-/// <summary>The facts ticker: every cycle fades the old fact out and types the next one in.</summary>
-public sealed partial class GameplayView
+/// <summary>The facts ticker of the gameplay screen: every cycle fades the old fact out and types the next one in.</summary>
+public sealed class FactsTicker
 {
     private const float FactFadeSeconds = 0.8f;
     private const float FactFadeInDelay = 0.3f;
 
-    /// <summary>Shows the facts line empty and starts the ticker: a fact at once, then one every 30 s.</summary>
-    partial void FactsLoopInitialize()
+    private Text factsTextView = null!;
+    private GameManager gameManager = null!;
+    private GameDatabase gameDatabase = null!;
+    private GameData gameData = null!;
+
+    /// <summary>Takes the facts text, the game's controller and the database at the screen's set-up.</summary>
+    public void Attach(Text text, GameManager manager, GameDatabase database)
+    {
+        factsTextView = text;
+        gameManager = manager;
+        gameDatabase = database;
+        gameData = database.gameData;
+    }
+
+    /// <summary>
+    /// Shows the facts line empty and starts the ticker on <paramref name="owner"/>'s timed calls: a fact at once,
+    /// then one every <see cref="Constants.FACT_REPEATATION_TIME"/> seconds.
+    /// </summary>
+    public void Start(Behaviour owner)
     {
         factsTextView.Transform.Parent?.GameObject.SetActive(true);
         factsTextView.Value = string.Empty;
-        InvokeRepeating(DisplayNextFacts, 0f, Constants.FACT_REPEATATION_TIME);
+        owner.InvokeRepeating(DisplayNextFacts, 0f, Constants.FACT_REPEATATION_TIME);
     }
 
-    /// <summary>The repeating call of the ticker, every <see cref="Constants.FACT_REPEATATION_TIME"/> seconds.</summary>
+    /// <summary>The repeating call of the ticker.</summary>
     public void DisplayNextFacts() => NextFacts(true);
 
-    /// <summary>Shows the next fact of at most 19 words, skipping longer ones within the same cycle.</summary>
+    /// <summary>Shows the next fact of at most 19 words, skipping longer ones within the same cycle; nothing before set-up.</summary>
     public void NextFacts(bool isAnimation)
     {
         if (gameData == null)
