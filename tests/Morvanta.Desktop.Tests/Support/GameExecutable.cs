@@ -19,9 +19,14 @@ internal static class GameExecutable
         RunAsync(display, whileRunning, new Dictionary<string, string?>(), arguments);
 
     /// <summary>As above, with <paramref name="environment"/> set in the game's environment (null values removed).</summary>
-    public static async Task<GameRun> RunAsync(
+    public static Task<GameRun> RunAsync(
         string? display, Func<Process, Task> whileRunning, IReadOnlyDictionary<string, string?> environment,
-        params string[] arguments)
+        params string[] arguments) =>
+        RunAsync(StartInfo(display, environment, arguments), whileRunning);
+
+    /// <summary>How the game is started with <paramref name="arguments"/> on <paramref name="display"/> (null removes DISPLAY).</summary>
+    public static ProcessStartInfo StartInfo(
+        string? display, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -56,12 +61,26 @@ internal static class GameExecutable
             }
         }
 
-        return await RunAsync(start, whileRunning);
+        return start;
+    }
+
+    /// <summary>
+    /// <paramref name="start"/> run through env(1) with SIGHUP, SIGINT and SIGQUIT at their default, as a terminal or a
+    /// session starts the game: a test run started under nohup or as a background job passes them on ignored, and
+    /// the game keeps a signal ignored that it was started with ignored.
+    /// </summary>
+    public static ProcessStartInfo WithSignalsAtTheirDefault(ProcessStartInfo start)
+    {
+        start.ArgumentList.Insert(0, start.FileName);
+        start.ArgumentList.Insert(0, "--default-signal=HUP,INT,QUIT");
+        start.FileName = "env";
+        return start;
     }
 
     /// <summary>
     /// Starts <paramref name="start"/> (output redirected), waits for its exit (at most <paramref name="timeout"/>, 180 s
-    /// unless given) and collects what it printed.
+    /// unless given) and collects what it printed. When <paramref name="whileRunning"/> fails first (a log line that
+    /// never came), the game is stopped at once and the failure says what the test and the game saw.
     /// </summary>
     public static async Task<GameRun> RunAsync(ProcessStartInfo start, Func<Process, Task> whileRunning, TimeSpan? timeout = null)
     {
@@ -71,21 +90,35 @@ internal static class GameExecutable
         var error = process.StandardError.ReadToEndAsync();
         var companion = whileRunning(process);
         using var cancel = new CancellationTokenSource(limit);
+        var exit = process.WaitForExitAsync(cancel.Token);
+        if (await Task.WhenAny(exit, companion) == companion && companion.IsFaulted)
+        {
+            var seen = companion.Exception.GetBaseException();
+            throw await Stopped(process, error, $"the test gave up on the running game: {seen.Message}", seen);
+        }
+
         try
         {
-            await process.WaitForExitAsync(cancel.Token);
+            await exit;
         }
         catch (OperationCanceledException)
         {
-            process.Kill(entireProcessTree: true);
-
-            // What the test saw meanwhile (a log line that never came holds the log) says where the run stood.
-            var seen = companion.IsFaulted ? $"; meanwhile: {companion.Exception.GetBaseException().Message}" : string.Empty;
-            throw new TimeoutException($"{start.FileName} did not exit within {limit.TotalSeconds} s{seen}");
+            throw await Stopped(process, error, $"{start.FileName} did not exit within {limit.TotalSeconds} s", inner: null);
         }
 
         await companion;
         return new GameRun(process.ExitCode, await output, await error);
+    }
+
+    /// <summary>Ends a run the test cannot go on with, and says what the game printed until then.</summary>
+    private static async Task<Exception> Stopped(Process process, Task<string> error, string reason, Exception? inner)
+    {
+        process.Kill(entireProcessTree: true);
+        await process.WaitForExitAsync(CancellationToken.None);
+        var printed = await error.WaitAsync(TimeSpan.FromSeconds(5)).ContinueWith(
+            read => read.IsCompletedSuccessfully ? read.Result : "(standard error still held open)", TaskScheduler.Default);
+        var message = $"{reason}{Environment.NewLine}its standard error:{Environment.NewLine}{printed}";
+        return inner is null ? new TimeoutException(message) : new InvalidOperationException(message, inner);
     }
 }
 
