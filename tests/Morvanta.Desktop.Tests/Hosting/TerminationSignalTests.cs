@@ -23,7 +23,7 @@ public sealed class TerminationSignalTests(VirtualDisplay display) : IClassFixtu
             async process =>
             {
                 await WaitForLogLine(log, "frame window", TimeSpan.FromSeconds(30));
-                Signal(process.Id, signal);
+                Signal(process, signal);
                 await WaitForLogLine(log, "asked to stop by a signal", TimeSpan.FromSeconds(30));
             });
 

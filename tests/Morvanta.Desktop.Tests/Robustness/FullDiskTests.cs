@@ -51,7 +51,7 @@ public sealed class FullDiskTests(VirtualDisplay display) : IClassFixture<Virtua
                 disk.Fill();
                 await Task.Delay(500);
                 Assert.False(process.HasExited, "the game ended when the disk filled");
-                Signal(process.Id, "TERM");
+                Signal(process, "TERM");
             },
             "--data-dir", dataDir);
 

@@ -113,12 +113,44 @@ internal static class GameExecutable
     /// <summary>Ends a run the test cannot go on with, and says what the game printed until then.</summary>
     private static async Task<Exception> Stopped(Process process, Task<string> error, string reason, Exception? inner)
     {
+        var threads = ThreadStates(process.Id);
         process.Kill(entireProcessTree: true);
         await process.WaitForExitAsync(CancellationToken.None);
         var printed = await error.WaitAsync(TimeSpan.FromSeconds(5)).ContinueWith(
             read => read.IsCompletedSuccessfully ? read.Result : "(standard error still held open)", TaskScheduler.Default);
-        var message = $"{reason}{Environment.NewLine}its standard error:{Environment.NewLine}{printed}";
+        var message = $"{reason}{Environment.NewLine}where its threads waited: {threads}{Environment.NewLine}" +
+            $"its standard error:{Environment.NewLine}{printed}";
         return inner is null ? new TimeoutException(message) : new InvalidOperationException(message, inner);
+    }
+
+    /// <summary>
+    /// Where each of a process's threads waits in the kernel ("dotnet: do_sys_poll"), which tells a game stuck on the
+    /// display from one the machine is too busy to run; empty where the system does not say.
+    /// </summary>
+    private static string ThreadStates(int processId)
+    {
+        static string Read(string task, string name)
+        {
+            try
+            {
+                return File.ReadAllText(Path.Combine(task, name)).Trim();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return "?";
+            }
+        }
+
+        var tasks = $"/proc/{processId}/task";
+        if (!Directory.Exists(tasks))
+        {
+            return string.Empty;
+        }
+
+        return string.Join(", ", Directory.EnumerateDirectories(tasks)
+            .Select(task => $"{Read(task, "comm")}: {Read(task, "wchan")}")
+            .GroupBy(state => state)
+            .Select(same => same.Count() == 1 ? same.Key : $"{same.Key} (x{same.Count()})"));
     }
 }
 

@@ -32,7 +32,10 @@ internal static class RunningGame
     {
         await WaitForLogLine(log, "Game playable", TimeSpan.FromSeconds(60));
         await Task.Delay(TimeSpan.FromSeconds(3));
-        return Tool(display, "xdotool", "search", "--onlyvisible", "--name", "^Morvanta$").Split('\n')[0].Trim();
+        var window = Tool(display, "xdotool", "search", "--onlyvisible", "--name", "^Morvanta$").Split('\n')[0].Trim();
+        return window.Length > 0
+            ? window
+            : throw new InvalidOperationException($"the game is playable but no visible Morvanta window is on {display}");
     }
 
     /// <summary>Reads a file the game still has open for writing.</summary>
@@ -43,8 +46,19 @@ internal static class RunningGame
         return await reader.ReadToEndAsync();
     }
 
-    public static void Signal(int processId, string signal) =>
-        Tool(null, "kill", "-" + signal, processId.ToString(CultureInfo.InvariantCulture));
+    /// <summary>
+    /// Sends <paramref name="signal"/> to the game; fails when it has already exited, since its process id may by then
+    /// name another program (ids wrap around quickly on a machine starting thousands of processes).
+    /// </summary>
+    public static void Signal(Process game, string signal)
+    {
+        if (game.HasExited)
+        {
+            throw new InvalidOperationException($"the game had already exited (code {game.ExitCode}) when it was to get SIG{signal}");
+        }
+
+        Tool(null, "kill", "-" + signal, game.Id.ToString(CultureInfo.InvariantCulture));
+    }
 
     /// <summary>Runs a command-line tool on <paramref name="display"/> and returns what it printed.</summary>
     public static string Tool(string? display, string name, params string[] arguments)

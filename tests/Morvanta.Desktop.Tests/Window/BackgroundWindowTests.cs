@@ -29,7 +29,7 @@ public sealed class BackgroundWindowTests(VirtualDisplay display) : IClassFixtur
                 await WaitForLogLine(gameLog, "window in the background", TimeSpan.FromSeconds(10));
                 savedAtFocusLoss = FinishedRun.SavedWallet(await ReadShared(preferences));
                 await Task.Delay(TimeSpan.FromSeconds(3));
-                Signal(process.Id, "TERM");
+                Signal(process, "TERM");
             },
             "--data-dir", game.Path);
 
@@ -47,13 +47,16 @@ public sealed class BackgroundWindowTests(VirtualDisplay display) : IClassFixtur
         var gameLog = game.File(DesktopLog.FileName);
         var preferences = game.File(GameLoopSetup.PreferenceFileName);
         var savedAtMinimise = 0d;
-        // Only a window manager minimises a window; it leaves the display with the test.
+        // Only a window manager minimises a window; it leaves the display with the test. What it prints is read
+        // and dropped: a window manager blocked on a full pipe stops answering, and with it the windows it manages.
         using var windowManager = Process.Start(new ProcessStartInfo("openbox")
         {
             Environment = { ["DISPLAY"] = display.Display },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         })!;
+        windowManager.BeginOutputReadLine();
+        windowManager.BeginErrorReadLine();
         try
         {
             var run = await GameExecutable.RunAsync(
@@ -65,7 +68,7 @@ public sealed class BackgroundWindowTests(VirtualDisplay display) : IClassFixtur
                     await WaitForLogLine(gameLog, "(Minimised)", TimeSpan.FromSeconds(10));
                     savedAtMinimise = FinishedRun.SavedWallet(await ReadShared(preferences));
                     await Task.Delay(TimeSpan.FromSeconds(6));
-                    Signal(process.Id, "TERM");
+                    Signal(process, "TERM");
                 },
                 "--data-dir", game.Path);
 
