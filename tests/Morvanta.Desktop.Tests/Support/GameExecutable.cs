@@ -5,8 +5,14 @@ namespace Morvanta.Desktop.Tests.Support;
 /// <summary>Runs the built desktop executable (the copy next to the test assembly) and collects what it did.</summary>
 internal static class GameExecutable
 {
-    /// <summary>Only a hang takes this long: a run on a machine busy with other test classes and processes stays well inside.</summary>
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(180);
+    /// <summary>
+    /// How long a game may go on once the test has done its part (at once, for a run the test only watches): only a
+    /// hang takes this long, since the longest run here ends within 20 s on a machine busy with another full test run.
+    /// </summary>
+    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(60);
+
+    /// <summary>The limit on a whole run while the test is still at its part, whose waits are each bounded as well.</summary>
+    private static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(180);
 
     public static string AssemblyPath { get; } = Path.Combine(AppContext.BaseDirectory, "Morvanta.Desktop.dll");
 
@@ -78,23 +84,28 @@ internal static class GameExecutable
     }
 
     /// <summary>
-    /// Starts <paramref name="start"/> (output redirected), waits for its exit (at most <paramref name="timeout"/>, 180 s
-    /// unless given) and collects what it printed. When <paramref name="whileRunning"/> fails first (a log line that
-    /// never came), the game is stopped at once and the failure says what the test and the game saw.
+    /// Starts <paramref name="start"/> (output redirected), waits for its exit and collects what it printed. Once
+    /// <paramref name="whileRunning"/> has done its part, the game must end within <paramref name="timeout"/> (60 s
+    /// unless given); when <paramref name="whileRunning"/> fails first (a log line that never came), the game is
+    /// stopped at once. Either failure says what the test and the game saw.
     /// </summary>
     public static async Task<GameRun> RunAsync(ProcessStartInfo start, Func<Process, Task> whileRunning, TimeSpan? timeout = null)
     {
-        var limit = timeout ?? Timeout;
+        var exitLimit = timeout ?? ExitLimit;
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         var companion = whileRunning(process);
-        using var cancel = new CancellationTokenSource(limit);
-        var exit = process.WaitForExitAsync(cancel.Token);
-        if (await Task.WhenAny(exit, companion) == companion && companion.IsFaulted)
+        using var limit = new CancellationTokenSource(RunLimit);
+        var exit = process.WaitForExitAsync(limit.Token);
+        if (await Task.WhenAny(exit, companion) == companion)
         {
-            var seen = companion.Exception.GetBaseException();
-            throw await Stopped(process, error, $"the test gave up on the running game: {seen.Message}", seen);
+            if (companion.Exception?.GetBaseException() is { } seen)
+            {
+                throw await Stopped(process, error, $"the test gave up on the running game: {seen.Message}", seen);
+            }
+
+            limit.CancelAfter(exitLimit);
         }
 
         try
@@ -103,7 +114,10 @@ internal static class GameExecutable
         }
         catch (OperationCanceledException)
         {
-            throw await Stopped(process, error, $"{start.FileName} did not exit within {limit.TotalSeconds} s", inner: null);
+            var reason = companion.IsCompleted
+                ? $"{start.FileName} did not exit within {exitLimit.TotalSeconds} s of the test's last step"
+                : $"{start.FileName} and the test's steps took over {RunLimit.TotalSeconds} s";
+            throw await Stopped(process, error, reason, inner: null);
         }
 
         await companion;
