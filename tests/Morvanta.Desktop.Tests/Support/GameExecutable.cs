@@ -92,7 +92,12 @@ internal static class GameExecutable
     public static async Task<GameRun> RunAsync(ProcessStartInfo start, Func<Process, Task> whileRunning, TimeSpan? timeout = null)
     {
         var exitLimit = timeout ?? ExitLimit;
+
+        // The game never gets the test run's terminal as its input: with one, the runtime writes to that terminal, and
+        // a game in a test run started in the background can be stopped for it by the terminal (SIGTTOU).
+        start.RedirectStandardInput = true;
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start");
+        process.StandardInput.Close();
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         var companion = whileRunning(process);

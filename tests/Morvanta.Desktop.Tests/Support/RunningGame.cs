@@ -60,6 +60,9 @@ internal static class RunningGame
         Tool(null, "kill", "-" + signal, game.Id.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>A tool that asks the display something answers at once; only a display that stopped answering takes this long.</summary>
+    private static readonly TimeSpan ToolLimit = TimeSpan.FromSeconds(30);
+
     /// <summary>Runs a command-line tool on <paramref name="display"/> and returns what it printed.</summary>
     public static string Tool(string? display, string name, params string[] arguments)
     {
@@ -75,8 +78,14 @@ internal static class RunningGame
         }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{name} did not start");
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output;
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(ToolLimit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException(
+                $"{name} {string.Join(' ', arguments)} did not finish within {ToolLimit.TotalSeconds} s on the display {display}");
+        }
+
+        return output.GetAwaiter().GetResult();
     }
 }
