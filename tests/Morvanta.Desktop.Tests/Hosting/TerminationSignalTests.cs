@@ -22,7 +22,8 @@ public sealed class TerminationSignalTests(VirtualDisplay display) : IClassFixtu
                 GameExecutable.StartInfo(display.Display, new Dictionary<string, string?>(), "--data-dir", folder.Path)),
             async process =>
             {
-                await WaitForLogLine(log, "frame window", TimeSpan.FromSeconds(30));
+                // Only a game that has started saves as it ends; frames run before that.
+                await WaitForLogLine(log, "Game playable", TimeSpan.FromSeconds(60));
                 Signal(process, signal);
                 await WaitForLogLine(log, "asked to stop by a signal", TimeSpan.FromSeconds(30));
             });
