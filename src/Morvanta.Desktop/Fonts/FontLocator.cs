@@ -48,9 +48,14 @@ internal static class FontLocator
         return [];
     }
 
-    private static string? AskFontconfig(DesktopLog log)
+    /// <summary>
+    /// Asks <paramref name="program"/> (fc-match) for the face's file. Its error output is read alongside its answer:
+    /// fontconfig's warnings about a damaged configuration can fill the pipe, and a tool blocked on a full pipe never
+    /// answers.
+    /// </summary>
+    internal static string? AskFontconfig(DesktopLog log, string program = "fc-match")
     {
-        var start = new ProcessStartInfo("fc-match")
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -67,8 +72,14 @@ internal static class FontLocator
                 return null;
             }
 
+            var warnings = process.StandardError.ReadToEndAsync();
             var file = process.StandardOutput.ReadToEnd().Trim();
             process.WaitForExit();
+            if (warnings.GetAwaiter().GetResult().Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var first, ..])
+            {
+                log.Info($"fc-match: {(first.Length > 80 ? first[..80] + "…" : first)}");
+            }
+
             if (process.ExitCode == 0 && file.Length > 0 && File.Exists(file))
             {
                 return file;

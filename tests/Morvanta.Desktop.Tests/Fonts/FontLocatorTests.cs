@@ -51,6 +51,28 @@ public sealed class FontLocatorTests
         Assert.Equal(chosen is null ? SystemBoldSans() : Path.Combine(fonts, chosen), found);
     }
 
+    [Fact]
+    public async Task Fontconfig_filling_its_error_pipe_with_warnings_still_gets_its_answer_read()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        // A damaged fontconfig setup: hundreds of kilobytes of warnings before the answer.
+        using var folder = new TemporaryDirectory();
+        var font = folder.File("face.ttf");
+        File.WriteAllBytes(font, [0, 1, 0, 0]);
+        var tool = folder.File("fc-match");
+        File.WriteAllText(tool, $"#!/bin/sh\nhead -c 300000 /dev/zero | tr '\\0' w >&2\nprintf %s '{font}'\n");
+        File.SetUnixFileMode(tool, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        using var log = DesktopLog.ConsoleOnly(TextWriter.Null);
+
+        var found = await Task.Run(() => FontLocator.AskFontconfig(log, tool)).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(font, found);
+    }
+
     /// <summary>What fontconfig itself answers for the game's face, or null where fontconfig is not installed.</summary>
     private static string? SystemBoldSans()
     {

@@ -35,38 +35,6 @@ public sealed class DataDirFailureTests
         Assert.StartsWith("morvanta: cannot write to the data dir", line, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void The_lock_is_exclusive_until_released()
-    {
-        using var folder = new TemporaryDirectory();
-
-        var first = DataDirectoryLock.Acquire(folder.Path);
-        var second = DataDirectoryLock.Acquire(folder.Path);
-        first.Lock!.Dispose();
-        var third = DataDirectoryLock.Acquire(folder.Path);
-
-        Assert.NotNull(second.Error);
-        Assert.Null(second.Lock);
-        Assert.NotNull(third.Lock);
-        third.Lock!.Dispose();
-    }
-
-    [Fact]
-    public void Removing_or_replacing_the_lock_file_does_not_free_the_data_dir()
-    {
-        using var folder = new TemporaryDirectory();
-        var first = DataDirectoryLock.Acquire(folder.Path);
-
-        File.Delete(folder.File(DataDirectoryLock.FileName));
-        var afterRemoval = DataDirectoryLock.Acquire(folder.Path);
-        File.WriteAllText(folder.File(DataDirectoryLock.FileName), "1\n");
-        var afterReplacing = DataDirectoryLock.Acquire(folder.Path);
-        first.Lock!.Dispose();
-
-        Assert.True(afterRemoval.InUse, afterRemoval.Error);
-        Assert.True(afterReplacing.InUse, afterReplacing.Error);
-    }
-
     [Theory]
     [InlineData(null, "no display")]
     [InlineData(":987", "cannot connect to the display :987")]

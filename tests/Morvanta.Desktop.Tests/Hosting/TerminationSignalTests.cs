@@ -15,17 +15,21 @@ public sealed class TerminationSignalTests(VirtualDisplay display) : IClassFixtu
     public async Task A_termination_signal_ends_the_run_like_the_close_button_and_saves(string signal)
     {
         using var folder = new TemporaryDirectory();
+        var log = folder.File(DesktopLog.FileName);
 
         var run = await GameExecutable.RunAsync(
-            display.Display,
-            process => WaitForLogLine(folder.File(DesktopLog.FileName), "frame window", TimeSpan.FromSeconds(30))
-                .ContinueWith(_ => Signal(process.Id, signal), TaskScheduler.Default),
-            "--data-dir", folder.Path);
+            GameExecutable.WithSignalsAtTheirDefault(
+                GameExecutable.StartInfo(display.Display, new Dictionary<string, string?>(), "--data-dir", folder.Path)),
+            async process =>
+            {
+                // Only a game that has started saves as it ends; frames run before that.
+                await WaitForLogLine(log, "Game playable", TimeSpan.FromSeconds(60));
+                Signal(process, signal);
+                await WaitForLogLine(log, "asked to stop by a signal", TimeSpan.FromSeconds(30));
+            });
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
-        var log = File.ReadAllText(folder.File(DesktopLog.FileName));
-        Assert.Contains("asked to stop by a signal", log, StringComparison.Ordinal);
-        Assert.Contains("frame stats", log, StringComparison.Ordinal);
+        Assert.Contains("frame stats", File.ReadAllText(log), StringComparison.Ordinal);
         Assert.True(File.Exists(folder.File(GameLoopSetup.PreferenceFileName)), "the game did not save");
     }
 }

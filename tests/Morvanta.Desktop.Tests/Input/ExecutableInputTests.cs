@@ -33,7 +33,7 @@ public sealed class ExecutableInputTests(VirtualDisplay display) : IClassFixture
 
                 // Twelve frames' time to take the clicks in, so that a machine busy with other work still has them all.
                 await Task.Delay(TimeSpan.FromSeconds(3));
-                Signal(process.Id, "TERM");
+                Signal(process, "TERM");
             },
             "--data-dir", folder.Path, "--fps", "4");
 
@@ -88,11 +88,11 @@ public sealed class ExecutableInputTests(VirtualDisplay display) : IClassFixture
             async process =>
             {
                 await WaitForLogLine(log, "heard per event", TimeSpan.FromSeconds(30));
-                Signal(process.Id, "STOP");
+                Signal(process, "STOP");
                 await Task.Delay(TimeSpan.FromSeconds(6));
-                Signal(process.Id, "CONT");
+                Signal(process, "CONT");
                 await WaitForLogLine(log, "did not run for", TimeSpan.FromSeconds(10));
-                Signal(process.Id, "TERM");
+                Signal(process, "TERM");
             },
             "--data-dir", folder.Path, "--bare-loop");
 

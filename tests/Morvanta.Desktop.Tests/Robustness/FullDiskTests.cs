@@ -47,15 +47,16 @@ public sealed class FullDiskTests(VirtualDisplay display) : IClassFixture<Virtua
             display.Display,
             async process =>
             {
-                await WaitForLogLine(log, "frame window", TimeSpan.FromSeconds(30));
+                // Only a game that has started saves as it ends; frames run before that.
+                await WaitForLogLine(log, "Game playable", TimeSpan.FromSeconds(60));
                 disk.Fill();
                 await Task.Delay(500);
                 Assert.False(process.HasExited, "the game ended when the disk filled");
-                Signal(process.Id, "TERM");
+                Signal(process, "TERM");
             },
             "--data-dir", dataDir, "--verbose");
 
-        Assert.Equal(3, run.ExitCode);
+        Assert.True(run.ExitCode == 3, $"exit {run.ExitCode}; the log:\n{File.ReadAllText(log)}");
         var lastLine = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
         Assert.Contains("the last save failed", lastLine, StringComparison.Ordinal);
         Assert.DoesNotContain("Unhandled exception", run.Error, StringComparison.Ordinal);

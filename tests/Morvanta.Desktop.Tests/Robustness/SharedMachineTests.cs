@@ -95,7 +95,7 @@ public sealed class SharedMachineTests(VirtualDisplay display) : IClassFixture<V
                     await WaitForLogLine(folder.File(DesktopLog.FileName), RingAnswered, TimeSpan.FromSeconds(30));
                 }
 
-                Signal(process.Id, "TERM");
+                Signal(process, "TERM");
             },
             "--data-dir", folder.Path, "--verbose");
         return (first, second!);

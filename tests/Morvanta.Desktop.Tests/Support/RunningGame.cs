@@ -37,7 +37,10 @@ internal static class RunningGame
     {
         await WaitForLogLine(log, "Game playable", TimeSpan.FromSeconds(60));
         await Task.Delay(TimeSpan.FromSeconds(3));
-        return Tool(display, "xdotool", "search", "--onlyvisible", "--name", "^Morvanta$").Split('\n')[0].Trim();
+        var window = Tool(display, "xdotool", "search", "--onlyvisible", "--name", "^Morvanta$").Split('\n')[0].Trim();
+        return window.Length > 0
+            ? window
+            : throw new InvalidOperationException($"the game is playable but no visible Morvanta window is on {display}");
     }
 
     /// <summary>Reads a file the game still has open for writing.</summary>
@@ -48,8 +51,22 @@ internal static class RunningGame
         return await reader.ReadToEndAsync();
     }
 
-    public static void Signal(int processId, string signal) =>
-        Tool(null, "kill", "-" + signal, processId.ToString(CultureInfo.InvariantCulture));
+    /// <summary>
+    /// Sends <paramref name="signal"/> to the game; fails when it has already exited, since its process id may by then
+    /// name another program (ids wrap around quickly on a machine starting thousands of processes).
+    /// </summary>
+    public static void Signal(Process game, string signal)
+    {
+        if (game.HasExited)
+        {
+            throw new InvalidOperationException($"the game had already exited (code {game.ExitCode}) when it was to get SIG{signal}");
+        }
+
+        Tool(null, "kill", "-" + signal, game.Id.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A tool that asks the display something answers at once; only a display that stopped answering takes this long.</summary>
+    private static readonly TimeSpan ToolLimit = TimeSpan.FromSeconds(30);
 
     /// <summary>Runs a command-line tool on <paramref name="display"/> and returns what it printed.</summary>
     public static string Tool(string? display, string name, params string[] arguments)
@@ -66,9 +83,15 @@ internal static class RunningGame
         }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{name} did not start");
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output;
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(ToolLimit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException(
+                $"{name} {string.Join(' ', arguments)} did not finish within {ToolLimit.TotalSeconds} s on the display {display}");
+        }
+
+        return output.GetAwaiter().GetResult();
     }
 
     /// <summary>The window's size as xwininfo reports it.</summary>

@@ -28,7 +28,7 @@ public sealed class BackgroundWindowTests(VirtualDisplay display) : IClassFixtur
                 await WaitForLogLine(gameLog, "window in the background", TimeSpan.FromSeconds(10));
                 savedAtFocusLoss = FinishedRun.SavedWallet(await ReadShared(preferences));
                 await Task.Delay(TimeSpan.FromSeconds(3));
-                Signal(process.Id, "TERM");
+                Signal(process, "TERM");
             },
             "--data-dir", game.Path);
 
@@ -57,7 +57,7 @@ public sealed class BackgroundWindowTests(VirtualDisplay display) : IClassFixtur
                     await WaitForLogLine(gameLog, "(Minimised)", TimeSpan.FromSeconds(10));
                     savedAtMinimise = FinishedRun.SavedWallet(await ReadShared(preferences));
                     await Task.Delay(TimeSpan.FromSeconds(6));
-                    Signal(process.Id, "TERM");
+                    Signal(process, "TERM");
                 },
                 "--data-dir", game.Path);
 
