@@ -112,7 +112,7 @@ public sealed partial class WindowManagerTests(VirtualDisplay display) : IClassF
 
                 Tap(window);
                 await Task.Delay(TimeSpan.FromSeconds(1));
-                Signal(process.Id, "TERM");
+                Signal(process, "TERM");
             },
             "--data-dir", folder.Path, "--screenshot", screenshot);
 
