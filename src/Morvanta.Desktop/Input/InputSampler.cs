@@ -9,7 +9,8 @@ namespace Morvanta.Desktop.Input;
 /// Reads raylib's input once per frame. Key presses come from <see cref="KeyPressQueue"/> and mouse presses and releases
 /// from <see cref="PointerEventHook"/>, so a press and release that fall within one frame both arrive. Escape reaches
 /// the game as its back key; F11 and Alt+Enter are the window's own fullscreen toggle, which the game never hears. The
-/// mouse is the pointer: raylib's desktop backend reports touches only as the mouse.
+/// mouse is the pointer: raylib's desktop backend reports touches only as the mouse. The first gamepad plugged in is
+/// read as it is (<see cref="GamepadSampler"/>).
 /// </summary>
 internal static class InputSampler
 {
@@ -44,6 +45,7 @@ internal static class InputSampler
         {
             PointerChanges = PointerChanges(letterbox),
             Scroll = PointerEventHook.IsInstalled ? PointerEventHook.TakeScroll() : Raylib.GetMouseWheelMoveV().Y,
+            Gamepad = GamepadSampler.Sample(),
         };
     }
 
