@@ -15,6 +15,9 @@ public sealed class PadDirections
     public const float FirstRepeatSeconds = 0.4f;
     public const float RepeatSeconds = 0.12f;
 
+    /// <summary>A repeat due this close after a frame's time still falls on that frame (the clock's sums are not exact).</summary>
+    private const float Slack = 0.001f;
+
     private PadButton? held;
     private float nextPress;
 
@@ -29,13 +32,13 @@ public sealed class PadDirections
             return direction;
         }
 
-        if (direction is null || now < nextPress)
+        if (direction is null || now + Slack < nextPress)
         {
             return null;
         }
 
         nextPress += RepeatSeconds;
-        if (nextPress <= now)
+        if (nextPress + Slack <= now)
         {
             nextPress = now + RepeatSeconds;
         }

@@ -102,8 +102,8 @@ public static class SettingsBuilder
     private static void KeysRow(SettingView view, Transform panel, float fromTop)
     {
         var row = UiFactory.Node("KeysRow", panel, UiPlace.TopBand(fromTop, KeysRowHeight, 70f));
-        UiFactory.Text("Label", row.Transform, UiPlace.Stretch(0f, 0f, SwitchWidth + 140f, 0f), "Keys and controller", 50f, UiPalette.TextPrimary, TextAnchor.MiddleLeft);
-        view.keysButton = UiFactory.Button("KeysButton", row.Transform, UiPlace.At(1f, 0.5f, 0f, 0f, SwitchWidth + 100f, SwitchHeight - 10f), UiSurface.Secondary, "Keys", fontSize: 50f).Button;
+        UiFactory.Text("Label", row.Transform, UiPlace.Stretch(0f, 0f, SwitchWidth + 40f, 0f), "Keys and controller", 48f, UiPalette.TextPrimary, TextAnchor.MiddleLeft);
+        view.keysButton = UiFactory.Button("KeysButton", row.Transform, UiPlace.At(1f, 0.5f, 0f, 0f, SwitchWidth, SwitchHeight - 10f), UiSurface.Secondary, "Keys", fontSize: 50f).Button;
         view.keyListHint = UiFactory.Text("KeyListHint", panel, UiPlace.TopBand(fromTop + KeysRowHeight + 10f, 70f, 70f), string.Empty, 40f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
     }
 }
