@@ -57,7 +57,13 @@ public readonly record struct KeyChord(Key Key, bool Ctrl = false, bool Shift = 
         return true;
     }
 
-    private static bool CtrlHeld() => Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl);
+    /// <summary>
+    /// Held now, or let go on this very frame: a chord typed faster than two frames (a key remapper, a quick hand) can
+    /// reach the game with its key on the frame its modifier went up.
+    /// </summary>
+    private static bool CtrlHeld() => HeldOrJustLetGo(Key.LeftControl) || HeldOrJustLetGo(Key.RightControl);
 
-    private static bool ShiftHeld() => Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
+    private static bool ShiftHeld() => HeldOrJustLetGo(Key.LeftShift) || HeldOrJustLetGo(Key.RightShift);
+
+    private static bool HeldOrJustLetGo(Key modifier) => Input.GetKey(modifier) || Input.GetKeyUp(modifier);
 }

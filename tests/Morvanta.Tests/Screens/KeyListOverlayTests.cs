@@ -90,13 +90,31 @@ public sealed class KeyListOverlayTests
         Assert.Equal(HelpPage.KeysText(), help.keysText.Value);
     }
 
-    /// <summary>Ctrl+S writes the game to the store at once and says so; S alone still opens the store, Ctrl+S does not.</summary>
-    [Fact]
-    public void Ctrl_S_saves_now_and_says_so()
+    public static TheoryData<string> CtrlSTimings => new() { "held", "let go on the frame S arrives" };
+
+    /// <summary>
+    /// Ctrl+S writes the game to the store at once and says so, also typed so fast that Ctrl is already up on the frame
+    /// S arrives; S alone still opens the store, Ctrl+S does not.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CtrlSTimings))]
+    public void Ctrl_S_saves_now_and_says_so(string ctrl)
     {
         var play = ControlsFixture.Start();
         play.Game.Game.gameDatabase.totalUserCells = new IdleCurrency(123456d);
-        play.Chord(Key.LeftControl, Key.S);
+        if (ctrl == "held")
+        {
+            play.Chord(Key.LeftControl, Key.S);
+        }
+        else
+        {
+            InputFeed feed = play.Game.Host.Loop.Input.Feed;
+            feed.SetKey(Key.LeftControl, held: true);
+            play.Game.Host.Step();
+            feed.SetKey(Key.LeftControl, held: false);
+            feed.PressKey(Key.S);
+            play.Game.Host.RunFor(ControlsFixture.SettleSeconds);
+        }
 
         Assert.Equal(new IdleCurrency(123456d).GetStringForSave(), play.Game.Store.GetString(PreferenceKeys.UserTotalCell, "absent"));
         ShareNotice notice = play.Game.Host.ActiveScene.FindObjectOfType<SaveNowShortcut>()!.notice;
