@@ -19,4 +19,8 @@ public sealed record ControlRow(ControlAction Action, string Label, KeyChord Def
 
     /// <summary>What the controller column reads when it is not the button's own name.</summary>
     public string? PadLabel { get; init; }
+
+    /// <summary>What the key column reads with the action bound to <paramref name="bound"/>: "Space", "F1 / ?", "Arrows".</summary>
+    public string KeysText(KeyChord bound) =>
+        KeyLabel ?? string.Join(" / ", ((KeyChord[])[bound, .. Fixed]).Select(static chord => chord.Label));
 }

@@ -42,8 +42,7 @@ public sealed class ControlListView : Behaviour
     }
 
     /// <summary>What the key column reads for <paramref name="control"/>: "Space", "F1 / ?", "Arrows".</summary>
-    public static string KeysText(ControlRow control, KeyBindings bindings) =>
-        control.KeyLabel ?? string.Join(" / ", bindings.ChordsOf(control.Action).Select(static chord => chord.Label));
+    public static string KeysText(ControlRow control, KeyBindings bindings) => control.KeysText(bindings.ChordOf(control.Action));
 
     /// <summary>What the controller column reads: the button's name, or a dash where the pad has none.</summary>
     public static string PadText(ControlRow control) =>
