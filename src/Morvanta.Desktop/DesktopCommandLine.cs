@@ -60,6 +60,12 @@ internal sealed class DesktopCommandLine
         Description = "Measurement only: clear and draw one text per frame",
     };
 
+    private readonly Option<string> standInGamepad = new("--stand-in-gamepad")
+    {
+        Hidden = true,
+        Description = "Testing only: report a gamepad of this name plugged in, at rest, while no real one is",
+    };
+
     private readonly Option<bool> directFrame = new("--direct-frame")
     {
         Description = "Draw every frame whole instead of redrawing only what changed (slower; for comparison)",
@@ -85,7 +91,7 @@ internal sealed class DesktopCommandLine
         dataDir.DefaultValueFactory = _ => DataDirectory.Default(environment);
         Root = new RootCommand("Morvanta: an idle game about evolution")
         {
-            dataDir, frames, screenshot, remoteConfig, noAds, fps, debug, verbose, directFrame, bareLoop, demo, exportIcons,
+            dataDir, frames, screenshot, remoteConfig, noAds, fps, debug, verbose, directFrame, bareLoop, demo, exportIcons, standInGamepad,
         };
     }
 
@@ -123,6 +129,7 @@ internal sealed class DesktopCommandLine
         FramesPerSecond = parsed.GetValue(fps),
         DirectFrame = parsed.GetValue(directFrame),
         BareLoop = parsed.GetValue(bareLoop),
+        StandInGamepad = parsed.GetValue(standInGamepad),
         Demo = parsed.GetValue(demo),
         Debug = parsed.GetValue(debug),
         Verbose = parsed.GetValue(verbose),

@@ -39,4 +39,7 @@ internal sealed record DesktopOptions
 
     /// <summary>Measurement mode: clear the window and draw one text, nothing else.</summary>
     public bool BareLoop { get; init; }
+
+    /// <summary>Testing aid where no gamepad can be made: the name of one reported plugged in, at rest, while no real one is.</summary>
+    public string? StandInGamepad { get; init; }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Morvanta.Desktop.Input;
 using Morvanta.Desktop.Window;
+using Morvanta.Engine.PlayerInput;
 using Raylib_cs;
 
 namespace Morvanta.Desktop.Hosting;
@@ -112,6 +113,10 @@ internal sealed class FrameLoop
             }
 
             var input = InputSampler.Sample(this.window.Letterbox);
+            if (input.Gamepad is null && this.options.StandInGamepad is { } standIn)
+            {
+                input = input with { Gamepad = GamepadState.Idle(standIn) };
+            }
             if (input.FullscreenToggled)
             {
                 this.window.ToggleFullscreen();

@@ -7,7 +7,7 @@ namespace Morvanta.Desktop.Input;
 /// One frame of input in the engine's terms: the mouse as the primary pointer in canvas units (origin bottom-left,
 /// Y up) and whether its button is held now, every press and release of the button since the previous frame in order
 /// (including a click that began and ended within the frame, which the held state misses), the keys held now, every
-/// key pressed since the previous frame (likewise), and the wheel notches turned.
+/// key pressed since the previous frame (likewise), the wheel notches turned and the gamepad's state.
 /// </summary>
 internal sealed record DesktopInputFrame(
     Vector2 Pointer,
@@ -23,6 +23,9 @@ internal sealed record DesktopInputFrame(
 
     /// <summary>Wheel notches turned since the previous frame (positive: away from the user).</summary>
     public float Scroll { get; init; }
+
+    /// <summary>The gamepad plugged in now, or null while none is.</summary>
+    public GamepadState? Gamepad { get; init; }
 
     /// <summary>Hands this frame's state to the engine's input feed (finger 0 is the mouse).</summary>
     public void ApplyTo(InputFeed feed)
@@ -48,5 +51,6 @@ internal sealed record DesktopInputFrame(
         }
 
         feed.Scroll(Scroll);
+        feed.SetGamepad(Gamepad);
     }
 }

@@ -8,11 +8,15 @@ namespace Morvanta.Desktop.Input;
 /// <summary>
 /// Reads raylib's input once per frame. Key presses come from <see cref="KeyPressQueue"/> and mouse presses and releases
 /// from <see cref="PointerEventHook"/>, so a press and release that fall within one frame both arrive. Escape reaches
-/// the game as its back key; F11 and Alt+Enter are the window's own fullscreen toggle, which the game never hears. The
-/// mouse is the pointer: raylib's desktop backend reports touches only as the mouse.
+/// the game as its back key; F11 and Alt+Enter are the window's own fullscreen toggle, which the game never hears. Ctrl and
+/// Shift stay held a moment after they went up (<see cref="ModifierGrace"/>), so a chord typed fast keeps its modifier. The
+/// mouse is the pointer: raylib's desktop backend reports touches only as the mouse. The first gamepad plugged in is
+/// read as it is (<see cref="GamepadSampler"/>).
 /// </summary>
 internal static class InputSampler
 {
+    private static readonly ModifierGrace Grace = new();
+
     public static DesktopInputFrame Sample(Letterbox letterbox)
     {
         var pressed = new List<Key>();
@@ -40,10 +44,12 @@ internal static class InputSampler
         }
 
         var pointer = ToEngineCanvas(letterbox.WindowToCanvas(Raylib.GetMousePosition()));
-        return new DesktopInputFrame(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), held, pressed, fullscreen)
+        var reportedHeld = Grace.Held(held, pressed, TimeSpan.FromMilliseconds(Environment.TickCount64));
+        return new DesktopInputFrame(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), reportedHeld, pressed, fullscreen)
         {
             PointerChanges = PointerChanges(letterbox),
             Scroll = PointerEventHook.IsInstalled ? PointerEventHook.TakeScroll() : Raylib.GetMouseWheelMoveV().Y,
+            Gamepad = GamepadSampler.Sample(),
         };
     }
 

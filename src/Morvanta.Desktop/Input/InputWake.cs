@@ -11,8 +11,8 @@ namespace Morvanta.Desktop.Input;
 internal static class InputWake
 {
     /// <summary>
-    /// Polls the window's events; true when the pointer moved, a key press, click or wheel turn was heard, or a button
-    /// or game key is held.
+    /// Polls the window's events; true when the pointer moved, a key press, click or wheel turn was heard, or a button,
+    /// game key or gamepad button is held (or the pad's stick leans).
     /// </summary>
     public static bool Arrived()
     {
@@ -31,6 +31,6 @@ internal static class InputWake
             }
         }
 
-        return false;
+        return GamepadSampler.IsActive();
     }
 }

@@ -35,6 +35,7 @@ internal static class KeyMap
             (Key.RightShift, KeyboardKey.RightShift),
             (Key.LeftControl, KeyboardKey.LeftControl),
             (Key.RightControl, KeyboardKey.RightControl),
+            (Key.Slash, KeyboardKey.Slash),
         };
         for (var i = 0; i < 26; i++)
         {

@@ -129,7 +129,7 @@ public sealed class GameLoop
         try
         {
             Clock.Advance(deltaSeconds);
-            Input.BeginFrame();
+            Input.BeginFrame(Clock.UnscaledTime);
             Lifecycle.RunStarts();
             Events.Process();
             RunFixedSteps();

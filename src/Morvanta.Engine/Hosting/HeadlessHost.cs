@@ -184,6 +184,19 @@ public sealed class HeadlessHost
         Step(FrameTime);
     }
 
+    /// <summary>Plugs in (a state) or unplugs (null) the gamepad; the next frame hears it.</summary>
+    public void SetGamepad(GamepadState? state) => Loop.Input.Feed.SetGamepad(state);
+
+    /// <summary>Presses a button of the plugged-in gamepad (one named "Test pad" if none is) for one frame, then lets go.</summary>
+    public void PressPad(PadButton button)
+    {
+        string name = Loop.Input.GamepadName ?? "Test pad";
+        SetGamepad(new GamepadState(name, [button], System.Numerics.Vector2.Zero));
+        Step(FrameTime);
+        SetGamepad(GamepadState.Idle(name));
+        Step(FrameTime);
+    }
+
     public void Pause() => Loop.Pause();
 
     /// <summary>The window loses (false) or regains (true) the focus while the game runs on.</summary>

@@ -27,6 +27,15 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => Manager.GetKeyUp(key);
 
-    /// <summary>True on the frame the back key (Escape) went down.</summary>
+    /// <inheritdoc cref="InputManager.GetPadButtonDown"/>
+    public static bool GetPadButtonDown(PadButton button) => Manager.GetPadButtonDown(button);
+
+    /// <inheritdoc cref="InputManager.GamepadName"/>
+    public static string? GamepadName => Manager.GamepadName;
+
+    /// <inheritdoc cref="InputManager.Claim"/>
+    public static void Claim() => Manager.Claim();
+
+    /// <summary>True on the frame the back key (Escape, or the pad's B) went down.</summary>
     public static bool BackPressed => Manager.GetKeyDown(Key.Escape);
 }

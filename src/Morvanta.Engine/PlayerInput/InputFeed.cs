@@ -15,6 +15,9 @@ public sealed class InputFeed
     private float scroll;
     private Vector2? hover;
 
+    /// <summary>The gamepad plugged in now, or null while none is.</summary>
+    internal GamepadState? Gamepad { get; private set; }
+
     internal Dictionary<int, Vector2> Contacts => contacts;
 
     internal HashSet<Key> HeldKeys => heldKeys;
@@ -64,6 +67,9 @@ public sealed class InputFeed
             scroll += notches;
         }
     }
+
+    /// <summary>Reports the gamepad's state now; null when it was unplugged (a pad may come and go at any time).</summary>
+    public void SetGamepad(GamepadState? state) => Gamepad = state;
 
     /// <summary>A press and release within one frame: reported as down and up on the next frame.</summary>
     public void PressKey(Key key) => tappedKeys.Add(key);

@@ -20,4 +20,7 @@ public enum Key
     RightShift,
     LeftControl,
     RightControl,
+
+    /// <summary>The key of '/' and, with Shift, '?' on the common layouts.</summary>
+    Slash,
 }

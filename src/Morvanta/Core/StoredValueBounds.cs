@@ -1,4 +1,5 @@
 using System.Globalization;
+using Morvanta.Controls;
 using Morvanta.Creatures;
 using Morvanta.Economy;
 using Morvanta.Engine.Logging;
@@ -88,6 +89,7 @@ public static class StoredValueBounds
             StoredBound.Int(PreferenceKeys.Haptic, 0, 1),
             StoredBound.Int(PreferenceKeys.Notation, (int)NumberNotation.Letters, (int)NumberNotation.Engineering),
             StoredBound.Int(PreferenceKeys.EvolutionsCompleted, 0, MaxCount),
+            StoredBound.Text(PreferenceKeys.KeyBindings, "key bindings as the settings write them", KeyBindings.IsStoredText),
 
             // The background alpha starts at 255 and thins by 0.1 on some cell presses.
             StoredBound.Float(PreferenceKeys.TintOpacityValue, 0f, CellControllerManager.DefaultTintOpacity),

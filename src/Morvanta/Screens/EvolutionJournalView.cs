@@ -1,4 +1,5 @@
 using System.Globalization;
+using Morvanta.Controls;
 using Morvanta.Core;
 using Morvanta.Creatures;
 using Morvanta.Effects;
@@ -147,7 +148,17 @@ public sealed class EvolutionJournalView : BaseScreen
 
     protected override void Update()
     {
-        if (!contextRoot.ActiveSelf || !Input.BackPressed)
+        if (!contextRoot.ActiveSelf)
+        {
+            return;
+        }
+
+        if (ControlInput.Pressed(ControlAction.PreviousTab) || ControlInput.Pressed(ControlAction.NextTab))
+        {
+            SwitchTab();
+        }
+
+        if (!Input.BackPressed)
         {
             return;
         }
@@ -159,6 +170,20 @@ public sealed class EvolutionJournalView : BaseScreen
         else
         {
             OnClose();
+        }
+    }
+
+    /// <summary>The tab key of either way: the journal has two tabs, so both go to the other one (a stage's page belongs to the timeline).</summary>
+    private void SwitchTab()
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        if (statisticsPage.ActiveSelf)
+        {
+            ShowTimeline();
+        }
+        else
+        {
+            ShowStatistics();
         }
     }
 

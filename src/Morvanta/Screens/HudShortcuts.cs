@@ -1,13 +1,14 @@
-using Morvanta.Engine.PlayerInput;
+using Morvanta.Controls;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.UI;
 
 namespace Morvanta.Screens;
 
 /// <summary>
-/// Desktop keys for the HUD (Space grow, C cell tap, S store, T time travel). A key acts exactly like a tap on the
+/// Shortcuts of the HUD (grow, cell tap, store, time travel, settings; their keys and pad buttons are those of
+/// <see cref="ControlTable"/>, Space, C, S, T and O by default). A shortcut acts exactly like a tap on the
 /// button's centre: it does nothing while touches are switched off, while something covers the button (an open panel,
-/// a completion card, the grow blocker during a grow) or while the button is not interactable. Space is the grow key
+/// a completion card, the grow blocker during a grow) or while the button is not interactable. The grow key is that
 /// only: a player growing with it cannot dismiss a completion card unseen (Enter presses the card's focused button).
 /// </summary>
 public sealed class HudShortcuts : Behaviour
@@ -23,15 +24,16 @@ public sealed class HudShortcuts : Behaviour
             return;
         }
 
-        PressIfDown(Key.Space, view.growButton);
-        PressIfDown(Key.C, view.cellGenerationButton);
-        PressIfDown(Key.S, view.storeButton);
-        PressIfDown(Key.T, view.timeTravelButton);
+        PressIfAsked(ControlAction.Grow, view.growButton);
+        PressIfAsked(ControlAction.CellTap, view.cellGenerationButton);
+        PressIfAsked(ControlAction.Store, view.storeButton);
+        PressIfAsked(ControlAction.TimeTravel, view.timeTravelButton);
+        PressIfAsked(ControlAction.Settings, view.settingButton);
     }
 
-    private static void PressIfDown(Key key, Button? button)
+    private static void PressIfAsked(ControlAction action, Button? button)
     {
-        if (button != null && Input.GetKeyDown(key) && ButtonReach.IsTappable(button))
+        if (button != null && ControlInput.Pressed(action) && ButtonReach.IsTappable(button))
         {
             button.OnClick.Invoke();
         }

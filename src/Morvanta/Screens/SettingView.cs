@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvanta.Controls;
 using Morvanta.Core;
 using Morvanta.Effects;
 using Morvanta.Engine.Logging;
@@ -34,17 +35,26 @@ public sealed class SettingView : BaseScreen
     public Sprite buttonOnBGSprite = null!;
     public Sprite buttonOffBGSprite = null!;
 
+    /// <summary>The button to the keys page, the page, and the line telling which key shows the key list anywhere.</summary>
+    public Button keysButton = null!;
+    public KeysView keysPage = null!;
+    public Text keyListHint = null!;
+
     public override void PrepareForInAnimation(UIManager.DataBundle? bundle)
     {
         base.PrepareForInAnimation(bundle);
         closedButtonView.OnClick.RemoveAllListeners();
         closedButtonView.OnClick.AddListener(OnClose);
+        EffectsUtil.WirePress(keysButton, keysPage.Display);
+        string keys = ControlListView.KeysText(ControlTable.Of(ControlAction.KeyList), KeyBindings.Current);
+        keyListHint.Value = $"{keys.Replace(" / ", " or ", StringComparison.Ordinal)} lists them on any screen.";
     }
 
     public override void PrepareForOutAnimation(UIManager.DataBundle? bundle)
     {
         base.PrepareForOutAnimation(bundle);
         closedButtonView.OnClick.RemoveAllListeners();
+        keysButton.OnClick.RemoveAllListeners();
     }
 
     public void SoundInit()
@@ -104,7 +114,7 @@ public sealed class SettingView : BaseScreen
         buttonBGImage.Sprite = isOn ? buttonOnBGSprite : buttonOffBGSprite;
     }
 
-    /// <summary>The pages that open over this screen (privacy, help); while one is shown the back key is its own.</summary>
+    /// <summary>The pages that open over this screen (privacy, help, keys); while one is shown the back key is its own.</summary>
     public BaseScreen[] pagesOver = [];
 
     protected override void Update()

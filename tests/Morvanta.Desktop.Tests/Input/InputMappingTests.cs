@@ -47,4 +47,23 @@ public sealed class InputMappingTests
         Assert.True(loop.Input.PointerUp);
         Assert.False(loop.Input.GetKey(Key.Space));
     }
+
+    /// <summary>A frame's pad reaches the engine as its buttons and name; a frame without one unplugs it.</summary>
+    [Fact]
+    public void A_frames_gamepad_is_the_engines_pad_and_a_frame_without_one_unplugs_it()
+    {
+        var loop = new Morvanta.Engine.Hosting.GameLoop();
+        var padded = DesktopInputFrame.None with { Gamepad = new GamepadState("Pad", [PadButton.A, PadButton.Start], Vector2.Zero) };
+
+        padded.ApplyTo(loop.Input.Feed);
+        loop.RunFrame(1f / 60f);
+        Assert.Equal("Pad", loop.Input.GamepadName);
+        Assert.True(loop.Input.GetPadButtonDown(PadButton.Start));
+        Assert.True(loop.Input.GetKeyDown(Key.Enter));
+
+        DesktopInputFrame.None.ApplyTo(loop.Input.Feed);
+        loop.RunFrame(1f / 60f);
+        Assert.Null(loop.Input.GamepadName);
+        Assert.False(loop.Input.GetPadButtonDown(PadButton.Start));
+    }
 }

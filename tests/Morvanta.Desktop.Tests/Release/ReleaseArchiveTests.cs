@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Morvanta.Content.GameScene;
+using Morvanta.Controls;
 using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Services;
 using Morvanta.Desktop.Tests.Support;
@@ -112,8 +112,8 @@ public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseArchive r
         Assert.All(
             ["./install.sh --uninstall", "~/.local/share/morvanta", "%APPDATA%\\Morvanta", "~/Library/Application Support/Morvanta", "--data-dir"],
             text => Assert.Contains(text, readme, StringComparison.Ordinal));
-        Assert.All(SettingsBuilder.KeyboardShortcuts, shortcut =>
-            Assert.Matches($@"(?m)^\s+{Regex.Escape(shortcut.Key)}\s+{Regex.Escape(shortcut.Action)}$", readme));
+        Assert.All(ControlTable.Rows, row =>
+            Assert.Matches($@"(?m)^\s+{Regex.Escape(row.KeysText(row.Default))}\s+{Regex.Escape(row.Label)}$", readme));
         Assert.StartsWith("MIT License", licence, StringComparison.Ordinal);
         Assert.Contains("The Morvanta developers", licence, StringComparison.Ordinal);
     }

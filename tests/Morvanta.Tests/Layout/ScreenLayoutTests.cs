@@ -3,6 +3,7 @@ using Morvanta.Core;
 using Morvanta.Effects;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Drawing;
+using Morvanta.Engine.PlayerInput;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.UI;
 using Morvanta.Screens;
@@ -216,6 +217,7 @@ public sealed class ScreenLayoutTests
     {
         "store", "settings", "exit question", "coming soon", "debug", "time travel", "time travel result", "offline earnings",
         "privacy page", "help page", "water chapter card", "evolution card", "store without videos", "time travel without videos", "offline earnings without videos",
+        "key list", "key list with a controller", "keys page", "keys page with a controller", "keys page waiting for a key", "keys page refusing a key",
     };
 
     [Theory]
@@ -237,7 +239,12 @@ public sealed class ScreenLayoutTests
             game.Harness.Store.SetString(Constants.FREE_TIMETRAVEL_TIME, FreeTimeTravelClock.Format(back));
         }
 
-        Open(game, screen.Replace(" without videos", string.Empty, StringComparison.Ordinal));
+        if (screen.EndsWith(" with a controller", StringComparison.Ordinal))
+        {
+            game.Host.SetGamepad(GamepadState.Idle("Test pad"));
+        }
+
+        Open(game, screen.Replace(" without videos", string.Empty, StringComparison.Ordinal).Replace(" with a controller", string.Empty, StringComparison.Ordinal));
         game.Host.RunFor(0.5f);
 
         AssertReadable(game.Host.RecordDrawList(), screen);
@@ -255,6 +262,21 @@ public sealed class ScreenLayoutTests
             case "debug": UIManager.GetScreen<DebugScreenVIew>().Display(); break;
             case "privacy page": UIManager.GetScreen<PrivacyView>().Display(); break;
             case "help page": UIManager.GetScreen<HelpView>().Display(); break;
+            case "key list": game.Host.PressKey(Key.F1); break;
+            case "keys page": UIManager.GetScreen<KeysView>().Display(); break;
+            case "keys page waiting for a key" or "keys page refusing a key":
+                KeysView keys = UIManager.GetScreen<KeysView>();
+                keys.Display();
+                game.Host.RunFor(0.5f);
+                Assert.True(game.Host.Click(keys.list.rows[0].Rebind!));
+                game.Host.RunFor(0.5f);
+                if (screen == "keys page refusing a key")
+                {
+                    game.Host.PressKey(Key.C);
+                    Assert.True(keys.capture.Refused);
+                }
+
+                break;
             case "time travel": game.Harness.Game.OpenTimeTravelScreen(); break;
             case "time travel result":
                 game.Host.Click(game.Harness.Game.OpenTimeTravelScreen().freeButtonView);

@@ -85,6 +85,12 @@ public sealed record DamagedStoreCase(
         Text("music setting stored as text", PreferenceKeys.Music, "off", Quoted(PreferenceKeys.Music)),
         Int("haptic setting negative", PreferenceKeys.Haptic, -1, Quoted(PreferenceKeys.Haptic)),
         Float("tint opacity NaN", PreferenceKeys.TintOpacityValue, float.NaN, Quoted(PreferenceKeys.TintOpacityValue)),
+        Text("key binding to an unknown key", PreferenceKeys.KeyBindings, "Grow=Banana", Quoted(PreferenceKeys.KeyBindings)),
+        Text("key binding of a control that keeps its keys", PreferenceKeys.KeyBindings, "Back=Q", Quoted(PreferenceKeys.KeyBindings)),
+        Text("key binding to a key another shortcut has", PreferenceKeys.KeyBindings, "Grow=C", Quoted(PreferenceKeys.KeyBindings)),
+        Text("key bindings naming one shortcut twice", PreferenceKeys.KeyBindings, "Grow=G;Grow=H", Quoted(PreferenceKeys.KeyBindings)),
+        Text("key binding to a modifier alone", PreferenceKeys.KeyBindings, "SaveNow=Ctrl", Quoted(PreferenceKeys.KeyBindings)),
+        Int("key bindings stored as a number", PreferenceKeys.KeyBindings, 5, Quoted(PreferenceKeys.KeyBindings)),
     ];
 
     /// <summary>The cases that damage the saved game.</summary>

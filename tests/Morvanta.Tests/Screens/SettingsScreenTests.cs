@@ -149,17 +149,15 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
-    public void The_screen_lists_every_desktop_shortcut()
+    public void The_screen_leads_to_the_keys_and_names_the_key_that_lists_them_anywhere()
     {
         view.Display();
         host.Step();
         var drawn = host.RecordDrawList();
 
-        foreach (var (key, action) in SettingsBuilder.KeyboardShortcuts)
-        {
-            Assert.NotNull(drawn.FindText(key));
-            Assert.NotNull(drawn.FindText(action));
-        }
+        Assert.NotNull(drawn.FindText("Keys and controller"));
+        Assert.NotNull(drawn.FindText("F1 or ? lists them on any screen."));
+        Assert.True(view.keysButton.IsActiveAndEnabled);
     }
 
     private void ApplyStoredSettings()

@@ -34,7 +34,8 @@ public sealed class SettingsLinksRowsTests
 
         game.Press(rows.helpButton);
         string help = string.Join("\n", LabelsUnder(UIManager.GetScreen<HelpView>().contextRoot.Transform));
-        Assert.All(Morvanta.Content.GameScene.SettingsBuilder.KeyboardShortcuts, key => Assert.Contains(key.Key + ": " + key.Action, help, StringComparison.Ordinal));
+        Assert.All(Morvanta.Controls.ControlTable.Rows, row => Assert.Contains(
+            ControlListView.KeysText(row, Morvanta.Controls.KeyBindings.Current) + ": " + row.Label, help, StringComparison.Ordinal));
         Assert.Empty(((RecordingUrlOpener)game.Platform.UrlOpener).Opened);
     }
 

@@ -43,6 +43,10 @@ public static class GameSceneBuilder
         screens.RectTransform!.Stretch();
         screens.AddComponent<UIManager>();
 
+        // Made before the screens, so they hear the keys first.
+        KeyCapture keyCapture = ControlsBuilder.BuildCapture();
+        KeyListOverlay keyList = ControlsBuilder.BuildOverlay(canvas.Transform, keyCapture);
+
         gameManager.gameplayView = HudBuilder.Build(screens.Transform, world);
         gameManager.gameplayView.debugButton.GameObject.SetActive(platform.DebugTools);
         gameManager.evolutionSceneManager = TimelineBuilder.Build(controllerObject, world, WorldBuilder.Build(gameManager, world));
@@ -62,13 +66,18 @@ public static class GameSceneBuilder
         var pages = InfoPagesBuilder.Build(screens.Transform, platform.DataFolder, StoreScript.IsConfigured(links.PrivacyPolicy), StoreScript.IsConfigured(links.Help));
         PopupView popup = PopupBuilder.Build(screens.Transform);
         gameManager._storeScript = ServicesBuilder.Build(platform, popup, settings.View, store, offline, debug);
-        gameManager._storeScript.uiObjects = [.. gameManager._storeScript.uiObjects, .. progressScreens, pages.Privacy.contextRoot, pages.Help.contextRoot];
+        KeysView keysPage = ControlsBuilder.BuildKeysPage(screens.Transform, keyCapture);
+        gameManager._storeScript.uiObjects =
+            [.. gameManager._storeScript.uiObjects, .. progressScreens, pages.Privacy.contextRoot, pages.Help.contextRoot, keysPage.contextRoot];
         LinksBuilder.Build(platform, gameManager, settings, popup, pages, canvas.Transform);
+        settings.View.keysPage = keysPage;
+        settings.View.pagesOver = [.. settings.View.pagesOver, keysPage];
         SaveTransferBuilder.Build(platform, gameManager, settings, popup);
         EvolveAgainBuilder.BuildOnCard(gameManager.gameplayView);
         gameManager.gameplayView.finishedChainPanel = EvolveAgainBuilder.BuildOnHud(gameManager.gameplayView);
-        NoticeBuilder.BuildStatus(canvas.Transform, popup, gameManager._storeScript);
+        NoticeBuilder.BuildStatus(canvas.Transform, popup, gameManager);
         AmbientBuilder.Build(gameManager, world);
+        ControlsBuilder.RaiseOverScreens(keyList);
         KeyboardFocusBuilder.Build(canvas.Transform);
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();

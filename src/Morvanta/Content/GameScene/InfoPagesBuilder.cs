@@ -54,7 +54,11 @@ public static class InfoPagesBuilder
         for (int i = 0; i < sections.Count; i++)
         {
             UiFactory.Text("Heading" + i, content, UiPlace.TopBand(top, HeadingHeight, TextMargin), sections[i].Heading, HeadingFontSize, UiPalette.Gold, TextAnchor.MiddleLeft);
-            UiFactory.Text("Body" + i, content, UiPlace.TopBand(top + HeadingHeight, heights[i] - HeadingHeight, TextMargin), sections[i].Body, BodyFontSize, UiPalette.TextPrimary, TextAnchor.UpperLeft);
+            var paragraph = UiFactory.Text("Body" + i, content, UiPlace.TopBand(top + HeadingHeight, heights[i] - HeadingHeight, TextMargin), sections[i].Body, BodyFontSize, UiPalette.TextPrimary, TextAnchor.UpperLeft);
+            if (view is HelpView help && sections[i].Heading == HelpPage.KeysHeading)
+            {
+                help.keysText = paragraph;
+            }
             top += heights[i] + SectionGap;
         }
 

@@ -2,6 +2,7 @@ using Morvanta.Content.Ui;
 using Morvanta.Engine.Scenes;
 using Morvanta.Screens;
 using Morvanta.Services;
+using Morvanta.Session;
 
 namespace Morvanta.Content.GameScene;
 
@@ -20,16 +21,20 @@ public static class NoticeBuilder
     }
 
     /// <summary>
-    /// The status notice above the share notice: what happens to the save, and links that could not be opened; the
-    /// popup tells of a damaged save that was lost at the start.
+    /// The status notice above the share notice: what happens to the save (also the word that the save-now key saved),
+    /// and links that could not be opened; the popup tells of a damaged save that was lost at the start.
     /// </summary>
-    public static ShareNotice BuildStatus(Transform canvas, PopupView popup, StoreScript store)
+    public static ShareNotice BuildStatus(Transform canvas, PopupView popup, GameManager gameManager)
     {
+        StoreScript store = gameManager._storeScript;
         var notice = Build("StatusNotice", canvas, UiPlace.At(0.5f, 0f, 0f, 480f, 940f, 220f), 46f, string.Empty);
         var save = notice.GameObject.AddComponent<SaveStatusNotice>();
         save.notice = notice;
         save.popup = popup;
         store.linkNotice = notice;
+        var saveNow = notice.GameObject.AddComponent<SaveNowShortcut>();
+        saveNow.notice = notice;
+        saveNow.gameManager = gameManager;
         return notice;
     }
 }

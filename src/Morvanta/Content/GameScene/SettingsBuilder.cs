@@ -11,23 +11,10 @@ namespace Morvanta.Content.GameScene;
 /// <summary>
 /// Lays out the settings screen: a deep panel with a title and close cross, the sound, music and haptics switches,
 /// the number notation row, empty areas for the save transfer and link rows (<see cref="SettingsLayout"/>) and the
-/// desktop keyboard shortcuts.
+/// row to the keys page.
 /// </summary>
 public static class SettingsBuilder
 {
-    /// <summary>Keys of the desktop and what they do, as listed on the screen.</summary>
-    public static readonly IReadOnlyList<(string Key, string Action)> KeyboardShortcuts =
-    [
-        ("Space", "Grow"),
-        ("C", "Cell tap"),
-        ("S", "Store"),
-        ("T", "Time travel"),
-        ("Esc", "Back"),
-        ("F11", "Fullscreen"),
-        ("Tab", "Focus"),
-        ("Enter", "Press"),
-    ];
-
     public const float LinksAreaHeight = 400f;
     public const float SaveAreaHeight = 110f;
 
@@ -35,7 +22,7 @@ public static class SettingsBuilder
     private const float PanelHeight = 1680f;
     private const float RowHeight = 125f;
     private const float AreaGap = 20f;
-    private const float ShortcutLineHeight = 76f;
+    private const float KeysRowHeight = 110f;
     private const float FirstRowFromTop = 170f;
     private const float SwitchWidth = 227f;
     private const float SwitchHeight = 120f;
@@ -74,7 +61,7 @@ public static class SettingsBuilder
         var save = UiFactory.Node("SaveRows", panel.Content, UiPlace.TopBand(saveTop, SaveAreaHeight, 60f)).RectTransform!;
         var linksTop = saveTop + SaveAreaHeight + AreaGap;
         var links = UiFactory.Node("LinksRows", panel.Content, UiPlace.TopBand(linksTop, LinksAreaHeight, 60f)).RectTransform!;
-        Shortcuts(panel.Content, linksTop + LinksAreaHeight + AreaGap);
+        KeysRow(view, panel.Content, linksTop + LinksAreaHeight + AreaGap);
 
         // Built under the hidden root, so the row wires itself first when the screen shows.
         root.SetActive(false);
@@ -111,20 +98,12 @@ public static class SettingsBuilder
         return setting;
     }
 
-    private static void Shortcuts(Transform panel, float fromTop)
+    /// <summary>The keys row: what it is, the button to the keys page, and how to bring up the key list anywhere.</summary>
+    private static void KeysRow(SettingView view, Transform panel, float fromTop)
     {
-        UiFactory.Text("KeyboardTitle", panel, UiPlace.TopBand(fromTop, 70f, 70f), "Keyboard", 50f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
-        var columnWidth = (PanelWidth - 140f) / 2f;
-        for (var i = 0; i < KeyboardShortcuts.Count; i++)
-        {
-            var (key, action) = KeyboardShortcuts[i];
-            var column = i % 2;
-            var line = i / 2;
-            var place = UiPlace.At(0f, 1f, 70f + (column * columnWidth), -(fromTop + 80f + (line * ShortcutLineHeight)), columnWidth, 68f);
-            var cell = UiFactory.Node("Shortcut" + key, panel, place);
-            var chip = UiFactory.Panel("Key", cell.Transform, UiPlace.At(0f, 0.5f, 0f, 0f, 150f, 64f), UiSurface.Track);
-            UiFactory.Text("KeyText", chip.Content, UiPlace.Stretch(), key, 38f, UiPalette.Gold);
-            UiFactory.Text("Action", cell.Transform, UiPlace.Stretch(170f, 0f, 0f, 0f), action, 42f, UiPalette.TextPrimary, TextAnchor.MiddleLeft);
-        }
+        var row = UiFactory.Node("KeysRow", panel, UiPlace.TopBand(fromTop, KeysRowHeight, 70f));
+        UiFactory.Text("Label", row.Transform, UiPlace.Stretch(0f, 0f, SwitchWidth + 40f, 0f), "Keys and controller", 48f, UiPalette.TextPrimary, TextAnchor.MiddleLeft);
+        view.keysButton = UiFactory.Button("KeysButton", row.Transform, UiPlace.At(1f, 0.5f, 0f, 0f, SwitchWidth, SwitchHeight - 10f), UiSurface.Secondary, "Keys", fontSize: 50f).Button;
+        view.keyListHint = UiFactory.Text("KeyListHint", panel, UiPlace.TopBand(fromTop + KeysRowHeight + 10f, 70f, 70f), string.Empty, 40f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
     }
 }

@@ -1,4 +1,5 @@
-using Morvanta.Content.GameScene;
+using Morvanta.Controls;
+using Morvanta.Screens;
 
 namespace Morvanta.Content.Pages;
 
@@ -6,6 +7,11 @@ namespace Morvanta.Content.Pages;
 public static class HelpPage
 {
     public const string Title = "HELP";
+    public const string KeysHeading = "Keys";
+
+    /// <summary>The keys section as bound now: a line per control, its keys and, where it has one, its pad button.</summary>
+    public static string KeysText() => string.Join("\n", ControlTable.Rows.Select(static row =>
+        $"{ControlListView.KeysText(row, KeyBindings.Current)}: {row.Label}" + (row.Pad is null ? string.Empty : $" (pad: {ControlListView.PadText(row)})")));
 
     public static IReadOnlyList<PageSection> Sections(string dataFolder) =>
     [
@@ -17,7 +23,7 @@ public static class HelpPage
         new("Gems",
             "Goals (the flag) and sponsored clips pay gems. Spend them on time travel, a lump of cells, and on cell packs. "
             + "When you come back after a break, the game pays what your colony made meanwhile."),
-        new("Keys", string.Join("\n", SettingsBuilder.KeyboardShortcuts.Select(static s => s.Key + ": " + s.Action))),
+        new(KeysHeading, KeysText()),
         new("Your save",
             "The game saves by itself while you play and when you close it"
             + (dataFolder.Length > 0 ? ", in\n" + dataFolder : ".")
