@@ -215,7 +215,7 @@ public sealed class ScreenLayoutTests
     public static TheoryData<string> Screens => new()
     {
         "store", "settings", "exit question", "coming soon", "debug", "time travel", "time travel result", "offline earnings",
-        "privacy page", "help page", "import question", "water chapter card", "evolution card", "store without videos", "time travel without videos", "offline earnings without videos",
+        "privacy page", "help page", "import question", "pack question", "water chapter card", "evolution card", "store without videos", "time travel without videos", "offline earnings without videos",
     };
 
     [Theory]
@@ -255,6 +255,12 @@ public sealed class ScreenLayoutTests
             case "debug": UIManager.GetScreen<DebugScreenVIew>().Display(); break;
             case "privacy page": UIManager.GetScreen<PrivacyView>().Display(); break;
             case "help page": UIManager.GetScreen<HelpView>().Display(); break;
+            case "pack question":
+                game.Harness.Database.gameData.userGems = 5000;
+                game.Harness.Press(view.storeButton);
+                game.Harness.Press(UIManager.GetScreen<StoreView>().unitButtons[0]);
+                Assert.StartsWith("Buy ", UIManager.GetScreen<PopupView>().detailText.Value, StringComparison.Ordinal);
+                break;
             case "import question":
                 game.Harness.Press(view.settingButton);
                 SaveTransferRows rows = game.Host.ActiveScene.FindObjectOfType<SaveTransferRows>()!;
