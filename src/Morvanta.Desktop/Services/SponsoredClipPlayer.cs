@@ -21,6 +21,14 @@ internal sealed class SponsoredClipPlayer : Behaviour
     public const string CloseButtonName = "CloseClip";
 
     private const int OrbCount = 6;
+    private const float OrbSize = 70f;
+    private const float OrbSizeSwing = 25f;
+    private const float OrbSwayX = 330f;
+    private const float OrbBobY = 20f;
+
+    /// <summary>The orbs' lanes: between the shell's top and the clip's top edge, and between the slogan and the bottom edge.</summary>
+    private const float UpperLaneY = 350f;
+    private const float LowerLaneY = -290f;
     private static readonly Color Backdrop = new(0.02f, 0.05f, 0.09f, 1f);
     private static readonly Color ClipTop = new(0.09f, 0.36f, 0.45f);
     private static readonly Color ClipBottom = new(0.33f, 0.16f, 0.42f);
@@ -88,10 +96,8 @@ internal sealed class SponsoredClipPlayer : Behaviour
         clipPanel.Color = Lerp(ClipTop, ClipBottom, pulse);
         for (var i = 0; i < OrbCount; i++)
         {
-            var angle = (animationTime * 0.9f) + (i * MathF.Tau / OrbCount);
-            var radius = 310f + (40f * MathF.Sin((animationTime * 2.3f) + i));
-            orbs[i].RectTransform.AnchoredPosition = new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius * 0.85f);
-            var size = 70f + (25f * MathF.Sin((animationTime * 3f) + (i * 1.3f)));
+            orbs[i].RectTransform.AnchoredPosition = OrbCentre(i, animationTime);
+            var size = OrbSize + (OrbSizeSwing * MathF.Sin((animationTime * 3f) + (i * 1.3f)));
             orbs[i].RectTransform.SizeDelta = new Vector2(size, size);
         }
     }
@@ -130,6 +136,18 @@ internal sealed class SponsoredClipPlayer : Behaviour
         closeButton = close.GameObject;
 
         overlay.SetActive(false);
+    }
+
+    /// <summary>
+    /// Where orb <paramref name="i"/> floats at <paramref name="t"/> seconds, from the clip's centre: half of them sway
+    /// along a lane above the shell, half along one under the slogan, so none crosses the clip's texts.
+    /// </summary>
+    internal static Vector2 OrbCentre(int i, float t)
+    {
+        var laneY = i % 2 == 0 ? UpperLaneY : LowerLaneY;
+        var x = OrbSwayX * MathF.Sin((t * 0.9f) + (i * MathF.Tau / OrbCount));
+        var y = laneY + (OrbBobY * MathF.Sin((t * 2.3f) + i));
+        return new Vector2(x, y);
     }
 
     /// <summary>A white rounded rectangle, tinted by the image colour.</summary>

@@ -6,6 +6,7 @@ using Morvanta.Effects;
 using Morvanta.Engine.PlayerInput;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
+using Morvanta.Engine.Timing;
 using Morvanta.Engine.UI;
 using Morvanta.Progress;
 using Morvanta.Session;
@@ -58,7 +59,12 @@ public sealed class EvolutionJournalView : BaseScreen
     /// <summary>Paints a stage's creature in one look; set in the scene, called once per stage and look.</summary>
     public Func<EvolutionStage, PortraitLook, Sprite> portraitPainter = null!;
 
+    private const float StatisticsRefreshSeconds = 1f;
+
     private readonly Dictionary<(EvolutionStage, PortraitLook), Sprite> portraits = [];
+
+    /// <summary>Seconds until the open statistics page reads the values again.</summary>
+    private float statisticsRefreshIn;
 
     /// <summary>The stage whose page is open; null on the timeline and statistics pages.</summary>
     public EvolutionStage? OpenStage { get; private set; }
@@ -111,6 +117,13 @@ public sealed class EvolutionJournalView : BaseScreen
     public void ShowStatistics()
     {
         ShowPage(statisticsPage, timelineTab: false);
+        FillStatistics();
+    }
+
+    /// <summary>The statistics page's values as they are now; while the page shows, again every second.</summary>
+    private void FillStatistics()
+    {
+        statisticsRefreshIn = StatisticsRefreshSeconds;
         PlayStatistics statistics = playRecord.Statistics;
         for (int i = 0; i < statisticValues.Length; i++)
         {
@@ -156,6 +169,11 @@ public sealed class EvolutionJournalView : BaseScreen
         if (ControlInput.Pressed(ControlAction.PreviousTab) || ControlInput.Pressed(ControlAction.NextTab))
         {
             SwitchTab();
+        }
+
+        if (statisticsPage.ActiveSelf && (statisticsRefreshIn -= Time.UnscaledDeltaTime) <= 0f)
+        {
+            FillStatistics();
         }
 
         if (!Input.BackPressed)

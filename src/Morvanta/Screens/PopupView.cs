@@ -42,6 +42,9 @@ public sealed partial class PopupView : BaseScreen
     public GameObject messageEmblem = null!;
     public GameObject gemsEmblem = null!;
 
+    /// <summary>Grows the general panel for a message longer than its usual height holds.</summary>
+    public MessagePanelFit messageFit = null!;
+
     /// <summary>The frame the last message was shown in: the key that asked the question does not answer it.</summary>
     private int shownOnFrame = -1;
 
@@ -72,6 +75,7 @@ public sealed partial class PopupView : BaseScreen
         SetGeneralButtons(ok: false, yesNo: false);
         ShowOnly(generalPopup);
         SetGeneralButtons(ok: isSingleButton, yesNo: !isSingleButton);
+        messageFit.FitTo(content);
         detailText.Value = content;
         shownOnFrame = Time.FrameCount;
     }

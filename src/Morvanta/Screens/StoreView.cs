@@ -177,20 +177,39 @@ public sealed class StoreView : BaseScreen
 
     private void HandPressed() => tutDiamondHandImage.Sprite = tutHand2;
 
-    /// <summary>Runs only while the store is shown, so two quick presses cannot buy twice.</summary>
+    /// <summary>
+    /// Asks before the pack spends its gems; Yes buys it. Runs only while the store is shown and asks nothing yet,
+    /// so two quick presses ask once and cannot buy twice.
+    /// </summary>
     private void BuyUnitPack(int i)
     {
-        if (!IsScreenActive())
+        if (!IsScreenActive() || popupScreen.IsScreenActive())
         {
             return;
         }
 
         var packs = Constants.CELLS_PACK_DATA;
-        var gameData = GameManager.Instance!.gameDatabase.gameData;
-        if (gameData.userGems < packs.PACK_PRICE[i])
+        var price = packs.PACK_PRICE[i];
+        if (GameManager.Instance!.gameDatabase.gameData.userGems < price)
         {
             GameManager.Instance!.uiEffects?.DoNotEnoughEffect(unitButtons[i], notEnoughSpot, notEnoughGemsSprite);
             scrollRect.VerticalNormalizedPosition = Constants.STORE_DIAMOND_VERTICAL_NORMAL_POSITION;
+            return;
+        }
+
+        var cells = AmountText.ShortRound(UnitCalculation(packs.PACK_MULTIPLIER[i], price, packs.PACK_SECONDS_PER_GEM));
+        popupScreen.DisplayConfirmPopup(
+            "Buy " + cells + " cells\nfor " + price.ToString(CultureInfo.InvariantCulture) + " gems?",
+            () => PayForUnitPack(i));
+    }
+
+    /// <summary>The answered Yes: spends the gems and pays the pack at the yield of this moment.</summary>
+    private void PayForUnitPack(int i)
+    {
+        var packs = Constants.CELLS_PACK_DATA;
+        var gameData = GameManager.Instance!.gameDatabase.gameData;
+        if (!IsScreenActive() || gameData.userGems < packs.PACK_PRICE[i])
+        {
             return;
         }
 

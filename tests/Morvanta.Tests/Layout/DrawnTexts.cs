@@ -123,8 +123,18 @@ internal static class DrawnTexts
     /// <summary>The rectangle the glyphs of a text item cover on the canvas (Y up), as the desktop lays it out.</summary>
     public static Rect InkOf(DrawItem item)
     {
+        (Vector2 topLeft, Vector2 size) = LayoutOf(item).InkBox();
+        // The layout's space is Y down from the box's top-left corner; the canvas is Y up.
+        return new Rect(item.Rect.X + topLeft.X, item.Rect.YMax - topLeft.Y - size.Y, size.X, size.Y);
+    }
+
+    /// <summary>The font size a text item is drawn at once best fit has shrunk it into its box.</summary>
+    public static float FittedFontSize(DrawItem item) => LayoutOf(item).FontSize;
+
+    private static TextLayoutResult LayoutOf(DrawItem item)
+    {
         Text? text = item.Text;
-        var layout = TextLayout.Layout(
+        return TextLayout.Layout(
             item.Value ?? "",
             item.Rect.Size,
             item.FontSize,
@@ -133,9 +143,6 @@ internal static class DrawnTexts
             text?.Wrap ?? true,
             text?.BestFit ?? false,
             GameFontWidths.Measure);
-        (Vector2 topLeft, Vector2 size) = layout.InkBox();
-        // The layout's space is Y down from the box's top-left corner; the canvas is Y up.
-        return new Rect(item.Rect.X + topLeft.X, item.Rect.YMax - topLeft.Y - size.Y, size.X, size.Y);
     }
 
     private static bool IsCoveredAfter(IReadOnlyList<DrawItem> items, int index, Rect ink)

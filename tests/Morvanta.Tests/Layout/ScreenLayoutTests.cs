@@ -216,7 +216,7 @@ public sealed class ScreenLayoutTests
     public static TheoryData<string> Screens => new()
     {
         "store", "settings", "exit question", "coming soon", "debug", "time travel", "time travel result", "offline earnings",
-        "privacy page", "help page", "water chapter card", "evolution card", "store without videos", "time travel without videos", "offline earnings without videos",
+        "privacy page", "help page", "import question", "pack question", "water chapter card", "evolution card", "store without videos", "time travel without videos", "offline earnings without videos",
         "key list", "key list with a controller", "keys page", "keys page with a controller", "keys page waiting for a key", "keys page refusing a key",
     };
 
@@ -275,7 +275,19 @@ public sealed class ScreenLayoutTests
                     game.Host.PressKey(Key.C);
                     Assert.True(keys.capture.Refused);
                 }
-
+                break;
+            case "pack question":
+                game.Harness.Database.gameData.userGems = 5000;
+                game.Harness.Press(view.storeButton);
+                game.Harness.Press(UIManager.GetScreen<StoreView>().unitButtons[0]);
+                Assert.StartsWith("Buy ", UIManager.GetScreen<PopupView>().detailText.Value, StringComparison.Ordinal);
+                break;
+            case "import question":
+                game.Harness.Press(view.settingButton);
+                SaveTransferRows rows = game.Host.ActiveScene.FindObjectOfType<SaveTransferRows>()!;
+                rows.ExportSave();
+                rows.ImportSave();
+                Assert.StartsWith("Replace this game", UIManager.GetScreen<PopupView>().detailText.Value, StringComparison.Ordinal);
                 break;
             case "time travel": game.Harness.Game.OpenTimeTravelScreen(); break;
             case "time travel result":

@@ -116,6 +116,34 @@ public sealed class JournalTests
         Assert.Equal(journal.cards[7].Years.Value, journal.detail.Years.Value);
     }
 
+    /// <summary>
+    /// The open statistics page follows the game: a travel taken and the time played show within a second, without
+    /// leaving the page.
+    /// </summary>
+    [Fact]
+    public void The_open_statistics_page_shows_new_values_within_a_second()
+    {
+        using var game = HudGame.Start();
+        EvolutionJournalView journal = Open(game);
+        Assert.True(game.Host.Click(journal.statisticsTab));
+        game.Host.RunFor(0.25f);
+        Assert.True(journal.statisticsPage.ActiveSelf);
+        string played = Row(journal, "Time played");
+        Assert.Equal("0", Row(journal, "Time travels"));
+
+        game.Harness.Game.playRecord!.Statistics.CountTimeTravel();
+        game.Host.RunFor(1.1f);
+
+        Assert.Equal("1", Row(journal, "Time travels"));
+        Assert.NotEqual(played, Row(journal, "Time played"));
+    }
+
+    private static string Row(EvolutionJournalView journal, string label)
+    {
+        int row = JournalStatistics.Rows.Select(r => r.Label).ToList().IndexOf(label);
+        return journal.statisticValues[row].Value;
+    }
+
     private static EvolutionJournalView Open(HudGame game)
     {
         Assert.True(game.Host.Click(game.View.evolutionButton));

@@ -5,6 +5,7 @@ using Morvanta.Engine.Hosting;
 using Morvanta.Engine.PlayerInput;
 using Morvanta.Screens;
 using Morvanta.Tests.Effects;
+using Morvanta.Tests.Layout;
 
 namespace Morvanta.Tests.Screens;
 
@@ -37,6 +38,47 @@ public sealed class PopupScreenTests
         Assert.False(popup.titleText.GameObject.ActiveSelf);
         Assert.False(popup.ratePopup.ActiveSelf);
         Assert.Equal(1, popup.okButton.OnClick.ListenerCount);
+    }
+
+    public static TheoryData<string, bool> Messages => new()
+    {
+        { Constants.COMING_SOON, false },
+        {
+            "Save exported as save-20270104-192211.txt\nin " + PathLines.Wrap("/home/player/.local/share/morvanta/exports") +
+            "\n\nIts text is also on the clipboard.",
+            true
+        },
+        {
+            "Replace this game with the save from the file save-20270104-192211.txt?\n\n" +
+            "Now: 5 of 8 creatures, 155.07B cells, 320 gems\nImport: 3 of 8 creatures, 12.5M cells, 40 gems,\n" +
+            "exported 2027-01-04 19:22\n\nThe current game is kept as a backup.",
+            true
+        },
+    };
+
+    /// <summary>
+    /// A message reads at the panel's own text size however long it is: the panel grows for one its usual height
+    /// cannot hold, and goes back to that height for the next short one.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Messages))]
+    public void A_message_is_drawn_at_the_panels_text_size_in_a_panel_as_tall_as_it_needs(string message, bool grows)
+    {
+        popup.DisplayConfirmPopup(message, () => { });
+        float height = PanelHeight();
+        Assert.Equal(popup.detailText.FontSize, FittedMessageSize());
+
+        popup.DisplayPopup(Constants.APP_NAME, Constants.COMING_SOON, true);
+        Assert.Equal(popup.detailText.FontSize, FittedMessageSize());
+        Assert.Equal(grows, height > PanelHeight());
+    }
+
+    private float PanelHeight() => popup.generalPopup.RectTransform!.Size.Y;
+
+    private float FittedMessageSize()
+    {
+        host.Step();
+        return DrawnTexts.FittedFontSize(host.RecordDrawList().Items.Single(i => i.Text == popup.detailText));
     }
 
     [Theory]

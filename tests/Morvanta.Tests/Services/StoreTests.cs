@@ -1,6 +1,7 @@
 using Morvanta.Content.GameScene;
 using Morvanta.Core;
 using Morvanta.Effects;
+using Morvanta.Engine.PlayerInput;
 using Morvanta.Engine.Scenes;
 using Morvanta.Platform;
 using Morvanta.Screens;
@@ -60,6 +61,10 @@ public sealed class StoreTests
         game.SetYield(20);
 
         game.Press(store.unitButtons[0]);
+        var question = game.Screen<PopupView>();
+        Assert.Equal("Buy 500 cells\nfor 25 gems?", question.detailText.Value);
+        Assert.Equal(25, game.Gems());
+        game.Press(question.yesButton);
         game.SetYield(0);
 
         Assert.Equal(0, game.Gems());
@@ -76,6 +81,40 @@ public sealed class StoreTests
         Assert.Equal(before + 500, game.SavedWallet(), 0.01);
     }
 
+    /// <summary>
+    /// The question a pack asks spends nothing until Yes: No, or Enter on its focused No, keeps the gems and the store;
+    /// the back key, as over any message in the store, closes both.
+    /// </summary>
+    [Theory]
+    [InlineData("No", true)]
+    [InlineData("Enter", true)]
+    [InlineData("Escape", false)]
+    public void A_pack_asks_first_and_any_answer_but_yes_spends_nothing(string answer, bool storeStays)
+    {
+        var game = GameHarness.StartPlayable();
+        game.Database.gameData.userGems = 120;
+        var store = game.Screen<StoreView>();
+        store.Display();
+        game.Host.RunFor(1f);
+
+        game.Press(store.unitButtons[1]);
+        var question = game.Screen<PopupView>();
+        Assert.True(question.IsScreenActive());
+        Assert.Same(question.noButton, question.DefaultFocus);
+        switch (answer)
+        {
+            case "No": game.Press(question.noButton); break;
+            case "Escape": game.Host.PressKey(Key.Escape); break;
+            default: game.Host.PressKey(Key.Enter); break;
+        }
+
+        game.Host.RunFor(1f);
+        Assert.False(question.IsScreenActive());
+        Assert.Equal(120, game.Gems());
+        Assert.Equal(storeStays, store.IsScreenActive());
+        Assert.Null(game.Game.timeTravelledScript);
+    }
+
     [Fact]
     public void Two_pack_presses_within_one_press_effect_buy_one_pack()
     {
@@ -87,6 +126,7 @@ public sealed class StoreTests
         Assert.True(game.Host.Click(store.unitButtons[0]));
         Assert.True(game.Host.Click(store.unitButtons[1]));
         game.Host.RunFor(ServicesPlay.PressSettle);
+        game.Press(game.Screen<PopupView>().yesButton);
 
         Assert.Equal(175, game.Gems());
         Assert.Single(GameObject.FindObjectsOfType<TimeTraveledView>());

@@ -2,6 +2,7 @@ using Morvanta.Tests.Services;
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Core;
 using Morvanta.Effects;
+using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Session.TimeTravel;
 using Morvanta.Tests.Layout;
@@ -52,6 +53,39 @@ public sealed class TimeTravelTests
         keptOpen.ReleaseTimeTravel();
 
         Assert.True(IsFreeOffered(game, TenUtc.AddHours(23.5).AddSeconds(6)));
+    }
+
+    /// <summary>
+    /// Under the HUD's travel button: "Free" while the free travel is ready, then the time until it is back, counting
+    /// down with the clock, and "Free" again the moment the travel screen would offer it.
+    /// </summary>
+    [Fact]
+    public void The_travel_button_counts_down_to_the_free_travel_and_says_free_when_it_is_back()
+    {
+        var clock = new FakeTimeProvider(TenUtc);
+        var game = GameHarness.StartPlayable(clock: clock);
+        Text countdown = game.Host.ActiveScene.FindObjectOfType<FreeTravelCountdown>()!.label;
+        Assert.Equal("Free", ShownAt(clock.GetUtcNow()));
+
+        var view = game.Game.OpenTimeTravelScreen();
+        Assert.True(game.Host.Click(view.freeButtonView));
+        game.Host.RunFor(3f);
+        game.Press(game.Game.timeTravelledScript!.okButtonView);
+        DateTimeOffset back = FreeTimeTravelClock.Parse(game.Store.GetString(Constants.FREE_TIMETRAVEL_TIME))!.Value;
+
+        Assert.Equal("Free in\n23:24:00", ShownAt(back.AddHours(-23.4)));
+        Assert.Equal("Free in\n02:41:00", ShownAt(back.AddMinutes(-161)));
+        Assert.Equal("Free in\n59m 59s", ShownAt(back.AddSeconds(-3599)));
+        Assert.Equal("Free in\n0m 1s", ShownAt(back.AddSeconds(-0.5)));
+        Assert.Equal("Free", ShownAt(back.AddSeconds(1)));
+        Assert.True(IsFreeOffered(game, clock.GetUtcNow()));
+
+        string ShownAt(DateTimeOffset moment)
+        {
+            clock.SetUtcNow(moment);
+            game.Host.Step();
+            return countdown.Value;
+        }
     }
 
     [Fact]

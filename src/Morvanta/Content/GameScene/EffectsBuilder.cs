@@ -54,8 +54,8 @@ public static class EffectsBuilder
         effects.buttonTextEffect = FloatingText("ButtonTextEffect", CostTextSize, UiPalette.Gold, heavyOutline: true);
         effects.spotTextEffect = FloatingText("SpotTextEffect", SpotTextSize, UiPalette.Gold, fitWidth: true, alignment: TextAnchor.MiddleLeft);
         effects.buttonTextGrowEffect = FloatingText("ButtonTextGrowEffect", GrowTextSize, UiPalette.TextPrimary, heavyOutline: true);
-        effects.progressTextDisplay = FloatingText("ProgressTextDisplay", ProgressTextSize, UiPalette.TextPrimary, fitWidth: true);
-        effects.completeTextDisplay = FloatingText("CompleteTextDisplay", CompleteTextSize, UiPalette.TextPrimary, fitWidth: true);
+        effects.progressTextDisplay = FloatingText("ProgressTextDisplay", ProgressTextSize, UiPalette.TextPrimary, fitWidth: true, heavyOutline: true);
+        effects.completeTextDisplay = FloatingText("CompleteTextDisplay", CompleteTextSize, UiPalette.TextPrimary, fitWidth: true, heavyOutline: true);
         return effects;
     }
 
@@ -105,7 +105,7 @@ public static class EffectsBuilder
 
     /// <summary>
     /// A floating text's template; with <paramref name="fitWidth"/> a long text shrinks to the screen's width. A text
-    /// that crosses whatever the world shows (the buttons' gold feedback over a pale cell, the years over the creature) takes a
+    /// that crosses whatever the world shows (the buttons' gold feedback over a pale cell, the years over the creature, the stage's progress and completion over a bright sky) takes a
     /// <paramref name="heavyOutline"/>, opaque and twice as wide, so it reads on light and dark alike.
     /// </summary>
     private static Prefab FloatingText(
@@ -119,7 +119,7 @@ public static class EffectsBuilder
             text.Color = colour;
             text.Wrap = false;
             text.Alignment = alignment;
-            text.OutlineColor = heavyOutline ? new Color(0.02f, 0.06f, 0.1f, 1f) : new Color(0f, 0.08f, 0.12f, 0.8f);
+            text.OutlineColor = heavyOutline ? UiPalette.TextHeavyOutline : new Color(0f, 0.08f, 0.12f, 0.8f);
             text.OutlineDistance = heavyOutline ? new System.Numerics.Vector2(4f, -4f) : text.OutlineDistance;
             text.ShadowColor = UiPalette.TextShadow;
         }, isUI: true);

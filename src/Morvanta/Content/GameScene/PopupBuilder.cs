@@ -1,3 +1,4 @@
+using System.Numerics;
 using Morvanta.Content.Ui;
 using Morvanta.Core;
 using Morvanta.Engine.Scenes;
@@ -13,12 +14,17 @@ namespace Morvanta.Content.GameScene;
 /// </summary>
 public static class PopupBuilder
 {
-    private const float PanelWidth = 880f;
+    private const float PanelWidth = 960f;
+    private const float MessageSideMargin = 50f;
     private const float ButtonWidth = 330f;
     private const float ButtonHeight = 132f;
     private const float ButtonGap = 40f;
     private const float ButtonsFromBottom = 64f;
     private const float MessageFontSize = 54f;
+    private const float GeneralPanelHeight = 680f;
+
+    /// <summary>What the general panel grows by for a long message: nine more lines of text.</summary>
+    private const float TallGeneralPanelExtra = 9f * MessageFontSize;
 
     public static PopupView Build(Transform screenManager)
     {
@@ -40,15 +46,16 @@ public static class PopupBuilder
 
     private static void BuildGeneral(PopupView view, Transform root)
     {
-        var panel = Panel("GeneralPopup", root, 680f);
+        var panel = Panel("GeneralPopup", root, GeneralPanelHeight);
         view.generalPopup = panel.GameObject;
         var emblem = UiPlace.At(0.5f, 1f, 0f, -44f, 110f, 110f);
         view.messageEmblem = UiFactory.Glyph("Emblem", panel.Content, emblem, UiGlyph.Cell, UiPalette.Gold).GameObject;
         view.gemsEmblem = UiFactory.Glyph("GemEmblem", panel.Content, emblem, UiGlyph.Gem, UiPalette.Gem).GameObject;
         view.gemsEmblem.SetActive(false);
         view.titleText = UiFactory.Text("Title", panel.Content, UiPlace.TopBand(40f, 80f, 60f), Constants.APP_NAME, 64f, UiPalette.Gold);
-        view.detailText = UiFactory.Text("Detail", panel.Content, UiPlace.Stretch(70f, ButtonsFromBottom + ButtonHeight + 30f, 70f, 170f), string.Empty, MessageFontSize);
+        view.detailText = UiFactory.Text("Detail", panel.Content, UiPlace.Stretch(MessageSideMargin, ButtonsFromBottom + ButtonHeight + 30f, MessageSideMargin, 170f), string.Empty, MessageFontSize);
         view.detailText.BestFit = true;
+        view.messageFit = MessageFit(panel, view.detailText);
         view.okButton = Button("OkButton", panel.Content, 0f, UiSurface.Accent, "OK").Button;
         view.yesButton = Button("YesButton", panel.Content, -1f, UiSurface.Accent, "Yes").Button;
         view.noButton = Button("NoButton", panel.Content, 1f, UiSurface.Secondary, "No").Button;
@@ -94,6 +101,19 @@ public static class PopupBuilder
 
         diamond.GameObject.SetActive(false);
         units.GameObject.SetActive(false);
+    }
+
+    /// <summary>The general panel's fit, with its surface painted at both heights (the usual one left on).</summary>
+    private static MessagePanelFit MessageFit(UiPanel panel, Text message)
+    {
+        var usual = panel.Image.Sprite!;
+        var grown = new Vector2(0f, TallGeneralPanelExtra);
+        panel.RectTransform.SizeDelta += grown;
+        UiFactory.SetSurface(panel, UiSurface.PanelDeep);
+        var tall = panel.Image.Sprite!;
+        panel.RectTransform.SizeDelta -= grown;
+        panel.Image.Sprite = usual;
+        return new MessagePanelFit(panel.Image, message, usual, tall, TallGeneralPanelExtra);
     }
 
     private static UiPanel Panel(string name, Transform root, float height) =>

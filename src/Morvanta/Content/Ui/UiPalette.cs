@@ -42,6 +42,9 @@ public static class UiPalette
     public static readonly Color TextOnAccent = Hex(0xFFFFFF);
     public static readonly Color TextShadow = new(0f, 0.05f, 0.1f, 0.55f);
 
+    /// <summary>The opaque outline of a text drawn straight over the world, so it reads on light and dark alike.</summary>
+    public static readonly Color TextHeavyOutline = new(0.02f, 0.06f, 0.1f, 1f);
+
     public static readonly Color BarTrack = Hex(0x06202C, 0.9f);
     public static readonly Color BarFillTop = Hex(0x8CF0D2);
     public static readonly Color BarFillBottom = Hex(0x2FB7A8);

@@ -76,7 +76,7 @@ public sealed class TimeTravelView : BaseScreen
         freeButtonView.GameObject.SetActive(freeReady);
         video.button.GameObject.SetActive(!freeReady && !videosOff);
         freeTravelWait.SetActive(!freeReady && videosOff);
-        freeTravelWaitText.Value = FreeTravelBackIn + DurationText.FromSeconds(manager.SecondsToFreeTimeTravel());
+        ShowFreeTravelWait();
     }
 
     /// <summary>Travels <paramref name="timeTravelSeconds"/> seconds: releases this screen and opens the result screen.</summary>
@@ -123,11 +123,25 @@ public sealed class TimeTravelView : BaseScreen
 
     protected override void Update()
     {
-        if (contextRoot.ActiveSelf && Input.BackPressed)
+        if (!contextRoot.ActiveSelf)
+        {
+            return;
+        }
+
+        if (Input.BackPressed)
         {
             OnCloseClicked();
         }
+
+        if (freeTravelWait.ActiveSelf)
+        {
+            ShowFreeTravelWait();
+        }
     }
+
+    /// <summary>The wait in the video entry's place counts down while the screen shows.</summary>
+    private void ShowFreeTravelWait() =>
+        freeTravelWaitText.Value = FreeTravelBackIn + DurationText.FromSeconds(Math.Ceiling(GameManager.Instance!.SecondsToFreeTimeTravel()));
 
     private static void Wire(Button button, Action handler)
     {
