@@ -1,8 +1,10 @@
 using Morvanta.Core;
 using Morvanta.Engine.Hosting;
+using Morvanta.Session.Offline;
 
 namespace Morvanta.Session;
 
+/// <summary>The app's lifetime as the game scene hears it: the periodic save and the saves on focus, pause and quit.</summary>
 public sealed partial class GameManager
 {
     private const float AutoSaveSeconds = 30f;
@@ -29,7 +31,7 @@ public sealed partial class GameManager
     /// <summary>
     /// Going to the background (the app stops running) saves with the moment it left as the offline time — for an
     /// absence noticed only afterwards (the machine slept) that moment lies in the past — so the offline check on
-    /// return measures the whole time away.
+    /// return measures the whole time away. Coming back runs the offline screen check.
     /// </summary>
     protected override void OnApplicationPause(bool pauseStatus)
     {
@@ -38,22 +40,20 @@ public sealed partial class GameManager
             return;
         }
 
-        if (pauseStatus)
+        platform.Ads.OnApplicationPause(pauseStatus);
+        if (!pauseStatus)
         {
-            platform.Ads.OnApplicationPause(true);
-            SaveData(DataManager.Clock.GetUtcNow() - Application.TimeAlreadyAway);
-            if (DataManager.GetInt(Constants.NOTIFICATION, 0) == 0)
-            {
-                ScheduleReminderNotification();
-            }
+            StartCoroutine(OfflineScreenCheck.AfterReturn());
+            return;
+        }
 
-            offlineSeconds = 0;
-        }
-        else
+        SaveData(DataManager.Clock.GetUtcNow() - Application.TimeAlreadyAway);
+        if (DataManager.GetInt(Constants.NOTIFICATION, 0) == 0)
         {
-            platform.Ads.OnApplicationPause(false);
-            OnGameResumed();
+            localNotificationScript?.ScheduleNotification();
         }
+
+        offlineSeconds = 0;
     }
 
     protected override void OnApplicationQuit()
@@ -71,10 +71,4 @@ public sealed partial class GameManager
             SaveData();
         }
     }
-
-    /// <summary>Schedules the reminder notification; supplied by the notifications feature.</summary>
-    partial void ScheduleReminderNotification();
-
-    /// <summary>Runs the return-to-foreground work (the offline screen check); supplied by the offline feature.</summary>
-    partial void OnGameResumed();
 }

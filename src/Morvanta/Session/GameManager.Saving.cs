@@ -1,57 +1,35 @@
 using Morvanta.Core;
-using Morvanta.Engine.Logging;
-using Morvanta.Progress;
+using Morvanta.Session.Evolution;
+using Morvanta.Session.Saving;
 
 namespace Morvanta.Session;
 
 public sealed partial class GameManager
 {
-    /// <summary>True once the reset deleted every key or an import replaced them: no later save may write the old game back.</summary>
-    public bool isGameDataDeleted { get; private set; }
+    private GameSaver? saver;
+    private SaveCopier? saves;
+    private EvolutionRestart? evolution;
 
-    /// <summary>Writes the wallet, saved game, offline time (now), the three records and the player's record, then flushes.</summary>
-    public void SaveData() => SaveData(DataManager.Clock.GetUtcNow());
+    /// <summary>Writes and deletes the stored game; stopping it ends the periodic save.</summary>
+    public GameSaver Saver => saver ??= StartSaver();
+
+    /// <summary>The whole stored game copied out and put back (export, import).</summary>
+    public SaveCopier Saves => saves ??= new SaveCopier(Saver);
+
+    /// <summary>The start of a new evolution in place of this one.</summary>
+    public EvolutionRestart Evolution => evolution ??= new EvolutionRestart(Saves);
+
+    public void SaveData() => Saver.SaveNow();
 
     /// <summary>The save, with <paramref name="offlineTime"/> as the moment the game was last running.</summary>
-    public void SaveData(DateTimeOffset offlineTime)
+    public void SaveData(DateTimeOffset offlineTime) => Saver.Save(offlineTime);
+
+    public void DeleteAllData() => Saver.DeleteAll();
+
+    private GameSaver StartSaver()
     {
-        if (isGameDataDeleted)
-        {
-            Log.Info("Save skipped: the game data was reset");
-            return;
-        }
-
-        Log.Debug("Save Data");
-        gameDatabase.SaveUserTotalCells();
-        gameDatabase.SaveGameData();
-        gameDatabase.SetGameOfflineTime(offlineTime);
-        SaveStageClickRecord();
-        gameDatabase.cellValidation?.SaveData();
-        gameDatabase.nutritionValidation?.SaveData();
-        playRecord?.Save();
-        DataManager.Save();
+        var started = new GameSaver(gameDatabase, () => playRecord);
+        started.Stopped += () => CancelInvoke(AutoSave);
+        return started;
     }
-
-    /// <summary>The reset: deletes every key, leaving only "DeleteAll" = 1, and blocks every later save.</summary>
-    public void DeleteAllData()
-    {
-        DataManager.DeleteAllData();
-        gameDatabase.DeleteUserTotalCells();
-        gameDatabase.DeleteGameData();
-        gameDatabase.DeleteGameOfflineTime();
-        DeleteStageClickRecord();
-        gameDatabase.cellValidation?.DeleteData();
-        gameDatabase.nutritionValidation?.DeleteData();
-        PlayRecord.Delete();
-        DataManager.SetBool(PreferenceKeys.DeleteAll, true);
-        DataManager.Save();
-        isGameDataDeleted = true;
-        CancelInvoke(AutoSave);
-    }
-
-    /// <summary>Writes the cell-stage click record; supplied by the creature stages.</summary>
-    partial void SaveStageClickRecord();
-
-    /// <summary>Deletes the cell-stage click record's keys; supplied by the creature stages.</summary>
-    partial void DeleteStageClickRecord();
 }

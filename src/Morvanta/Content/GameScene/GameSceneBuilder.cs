@@ -46,8 +46,8 @@ public static class GameSceneBuilder
         gameManager.gameplayView = HudBuilder.Build(screens.Transform, world);
         gameManager.gameplayView.debugButton.GameObject.SetActive(platform.DebugTools);
         gameManager.evolutionSceneManager = TimelineBuilder.Build(controllerObject, world, WorldBuilder.Build(gameManager, world));
-        gameManager.stageFacts = StageFacts.Parse(FactsContent.Load());
-        gameManager.gameDatabase.m_factsData = gameManager.stageFacts.TextFor(EvolutionStage.None);
+        gameManager.Facts.Authored = StageFacts.Parse(FactsContent.Load());
+        gameManager.gameDatabase.m_factsData = gameManager.Facts.Authored.TextFor(EvolutionStage.None);
         EffectsBuilder.Build(screens.Transform, gameManager, platform);
         gameManager.uiEffects!.flightLane = HudBuilder.FlightLane;
         gameManager.uiEffects.feedbackRow = HudBuilder.FeedbackRow;

@@ -72,11 +72,11 @@ public sealed class TimeTravelView : BaseScreen
             entries[i].unitsInfoText.Value = AmountText.Short(manager.gameDatabase.cellPerSecond * new IdleCurrency(data.TIME_TRAVEL_VALUE[i]), IdleCurrency.DefaultShortFormat);
         }
 
-        var freeReady = manager.IsFreeTimeTravelAvailable();
+        var freeReady = FreeTimeTravelWait.IsAvailable();
         freeButtonView.GameObject.SetActive(freeReady);
         video.button.GameObject.SetActive(!freeReady && !videosOff);
         freeTravelWait.SetActive(!freeReady && videosOff);
-        freeTravelWaitText.Value = FreeTravelBackIn + DurationText.FromSeconds(manager.SecondsToFreeTimeTravel());
+        freeTravelWaitText.Value = FreeTravelBackIn + DurationText.FromSeconds(FreeTimeTravelWait.SecondsLeft());
     }
 
     /// <summary>Travels <paramref name="timeTravelSeconds"/> seconds: releases this screen and opens the result screen.</summary>
@@ -93,7 +93,7 @@ public sealed class TimeTravelView : BaseScreen
         var cells = manager.gameDatabase.cellPerSecond * new IdleCurrency(timeTravelSeconds);
         ReleaseTimeTravel();
 
-        var result = manager.OpenTimeTravelledScreen();
+        var result = manager.TimeTravel.OpenResultScreen();
         result.ShowLoading();
         result.cellText.Value = AmountText.Short(cells, IdleCurrency.DefaultShortFormat);
         manager.TimeDisplayData(timeTravelSeconds, result.timeTravelTimeText);
@@ -149,7 +149,7 @@ public sealed class TimeTravelView : BaseScreen
                 return;
             }
 
-            GameManager.Instance!.StoreNextFreeTimeTravel();
+            FreeTimeTravelWait.StoreNext();
             TimeTravel(FreeSeconds);
         }, EffectsUtil.ClickSeconds);
     }

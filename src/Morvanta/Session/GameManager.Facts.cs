@@ -1,0 +1,22 @@
+using System.Collections;
+using Morvanta.Engine.UI;
+using Morvanta.Session.Facts;
+using Morvanta.Session.Timeline;
+
+namespace Morvanta.Session;
+
+public partial class GameManager
+{
+    private FactsTicker? facts;
+
+    /// <summary>The facts ticker's source and typing.</summary>
+    public FactsTicker Facts => facts ??= new FactsTicker(this, gameDatabase);
+
+    public void ShowFactsOfStage(EvolutionStage stage) => Facts.ShowFactsOfStage(stage);
+
+    public int WordCount(string text) => WordCounter.Count(text);
+
+    public void StartAnimateText(Text textComponent, string mainText) => Facts.StartAnimateText(textComponent, mainText);
+
+    public IEnumerator ShowText(Text textComponent, string mainText) => FactsTicker.ShowText(textComponent, mainText);
+}

@@ -1,0 +1,49 @@
+using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Scenes;
+
+namespace Morvanta.Session.TimeTravel;
+
+/// <summary>The time-travel screen and its result screen: their templates and parents, and the one open of each.</summary>
+public sealed class TimeTravelScreens
+{
+    /// <summary>Template of the time-travel screen, set in the scene.</summary>
+    public Prefab Template { get; set; } = null!;
+
+    public GameObject Parent { get; set; } = null!;
+
+    /// <summary>Template of the result screen, set in the scene.</summary>
+    public Prefab ResultTemplate { get; set; } = null!;
+
+    public GameObject ResultParent { get; set; } = null!;
+
+    /// <summary>Played when a result is collected; may be absent.</summary>
+    public ParticleSystem? Particles { get; set; }
+
+    /// <summary>The open time-travel screen, or none.</summary>
+    public TimeTravelView? Open { get; set; }
+
+    /// <summary>The open result screen, or none.</summary>
+    public TimeTraveledView? OpenResult { get; set; }
+
+    /// <summary>Opens the time-travel screen (the HUD's time-travel button).</summary>
+    public TimeTravelView OpenScreen()
+    {
+        Parent.SetActive(true);
+        var screen = GameObject.Instantiate(Template, Parent.Transform).GetComponent<TimeTravelView>()
+            ?? throw new InvalidOperationException("The time-travel template has no TimeTravelView.");
+        Open = screen;
+        screen.InitTimeTravel();
+        return screen;
+    }
+
+    /// <summary>Opens a result screen, shown and with OK wired, for a travel or a unit pack to fill.</summary>
+    public TimeTraveledView OpenResultScreen()
+    {
+        ResultParent.SetActive(true);
+        var screen = GameObject.Instantiate(ResultTemplate, ResultParent.Transform).GetComponent<TimeTraveledView>()
+            ?? throw new InvalidOperationException("The result template has no TimeTraveledView.");
+        OpenResult = screen;
+        screen.Init();
+        return screen;
+    }
+}
