@@ -1,11 +1,16 @@
 using Morvanta.Core;
+using Morvanta.Engine.Hosting;
 using Morvanta.Session.Evolution;
+using Morvanta.Session.Offline;
 using Morvanta.Session.Saving;
 
 namespace Morvanta.Session;
 
+/// <summary>Saving and the app's lifetime: the saver and its copies, the periodic save and the saves on focus, pause and quit.</summary>
 public sealed partial class GameManager
 {
+    private const float AutoSaveSeconds = 30f;
+
     private GameSaver? saver;
     private SaveCopier? saves;
     private EvolutionRestart? evolution;
@@ -26,10 +31,68 @@ public sealed partial class GameManager
 
     public void DeleteAllData() => Saver.DeleteAll();
 
+    /// <summary>Marks the game initialised (game start step 7) and starts the periodic save.</summary>
+    public void MarkGameInitialized()
+    {
+        isGameInitialized = true;
+        InvokeRepeating(SaveIfInitialized, AutoSaveSeconds, AutoSaveSeconds);
+    }
+
+    /// <summary>
+    /// A window that loses the focus keeps the game running (income, timers, tweens); it only saves at once, so a
+    /// crash or a killed session while the player looks elsewhere loses nothing.
+    /// </summary>
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused)
+        {
+            SaveIfInitialized();
+        }
+    }
+
+    /// <summary>
+    /// Going to the background (the app stops running) saves with the moment it left as the offline time — for an
+    /// absence noticed only afterwards (the machine slept) that moment lies in the past — so the offline check on
+    /// return measures the whole time away. Coming back runs the offline screen check.
+    /// </summary>
+    protected override void OnApplicationPause(bool pauseStatus)
+    {
+        if (!isGameInitialized)
+        {
+            return;
+        }
+
+        platform.Ads.OnApplicationPause(pauseStatus);
+        if (!pauseStatus)
+        {
+            StartCoroutine(OfflineScreenCheck.AfterReturn());
+            return;
+        }
+
+        SaveData(DataManager.Clock.GetUtcNow() - Application.TimeAlreadyAway);
+        if (DataManager.GetInt(Constants.NOTIFICATION, 0) == 0)
+        {
+            localNotificationScript?.ScheduleNotification();
+        }
+
+        offlineSeconds = 0;
+    }
+
+    protected override void OnApplicationQuit() => SaveIfInitialized();
+
+    /// <summary>Saves once the game start has loaded the game; before that the store still holds the last save.</summary>
+    private void SaveIfInitialized()
+    {
+        if (isGameInitialized)
+        {
+            SaveData();
+        }
+    }
+
     private GameSaver StartSaver()
     {
         var started = new GameSaver(gameDatabase, () => playRecord);
-        started.Stopped += () => CancelInvoke(AutoSave);
+        started.Stopped += () => CancelInvoke(SaveIfInitialized);
         return started;
     }
 }

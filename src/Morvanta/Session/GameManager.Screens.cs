@@ -13,18 +13,15 @@ namespace Morvanta.Session;
 public sealed partial class GameManager
 {
     private GameplayPanels? panels;
+    private TimeTravelScreens? timeTravel;
 
     /// <summary>The four gameplay panels and the opening splash.</summary>
     public GameplayPanels Panels => panels ??= new GameplayPanels(gameplayView);
 
     /// <summary>The time-travel screen and its result screen.</summary>
-    public TimeTravelScreens TimeTravel { get; } = new();
-
-    public Prefab timeTravelTemplate { get => TimeTravel.Template; set => TimeTravel.Template = value; }
+    public TimeTravelScreens TimeTravel => timeTravel ??= new TimeTravelScreens(this);
 
     public GameObject timeTravelParent { get => TimeTravel.Parent; set => TimeTravel.Parent = value; }
-
-    public Prefab timeTravelledTemplate { get => TimeTravel.ResultTemplate; set => TimeTravel.ResultTemplate = value; }
 
     public GameObject timeTravelledParent { get => TimeTravel.ResultParent; set => TimeTravel.ResultParent = value; }
 
@@ -53,8 +50,5 @@ public sealed partial class GameManager
 
     /// <summary>Prints <paramref name="secs"/> as a duration: "3m 20s", "01:23:20" or "1d 1h".</summary>
     public void TimeDisplayData(double secs, Text text)
-    {
-        ArgumentNullException.ThrowIfNull(text);
-        text.Value = DurationText.FromSeconds(secs);
-    }
+        => (text ?? throw new ArgumentNullException(nameof(text))).Value = DurationText.FromSeconds(secs);
 }

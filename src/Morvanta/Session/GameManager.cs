@@ -62,11 +62,7 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (isGameInitialized)
-        {
-            SaveData();
-        }
-
+        SaveIfInitialized();
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;

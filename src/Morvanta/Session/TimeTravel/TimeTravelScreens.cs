@@ -4,7 +4,7 @@ using Morvanta.Engine.Scenes;
 namespace Morvanta.Session.TimeTravel;
 
 /// <summary>The time-travel screen and its result screen: their templates and parents, and the one open of each.</summary>
-public sealed class TimeTravelScreens
+public sealed class TimeTravelScreens(GameManager owner)
 {
     /// <summary>Template of the time-travel screen, set in the scene.</summary>
     public Prefab Template { get; set; } = null!;
@@ -32,7 +32,7 @@ public sealed class TimeTravelScreens
         var screen = GameObject.Instantiate(Template, Parent.Transform).GetComponent<TimeTravelView>()
             ?? throw new InvalidOperationException("The time-travel template has no TimeTravelView.");
         Open = screen;
-        screen.InitTimeTravel();
+        screen.InitTimeTravel(owner);
         return screen;
     }
 
@@ -43,7 +43,7 @@ public sealed class TimeTravelScreens
         var screen = GameObject.Instantiate(ResultTemplate, ResultParent.Transform).GetComponent<TimeTraveledView>()
             ?? throw new InvalidOperationException("The result template has no TimeTraveledView.");
         OpenResult = screen;
-        screen.Init();
+        screen.Init(owner);
         return screen;
     }
 }
