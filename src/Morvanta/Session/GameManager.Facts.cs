@@ -7,10 +7,8 @@ namespace Morvanta.Session;
 
 public partial class GameManager
 {
-    private FactsTicker? facts;
-
     /// <summary>The facts ticker's source and typing.</summary>
-    public FactsTicker Facts => facts ??= new FactsTicker(this, gameDatabase);
+    public FactsTicker Facts => field ??= new FactsTicker(this, gameDatabase);
 
     public void ShowFactsOfStage(EvolutionStage stage) => Facts.ShowFactsOfStage(stage);
 

@@ -11,18 +11,14 @@ public sealed partial class GameManager
 {
     private const float AutoSaveSeconds = 30f;
 
-    private GameSaver? saver;
-    private SaveCopier? saves;
-    private EvolutionRestart? evolution;
-
     /// <summary>Writes and deletes the stored game; stopping it ends the periodic save.</summary>
-    public GameSaver Saver => saver ??= StartSaver();
+    public GameSaver Saver => field ??= StartSaver();
 
     /// <summary>The whole stored game copied out and put back (export, import).</summary>
-    public SaveCopier Saves => saves ??= new SaveCopier(Saver);
+    public SaveCopier Saves => field ??= new SaveCopier(Saver);
 
     /// <summary>The start of a new evolution in place of this one.</summary>
-    public EvolutionRestart Evolution => evolution ??= new EvolutionRestart(Saves);
+    public EvolutionRestart Evolution => field ??= new EvolutionRestart(Saves);
 
     public void SaveData() => Saver.SaveNow();
 

@@ -12,14 +12,11 @@ namespace Morvanta.Session;
 /// <summary>The gameplay panels, the offline screen check and the time-travel screens, as the scene reaches them.</summary>
 public sealed partial class GameManager
 {
-    private GameplayPanels? panels;
-    private TimeTravelScreens? timeTravel;
-
     /// <summary>The four gameplay panels and the opening splash.</summary>
-    public GameplayPanels Panels => panels ??= new GameplayPanels(gameplayView);
+    public GameplayPanels Panels => field ??= new GameplayPanels(gameplayView);
 
     /// <summary>The time-travel screen and its result screen.</summary>
-    public TimeTravelScreens TimeTravel => timeTravel ??= new TimeTravelScreens(this);
+    public TimeTravelScreens TimeTravel => field ??= new TimeTravelScreens(this);
 
     public GameObject timeTravelParent { get => TimeTravel.Parent; set => TimeTravel.Parent = value; }
 

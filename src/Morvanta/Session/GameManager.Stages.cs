@@ -8,12 +8,8 @@ namespace Morvanta.Session;
 /// <summary>The creature chain as the scene and the screens reach it (kept on the chain), and the shared stage texts.</summary>
 public partial class GameManager
 {
-    private StageChain? chain;
-    private StageTexts? stageTexts;
-    private FinishedWorld? finishedWorld;
-
     /// <summary>The owner of the creature chain: templates, parents, live controllers and the hand-over.</summary>
-    public StageChain Chain => chain ??= new StageChain(
+    public StageChain Chain => field ??= new StageChain(
         StageTable.Standard, () => gameDatabase.gameData, new StageEffects(PlayBubbleParticles, PlayDustParticles, DisplayCompleteText));
 
     /// <summary>The stages of the chain in play.</summary>
@@ -94,10 +90,10 @@ public partial class GameManager
     public void DeleteApeController() => Chain.Retire(EvolutionStage.Ape);
 
     /// <summary>The floating progress and completion texts of the stage in play.</summary>
-    public StageTexts StageTexts => stageTexts ??= new StageTexts(() => uiEffects);
+    public StageTexts StageTexts => field ??= new StageTexts(() => uiEffects);
 
     /// <summary>The world once the chain is complete.</summary>
-    public FinishedWorld FinishedWorld => finishedWorld ??= new FinishedWorld(Chain);
+    public FinishedWorld FinishedWorld => field ??= new FinishedWorld(Chain);
 
     public void UpdateText(IReadOnlyList<CellControllerClickCounter?> list, int index) => StageTexts.UpdateText(list, index);
 

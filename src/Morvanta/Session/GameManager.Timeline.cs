@@ -7,8 +7,6 @@ namespace Morvanta.Session;
 /// <summary>The evolution countdown and the fog step of a grow, as the gameplay screen reaches them.</summary>
 public partial class GameManager
 {
-    private YearsCountdown? years;
-
     /// <summary>Rebuilds the water or land environment, set in the scene.</summary>
     public EvolutionSceneManager evolutionSceneManager = null!;
 
@@ -19,7 +17,7 @@ public partial class GameManager
     public float TOTAL_WATER_CLICKS => Stages.WaterClicks;
 
     /// <summary>The years left and their animated text.</summary>
-    public YearsCountdown Years => years ??= new YearsCountdown(this, gameDatabase, () => gameplayView.totalYearsText);
+    public YearsCountdown Years => field ??= new YearsCountdown(this, gameDatabase, () => gameplayView.totalYearsText);
 
     public void YearsTimer(IdleCurrency _years, double yearsReductionValue) => Years.YearsTimer(_years, yearsReductionValue);
 
