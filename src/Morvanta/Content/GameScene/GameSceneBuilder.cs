@@ -45,7 +45,7 @@ public static class GameSceneBuilder
 
         gameManager.gameplayView = HudBuilder.Build(screens.Transform, world);
         gameManager.gameplayView.debugButton.GameObject.SetActive(platform.DebugTools);
-        gameManager.evolutionSceneManager = TimelineBuilder.Build(controllerObject, world, WorldBuilder.Build(gameManager, world));
+        gameManager.evolutionSceneManager = TimelineBuilder.Build(controllerObject, world, camera, gameManager.gameDatabase, WorldBuilder.Build(gameManager, world));
         gameManager.Facts.Authored = StageFacts.Parse(FactsContent.Load());
         gameManager.gameDatabase.m_factsData = gameManager.Facts.Authored.TextFor(EvolutionStage.None);
         EffectsBuilder.Build(screens.Transform, gameManager, platform);
