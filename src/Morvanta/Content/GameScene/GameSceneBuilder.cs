@@ -55,6 +55,7 @@ public static class GameSceneBuilder
         settings.Notation.gameplayView = gameManager.gameplayView;
         StoreView store = StoreBuilder.Build(screens.Transform, platform.Ads.IsSwitchedOff);
         OfflineEnergyView offline = OfflineBuilder.Build(screens.Transform, platform.Ads.IsSwitchedOff);
+        offline.Attach(gameManager);
         DebugScreenVIew debug = DebugBuilder.Build(screens.Transform);
         TimeTravelBuilder.Build(gameManager, screens.Transform, platform.Ads.IsSwitchedOff);
         GameObject[] progressScreens = ProgressBuilder.Build(screens.Transform, gameManager);
