@@ -28,9 +28,7 @@ public sealed class TimeTravelScreens(GameManager owner)
     /// <summary>Opens the time-travel screen (the HUD's time-travel button).</summary>
     public TimeTravelView OpenScreen()
     {
-        Parent.SetActive(true);
-        var screen = GameObject.Instantiate(Template, Parent.Transform).GetComponent<TimeTravelView>()
-            ?? throw new InvalidOperationException("The time-travel template has no TimeTravelView.");
+        var screen = CopyUnder<TimeTravelView>(Template, Parent);
         Open = screen;
         screen.InitTimeTravel(owner);
         return screen;
@@ -39,11 +37,18 @@ public sealed class TimeTravelScreens(GameManager owner)
     /// <summary>Opens a result screen, shown and with OK wired, for a travel or a unit pack to fill.</summary>
     public TimeTraveledView OpenResultScreen()
     {
-        ResultParent.SetActive(true);
-        var screen = GameObject.Instantiate(ResultTemplate, ResultParent.Transform).GetComponent<TimeTraveledView>()
-            ?? throw new InvalidOperationException("The result template has no TimeTraveledView.");
+        var screen = CopyUnder<TimeTraveledView>(ResultTemplate, ResultParent);
         OpenResult = screen;
         screen.Init(owner);
         return screen;
+    }
+
+    /// <summary>Shows <paramref name="parent"/> and puts a copy of <paramref name="template"/> under it.</summary>
+    private static T CopyUnder<T>(Prefab template, GameObject parent)
+        where T : Component
+    {
+        parent.SetActive(true);
+        return GameObject.Instantiate(template, parent.Transform).GetComponent<T>()
+            ?? throw new InvalidOperationException($"The template {template.Name} has no {typeof(T).Name}.");
     }
 }
