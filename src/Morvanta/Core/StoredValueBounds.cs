@@ -82,7 +82,7 @@ public static class StoredValueBounds
                 PreferenceKeys.FreeTimeTravelTime,
                 "free time-travel times at most a year ahead",
                 text => FreeTimeTravelClock.Parse(text) is { } due && due <= DataManager.Clock.GetUtcNow().AddYears(1),
-                _ => GameStartFromHere.RepairFreeTimeTravelTime()),
+                _ => FreeTimeTravelWait.Repair()),
             StoredBound.Int(PreferenceKeys.Sound, 0, 1),
             StoredBound.Int(PreferenceKeys.Music, 0, 1),
             StoredBound.Int(PreferenceKeys.Notification, 0, 1),

@@ -67,7 +67,7 @@ public sealed class ApeAnimation : StageController
     public void SetApe()
     {
         int counter = ApeClickCounter;
-        GameManager.Instance?.UpdateText(cellControllerClickCounters, counter);
+        ShowProgress(cellControllerClickCounters, counter);
         counter++;
         ApeClickCounter = counter;
         if (counter == totalClicks)

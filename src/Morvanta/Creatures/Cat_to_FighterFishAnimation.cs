@@ -2,7 +2,6 @@ using Morvanta.Core;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
-using Morvanta.Session;
 
 namespace Morvanta.Creatures;
 
@@ -98,7 +97,7 @@ public sealed class Cat_to_FighterFishAnimation : StageController
     public void Cat_to_Fighter_FishAnimationButton()
     {
         int counter = CatFishClickCounter;
-        GameManager.Instance?.UpdateText(cellControllerClickCounters, counter);
+        ShowProgress(cellControllerClickCounters, counter);
         CatFishClickCounter = counter + 1;
         SetFish();
     }

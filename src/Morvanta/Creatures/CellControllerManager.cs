@@ -73,7 +73,7 @@ public sealed class CellControllerManager : StageController
             MaterialUpdate(entry);
             float percent = ProgressPercent.ForCell(entry.progress);
             string text = ProgressPercent.Text(ProgressPercent.FormatCell(percent), entry.infoText);
-            gameManager?.ShowProgressText(text, (int)percent);
+            gameManager?.StageTexts.ShowProgressText(text, (int)percent);
         }
 
         clickCounter++;

@@ -3,7 +3,6 @@ using Morvanta.Core;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
-using Morvanta.Session;
 
 namespace Morvanta.Creatures;
 
@@ -75,7 +74,7 @@ public sealed class FighterFish_to_ReptileAnimation : StageController
     public void FighterFish_to_ReptileAnimationButton()
     {
         int counter = FighterFishClickCounter;
-        GameManager.Instance?.UpdateText(cellControllerClickCounters, counter);
+        ShowProgress(cellControllerClickCounters, counter);
         FighterFishClickCounter = counter + 1;
         SetFish();
     }

@@ -2,7 +2,6 @@ using Morvanta.Core;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Timing;
-using Morvanta.Session;
 
 namespace Morvanta.Creatures;
 
@@ -59,7 +58,7 @@ public sealed class JellyFishAnimation : StageController
             return;
         }
 
-        GameManager.Instance?.UpdateText(cellControllerClickCounters, counter);
+        ShowProgress(cellControllerClickCounters, counter);
         JellyFishClickCounter = counter + 1;
         SetEgg();
     }

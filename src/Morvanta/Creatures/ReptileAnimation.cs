@@ -69,7 +69,7 @@ public sealed class ReptileAnimation : StageController
     public void SetReptile()
     {
         int counter = ReptileClickCounter;
-        GameManager.Instance?.UpdateText(cellControllerClickCounters, counter);
+        ShowProgress(cellControllerClickCounters, counter);
         counter++;
         ReptileClickCounter = counter;
         SetBlendShapeCount(perClickCounter * counter);

@@ -2,7 +2,6 @@ using Morvanta.Core;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Timing;
-using Morvanta.Session;
 
 namespace Morvanta.Creatures;
 
@@ -56,7 +55,7 @@ public sealed class Small_to_FuguFishAnimation : StageController
             return;
         }
 
-        GameManager.Instance?.UpdateText(cellControllerClickCounters, counter);
+        ShowProgress(cellControllerClickCounters, counter);
         SmallFishClickCounter = counter + 1;
         SetFish();
     }

@@ -4,7 +4,6 @@ using Morvanta.Engine.Logging;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
-using Morvanta.Session;
 
 namespace Morvanta.Creatures;
 
@@ -97,7 +96,7 @@ public sealed class SnakeAnimation : StageController
             return;
         }
 
-        GameManager.Instance?.UpdateText(cellControllerClickCounters, counter);
+        ShowProgress(cellControllerClickCounters, counter);
         int c = counter + 1;
         SnakeClickCounter = c;
         // The rotation object's parents carry no rotation, so its local angles are its world angles; they are

@@ -44,6 +44,9 @@ public abstract class StageController : Behaviour
     /// <summary>Raised when the completion operation runs: the stage is finished and the next one may take over.</summary>
     public event Action<StageController>? Completed;
 
+    /// <summary>Raised on a press with the stage's press list and the entry whose progress text shows.</summary>
+    public event Action<IReadOnlyList<CellControllerClickCounter?>, int>? ProgressShown;
+
     /// <summary>The preference key of the stored count.</summary>
     protected abstract string CounterKey { get; }
 
@@ -96,6 +99,9 @@ public abstract class StageController : Behaviour
 
     /// <summary>The body of the stage's particle operation.</summary>
     protected void ReportParticles() => ParticlesDue?.Invoke(this);
+
+    /// <summary>Shows the progress text of entry <paramref name="index"/> of the stage's press list.</summary>
+    protected void ShowProgress(IReadOnlyList<CellControllerClickCounter?> list, int index) => ProgressShown?.Invoke(list, index);
 
     private void RepairStoredCounter()
     {

@@ -44,7 +44,7 @@ public sealed class EvolveAgainOffer : Behaviour
 
     private void StartNewEvolution()
     {
-        if (GameManager.Instance is { } game && game.EvolveAgain())
+        if (GameManager.Instance is { } game && game.Evolution.EvolveAgain())
         {
             UIManager.GetScreen<PopupView>().LoadingScreen();
         }

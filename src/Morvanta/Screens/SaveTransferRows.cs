@@ -31,7 +31,7 @@ public sealed class SaveTransferRows : Behaviour
 
     public void ExportSave()
     {
-        PreferenceSnapshot? snapshot = gameManager.SnapshotOfSave();
+        PreferenceSnapshot? snapshot = gameManager.Saves.SnapshotOfSave();
         if (snapshot is null)
         {
             Tell("This game's save cannot be exported.");
@@ -78,7 +78,7 @@ public sealed class SaveTransferRows : Behaviour
         }
 
         PreferenceSnapshot imported = read.Snapshot!;
-        PreferenceSnapshot? current = gameManager.SnapshotOfSave();
+        PreferenceSnapshot? current = gameManager.Saves.SnapshotOfSave();
         if (current is null)
         {
             Tell("This game's save cannot be replaced." + NothingChanged);
@@ -128,7 +128,7 @@ public sealed class SaveTransferRows : Behaviour
 
     private void ReplaceWith(PreferenceSnapshot imported)
     {
-        PreferenceSnapshot? current = gameManager.SnapshotOfSave();
+        PreferenceSnapshot? current = gameManager.Saves.SnapshotOfSave();
         if (current is null)
         {
             Tell("This game's save cannot be replaced." + NothingChanged);
@@ -148,7 +148,7 @@ public sealed class SaveTransferRows : Behaviour
             return;
         }
 
-        gameManager.ReplaceSave(ImportedOfflineMarks.Keep(imported, current, Core.DataManager.Clock.LocalTimeZone));
+        gameManager.Saves.ReplaceSave(ImportedOfflineMarks.Keep(imported, current, Core.DataManager.Clock.LocalTimeZone));
         popup.LoadingScreen();
     }
 

@@ -95,7 +95,7 @@ public sealed class StoreView : BaseScreen
     public void UnitsAllocation(IdleCurrency cells)
     {
         this.Hide();
-        GameManager.Instance!.OpenTimeTravelledScreen().ShowUnitPack(cells);
+        GameManager.Instance!.TimeTravel.OpenResultScreen().ShowUnitPack(cells);
     }
 
     /// <summary>The free-gems payout of a store video.</summary>

@@ -1,9 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Morvanta.Core;
 using Morvanta.Creatures;
-using Morvanta.Engine.Core;
-using Morvanta.Engine.Logging;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Session.Timeline;
@@ -13,11 +8,9 @@ namespace Morvanta.Session;
 /// <summary>The creature chain as the scene and the screens reach it (kept on the chain), and the shared stage texts.</summary>
 public partial class GameManager
 {
-    private StageChain? chain;
-
     /// <summary>The owner of the creature chain: templates, parents, live controllers and the hand-over.</summary>
-    public StageChain Chain => chain ??= new StageChain(
-        StageTable.Standard, () => gameDatabase.gameData, new StageEffects(PlayBubbleParticles, PlayDustParticles, DisplayCompleteText));
+    public StageChain Chain => field ??= new StageChain(
+        StageTable.Standard, () => gameDatabase.gameData, new StageEffects(PlayBubbleParticles, PlayDustParticles, DisplayCompleteText, UpdateText));
 
     /// <summary>The stages of the chain in play.</summary>
     public StageTable Stages => Chain.Table;
@@ -96,30 +89,19 @@ public partial class GameManager
 
     public void DeleteApeController() => Chain.Retire(EvolutionStage.Ape);
 
-    /// <summary>Shows the progress text of entry <paramref name="index"/>; nothing for a missing entry.</summary>
-    public void UpdateText(IReadOnlyList<CellControllerClickCounter?> list, int index)
-    {
-        if (list is null || index < 0 || index >= list.Count || list[index] is not { } entry)
-        {
-            return;
-        }
+    /// <summary>The floating progress and completion texts of the stage in play.</summary>
+    public StageTexts StageTexts => field ??= new StageTexts(() => uiEffects);
 
-        int percent = ProgressPercent.ForStage(entry.progress);
-        ShowProgressText(ProgressPercent.Text(percent.ToString(CultureInfo.InvariantCulture), entry.infoText), percent);
-    }
+    /// <summary>The world once the chain is complete.</summary>
+    public FinishedWorld FinishedWorld => field ??= new FinishedWorld(Chain);
 
-    public void DisplayCompleteText(string text)
-        => uiEffects?.DoTextProgressEffectForCompleteItem(text, 0, new Vector3(0f, Constants.COMPLETE_TEXT_POSITION_Y, 0f), Color.White);
+    public void UpdateText(IReadOnlyList<CellControllerClickCounter?> list, int index) => StageTexts.UpdateText(list, index);
+
+    public void DisplayCompleteText(string text) => StageTexts.DisplayCompleteText(text);
 
     public void PlayBubbleParticles() => bubbleParticles?.Play();
 
     public void PlayDustParticles() => dustParticles?.Play();
 
-    partial void SaveStageClickRecord() => gameDatabase.cellControllerValidation.SaveData();
-
-    partial void DeleteStageClickRecord() => gameDatabase.cellControllerValidation.DeleteData();
-
-    /// <summary>The organ progress effect at the stage texts' height; it turns green from 100 per cent.</summary>
-    internal void ShowProgressText(string text, int percent)
-        => uiEffects?.DoTextProgressEffectForOrgans(text, percent, new Vector3(0f, Constants.PROGRESS_TEXT_POSITION_Y, 0f), Color.White);
+    public void ShowFinishedApe() => FinishedWorld.ShowApe();
 }

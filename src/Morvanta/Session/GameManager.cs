@@ -1,16 +1,20 @@
 using Morvanta.Core;
+using Morvanta.Effects;
 using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Platform;
+using Morvanta.Progress;
 using Morvanta.Screens;
+using Morvanta.Services;
 using Morvanta.Session.Evolution;
 
 namespace Morvanta.Session;
 
 /// <summary>
-/// The game scene's controller: the singleton through which the game reaches its shared objects, and the owner
-/// of the session state (initialised flag, offline seconds) and of the app-lifecycle saves.
+/// The game scene's controller: the singleton through which the game reaches its shared objects, and a thin shell
+/// over the collaborators that do the work (saving, offline, time travel, facts, panels, the stage chain). Each
+/// collaborator is made on first use from the objects the scene has set here.
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
@@ -26,6 +30,21 @@ public sealed partial class GameManager : Behaviour
     public GameStartFromHere gameStartFromHere = null!;
     public GameplayView gameplayView = null!;
     public GameObject coralObjects = null!;
+
+    /// <summary>Floating texts and icons of the game scene.</summary>
+    public UIEffects? uiEffects;
+
+    /// <summary>The two pulse effects a scene control may bind to.</summary>
+    public GameplayEffects? gameplayEffects;
+
+    /// <summary>The rewarded-video and links service, set in the scene.</summary>
+    public StoreScript _storeScript = null!;
+
+    /// <summary>The notification service of the game scene, set in the scene.</summary>
+    public LocalNotificationScript? localNotificationScript;
+
+    /// <summary>The player's record: statistics, goals and the journal's facts, saved and reset with the game.</summary>
+    public PlayRecord? playRecord;
 
     /// <summary>Set on step 7 of the game start; lifecycle saves happen only while it is true.</summary>
     public bool isGameInitialized;
@@ -43,18 +62,13 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (isGameInitialized)
-        {
-            SaveData();
-        }
-
+        SaveIfInitialized();
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
         }
     }
 
-    /// <summary>The per-second yield is a normal-form copy of the current cell earning.</summary>
     /// <summary>The per-second yield: the cell record's earning times the income factor of completed evolutions.</summary>
     public void CalCulateCellGenerationPerSecond() =>
         gameDatabase.cellPerSecond = (new IdleCurrency(0, 0) + gameDatabase.cellValidation!.cellEarning) * EvolutionCycle.IncomeMultiplier();

@@ -5,6 +5,7 @@ using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Timing;
 using Morvanta.Screens;
+using Morvanta.Session.Offline;
 using Morvanta.Session.Timeline;
 using Morvanta.Session.TimeTravel;
 using UIScreenManager;
@@ -12,7 +13,7 @@ using UIScreenManager;
 namespace Morvanta.Session;
 
 /// <summary>The game-scene start sequence: eight steps, one per frame, from stored defaults to a playable HUD.</summary>
-public sealed partial class GameStartFromHere : Behaviour
+public sealed class GameStartFromHere : Behaviour
 {
     private const float StartFogEndDistance = 10f;
 
@@ -41,7 +42,7 @@ public sealed partial class GameStartFromHere : Behaviour
     /// <summary>Seconds, with fraction, of the absence that may still earn; 0 when the clock moved back since.</summary>
     public void GetOfflineSeconds()
     {
-        double seconds = GameManager.SecondsAwayToPay();
+        double seconds = OfflineClock.Measure().Seconds;
         if (seconds <= -1)
         {
             Log.Warning($"The last save or the last paid absence lies {-seconds:0} s in the future (the clock moved back); no offline time is counted.");
@@ -77,7 +78,7 @@ public sealed partial class GameStartFromHere : Behaviour
 
         gameManager.CalCulateCellGenerationPerSecond();
         gameManager.MarkGameInitialized();
-        ShowOfflineEarningsIfDue();
+        OfflineScreenCheck.ShowIfDue();
         yield return null;
 
         EventSystemUtility.SetActiveInput(true);
@@ -85,9 +86,12 @@ public sealed partial class GameStartFromHere : Behaviour
         Log.Info("Game playable");
     }
 
-    /// <summary>Displays the offline earnings screen when the time away calls for it; supplied by that feature.</summary>
-    partial void ShowOfflineEarningsIfDue();
-
-    /// <summary>Applies the stored sound, music and haptic settings, in that order; supplied by the settings feature.</summary>
-    partial void ApplyStoredSettings();
+    /// <summary>The last start step: the stored sound, music and haptic choices take effect before the player acts.</summary>
+    private static void ApplyStoredSettings()
+    {
+        var settings = UIManager.GetScreen<SettingView>();
+        settings.SoundInit();
+        settings.MusicInit();
+        settings.HapticInit();
+    }
 }

@@ -204,14 +204,14 @@ public class CreatureChainTests
         Assert.Equal("30M", game.Game.gameplayView.totalYearsText.Value);
         Assert.Null(game.Game.cellControllerManager);
         Assert.Null(game.Game.apeControllerManager);
-        Assert.NotNull(game.Game.finishedApe);
+        Assert.NotNull(game.Game.FinishedWorld.Ape);
         Assert.Null(game.Game.reptileControllerManager);
         Assert.Equal(320 * step, data.posX, 3);
         Assert.Equal(data.posX, game.Game.gameplayView.World_Object.Transform.LocalPosition.X, 4);
         Assert.Equal(expectedX, data.posX, 3);
 
         // The chain is over: the ape stays, the years stand still and no years text says otherwise.
-        var ape = game.Game.finishedApe!;
+        var ape = game.Game.FinishedWorld.Ape!;
         int walked = ape.ApeClickCounter;
         Assert.True(game.Host.Click(game.Game.gameplayView.growButton));
         for (int frame = 0; frame < 120; frame++)
@@ -222,7 +222,7 @@ public class CreatureChainTests
 
         game.Host.RunFor(2f);
         Assert.Equal("30M", game.Game.gameplayView.totalYearsText.Value);
-        Assert.Same(ape, game.Game.finishedApe);
+        Assert.Same(ape, game.Game.FinishedWorld.Ape);
         Assert.True(ape.GameObject.ActiveInHierarchy);
         Assert.Equal(walked, ape.ApeClickCounter);
     }

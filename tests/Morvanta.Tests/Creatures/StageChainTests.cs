@@ -23,7 +23,7 @@ public sealed class StageChainTests
         var flags = new[] { new StrongBox<int>(), new StrongBox<int>() };
         var table = new StageTable([CountingStage.Row((EvolutionStage)0, flags[0], inWater), CountingStage.Row((EvolutionStage)1, flags[1], nextInWater)]);
         var shown = new List<string>();
-        var chain = new StageChain(table, () => data, new StageEffects(() => shown.Add("bubbles"), () => shown.Add("dust"), shown.Add));
+        var chain = new StageChain(table, () => data, new StageEffects(() => shown.Add("bubbles"), () => shown.Add("dust"), shown.Add, (_, _) => { }));
         var notices = new List<StageHandOverNotice>();
         chain.HandedOver += notices.Add;
         chain.SetTemplate((EvolutionStage)0, CountingStage.Template());

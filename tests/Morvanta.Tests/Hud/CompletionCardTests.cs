@@ -166,7 +166,7 @@ public sealed class CompletionCardTests
         Assert.False(view.gameCompleteObject.ActiveSelf);
         Assert.True(ChainPlay.Shows(game, "EVOLUTION COMPLETE"));
         Assert.False(ChainPlay.Shows(game, Constants.NAME_CREATURE_APE_COMPLETE), "the completion text gives way to the card");
-        Assert.True(game.Game.finishedApe!.GameObject.ActiveInHierarchy, "the ape left the world");
+        Assert.True(game.Game.FinishedWorld.Ape!.GameObject.ActiveInHierarchy, "the ape left the world");
 
         Continue(game, Way.Enter);
         Assert.False(view.evolutionCompleteObject.ActiveSelf);
@@ -178,8 +178,8 @@ public sealed class CompletionCardTests
         view = game.Game.gameplayView;
         Assert.Null(view.ShownContinueButton);
         AssertPanelsIn(view);
-        Assert.Equal(40, game.Game.finishedApe!.ApeClickCounter);
-        Assert.True(game.Game.finishedApe.GameObject.ActiveInHierarchy);
+        Assert.Equal(40, game.Game.FinishedWorld.Ape!.ApeClickCounter);
+        Assert.True(game.Game.FinishedWorld.Ape.GameObject.ActiveInHierarchy);
         game.Host.Quit();
     }
 

@@ -26,7 +26,7 @@ public sealed class TimelineAndCompletionTests
     public void With_the_chain_complete_the_economy_plays_on_around_the_ape()
     {
         using var game = HudGame.Start(stagesDone: 8, onLand: true);
-        Assert.NotNull(game.View.gameManager.finishedApe);
+        Assert.NotNull(game.View.gameManager.FinishedWorld.Ape);
         int grows = game.View.cellValidation.cellLevelNumber;
 
         game.Grow();
@@ -34,7 +34,7 @@ public sealed class TimelineAndCompletionTests
 
         Assert.Equal(grows + 1, game.View.cellValidation.cellLevelNumber);
         Assert.True(game.Host.Click(game.View.cellGenerationButton));
-        Assert.NotNull(game.View.gameManager.finishedApe);
+        Assert.NotNull(game.View.gameManager.FinishedWorld.Ape);
     }
 
     [Fact]

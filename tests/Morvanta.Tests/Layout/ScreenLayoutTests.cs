@@ -400,7 +400,7 @@ public sealed class ScreenLayoutTests
 
         DrawList frame = game.Host.RecordDrawList();
         AssertReadable(frame, "the evolution card");
-        Rect ape = WorldOnCanvas.BoxOf(frame, game.Game.finishedApe!.GameObject) ?? throw new InvalidOperationException("the ape draws nothing");
+        Rect ape = WorldOnCanvas.BoxOf(frame, game.Game.FinishedWorld.Ape!.GameObject) ?? throw new InvalidOperationException("the ape draws nothing");
         Assert.True(ape.Intersect(DrawnTexts.Canvas) == ape, $"the ape at {ape} is not whole on screen");
         foreach ((string name, Rect rect) in DrawnTexts.Panels(frame).Append(("EvolutionComplete", view.evolutionCompleteObject.RectTransform!.CanvasRect)))
         {

@@ -1,3 +1,4 @@
+using Morvanta.Session.TimeTravel;
 using Morvanta.Session.Offline;
 using Morvanta.Tests.Services;
 using Morvanta.Tests.Support;
@@ -70,11 +71,11 @@ public sealed class ClockHonestyTests
         {
             clock.Show(TenUtc.AddHours(hours));
             game = game.Restart();
-            Assert.False(game.Game.IsFreeTimeTravelAvailable(), $"offered again at {hours} h");
+            Assert.False(FreeTimeTravelWait.IsAvailable(), $"offered again at {hours} h");
         }
 
         clock.Show(TenUtc.AddHours(23.5).AddSeconds(30));
-        Assert.True(game.Game.IsFreeTimeTravelAvailable());
+        Assert.True(FreeTimeTravelWait.IsAvailable());
     }
 
     [Fact]
@@ -88,11 +89,11 @@ public sealed class ClockHonestyTests
         {
             clock.Show(TenUtc.AddHours(hours).AddSeconds(30));
             game = game.Restart();
-            Assert.False(game.Game.IsFreeTimeTravelAvailable(), $"offered again at {hours} h");
+            Assert.False(FreeTimeTravelWait.IsAvailable(), $"offered again at {hours} h");
         }
 
         clock.Show(TenUtc.AddDays(3).AddHours(23.5).AddSeconds(30));
-        Assert.True(game.Game.IsFreeTimeTravelAvailable());
+        Assert.True(FreeTimeTravelWait.IsAvailable());
     }
 
     private static void UseFreeTravel(GameHarness game)
@@ -105,6 +106,6 @@ public sealed class ClockHonestyTests
         var before = game.Wallet();
         game.Press(game.Game.timeTravelledScript!.okButtonView);
         Assert.True(game.Wallet() > before);
-        Assert.False(game.Game.IsFreeTimeTravelAvailable());
+        Assert.False(FreeTimeTravelWait.IsAvailable());
     }
 }

@@ -211,7 +211,7 @@ public sealed class KeyboardNavigationTests
                 root = game.Game.OpenTimeTravelScreen().contextRoot;
                 break;
             case "time travel result":
-                root = game.Game.OpenTimeTravelledScreen().contextRoot;
+                root = game.Game.TimeTravel.OpenResultScreen().contextRoot;
                 break;
             case "offline":
                 game.StayAway(TimeSpan.FromHours(1));

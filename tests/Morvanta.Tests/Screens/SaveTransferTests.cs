@@ -140,7 +140,7 @@ public sealed class SaveTransferTests
         Assert.Equal(1, game.Host.ActiveScene.BuildIndex);
         Assert.Equal(77, game.Database.gameData.userGems);
         Assert.Equal(before.Strings.Count, Store.TakeSnapshot().Strings.Count);
-        Assert.False(game.Game.isGameDataDeleted);
+        Assert.False(game.Game.Saver.IsStopped);
     }
 
     private static string Damage(string text, string damage)

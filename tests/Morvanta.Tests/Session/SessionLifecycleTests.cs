@@ -1,4 +1,5 @@
 using Morvanta.Core;
+using Morvanta.Engine.Logging;
 using Morvanta.Screens;
 using Morvanta.Screens.Grow;
 using Morvanta.Session;
@@ -108,6 +109,29 @@ public sealed class SessionLifecycleTests
 
         Assert.Equal(new[] { "DeleteAll" }, game.StoredKeys);
         Assert.Equal(1, game.Store.GetInt("DeleteAll", 0));
+    }
+
+    [Theory]
+    [InlineData("reset")]
+    [InlineData("import")]
+    public void Once_the_store_is_replaced_the_periodic_save_stops_too(string replacement)
+    {
+        GameHarness game = GameHarness.StartPlayable();
+        if (replacement == "reset")
+        {
+            game.Game.DeleteAllData();
+        }
+        else
+        {
+            game.Game.Saves.ReplaceSave(game.Game.Saves.SnapshotOfSave()!);
+        }
+
+        int skipped = 0;
+        using var sink = Log.AddScopedSink((_, line) => skipped += line.StartsWith("Save skipped", StringComparison.Ordinal) ? 1 : 0);
+        game.Host.RunFor(61f);
+
+        Assert.True(game.Game.Saver.IsStopped);
+        Assert.Equal(0, skipped);
     }
 
     [Fact]

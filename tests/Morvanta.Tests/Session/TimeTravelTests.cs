@@ -216,7 +216,7 @@ public sealed class TimeTravelTests
     public void The_video_entry_travels_when_its_video_pays_and_leaves_the_free_timer_alone()
     {
         var game = GameHarness.StartPlayable();
-        game.Game.StoreNextFreeTimeTravel();
+        FreeTimeTravelWait.StoreNext();
         var stored = game.Store.GetString(Constants.FREE_TIMETRAVEL_TIME);
         game.Ads.VideoAvailable = true;
         var view = game.Game.OpenTimeTravelScreen();

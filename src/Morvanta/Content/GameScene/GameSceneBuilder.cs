@@ -49,9 +49,9 @@ public static class GameSceneBuilder
 
         gameManager.gameplayView = HudBuilder.Build(screens.Transform, world);
         gameManager.gameplayView.debugButton.GameObject.SetActive(platform.DebugTools);
-        gameManager.evolutionSceneManager = TimelineBuilder.Build(controllerObject, world, WorldBuilder.Build(gameManager, world));
-        gameManager.stageFacts = StageFacts.Parse(FactsContent.Load());
-        gameManager.gameDatabase.m_factsData = gameManager.stageFacts.TextFor(EvolutionStage.None);
+        gameManager.evolutionSceneManager = TimelineBuilder.Build(controllerObject, world, camera, gameManager.gameDatabase, WorldBuilder.Build(gameManager, world));
+        gameManager.Facts.Authored = StageFacts.Parse(FactsContent.Load());
+        gameManager.gameDatabase.m_factsData = gameManager.Facts.Authored.TextFor(EvolutionStage.None);
         EffectsBuilder.Build(screens.Transform, gameManager, platform);
         gameManager.uiEffects!.flightLane = HudBuilder.FlightLane;
         gameManager.uiEffects.feedbackRow = HudBuilder.FeedbackRow;
@@ -59,6 +59,7 @@ public static class GameSceneBuilder
         settings.Notation.gameplayView = gameManager.gameplayView;
         StoreView store = StoreBuilder.Build(screens.Transform, platform.Ads.IsSwitchedOff);
         OfflineEnergyView offline = OfflineBuilder.Build(screens.Transform, platform.Ads.IsSwitchedOff);
+        offline.Attach(gameManager);
         DebugScreenVIew debug = DebugBuilder.Build(screens.Transform);
         TimeTravelBuilder.Build(gameManager, screens.Transform, platform.Ads.IsSwitchedOff);
         GameObject[] progressScreens = ProgressBuilder.Build(screens.Transform, gameManager);

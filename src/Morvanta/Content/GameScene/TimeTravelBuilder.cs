@@ -29,8 +29,8 @@ public static class TimeTravelBuilder
         ArgumentNullException.ThrowIfNull(manager);
         manager.timeTravelParent = HiddenParent("TimeTravelParent", canvas);
         manager.timeTravelledParent = HiddenParent("TimeTravelledParent", canvas);
-        manager.timeTravelTemplate = new Prefab("TimeTravelView", root => BuildTimeTravelScreen(root, videosOff), isUI: true);
-        manager.timeTravelledTemplate = new Prefab("TimeTraveledView", BuildResultScreen, isUI: true);
+        manager.TimeTravel.Template = new Prefab("TimeTravelView", root => BuildTimeTravelScreen(root, videosOff), isUI: true);
+        manager.TimeTravel.ResultTemplate = new Prefab("TimeTraveledView", BuildResultScreen, isUI: true);
         manager.timeTravelParticles = CollectionParticles.Create("TimeTravelSparks");
     }
 

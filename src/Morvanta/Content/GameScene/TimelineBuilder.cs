@@ -1,4 +1,6 @@
+using Morvanta.Core;
 using Morvanta.Engine.Core;
+using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Session.Timeline;
 
@@ -8,14 +10,16 @@ namespace Morvanta.Content.GameScene;
 public static class TimelineBuilder
 {
     /// <summary>
-    /// Puts the scene manager on <paramref name="owner"/> with the environments the world provides; without them,
-    /// two empty environment objects under <paramref name="world"/> with plain fog stand in.
+    /// Puts the scene manager on <paramref name="owner"/>, attached to the camera and the database of the game, with the
+    /// environments the world provides; without them, two empty environment objects under <paramref name="world"/> with
+    /// plain fog stand in.
     /// </summary>
-    public static EvolutionSceneManager Build(GameObject owner, GameObject world, SceneSetup[]? environments = null)
+    public static EvolutionSceneManager Build(GameObject owner, GameObject world, Camera camera, GameDatabase database, SceneSetup[]? environments = null)
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(world);
         EvolutionSceneManager manager = owner.AddComponent<EvolutionSceneManager>();
+        manager.Attach(camera, database);
         manager.sceneSetup = environments ?? [Empty("WaterEnvironment", world), Empty("LandEnvironment", world)];
         return manager;
     }

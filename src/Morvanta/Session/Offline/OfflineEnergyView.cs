@@ -49,6 +49,12 @@ public sealed class OfflineEnergyView : BaseScreen
     private double earningSeconds;
     private bool setUpFailed;
 
+    /// <summary>The game controller whose database the collection pays into.</summary>
+    private GameManager game = null!;
+
+    /// <summary>Hands the screen the game controller it pays into, when the scene is built.</summary>
+    public void Attach(GameManager owner) => game = owner;
+
     public override void PrepareForInAnimation(UIManager.DataBundle? bundle)
     {
         setUpFailed = !SetUp();
@@ -84,9 +90,8 @@ public sealed class OfflineEnergyView : BaseScreen
 
     private bool SetUp()
     {
-        var manager = GameManager.Instance!;
-        var database = manager.gameDatabase;
-        manager.CalCulateCellGenerationPerSecond();
+        var database = game.gameDatabase;
+        game.CalCulateCellGenerationPerSecond();
 
         absence = OfflineClock.Measure();
         var secs = absence.Seconds;
@@ -162,7 +167,7 @@ public sealed class OfflineEnergyView : BaseScreen
 
     private void SpendDiamondsAndCollect()
     {
-        var gameData = GameManager.Instance!.gameDatabase.gameData;
+        var gameData = game.gameDatabase.gameData;
         if (!IsScreenActive())
         {
             return;
@@ -170,7 +175,7 @@ public sealed class OfflineEnergyView : BaseScreen
 
         if (gameData.userGems < Constants.SPEND_DIAMOND_FOR_OFFLINE_SCREEN)
         {
-            GameManager.Instance.uiEffects?.DoNotEnoughEffect(spendDiamondAdAndGetMoreCellsView, notEnoughSpot, notEnoughGemsSprite);
+            game.uiEffects?.DoNotEnoughEffect(spendDiamondAdAndGetMoreCellsView, notEnoughSpot, notEnoughGemsSprite);
             return;
         }
 
@@ -194,14 +199,14 @@ public sealed class OfflineEnergyView : BaseScreen
 
     private void AllocationOfflineData(IdleCurrency amount)
     {
-        var database = GameManager.Instance!.gameDatabase;
+        var database = game.gameDatabase;
         if (database.nutritionValidation is { } nutrition)
         {
             nutrition.currentNutrition = totalNutrition;
         }
 
         database.totalUserCells += amount;
-        if (GameManager.Instance.playRecord?.Statistics is { } statistics)
+        if (game.playRecord?.Statistics is { } statistics)
         {
             statistics.CountEarned(amount);
             statistics.CountOfflineCollection(earningSeconds);

@@ -46,9 +46,13 @@ public sealed class TimeTravelView : BaseScreen
 
     private bool released;
 
-    /// <summary>Fills the screen and decides, once, whether the free travel or the video entry is offered.</summary>
-    public void InitTimeTravel()
+    /// <summary>The game controller that opened this screen.</summary>
+    private GameManager game = null!;
+
+    /// <summary>Fills the screen for <paramref name="owner"/> and decides, once, whether the free travel or the video entry is offered.</summary>
+    public void InitTimeTravel(GameManager owner)
     {
+        game = owner;
         GameObject.SetActive(true);
         var data = Constants.TIME_TRAVEL_DATA;
         var video = timeTravelStoreUI.largeButton;
@@ -60,7 +64,6 @@ public sealed class TimeTravelView : BaseScreen
         video.priceText.Value = freeLabel;
         freeButtonpriceText.Value = freeLabel;
 
-        var manager = GameManager.Instance!;
         var entries = timeTravelStoreUI.buttonInfos;
         for (var i = 0; i < entries.Length; i++)
         {
@@ -68,11 +71,11 @@ public sealed class TimeTravelView : BaseScreen
             Wire(entries[i].button, () => OnGemEntryClicked(index));
             entries[i].priceText.Value = data.TIME_TRAVEL_DIAMOND_PRICE[i].ToString(CultureInfo.InvariantCulture);
             entries[i].Text.Value = Constants.PLUS_SIGN + CurrencyConvertor.FormatNumberCurrency(data.TIME_TRAVEL_VALUE[i]) + Constants.SECONDS_TEXT;
-            manager.CalCulateCellGenerationPerSecond();
-            entries[i].unitsInfoText.Value = AmountText.Short(manager.gameDatabase.cellPerSecond * new IdleCurrency(data.TIME_TRAVEL_VALUE[i]), IdleCurrency.DefaultShortFormat);
+            game.CalCulateCellGenerationPerSecond();
+            entries[i].unitsInfoText.Value = AmountText.Short(game.gameDatabase.cellPerSecond * new IdleCurrency(data.TIME_TRAVEL_VALUE[i]), IdleCurrency.DefaultShortFormat);
         }
 
-        var freeReady = manager.IsFreeTimeTravelAvailable();
+        var freeReady = FreeTimeTravelWait.IsAvailable();
         freeButtonView.GameObject.SetActive(freeReady);
         video.button.GameObject.SetActive(!freeReady && !videosOff);
         freeTravelWait.SetActive(!freeReady && videosOff);
@@ -87,16 +90,15 @@ public sealed class TimeTravelView : BaseScreen
             return;
         }
 
-        var manager = GameManager.Instance!;
-        manager.playRecord?.Statistics.CountTimeTravel();
-        manager.CalCulateCellGenerationPerSecond();
-        var cells = manager.gameDatabase.cellPerSecond * new IdleCurrency(timeTravelSeconds);
+        game.playRecord?.Statistics.CountTimeTravel();
+        game.CalCulateCellGenerationPerSecond();
+        var cells = game.gameDatabase.cellPerSecond * new IdleCurrency(timeTravelSeconds);
         ReleaseTimeTravel();
 
-        var result = manager.OpenTimeTravelledScreen();
+        var result = game.TimeTravel.OpenResultScreen();
         result.ShowLoading();
         result.cellText.Value = AmountText.Short(cells, IdleCurrency.DefaultShortFormat);
-        manager.TimeDisplayData(timeTravelSeconds, result.timeTravelTimeText);
+        game.TimeDisplayData(timeTravelSeconds, result.timeTravelTimeText);
         result.CreditOnOk(cells);
         Invoke(ShowTravelResult, LoadingSeconds);
     }
@@ -111,11 +113,10 @@ public sealed class TimeTravelView : BaseScreen
         freeButtonView.OnClick.RemoveAllListeners();
         CancelInvoke(nameof(ShowTravelResult));
 
-        var manager = GameManager.Instance!;
-        manager.timeTravelParent.SetActive(false);
-        if (manager.timeTravelScript == this)
+        game.timeTravelParent.SetActive(false);
+        if (game.timeTravelScript == this)
         {
-            manager.timeTravelScript = null;
+            game.timeTravelScript = null;
         }
 
         GameObject.Destroy(GameObject, DestroyDelaySeconds);
@@ -141,7 +142,7 @@ public sealed class TimeTravelView : BaseScreen
 
     /// <summary>The wait in the video entry's place counts down while the screen shows.</summary>
     private void ShowFreeTravelWait() =>
-        freeTravelWaitText.Value = FreeTravelBackIn + DurationText.FromSeconds(Math.Ceiling(GameManager.Instance!.SecondsToFreeTimeTravel()));
+        freeTravelWaitText.Value = FreeTravelBackIn + DurationText.FromSeconds(Math.Ceiling(FreeTimeTravelWait.SecondsLeft()));
 
     private static void Wire(Button button, Action handler)
     {
@@ -151,7 +152,7 @@ public sealed class TimeTravelView : BaseScreen
 
     private static int FreeSeconds => (int)Constants.TIME_TRAVEL_DATA.TIME_TRAVEL_VALUE_FOR_FREE;
 
-    private void ShowTravelResult() => GameManager.Instance!.timeTravelledScript?.ShowResult();
+    private void ShowTravelResult() => game.timeTravelledScript?.ShowResult();
 
     private void OnFreeClicked()
     {
@@ -163,7 +164,7 @@ public sealed class TimeTravelView : BaseScreen
                 return;
             }
 
-            GameManager.Instance!.StoreNextFreeTimeTravel();
+            FreeTimeTravelWait.StoreNext();
             TimeTravel(FreeSeconds);
         }, EffectsUtil.ClickSeconds);
     }
@@ -180,7 +181,7 @@ public sealed class TimeTravelView : BaseScreen
     {
         SoundController.PlaySound(SoundController.ButtonClick);
         var data = Constants.TIME_TRAVEL_DATA;
-        var gameData = GameManager.Instance!.gameDatabase.gameData;
+        var gameData = game.gameDatabase.gameData;
         if (released)
         {
             return;
@@ -188,7 +189,7 @@ public sealed class TimeTravelView : BaseScreen
 
         if (gameData.userGems < data.TIME_TRAVEL_DIAMOND_PRICE[index])
         {
-            GameManager.Instance.uiEffects?.DoNotEnoughEffect(timeTravelStoreUI.buttonInfos[index].button, notEnoughSpot, notEnoughGemsSprite);
+            game.uiEffects?.DoNotEnoughEffect(timeTravelStoreUI.buttonInfos[index].button, notEnoughSpot, notEnoughGemsSprite);
             return;
         }
 

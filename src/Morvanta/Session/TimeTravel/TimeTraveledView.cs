@@ -31,9 +31,13 @@ public sealed class TimeTraveledView : BaseScreen
 
     private IdleCurrency? pendingCells;
 
-    /// <summary>Shows the screen and wires OK.</summary>
-    public void Init()
+    /// <summary>The game controller that opened this screen.</summary>
+    private GameManager game = null!;
+
+    /// <summary>Shows the screen for <paramref name="owner"/> and wires OK.</summary>
+    public void Init(GameManager owner)
     {
+        game = owner;
         GameObject.SetActive(true);
         okButtonView.OnClick.RemoveAllListeners();
         okButtonView.OnClick.AddListener(OnOkClicked);
@@ -82,11 +86,10 @@ public sealed class TimeTraveledView : BaseScreen
     {
         GameObject.SetActive(false);
         okButtonView.OnClick.RemoveAllListeners();
-        var manager = GameManager.Instance!;
-        manager.timeTravelledParent.SetActive(false);
-        if (manager.timeTravelledScript == this)
+        game.timeTravelledParent.SetActive(false);
+        if (game.timeTravelledScript == this)
         {
-            manager.timeTravelledScript = null;
+            game.timeTravelledScript = null;
         }
 
         GameObject.Destroy(GameObject, DestroyDelaySeconds);
@@ -129,10 +132,9 @@ public sealed class TimeTraveledView : BaseScreen
         }
 
         pendingCells = null;
-        var manager = GameManager.Instance!;
-        var database = manager.gameDatabase;
+        var database = game.gameDatabase;
         database.totalUserCells += cells;
-        manager.playRecord?.Statistics.CountEarned(cells);
+        game.playRecord?.Statistics.CountEarned(cells);
         database.SaveUserTotalCells();
         DataManager.Save();
     }
@@ -142,7 +144,7 @@ public sealed class TimeTraveledView : BaseScreen
         SoundController.PlaySound(SoundController.ButtonClick);
         EffectsUtil.ButtonClickEffect(okButtonView.GameObject, () =>
         {
-            GameManager.Instance!.timeTravelParticles?.Play();
+            game.timeTravelParticles?.Play();
             SoundController.PlaySound(SoundController.ParticlesSound);
             onPopupClosed?.Invoke();
         }, EffectsUtil.ClickSeconds);

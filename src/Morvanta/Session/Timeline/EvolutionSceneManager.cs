@@ -1,3 +1,4 @@
+using Morvanta.Core;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
@@ -13,12 +14,22 @@ public sealed class EvolutionSceneManager : Behaviour
     /// <summary>Environment descriptions, set in the scene: index 0 water, index 1 land.</summary>
     public SceneSetup[] sceneSetup = [];
 
+    private Camera? mainCamera;
+    private GameDatabase? database;
+
+    /// <summary>Hands the manager the main camera it hides and the database whose saved flags pick the environment.</summary>
+    public void Attach(Camera camera, GameDatabase gameDatabase)
+    {
+        mainCamera = camera;
+        database = gameDatabase;
+    }
+
     /// <summary>Shows the environment the saved game is in, with its fog and sky.</summary>
     public void SetScene()
     {
-        GameManager manager = GameManager.Instance ?? throw new InvalidOperationException("The game scene has no game manager.");
-        manager.mainCamera?.GameObject.SetActive(false);
-        var data = manager.gameDatabase.gameData;
+        GameDatabase attached = database ?? throw new InvalidOperationException("The scene manager is not attached to a game.");
+        mainCamera?.GameObject.SetActive(false);
+        var data = attached.gameData;
         if (data.isWaterScene)
         {
             RenderSettings.Skybox = null;

@@ -68,6 +68,7 @@ public sealed class StageChain
         controller.HandOverScheduled += _ => OnHandOverScheduled(row);
         controller.ParticlesDue += _ => OnParticlesDue(row);
         controller.Completed += _ => OnCompleted(row);
+        controller.ProgressShown += effects.ProgressText;
         controller.Restore();
         return controller;
     }

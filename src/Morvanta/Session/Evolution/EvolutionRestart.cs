@@ -1,9 +1,10 @@
 using Morvanta.Engine.Logging;
-using Morvanta.Session.Evolution;
+using Morvanta.Session.Saving;
 
-namespace Morvanta.Session;
+namespace Morvanta.Session.Evolution;
 
-public sealed partial class GameManager
+/// <summary>Ends this evolution by putting the start of the next in place of the stored game.</summary>
+public sealed class EvolutionRestart(SaveCopier saves)
 {
     /// <summary>
     /// Ends this evolution and stores the start of the next (see <see cref="EvolutionCycle"/>); the caller then
@@ -11,12 +12,12 @@ public sealed partial class GameManager
     /// </summary>
     public bool EvolveAgain()
     {
-        if (SnapshotOfSave() is not { } current)
+        if (saves.SnapshotOfSave() is not { } current)
         {
             return false;
         }
 
-        ReplaceSave(EvolutionCycle.NextEvolution(current));
+        saves.ReplaceSave(EvolutionCycle.NextEvolution(current));
         Log.Info($"A new evolution begins; income x{EvolutionCycle.IncomeMultiplier().ToShortString("#.##")} from now on");
         return true;
     }

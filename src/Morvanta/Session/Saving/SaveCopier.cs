@@ -1,9 +1,10 @@
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
 
-namespace Morvanta.Session;
+namespace Morvanta.Session.Saving;
 
-public sealed partial class GameManager
+/// <summary>Copies the whole stored game out and puts a copy back in its place (export, import, a new evolution).</summary>
+public sealed class SaveCopier(GameSaver saver)
 {
     /// <summary>Saves the running game and copies every stored value; null when the store cannot be copied.</summary>
     public PreferenceSnapshot? SnapshotOfSave()
@@ -14,7 +15,7 @@ public sealed partial class GameManager
             return null;
         }
 
-        SaveData();
+        saver.SaveNow();
         return store.TakeSnapshot();
     }
 
@@ -28,8 +29,7 @@ public sealed partial class GameManager
         var store = (ISnapshotPreferenceStore)Preferences.Store;
         store.Restore(snapshot);
         store.Save();
-        isGameDataDeleted = true;
-        CancelInvoke(AutoSave);
+        saver.Stop();
         Log.Info($"Save imported: {snapshot.Count} values replace the stored game");
     }
 }

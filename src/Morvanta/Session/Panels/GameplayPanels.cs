@@ -2,10 +2,12 @@ using System.Numerics;
 using Morvanta.Effects;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
+using Morvanta.Screens;
 
-namespace Morvanta.Session;
+namespace Morvanta.Session.Panels;
 
-public sealed partial class GameManager
+/// <summary>The four gameplay panels sliding in and out of view, and the opening splash of the gameplay screen.</summary>
+public sealed class GameplayPanels(GameplayView view)
 {
     private const float TopPanelOutY = 500f;
     private const float BottomPanelOutY = -900f;
@@ -14,24 +16,17 @@ public sealed partial class GameManager
     private const float PanelMoveSeconds = 0.8f;
     private const float PanelMoveDelaySeconds = 0.3f;
 
-    /// <summary>Puts the four gameplay panels out of view at once.</summary>
-    public void SetDefaultUI() => GamePlayTransform(isOut: true, isEffect: false);
-
-    public void GamePlayTransformIn() => GamePlayTransform(isOut: false, isEffect: true);
-
-    public void GamePlayTransformOut() => GamePlayTransform(isOut: true, isEffect: true);
-
     /// <summary>Moves the panels out of view or to 0 on their axis, placed at once or slid with a delayed ease.</summary>
-    public void GamePlayTransform(bool isOut, bool isEffect)
+    public void Move(bool isOut, bool isEffect)
     {
-        MovePanel(gameplayView.topPanel, vertical: true, isOut ? TopPanelOutY : 0f, isEffect);
-        MovePanel(gameplayView.bottomPanel, vertical: true, isOut ? BottomPanelOutY : 0f, isEffect);
-        MovePanel(gameplayView.rightPanel, vertical: false, isOut ? RightPanelOutX : 0f, isEffect);
-        MovePanel(gameplayView.leftPanel, vertical: false, isOut ? LeftPanelOutX : 0f, isEffect);
+        MovePanel(view.topPanel, vertical: true, isOut ? TopPanelOutY : 0f, isEffect);
+        MovePanel(view.bottomPanel, vertical: true, isOut ? BottomPanelOutY : 0f, isEffect);
+        MovePanel(view.rightPanel, vertical: false, isOut ? RightPanelOutX : 0f, isEffect);
+        MovePanel(view.leftPanel, vertical: false, isOut ? LeftPanelOutX : 0f, isEffect);
     }
 
     /// <summary>Runs the opening splash on the gameplay screen's effect image, then <paramref name="action"/>.</summary>
-    public void GameScreen(Action action) => EffectsUtil.SplashEffect(gameplayView.effectImage, action);
+    public void Splash(Action action) => EffectsUtil.SplashEffect(view.effectImage, action);
 
     /// <summary>Places or slides one panel; a slide still running from an earlier call stops first.</summary>
     private static void MovePanel(RectTransform panel, bool vertical, float target, bool isEffect)
