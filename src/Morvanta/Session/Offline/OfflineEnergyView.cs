@@ -200,12 +200,8 @@ public sealed class OfflineEnergyView : BaseScreen
             nutrition.currentNutrition = totalNutrition;
         }
 
-        database.totalUserCells += amount;
-        if (GameManager.Instance.playRecord?.Statistics is { } statistics)
-        {
-            statistics.CountEarned(amount);
-            statistics.CountOfflineCollection(earningSeconds);
-        }
+        database.Wallet.Earn(amount);
+        GameManager.Instance.playRecord?.Statistics.CountOfflineCollection(earningSeconds);
     }
 
     private void ParticleEffectOnCollection()

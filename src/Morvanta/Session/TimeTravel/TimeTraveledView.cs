@@ -129,10 +129,8 @@ public sealed class TimeTraveledView : BaseScreen
         }
 
         pendingCells = null;
-        var manager = GameManager.Instance!;
-        var database = manager.gameDatabase;
-        database.totalUserCells += cells;
-        manager.playRecord?.Statistics.CountEarned(cells);
+        var database = GameManager.Instance!.gameDatabase;
+        database.Wallet.Earn(cells);
         database.SaveUserTotalCells();
         DataManager.Save();
     }
