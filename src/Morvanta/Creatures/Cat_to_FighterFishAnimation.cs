@@ -2,7 +2,6 @@ using Morvanta.Core;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
-using Morvanta.Session;
 
 namespace Morvanta.Creatures;
 
@@ -23,7 +22,6 @@ public sealed class Cat_to_FighterFishAnimation : StageController
     public SkinnedMeshRenderer? catFishSkinMeshRenderer;
     public Material? catFishMaterial_1;
     public Material? catFishMaterial_2;
-    public List<CellControllerClickCounter?> cellControllerClickCounters = [];
     public int totalClicks;
     public int click_1 = 30;
     public int click_2 = 20;
@@ -97,9 +95,7 @@ public sealed class Cat_to_FighterFishAnimation : StageController
     /// <summary>Counts every press, also past the total while the hand-over is pending.</summary>
     public void Cat_to_Fighter_FishAnimationButton()
     {
-        int counter = CatFishClickCounter;
-        GameManager.Instance?.UpdateText(cellControllerClickCounters, counter);
-        CatFishClickCounter = counter + 1;
+        CountPress();
         SetFish();
     }
 
@@ -129,17 +125,8 @@ public sealed class Cat_to_FighterFishAnimation : StageController
         }
         else
         {
-            float old = CompletedBlendShape_2;
-            float next = old - blendShapeCounter_Diff_2;
-            if (next <= 0f)
-            {
-                next = 0f;
-            }
-
-            CompletedBlendShape_2 = next;
-            SetBlendShapeCount(1, next);
-            CreatureTweens.Blend(this, catFishMaterial_2, 1f - (old / 100f), 1f - (next / 100f),
-                () => 1f - (CompletedBlendShape_2 / 100f));
+            CompletedBlendShape_2 = CreatureTweens.FadeOut(this, catFishSkinMeshRenderer, 1, catFishMaterial_2,
+                CompletedBlendShape_2, blendShapeCounter_Diff_2, () => CompletedBlendShape_2);
         }
     }
 

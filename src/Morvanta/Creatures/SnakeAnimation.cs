@@ -4,7 +4,6 @@ using Morvanta.Engine.Logging;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
-using Morvanta.Session;
 
 namespace Morvanta.Creatures;
 
@@ -26,7 +25,6 @@ public sealed class SnakeAnimation : StageController
 
     public SkinnedMeshRenderer? snakeSkinMeshRenderer;
     public GameObject? snakeRotationObject;
-    public List<CellControllerClickCounter?> cellControllerClickCounters = [];
     public int totalClicks;
     public int click_1 = 35;
     public int click_2 = 15;
@@ -97,9 +95,7 @@ public sealed class SnakeAnimation : StageController
             return;
         }
 
-        GameManager.Instance?.UpdateText(cellControllerClickCounters, counter);
-        int c = counter + 1;
-        SnakeClickCounter = c;
+        int c = CountPress();
         // The rotation object's parents carry no rotation, so its local angles are its world angles; they are
         // read as set, not re-derived, which keeps the turn unambiguous at the start pose (-90, -90, 0).
         Vector3 angles = snakeRotationObject?.Transform.LocalEulerAngles ?? Vector3.Zero;
