@@ -10,7 +10,7 @@ namespace Morvanta.Creatures;
 /// (the catfish) falls while material 2 blends on, then for 20 presses it wears material 1 while blend shape 0
 /// (the fighter fish) rises.
 /// </summary>
-public sealed class Cat_to_FighterFishAnimation : StageController
+public sealed class Cat_to_FighterFishAnimation : TwoPhaseStageController
 {
     public const string ClickCounterKey = "CatFish_Click_Counter";
     public const string ScaleKey = "Scale_CatFish";
@@ -22,24 +22,21 @@ public sealed class Cat_to_FighterFishAnimation : StageController
     public SkinnedMeshRenderer? catFishSkinMeshRenderer;
     public Material? catFishMaterial_1;
     public Material? catFishMaterial_2;
-    public int totalClicks;
-    public int click_1 = 30;
-    public int click_2 = 20;
     public float scaleReduction = 2f;
     public float xMovementDiff = 0.01f;
     public float blendShapeTotal = 100f;
-    public float blendShapeCounter_Diff_1;
-    public float blendShapeCounter_Diff_2;
     public float localScal_Diff;
+
+    public Cat_to_FighterFishAnimation()
+        : base(30, 20)
+    {
+    }
 
     public int CatFishClickCounter
     {
         get => StoredCounter;
         set => StoredCounter = value;
     }
-
-    /// <summary>Both phases; known before <see cref="InitGame"/> copies it into <see cref="totalClicks"/>.</summary>
-    public override int Total => click_1 + click_2;
 
     protected override string CounterKey => ClickCounterKey;
 
