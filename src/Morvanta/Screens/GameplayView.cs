@@ -328,6 +328,8 @@ public sealed class GameplayView : BaseScreen
 
     public void CellGenerationTextDisplay() => cellTap.CellGenerationTextDisplay();
 
+    public void CellWalletTextDisplay() => amounts.CellWalletTextDisplay();
+
     public void ReprintAmounts() => amounts.ReprintAmounts();
 
     public void DisplayNextFacts() => facts.DisplayNextFacts();
