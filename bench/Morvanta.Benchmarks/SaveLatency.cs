@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Morvanta.Core;
 using Morvanta.Engine.Storage;
 
 namespace Morvanta.Benchmarks;
@@ -21,7 +22,7 @@ internal static class SaveLatency
             var times = new double[saves];
             for (var i = 0; i < saves; i++)
             {
-                game.Game.gameDatabase.totalUserCells += 1;
+                game.Game.gameDatabase.Wallet.Earn(new IdleCurrency(1d));
                 var started = Stopwatch.GetTimestamp();
                 game.Game.SaveData();
                 times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Morvanta.Content;
+using Morvanta.Core;
 using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Storage;
 using Morvanta.Platform;
@@ -47,7 +48,7 @@ public class SessionBenchmarks
     public void SaveToMemory()
     {
         Preferences.Store = host.Loop.Preferences!;
-        game.gameDatabase.totalUserCells += 1;
+        game.gameDatabase.Wallet.Earn(new IdleCurrency(1d));
         game.SaveData();
     }
 
@@ -55,7 +56,7 @@ public class SessionBenchmarks
     public void SaveToFile()
     {
         Preferences.Store = file;
-        game.gameDatabase.totalUserCells += 1;
+        game.gameDatabase.Wallet.Earn(new IdleCurrency(1d));
         game.SaveData();
     }
 }

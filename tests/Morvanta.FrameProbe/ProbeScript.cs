@@ -105,7 +105,7 @@ internal static class ProbeScript
     private static void GrowToLastPress(HeadlessHost host, GameManager game)
     {
         var view = game.gameplayView;
-        game.gameDatabase.totalUserCells = new IdleCurrency(1e12);
+        game.gameDatabase.Wallet.Set(new IdleCurrency(1e12));
         var stage = game.StageControllerOf(StageTable.Standard.Current(game.gameDatabase.gameData))!;
         while (stage.Counter < stage.Total - 1)
         {

@@ -7,7 +7,7 @@ using Morvanta.Engine.Scenes;
 namespace Morvanta.Core;
 
 /// <summary>
-/// The live data of the running game: the saved-game record, the cell wallet, the per-second yield, the economy
+/// The live data of the running game: the saved-game record, the cell wallet (<see cref="CellWallet"/>), the per-second yield, the economy
 /// records and the facts. Loads, saves and deletes the game-level keys; the records keep their own keys.
 /// </summary>
 [SuppressMessage("Design", "CA1051:Do not declare visible instance fields", Justification = "Scene component fields.")]
@@ -21,7 +21,12 @@ public sealed class GameDatabase : Behaviour
     public CellControllerValidation cellControllerValidation = new();
     public string m_factsData = string.Empty;
     public List<string> factsList = [];
-    public IdleCurrency totalUserCells;
+
+    /// <summary>The cell wallet; every change to the player's cells goes through it.</summary>
+    public CellWallet Wallet { get; } = new();
+
+    /// <summary>The cells in the wallet now.</summary>
+    public IdleCurrency totalUserCells { get => Wallet.Amount; }
 
     /// <summary>
     /// Reads the saved game; a missing text, or one that is not a JSON object, gives a fresh record with the fresh-game
@@ -60,12 +65,12 @@ public sealed class GameDatabase : Behaviour
 
         if (IdleCurrency.TryParse(text, out var wallet) && !text.StartsWith('-'))
         {
-            totalUserCells = wallet;
+            Wallet.Set(wallet);
             return;
         }
 
         Log.Warning($"Stored wallet {LoggedText.Quote(text)} is not an amount; starting from {PreferenceKeys.UserTotalCellDefault}.");
-        totalUserCells = new IdleCurrency(Constants.DEFAULT_CELLS, 0);
+        Wallet.Set(new IdleCurrency(Constants.DEFAULT_CELLS, 0));
     }
 
     public void SaveUserTotalCells() => DataManager.SetString(PreferenceKeys.UserTotalCell, totalUserCells.GetStringForSave());

@@ -23,7 +23,6 @@ public sealed class ApeAnimation : StageController
 
     public Animator? apeAnimator;
     public ApeWayPointController? apeWayPointController;
-    public List<CellControllerClickCounter?> cellControllerClickCounters = [];
     public int totalClicks = Constants.APE_TOTAL_CLICKS;
 
     public int ApeClickCounter
@@ -66,11 +65,7 @@ public sealed class ApeAnimation : StageController
 
     public void SetApe()
     {
-        int counter = ApeClickCounter;
-        ShowProgress(cellControllerClickCounters, counter);
-        counter++;
-        ApeClickCounter = counter;
-        if (counter == totalClicks)
+        if (CountPress() == totalClicks)
         {
             Log.Debug("Complete Ape");
         }

@@ -10,7 +10,7 @@ namespace Morvanta.Creatures;
 /// (the catfish) falls while material 2 blends on, then for 20 presses it wears material 1 while blend shape 0
 /// (the fighter fish) rises.
 /// </summary>
-public sealed class Cat_to_FighterFishAnimation : StageController
+public sealed class Cat_to_FighterFishAnimation : TwoPhaseStageController
 {
     public const string ClickCounterKey = "CatFish_Click_Counter";
     public const string ScaleKey = "Scale_CatFish";
@@ -22,25 +22,21 @@ public sealed class Cat_to_FighterFishAnimation : StageController
     public SkinnedMeshRenderer? catFishSkinMeshRenderer;
     public Material? catFishMaterial_1;
     public Material? catFishMaterial_2;
-    public List<CellControllerClickCounter?> cellControllerClickCounters = [];
-    public int totalClicks;
-    public int click_1 = 30;
-    public int click_2 = 20;
     public float scaleReduction = 2f;
     public float xMovementDiff = 0.01f;
     public float blendShapeTotal = 100f;
-    public float blendShapeCounter_Diff_1;
-    public float blendShapeCounter_Diff_2;
     public float localScal_Diff;
+
+    public Cat_to_FighterFishAnimation()
+        : base(30, 20)
+    {
+    }
 
     public int CatFishClickCounter
     {
         get => StoredCounter;
         set => StoredCounter = value;
     }
-
-    /// <summary>Both phases; known before <see cref="InitGame"/> copies it into <see cref="totalClicks"/>.</summary>
-    public override int Total => click_1 + click_2;
 
     protected override string CounterKey => ClickCounterKey;
 
@@ -96,9 +92,7 @@ public sealed class Cat_to_FighterFishAnimation : StageController
     /// <summary>Counts every press, also past the total while the hand-over is pending.</summary>
     public void Cat_to_Fighter_FishAnimationButton()
     {
-        int counter = CatFishClickCounter;
-        ShowProgress(cellControllerClickCounters, counter);
-        CatFishClickCounter = counter + 1;
+        CountPress();
         SetFish();
     }
 
@@ -128,17 +122,8 @@ public sealed class Cat_to_FighterFishAnimation : StageController
         }
         else
         {
-            float old = CompletedBlendShape_2;
-            float next = old - blendShapeCounter_Diff_2;
-            if (next <= 0f)
-            {
-                next = 0f;
-            }
-
-            CompletedBlendShape_2 = next;
-            SetBlendShapeCount(1, next);
-            CreatureTweens.Blend(this, catFishMaterial_2, 1f - (old / 100f), 1f - (next / 100f),
-                () => 1f - (CompletedBlendShape_2 / 100f));
+            CompletedBlendShape_2 = CreatureTweens.FadeOut(this, catFishSkinMeshRenderer, 1, catFishMaterial_2,
+                CompletedBlendShape_2, blendShapeCounter_Diff_2, () => CompletedBlendShape_2);
         }
     }
 

@@ -23,7 +23,6 @@ public sealed class CellControllerManager : StageController
 
     public Material? planeBG;
 
-    public List<CellControllerClickCounter?> cellControllerClickCounters = [];
 
     public GameManager? gameManager;
     public GameDatabase? gameDatabase;

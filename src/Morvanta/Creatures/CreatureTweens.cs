@@ -44,4 +44,23 @@ internal static class CreatureTweens
         Tweener.Value(owner, from, to, Constants.BUTTON_CLICK_ANIMATION_TIME, v => material.SetFloat(BlendProperty, v))
             .OnComplete(() => material.SetFloat(BlendProperty, finalBlend()));
     }
+
+    /// <summary>
+    /// One press of a fish fading out of a blend shape: the weight at <paramref name="index"/> falls from
+    /// <paramref name="weight"/> by <paramref name="step"/>, never below 0, while the material blends on as far. Returns
+    /// the new weight for the caller to store; <paramref name="storedWeight"/> reads it back when the blend completes.
+    /// </summary>
+    public static float FadeOut(
+        Behaviour owner, SkinnedMeshRenderer? renderer, int index, Material? material, float weight, float step, Func<float> storedWeight)
+    {
+        float next = weight - step;
+        if (next <= 0f)
+        {
+            next = 0f;
+        }
+
+        Weight(owner, renderer, index, next, () => next);
+        Blend(owner, material, 1f - (weight / 100f), 1f - (next / 100f), () => 1f - (storedWeight() / 100f));
+        return next;
+    }
 }

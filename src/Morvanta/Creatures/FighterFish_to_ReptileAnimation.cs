@@ -20,7 +20,6 @@ public sealed class FighterFish_to_ReptileAnimation : StageController
 
     public SkinnedMeshRenderer? fighterFishSkinMeshRenderer;
     public Material? fighterFishMaterial;
-    public List<CellControllerClickCounter?> cellControllerClickCounters = [];
     public int totalClicks = Constants.FIGHTER_FISH_TOTAL_CLICKS;
     public float scaleReduction = 2f;
     public float blendShapeTotal = 100f;
@@ -73,9 +72,7 @@ public sealed class FighterFish_to_ReptileAnimation : StageController
     /// <summary>Counts every press, also past the total while the hand-over is pending.</summary>
     public void FighterFish_to_ReptileAnimationButton()
     {
-        int counter = FighterFishClickCounter;
-        ShowProgress(cellControllerClickCounters, counter);
-        FighterFishClickCounter = counter + 1;
+        CountPress();
         SetFish();
     }
 
@@ -89,18 +86,8 @@ public sealed class FighterFish_to_ReptileAnimation : StageController
         Tweener.LocalMoveX(Transform, x, Constants.BUTTON_CLICK_ANIMATION_TIME);
         POS_X_FighterFish = x;
 
-        float old = CompletedBlendShape;
-        float next = old - blendShapeCounter_Diff;
-        if (next <= 0f)
-        {
-            next = 0f;
-        }
-
-        CompletedBlendShape = next;
-
-        SetBlendShapeCount(0, next);
-        CreatureTweens.Blend(this, fighterFishMaterial, 1f - (old / 100f), 1f - (next / 100f),
-            () => 1f - (CompletedBlendShape / 100f));
+        CompletedBlendShape = CreatureTweens.FadeOut(this, fighterFishSkinMeshRenderer, 0, fighterFishMaterial,
+            CompletedBlendShape, blendShapeCounter_Diff, () => CompletedBlendShape);
     }
 
     public void SetBlendShapeCount(int index, float blendShapeCounter)

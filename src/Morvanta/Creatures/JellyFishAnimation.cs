@@ -1,33 +1,29 @@
 using Morvanta.Core;
 using Morvanta.Engine.Rendering;
-using Morvanta.Engine.Scenes;
-using Morvanta.Engine.Timing;
 
 namespace Morvanta.Creatures;
 
 /// <summary>The egg stage: the egg folds open into a jelly fish as its blend weight falls from 90 to 0 over 30 presses.</summary>
-public sealed class JellyFishAnimation : StageController
+public sealed class JellyFishAnimation : MorphedFishController
 {
     public const string ClickCounterKey = "JellyFish_Click_Counter";
     public const string CompletedBlendShapeKey = "JellyFish_Completed_BlendShape";
     public const string EggScaleState = "Egg_Scale_Anim";
 
     public List<SkinnedMeshRenderer> jellyFishSkinMeshRenderer = [];
-    public List<BlendShapeWrapper>? blendShapeWrappers;
     public Animator? eggPivot;
     public Animator? eggAnimator;
-    public List<CellControllerClickCounter?> cellControllerClickCounters = [];
-    public int totalClicks = Constants.JELLY_FISH_TOTAL_CLICKS;
-    public int blendShapeTotal = 100;
-    public float perClickCounter;
+
+    public JellyFishAnimation()
+        : base(Constants.JELLY_FISH_TOTAL_CLICKS)
+    {
+    }
 
     public int JellyFishClickCounter
     {
         get => StoredCounter;
         set => StoredCounter = value;
     }
-
-    public override int Total => totalClicks;
 
     protected override string CounterKey => ClickCounterKey;
 
@@ -41,27 +37,12 @@ public sealed class JellyFishAnimation : StageController
 
     public void InitGame()
     {
-        blendShapeWrappers = BlendShapeWrapper.For(jellyFishSkinMeshRenderer);
-        GameObject.SetActive(true);
-        perClickCounter = blendShapeTotal / totalClicks;
+        PrepareMorph(jellyFishSkinMeshRenderer);
         SetEgg();
         eggPivot?.Play(EggScaleState);
     }
 
-    protected override void Update() => BlendShapeWrapper.StepAll(blendShapeWrappers, Time.DeltaTime);
-
-    public void JellyFishAnimationButton()
-    {
-        int counter = JellyFishClickCounter;
-        if (counter >= totalClicks)
-        {
-            return;
-        }
-
-        ShowProgress(cellControllerClickCounters, counter);
-        JellyFishClickCounter = counter + 1;
-        SetEgg();
-    }
+    public void JellyFishAnimationButton() => PressUpToTotal(SetEgg);
 
     public void SetEgg()
     {
@@ -70,14 +51,8 @@ public sealed class JellyFishAnimation : StageController
         SetBlendShapeCount(CompletedBlendShape);
     }
 
-    public void SetBlendShapeCount(float count)
-    {
-        BlendShapeWrapper.SetTargets(blendShapeWrappers, count);
-        FishAnimation(count);
-    }
-
     /// <summary>The jelly fish's state for a blend weight; none at 0 or below, or above 100.02.</summary>
-    public void FishAnimation(float blendShape) => AnimatorRequest.RequestBand(eggAnimator, blendShape,
+    public override void FishAnimation(float blendShape) => AnimatorRequest.RequestBand(eggAnimator, blendShape,
     [
         (83.35f, 100.02f, "Animation_0_60"),
         (66.68f, 83.35f, "Animation_61_120"),

@@ -25,7 +25,6 @@ public sealed class ReptileAnimation : StageController
     public List<BlendShapeWrapper>? blendShapeWrappers;
     public Animator? reptileAnimator;
     public WayPointController? wayPointController;
-    public List<CellControllerClickCounter?> cellControllerClickCounters = [];
     public int totalClicks = Constants.REPTILE_TOTAL_CLICKS;
     public float blendShapeTotal = 100f;
     public float perClickCounter;
@@ -68,11 +67,7 @@ public sealed class ReptileAnimation : StageController
 
     public void SetReptile()
     {
-        int counter = ReptileClickCounter;
-        ShowProgress(cellControllerClickCounters, counter);
-        counter++;
-        ReptileClickCounter = counter;
-        SetBlendShapeCount(perClickCounter * counter);
+        SetBlendShapeCount(perClickCounter * CountPress());
     }
 
     public void SetBlendShapeCount(float count)

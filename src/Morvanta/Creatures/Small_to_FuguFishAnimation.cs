@@ -1,31 +1,27 @@
 using Morvanta.Core;
 using Morvanta.Engine.Rendering;
-using Morvanta.Engine.Scenes;
-using Morvanta.Engine.Timing;
 
 namespace Morvanta.Creatures;
 
 /// <summary>The small fish puffs up into a fugu as its blend weight rises from 0 to 90 over 30 presses.</summary>
-public sealed class Small_to_FuguFishAnimation : StageController
+public sealed class Small_to_FuguFishAnimation : MorphedFishController
 {
     public const string ClickCounterKey = "SmallFish_Click_Counter";
     public const string BlendShapeKey = "SmallFish_BlendShape";
 
     public List<SkinnedMeshRenderer> smallFishSkinMeshRenderer = [];
-    public List<BlendShapeWrapper>? blendShapeWrappers;
     public Animator? small_to_fugu_FishAnimator;
-    public List<CellControllerClickCounter?> cellControllerClickCounters = [];
-    public int totalClicks = Constants.SMALL_FISH_TOTAL_CLICKS;
-    public int blendShapeTotal = 100;
-    public float perClickCounter;
+
+    public Small_to_FuguFishAnimation()
+        : base(Constants.SMALL_FISH_TOTAL_CLICKS)
+    {
+    }
 
     public int SmallFishClickCounter
     {
         get => StoredCounter;
         set => StoredCounter = value;
     }
-
-    public override int Total => totalClicks;
 
     protected override string CounterKey => ClickCounterKey;
 
@@ -39,26 +35,11 @@ public sealed class Small_to_FuguFishAnimation : StageController
 
     public void InitGame()
     {
-        blendShapeWrappers = BlendShapeWrapper.For(smallFishSkinMeshRenderer);
-        GameObject.SetActive(true);
-        perClickCounter = blendShapeTotal / totalClicks;
+        PrepareMorph(smallFishSkinMeshRenderer);
         SetFish();
     }
 
-    protected override void Update() => BlendShapeWrapper.StepAll(blendShapeWrappers, Time.DeltaTime);
-
-    public void Small_Fugu_FishAnimationButton()
-    {
-        int counter = SmallFishClickCounter;
-        if (counter >= totalClicks)
-        {
-            return;
-        }
-
-        ShowProgress(cellControllerClickCounters, counter);
-        SmallFishClickCounter = counter + 1;
-        SetFish();
-    }
+    public void Small_Fugu_FishAnimationButton() => PressUpToTotal(SetFish);
 
     public void SetFish()
     {
@@ -67,14 +48,8 @@ public sealed class Small_to_FuguFishAnimation : StageController
         SetBlendShapeCount(CompletedBlendShape_SmallFish);
     }
 
-    public void SetBlendShapeCount(float count)
-    {
-        BlendShapeWrapper.SetTargets(blendShapeWrappers, count);
-        FishAnimation(count);
-    }
-
     /// <summary>The fugu's state for a blend weight; none at 0 or below, or above 100.</summary>
-    public void FishAnimation(float blendShape) => AnimatorRequest.RequestBand(small_to_fugu_FishAnimator, blendShape,
+    public override void FishAnimation(float blendShape) => AnimatorRequest.RequestBand(small_to_fugu_FishAnimator, blendShape,
     [
         (80f, 100f, "Small_Fugu_Animation_241_300"),
         (60f, 80f, "Small_Fugu_Animation_181_240"),

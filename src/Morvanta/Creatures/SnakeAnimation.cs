@@ -11,7 +11,7 @@ namespace Morvanta.Creatures;
 /// The jawless fish: 35 presses shed the larva (blend shape 0 from 100 to 0) while the body pushes forward and
 /// turns; 15 more grow the adult (blend shape 1 from 0 to 100).
 /// </summary>
-public sealed class SnakeAnimation : StageController
+public sealed class SnakeAnimation : TwoPhaseStageController
 {
     public const string ClickCounterKey = "Snake_Click_Counter";
     public const string BlendShape1Key = "Snake_Blenshape_Counter_1";
@@ -25,22 +25,18 @@ public sealed class SnakeAnimation : StageController
 
     public SkinnedMeshRenderer? snakeSkinMeshRenderer;
     public GameObject? snakeRotationObject;
-    public List<CellControllerClickCounter?> cellControllerClickCounters = [];
-    public int totalClicks;
-    public int click_1 = 35;
-    public int click_2 = 15;
-    public float blendShapeCounter_Diff_1;
-    public float blendShapeCounter_Diff_2;
     public float moveDiff;
+
+    public SnakeAnimation()
+        : base(35, 15)
+    {
+    }
 
     public int SnakeClickCounter
     {
         get => StoredCounter;
         set => StoredCounter = value;
     }
-
-    /// <summary>Both phases; known before <see cref="InitGame"/> copies it into <see cref="totalClicks"/>.</summary>
-    public override int Total => click_1 + click_2;
 
     protected override string CounterKey => ClickCounterKey;
 
@@ -96,9 +92,7 @@ public sealed class SnakeAnimation : StageController
             return;
         }
 
-        ShowProgress(cellControllerClickCounters, counter);
-        int c = counter + 1;
-        SnakeClickCounter = c;
+        int c = CountPress();
         // The rotation object's parents carry no rotation, so its local angles are its world angles; they are
         // read as set, not re-derived, which keeps the turn unambiguous at the start pose (-90, -90, 0).
         Vector3 angles = snakeRotationObject?.Transform.LocalEulerAngles ?? Vector3.Zero;

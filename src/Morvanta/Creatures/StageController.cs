@@ -1,6 +1,7 @@
 using Morvanta.Core;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Scenes;
+using Morvanta.Session;
 using Morvanta.Session.Timeline;
 
 namespace Morvanta.Creatures;
@@ -20,6 +21,9 @@ namespace Morvanta.Creatures;
 /// </summary>
 public abstract class StageController : Behaviour
 {
+    /// <summary>The texts that show the stage's press count, one entry a press.</summary>
+    public List<CellControllerClickCounter?> cellControllerClickCounters = [];
+
     /// <summary>Presses the stage takes before it hands over to the next one.</summary>
     public abstract int Total { get; }
 
@@ -92,6 +96,15 @@ public abstract class StageController : Behaviour
     /// <summary>Runs once, when the hand-over is scheduled.</summary>
     protected virtual void OnComplete()
     {
+    }
+
+    /// <summary>One counted press: the count so far shown on the counter texts, then stored one up; returns the new count.</summary>
+    protected int CountPress()
+    {
+        int counter = StoredCounter;
+        ShowProgress(cellControllerClickCounters, counter);
+        StoredCounter = counter + 1;
+        return counter + 1;
     }
 
     /// <summary>The body of the stage's completion operation.</summary>

@@ -36,6 +36,9 @@ public sealed class PlayRecord : Behaviour
     {
         growsToCarryOver = !DataManager.HasKey(PlayStatistics.GrowsKey);
         Statistics = PlayStatistics.Load();
+        CellWallet wallet = gameManager.gameDatabase.Wallet;
+        wallet.Changed -= OnWalletChanged;
+        wallet.Changed += OnWalletChanged;
         Goals = new GoalBook(goals, ClaimedGoals.Load());
         FactsSeen = StageFactsSeen.Load();
     }
@@ -69,6 +72,9 @@ public sealed class PlayRecord : Behaviour
         gameManager.SaveData();
         return true;
     }
+
+    /// <summary>The statistics count what the wallet earned; the goals read them, so their progress follows at once.</summary>
+    private void OnWalletChanged(WalletChange change) => Statistics.OnWalletChanged(change);
 
     /// <summary>Notes a fact the ticker shows; once every stage is done, facts go to the last stage.</summary>
     public void FactShown(string fact)

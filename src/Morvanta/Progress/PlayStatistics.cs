@@ -65,29 +65,25 @@ public sealed class PlayStatistics
 
     public void CountPlayTime(double seconds) => SecondsPlayed = AddSeconds(SecondsPlayed, seconds);
 
-    /// <summary>A cell tap and the cells it gave.</summary>
-    public void CountTap(IdleCurrency gained)
-    {
-        Taps = Increment(Taps);
-        CountEarned(gained);
-    }
+    /// <summary>A cell tap; its cells are counted as the wallet earns them.</summary>
+    public void CountTap() => Taps = Increment(Taps);
 
     public void CountGrow() => Grows = Increment(Grows);
 
     /// <summary>Takes over the grows of a game saved before grows were counted.</summary>
     public void CarryOverGrows(long grows) => Grows = Math.Max(Grows, grows);
 
-    /// <summary>One second's income: it is earned, and it may be the best income so far.</summary>
+    /// <summary>One second's income, which may be the best so far; its cells are counted as the wallet earns them.</summary>
     public void CountIncome(IdleCurrency perSecond)
     {
-        CountEarned(perSecond);
         if (perSecond > BestIncomePerSecond)
         {
             BestIncomePerSecond = perSecond;
         }
     }
 
-    public void CountEarned(IdleCurrency cells) => CellsEarned += cells;
+    /// <summary>Hears a change of the wallet: the cells it earned are counted.</summary>
+    public void OnWalletChanged(WalletChange change) => CellsEarned += change.Earned;
 
     public void CountTimeTravel() => TimeTravels = Increment(TimeTravels);
 

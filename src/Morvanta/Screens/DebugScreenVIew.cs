@@ -33,9 +33,9 @@ public sealed class DebugScreenVIew : BaseScreen
 
     public void OnRemoveAllGemsBtnClicked(GameObject go) => AfterPress(go, () => GameData.userGems = 0);
 
-    public void OnAdd10MCellsBtnClicked(GameObject go) => AfterPress(go, () => Database.totalUserCells += TenMillionCells);
+    public void OnAdd10MCellsBtnClicked(GameObject go) => AfterPress(go, () => Database.Wallet.Set(Database.totalUserCells + TenMillionCells));
 
-    public void OnRemoveAllCellsBtnClicked(GameObject go) => AfterPress(go, () => Database.totalUserCells = new IdleCurrency(0d));
+    public void OnRemoveAllCellsBtnClicked(GameObject go) => AfterPress(go, () => Database.Wallet.Set(new IdleCurrency(0d)));
 
     public void OnFullNutritionBtnClicked(GameObject go) =>
         AfterPress(go, () => SetNutrition(nutrition => nutrition.totalNutrition));

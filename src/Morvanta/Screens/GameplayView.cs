@@ -218,6 +218,7 @@ public sealed class GameplayView : BaseScreen
     {
         grow.Attach(gameManager, gameData, cellValidation);
         cellTap.Attach(gameManager, gameDatabase, cellValidation);
+        amounts.Attach(gameDatabase);
         upgrades.Attach(gameManager, gameDatabase, cellValidation, nutritionValidation);
         facts.Attach(factsTextView, gameManager, gameDatabase);
         navigation.Attach(gameManager);
@@ -295,12 +296,8 @@ public sealed class GameplayView : BaseScreen
         GameComplete();
     }
 
-    /// <summary>Every frame: the back key, then the wallet text.</summary>
-    protected override void Update()
-    {
-        backKey.BackButtonAndroid();
-        amounts.CellWalletTextDisplay();
-    }
+    /// <summary>Every frame: the back key (the wallet text follows the wallet's changes).</summary>
+    protected override void Update() => backKey.BackButtonAndroid();
 
     /// <summary>True while a store panel, a time-travel panel or a time-travel result is open.</summary>
     public bool CheckUIEnable()
@@ -357,9 +354,9 @@ public sealed class GameplayView : BaseScreen
     /// <summary>Never reachable while the group is maxed; kept so every button has a handler.</summary>
     public void OnFastRefillButtonClicked() => upgrades.PermanentNutritionComplete();
 
-    public void LoadDisplayCellUpgrade() => upgrades.LoadDisplayCellUpgrade();
+    public bool LoadDisplayCellUpgrade() => upgrades.LoadDisplayCellUpgrade();
 
-    public void LoadDisplayOfflineRefillData() => upgrades.LoadDisplayOfflineRefillData();
+    public bool LoadDisplayOfflineRefillData() => upgrades.LoadDisplayOfflineRefillData();
 
     public void NotEngoutEffect(Button button, Vector3 position) => upgrades.NotEngoutEffect(button, position);
 

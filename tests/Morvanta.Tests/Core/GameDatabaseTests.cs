@@ -25,7 +25,7 @@ public class GameDatabaseTests : StoreFixture
         database.LoadGameData();
         database.gameData.factIndex = 5;
         database.gameData.posX = -3.5f;
-        database.totalUserCells = new IdleCurrency(0.123456, 40);
+        database.Wallet.Set(new IdleCurrency(0.123456, 40));
         database.SaveGameData();
         database.SaveUserTotalCells();
         database.SetGameOfflineTime();

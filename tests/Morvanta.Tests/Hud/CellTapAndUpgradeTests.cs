@@ -53,7 +53,7 @@ public sealed class CellTapAndUpgradeTests
         game.AfterIncomeTick();
 
         game.Host.Click(view.cellUpgradeButton);
-        view.gameDatabase.totalUserCells = wallet;
+        view.gameDatabase.Wallet.Set(wallet);
         game.Host.RunFor(EffectsUtil.ClickSeconds + 0.05f);
 
         if (exact)
@@ -77,7 +77,7 @@ public sealed class CellTapAndUpgradeTests
         using var game = HudGame.Start();
         GameplayView view = game.View;
         var nutrition = view.nutritionValidation;
-        view.gameDatabase.totalUserCells = nutrition.costOfflineRefill + 5;
+        view.gameDatabase.Wallet.Set(nutrition.costOfflineRefill + 5);
 
         game.Host.Click(view.offlineRefillButton);
         game.Host.RunFor(1.1f);

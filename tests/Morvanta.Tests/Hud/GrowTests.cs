@@ -80,7 +80,7 @@ public sealed class GrowTests
     {
         using var game = HudGame.Start();
         var wallet = new IdleCurrency(5, 6);
-        game.View.gameDatabase.totalUserCells = wallet;
+        game.View.gameDatabase.Wallet.Set(wallet);
 
         game.Grow();
 

@@ -123,7 +123,7 @@ public sealed class ScreenLayoutTests
         {
             if (presses != "cell taps")
             {
-                game.Harness.Database.totalUserCells = new IdleCurrency(0d);
+                game.Harness.Database.Wallet.Set(new IdleCurrency(0d));
             }
 
             game.Host.Click(sequence[press % sequence.Length]);
@@ -471,7 +471,7 @@ public sealed class ScreenLayoutTests
     public void Button_feedback_texts_stay_whole_on_screen()
     {
         using var game = HudGame.Start();
-        game.Harness.Database.totalUserCells = new IdleCurrency(0d);
+        game.Harness.Database.Wallet.Set(new IdleCurrency(0d));
         foreach (Button button in new[] { game.View.cellUpgradeButton, game.View.offlineRefillButton, game.View.cellGenerationButton })
         {
             Assert.True(game.Host.Click(button));

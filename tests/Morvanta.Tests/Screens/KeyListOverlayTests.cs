@@ -101,7 +101,7 @@ public sealed class KeyListOverlayTests
     public void Ctrl_S_saves_now_and_says_so(string ctrl)
     {
         var play = ControlsFixture.Start();
-        play.Game.Game.gameDatabase.totalUserCells = new IdleCurrency(123456d);
+        play.Game.Game.gameDatabase.Wallet.Set(new IdleCurrency(123456d));
         if (ctrl == "held")
         {
             play.Chord(Key.LeftControl, Key.S);

@@ -61,7 +61,7 @@ public sealed class SaveTransferTests
     public void Export_then_import_brings_back_an_equal_store_and_keeps_the_replaced_game_as_a_backup()
     {
         game.Database.gameData.userGems = 321;
-        game.Database.totalUserCells = new IdleCurrency(0.5, 9);
+        game.Database.Wallet.Set(new IdleCurrency(0.5, 9));
         PressRow(row => row.exportButton);
         Assert.Single(place.Exports);
         Assert.Equal(place.Exports[0].Text, place.Clipboard);
@@ -69,7 +69,7 @@ public sealed class SaveTransferTests
         PreferenceSnapshot exported = Store.TakeSnapshot();
 
         game.Database.gameData.userGems = 5;
-        game.Database.totalUserCells = new IdleCurrency(0.3, 4);
+        game.Database.Wallet.Set(new IdleCurrency(0.3, 4));
         Assert.True(game.Host.Click(Popup.okButton));
         game.Host.RunFor(PressSeconds);
         PressRow(row => row.importButton);

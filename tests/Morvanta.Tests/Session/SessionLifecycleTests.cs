@@ -71,7 +71,7 @@ public sealed class SessionLifecycleTests
         played.gameData.factIndex = 4;
         played.gameData.cellController = 1;
         played.gameData.posX = -0.25f;
-        played.totalUserCells = new IdleCurrency(1.5, 9);
+        played.Wallet.Set(new IdleCurrency(1.5, 9));
         string[] savedRecords = [played.gameData.ToJson(), .. CellRecord(played), .. NutritionRecord(played)];
 
         GameHarness second = first.Restart();

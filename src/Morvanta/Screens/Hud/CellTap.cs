@@ -48,8 +48,8 @@ public sealed class CellTap
         }
 
         IdleCurrency gained = cellValidation.TotalCellUpgrade;
-        gameDatabase.totalUserCells += gained;
-        gameManager.playRecord?.Statistics.CountTap(gained);
+        gameDatabase.Wallet.Earn(gained);
+        gameManager.playRecord?.Statistics.CountTap();
         Button button = view.cellGenerationButton;
         if (gameManager.uiEffects is { } effects && button.Transform.Parent is { ChildCount: > 1 } group)
         {

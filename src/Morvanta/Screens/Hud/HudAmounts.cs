@@ -2,32 +2,39 @@ using Morvanta.Core;
 
 namespace Morvanta.Screens.Hud;
 
-/// <summary>The wallet text, printed every frame when the amount changed, and the reprint of every amount the HUD shows.</summary>
+/// <summary>The wallet text, printed whenever the wallet tells of a change, and the reprint of every amount the HUD shows.</summary>
 public sealed class HudAmounts
 {
     private readonly GameplayView view;
 
+    private CellWallet? wallet;
     private IdleCurrency? walletShown;
 
     public HudAmounts(GameplayView view) => this.view = view;
 
+    /// <summary>Listens to the database's wallet from the screen's set-up on, and prints it at once.</summary>
+    public void Attach(GameDatabase database)
+    {
+        if (wallet is not null)
+        {
+            wallet.Changed -= OnWalletChanged;
+        }
+
+        wallet = database.Wallet;
+        wallet.Changed += OnWalletChanged;
+        CellWalletTextDisplay();
+    }
+
     /// <summary>Prints the wallet; the text is built again only when the amount changed, and not before set-up.</summary>
     public void CellWalletTextDisplay()
     {
-        GameDatabase gameDatabase = view.gameDatabase;
-        if (gameDatabase is null)
+        if (wallet is null || walletShown is { } shown && shown == wallet.Amount)
         {
             return;
         }
 
-        IdleCurrency wallet = gameDatabase.totalUserCells;
-        if (walletShown is { } shown && shown == wallet)
-        {
-            return;
-        }
-
-        view.totalUserCellsText.Value = AmountText.Short(wallet, IdleCurrency.DefaultShortFormat);
-        walletShown = wallet;
+        view.totalUserCellsText.Value = AmountText.Short(wallet.Amount, IdleCurrency.DefaultShortFormat);
+        walletShown = wallet.Amount;
     }
 
     /// <summary>Reprints every amount the HUD shows, after the number notation changed; nothing before set-up.</summary>
@@ -49,5 +56,8 @@ public sealed class HudAmounts
         gameDatabase.cellPerSecondInText = AmountText.ShortRound(gameDatabase.cellPerSecond);
         view.totalUserCellsPerSecondsText.Value = gameDatabase.cellPerSecondInText + Constants.PER_SECOND;
         walletShown = null;
+        CellWalletTextDisplay();
     }
+
+    private void OnWalletChanged(WalletChange change) => CellWalletTextDisplay();
 }

@@ -40,7 +40,7 @@ public sealed class IncomeLoops
         IdleCurrency perSecond = new IdleCurrency(0, 0) + gameDatabase.cellPerSecond;
         gameDatabase.cellPerSecondInText = AmountText.ShortRound(perSecond);
         view.totalUserCellsPerSecondsText.Value = gameDatabase.cellPerSecondInText + Constants.PER_SECOND;
-        gameDatabase.totalUserCells += perSecond;
+        gameDatabase.Wallet.Earn(perSecond);
         gameManager.playRecord?.Statistics.CountIncome(perSecond);
         upgrades.NutritionBarRefill();
     }

@@ -78,30 +78,38 @@ public sealed class UpgradePanel
             .SetEase(Ease.InOutQuad);
     }
 
-    public void OnCellUpgradeButtonClicked() =>
-        BuyAfterPop(view.cellUpgradeButton, () => cellValidation.costCellUpgrade, LoadDisplayCellUpgrade);
+    public void OnCellUpgradeButtonClicked() => BuyAfterPop(view.cellUpgradeButton, LoadDisplayCellUpgrade);
 
-    public void OnOfflineRefillButtonClicked() =>
-        BuyAfterPop(view.offlineRefillButton, () => nutritionValidation.costOfflineRefill, LoadDisplayOfflineRefillData);
+    public void OnOfflineRefillButtonClicked() => BuyAfterPop(view.offlineRefillButton, LoadDisplayOfflineRefillData);
 
-    /// <summary>Spends the cell-upgrade cost and takes one step along the cell-upgrade track.</summary>
-    public void LoadDisplayCellUpgrade()
+    /// <summary>Spends the cell-upgrade cost and takes one step along the cell-upgrade track; false, and nothing changes, when the wallet is short.</summary>
+    public bool LoadDisplayCellUpgrade()
     {
-        FlyUpgradeImage(view.cellUpgradeSprite, view.cellUpgradeCenterImage);
         CellValidation cells = cellValidation;
-        gameDatabase.totalUserCells -= cells.costCellUpgrade;
+        if (!gameDatabase.Wallet.TrySpend(cells.costCellUpgrade))
+        {
+            return false;
+        }
+
+        FlyUpgradeImage(view.cellUpgradeSprite, view.cellUpgradeCenterImage);
         cells.CalculateNextCost_CellUpgrade();
         DisplayTextCellUpgrade();
+        return true;
     }
 
-    /// <summary>Spends the offline-refill cost and takes one step along the offline-refill track.</summary>
-    public void LoadDisplayOfflineRefillData()
+    /// <summary>Spends the offline-refill cost and takes one step along the offline-refill track; false, and nothing changes, when the wallet is short.</summary>
+    public bool LoadDisplayOfflineRefillData()
     {
-        FlyUpgradeImage(view.offlineRefillSprite, view.offlineRefillCenterImage);
         NutritionValidation nutrition = nutritionValidation;
-        gameDatabase.totalUserCells -= nutrition.costOfflineRefill;
+        if (!gameDatabase.Wallet.TrySpend(nutrition.costOfflineRefill))
+        {
+            return false;
+        }
+
+        FlyUpgradeImage(view.offlineRefillSprite, view.offlineRefillCenterImage);
         nutrition.CalculateOfflineRefill_Value_Cost();
         DisplayTextNutiritionOfflineRefill();
+        return true;
     }
 
     /// <summary>"Not enough" answers the button's press, with the inactive cell icon just below it.</summary>
@@ -131,13 +139,12 @@ public sealed class UpgradePanel
         PermanentNutritionComplete();
     }
 
-    private void BuyAfterPop(Button button, Func<IdleCurrency> cost, Action buy)
+    private void BuyAfterPop(Button button, Func<bool> buy)
     {
         EffectsUtil.ButtonClickEffect(ParentOf(button.GameObject), () =>
         {
-            if (gameDatabase.totalUserCells >= cost())
+            if (buy())
             {
-                buy();
                 HapticTouchManager.MediumHapticTouch();
                 SoundController.PlaySound(SoundController.ButtonClick);
             }

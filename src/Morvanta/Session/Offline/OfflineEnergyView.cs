@@ -205,12 +205,8 @@ public sealed class OfflineEnergyView : BaseScreen
             nutrition.currentNutrition = totalNutrition;
         }
 
-        database.totalUserCells += amount;
-        if (game.playRecord?.Statistics is { } statistics)
-        {
-            statistics.CountEarned(amount);
-            statistics.CountOfflineCollection(earningSeconds);
-        }
+        database.Wallet.Earn(amount);
+        game.playRecord?.Statistics.CountOfflineCollection(earningSeconds);
     }
 
     private void ParticleEffectOnCollection()

@@ -133,8 +133,7 @@ public sealed class TimeTraveledView : BaseScreen
 
         pendingCells = null;
         var database = game.gameDatabase;
-        database.totalUserCells += cells;
-        game.playRecord?.Statistics.CountEarned(cells);
+        database.Wallet.Earn(cells);
         database.SaveUserTotalCells();
         DataManager.Save();
     }
