@@ -17,5 +17,6 @@ internal static class DesktopPlatform
         Device = new DeviceDescription(DeviceType.Desktop, RuntimeInformation.OSDescription),
         SaveTransfer = new DesktopSaveTransferPlace(options.DataDir),
         DebugTools = options.Debug,
+        BootPause = TimeSpan.Zero,
     });
 }

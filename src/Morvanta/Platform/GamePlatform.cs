@@ -45,6 +45,12 @@ public sealed record GamePlatform
     /// </summary>
     public bool DebugTools { get; init; }
 
+    /// <summary>
+    /// The boot's pause after its opening frames, before it starts the services: a phone shows its splash meanwhile;
+    /// the desktop has none and goes straight on.
+    /// </summary>
+    public TimeSpan BootPause { get; init; } = TimeSpan.FromSeconds(1);
+
     /// <summary>The device's kind and model, as reported to support.</summary>
     public DeviceDescription Device { get; init; } = DeviceDescription.Headless;
 
