@@ -58,8 +58,11 @@ public sealed class PixelCanvas
     public void Fill(Func<Vector2, float> signedDistance, Vector4 colour, float feather = 1f) =>
         Fill(signedDistance, _ => colour, feather);
 
-    /// <summary>The pixels as 8-bit RGBA rows, top row first.</summary>
-    public byte[] ToRgba32() => (byte[])_pixels.Clone();
+    /// <summary>
+    /// The pixels as 8-bit RGBA rows, top row first: the canvas's own array, handed to the sprite made of it without a
+    /// copy, so nothing is painted into the canvas after this.
+    /// </summary>
+    public byte[] ToRgba32() => _pixels;
 
     private void Blend(int x, int y, Vector4 source, float coverage)
     {
