@@ -18,7 +18,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-3}
-settle=14   # seconds per steady-state run: boot (about 3 s), the HUD's entrance, then whole 4-second windows
+settle=14   # seconds per steady-state run: boot (about 1.5 s), the HUD's entrance, then whole 4-second windows
 
 source bench/desktop-common.sh
 source bench/desktop-scenes.sh
