@@ -1,7 +1,12 @@
-# Sourced by the desktop measuring scripts, from the repository root: builds the Release executable into ${exe[@]},
+# Sourced by the desktop measuring scripts, from the repository root: builds the Release executable into ${exe[@]}
+# (or, with MORVANTA_BENCH_EXE set, measures that executable instead: an unpacked release archive's `morvanta`),
 # makes a scratch folder $work, starts a private Xvfb and exports its DISPLAY; both go away when the script exits.
-dotnet build src/Morvanta.Desktop -c Release -v q -nologo >/dev/null
-exe=(dotnet "src/Morvanta.Desktop/bin/Release/net10.0/Morvanta.Desktop.dll")
+if [ -n "${MORVANTA_BENCH_EXE:-}" ]; then
+    exe=("$MORVANTA_BENCH_EXE")
+else
+    dotnet build src/Morvanta.Desktop -c Release -v q -nologo >/dev/null
+    exe=(dotnet "src/Morvanta.Desktop/bin/Release/net10.0/Morvanta.Desktop.dll")
+fi
 work=$(mktemp -d)
 xvfb_pid=""
 cleanup() {

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Measures the desktop executable under a private Xvfb, at the default 540x960 window:
 #   - CPU per frame of the game scene with vsync off, composed (the shipped frame) and drawn whole (--direct-frame),
-#     beside the bare clear-and-one-text loop (--bare-loop) in the same run, and their ratios (goal <= 3);
+#     beside the bare clear-and-one-text loop (--bare-loop) in the same run, and their ratios (goal <= 2.5); composed
+#     also with every stage reached (the last one plays in the land world) and with the evolution journal open;
 #   - at the 60 FPS cap: frames per second and CPU cores while the pointer keeps moving over the window (full rate;
 #     goal <= 0.6 core), composed and whole, and focused with no input at all (ambient motion only; goal <= 0.3);
 #   - frames per second at 1920x1080 borderless fullscreen (F11) with the pointer moving (goal 60);
@@ -17,9 +18,10 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-3}
-settle=14   # seconds per steady-state run: boot (about 3 s), the HUD's entrance, then whole 4-second windows
+settle=14   # seconds per steady-state run: boot (about 1.5 s), the HUD's entrance, then whole 4-second windows
 
 source bench/desktop-common.sh
+source bench/desktop-scenes.sh
 
 # field NAME LABEL DIR: a key=value field of the last log line starting with LABEL.
 field() { grep "$2:" "$3/morvanta.log" | tail -1 | grep -o "$1=[0-9.na]*" | cut -d= -f2; }
@@ -34,14 +36,23 @@ wiggle() {
         xdotool mousemove --window "$window" 260 430; sleep 0.01
     done
 }
-# steady DIR [--input] [--fullscreen] ARGS...: runs the executable for $settle seconds, then asks it to stop (it
-# saves and logs its figures); --input moves the pointer meanwhile, --fullscreen presses F11 once the window is up.
+# steady DIR [--every-stage] [--journal] [--input] [--fullscreen] ARGS...: runs the executable for $settle seconds,
+# then asks it to stop (it saves and logs its figures); --every-stage starts from a save with every stage reached,
+# --journal opens the journal three seconds after the game is playable, --input moves the pointer meanwhile,
+# --fullscreen presses F11 once the window is up.
 steady() {
-    local dir=$1 input="" fullscreen="" mover=""; shift
+    local dir=$1 input="" fullscreen="" mover="" journal=""; shift
+    rm -rf "$dir"
+    [ "${1:-}" = --every-stage ] && { seed_every_stage "$dir"; shift; }
+    [ "${1:-}" = --journal ] && { journal=1; shift; }
     [ "${1:-}" = --input ] && { input=1; shift; }
     [ "${1:-}" = --fullscreen ] && { fullscreen=1; shift; }
     rm -rf "$dir"
     "${exe[@]}" --data-dir "$dir" --verbose "$@" >/dev/null 2>&1 & local pid=$!
+    if [ -n "$journal" ]; then
+        until grep -qs "Game playable" "$dir/morvanta.log"; do sleep 0.1; done
+        sleep 3; open_journal
+    fi
     if [ -n "$fullscreen" ]; then
         sleep 2
         xdotool mousemove --window "$(xdotool search --sync --onlyvisible --name '^Morvanta$' | head -1)" 200 400 key F11
@@ -65,16 +76,21 @@ wallet() {
 }
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { print a / b }'; }
 
-game_ms=(); direct_ms=(); bare_ms=(); ratio_game=(); ratio_direct=(); first=(); unfocused=(); minimised=(); minimised_income=()
+game_ms=(); direct_ms=(); bare_ms=(); ratio_game=(); ratio_direct=(); ratio_stages=(); ratio_journal=(); load=(); first=(); unfocused=(); minimised=(); minimised_income=()
 cores_input=(); fps_input=(); cores_direct_input=(); fps_direct_input=(); cores_idle=(); fps_idle=(); fps_full=()
 for ((i = 1; i <= runs; i++)); do
+    load+=("$(cut -d' ' -f1 /proc/loadavg)")
     steady "$work/game" --fps 0
+    steady "$work/stages" --every-stage --fps 0
     steady "$work/direct" --fps 0 --direct-frame
+    steady "$work/journal" --journal --fps 0
     steady "$work/bare" --fps 0 --bare-loop
     g=$(field cpu_ms_per_frame "frame window" "$work/game"); d=$(field cpu_ms_per_frame "frame window" "$work/direct")
     b=$(field cpu_ms_per_frame "frame window" "$work/bare")
     game_ms+=("$g"); direct_ms+=("$d"); bare_ms+=("$b")
     ratio_game+=("$(ratio "$g" "$b")"); ratio_direct+=("$(ratio "$d" "$b")")
+    ratio_stages+=("$(ratio "$(field cpu_ms_per_frame "frame window" "$work/stages")" "$b")")
+    ratio_journal+=("$(ratio "$(field cpu_ms_per_frame "frame window" "$work/journal")" "$b")")
     first+=("$(field first_frame_s "frame stats" "$work/game")")
 
     steady "$work/input" --input --fps 60
@@ -128,7 +144,9 @@ printf '%-60s %s\n' \
     "game scene CPU ms/frame, vsync off, composed (median)" "$(med "${game_ms[@]}")" \
     "game scene CPU ms/frame, vsync off, drawn whole (median)" "$(med "${direct_ms[@]}")" \
     "bare loop CPU ms/frame, vsync off (median)" "$(med "${bare_ms[@]}")" \
-    "ratio composed/bare (goal <= 3)" "$(med "${ratio_game[@]}")" \
+    "ratio composed/bare, fresh game (goal <= 2.5)" "$(med "${ratio_game[@]}")" \
+    "ratio composed/bare, every stage reached (land world)" "$(med "${ratio_stages[@]}")" \
+    "ratio composed/bare, journal open" "$(med "${ratio_journal[@]}")" \
     "ratio drawn whole/bare" "$(med "${ratio_direct[@]}")" \
     "60 FPS cap, pointer moving, composed: frames per second" "$(med "${fps_input[@]}")" \
     "60 FPS cap, pointer moving, composed: CPU cores (goal <= 0.6)" "$(med "${cores_input[@]}")" \
@@ -140,4 +158,5 @@ printf '%-60s %s\n' \
     "unfocused: CPU cores (goal < 0.1)" "$(med "${unfocused[@]}")" \
     "minimised: CPU cores over 30 s" "$([ ${#minimised[@]} -gt 0 ] && med "${minimised[@]}" || echo "n/a (no openbox)")" \
     "minimised: income, cells per second (the HUD's 1/Sec)" "$([ ${#minimised_income[@]} -gt 0 ] && med "${minimised_income[@]}" || echo "n/a")" \
-    "process start to first frame, s (goal 0.7)" "$(med "${first[@]}")"
+    "process start to first frame, s (goal 0.7)" "$(med "${first[@]}")" \
+    "machine load (1-minute average) at each run's start" "${load[*]}"

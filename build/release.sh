@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Builds the archives a player downloads: a self-contained, trimmed build of the game per platform, named with the
-# version from Directory.Build.props.
+# version from Directory.Build.props. Linux gets a native build (NativeAOT: no JIT, the quickest start and the least
+# memory); the others, whose native toolchains are not here, ReadyToRun code in the single-file bundle.
 #
 #   build/release.sh [--untrimmed] [--out DIR] [RID ...]
 #
@@ -9,8 +10,10 @@
 #   morvanta-VERSION-win-x64.zip       folder with Morvanta.exe (icon embedded) and its files
 #   morvanta-VERSION-osx-*.zip         Morvanta.app with Info.plist and Morvanta.icns
 # Each also holds the player's README.txt (build/player/) and the LICENSE at its top.
-# --untrimmed keeps every framework assembly (to compare sizes, or to rule trimming out when a build misbehaves).
-# Needs the .NET SDK; the Windows icon needs ImageMagick (convert), the macOS one png2icns (Debian: icnsutils).
+# --untrimmed keeps every framework assembly and builds no native code (to compare sizes, or to rule trimming and the
+# native compiler out when a build misbehaves).
+# Needs the .NET SDK; the Linux build clang and zlib (Debian: clang, zlib1g-dev), the Windows icon ImageMagick
+# (convert), the macOS one png2icns (Debian: icnsutils).
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 cd "$root"
@@ -35,6 +38,7 @@ need() { # TOOL WHY
 need dotnet "every build"
 for rid in "${rids[@]}"; do
     case $rid in
+        linux-*) [ "$trimmed" = false ] || need clang "the native Linux build" ;;
         win-*) need convert "the Windows icon (ImageMagick)" ;;
         osx-*) need png2icns "the macOS icon (icnsutils)" ;;
     esac
@@ -56,10 +60,16 @@ icons=$work/icons
 dotnet "$work/host/Morvanta.Desktop.dll" --export-icons "$icons"
 
 publish() { # RID [extra msbuild arguments]: the published folder's path on stdout
-    local rid=$1
+    local rid=$1 code=()
     shift
+    if [ "$trimmed" = true ]; then
+        case $rid in
+            linux-*) code=(-p:PublishAot=true) ;;
+            *) code=(-p:PublishReadyToRun=true) ;;
+        esac
+    fi
     dotnet publish src/Morvanta.Desktop -c Release -r "$rid" --artifacts-path "$artifacts" -o "$work/publish/$rid" \
-        -p:PublishTrimmed="$trimmed" -v quiet -nologo "$@" >&2
+        -p:PublishTrimmed="$trimmed" "${code[@]}" -v quiet -nologo "$@" >&2
     echo "$work/publish/$rid"
 }
 
@@ -70,14 +80,14 @@ stage_player_papers() { # TARGET
 }
 
 # The game's files as a player's folder holds them: the executable under its player-facing name, the native
-# library and the content folder beside it (no debug symbols).
+# library and the content folder beside it (no debug symbols, managed or native).
 stage_game() { # PUBLISHED TARGET EXECUTABLE-NAME
     mkdir -p "$2"
     local built
     for built in "$1"/*; do
         case $(basename "$built") in
             Morvanta.Desktop | Morvanta.Desktop.exe) cp "$built" "$2/$3" ;;
-            *.pdb) ;;
+            *.pdb | *.dbg) ;;
             *) cp -R "$built" "$2/" ;;
         esac
     done

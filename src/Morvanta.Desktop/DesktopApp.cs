@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Morvanta.Desktop.Audio;
 using Morvanta.Desktop.Hosting;
@@ -60,6 +61,7 @@ internal static class DesktopApp
             using (log)
             {
                 log.Info($"Morvanta {BuildVersion.Text} ({RuntimeInformation.RuntimeIdentifier}) starting");
+                log.Info(RuntimeFeature.IsDynamicCodeCompiled ? "code: compiled as it runs (JIT)" : "code: native, compiled ahead of time");
                 if (dataLock.ReplacedLockFile is { } replaced)
                 {
                     log.Warning(replaced);

@@ -18,5 +18,6 @@ internal static class DesktopPlatform
         SaveTransfer = new DesktopSaveTransferPlace(options.DataDir),
         DataFolder = options.DataDir,
         DebugTools = options.Debug,
+        BootPause = TimeSpan.Zero,
     });
 }

@@ -2,12 +2,13 @@ using Morvanta.Creatures;
 using Morvanta.Engine.Drawing;
 using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Rendering;
+using Morvanta.Session.Boot;
 
 namespace Morvanta.Desktop.Hosting;
 
 /// <summary>
 /// Tells motion the player follows from ambient motion, frame by frame: a playing tween, a changed morph weight or
-/// a creature (or the camera) on its way somewhere. Particles, swaying plants, a creature's idle animation loop and
+/// a creature (or the camera) on its way somewhere, and the boot, which loads while it shows. Particles, swaying plants, a creature's idle animation loop and
 /// tweens marked ambient are ambient.
 /// </summary>
 internal sealed class MotionWatch
@@ -18,6 +19,11 @@ internal sealed class MotionWatch
     /// <summary>Looks at the game after a frame was built into <paramref name="drawn"/>.</summary>
     public bool InMotion(GameLoop loop, DrawList drawn)
     {
+        if (loop.ActiveScene.FindObjectOfType<BootController>() is not null)
+        {
+            return true;
+        }
+
         // Weight versions only grow, so their sum over the drawn morphing meshes changes with any weight.
         long morphVersions = 0;
         foreach (ref readonly var item in drawn.AsSpan())

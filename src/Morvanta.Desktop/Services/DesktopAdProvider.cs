@@ -46,6 +46,9 @@ internal sealed class DesktopAdProvider : IAdProvider
 
     public bool IsSwitchedOff => this.adsDisabled;
 
+    /// <summary>The clip is set up within <see cref="Initialize"/>, so the SDK is ready the moment it says so.</summary>
+    public bool ReportsReadiness => true;
+
     /// <summary>Where the clip is in its life; the overlay draws from it.</summary>
     public SponsoredClipTimeline Timeline => this.timeline;
 

@@ -21,6 +21,8 @@ public sealed class DesktopRemoteConfigService : IRemoteConfigService
     public DesktopRemoteConfigService(string? source) =>
         this.source = string.IsNullOrWhiteSpace(source) ? null : source;
 
+    public bool HasSource => source is not null;
+
     public void CheckDependencies(Action<bool> onCompleted)
     {
         ArgumentNullException.ThrowIfNull(onCompleted);

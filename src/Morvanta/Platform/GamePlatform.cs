@@ -48,6 +48,12 @@ public sealed record GamePlatform
     /// <summary>Where the game keeps its save, as the help tells the player; empty when the save lives in memory only.</summary>
     public string DataFolder { get; init; } = string.Empty;
 
+    /// <summary>
+    /// The boot's pause after its opening frames, before it starts the services: a phone shows its splash meanwhile;
+    /// the desktop has none and goes straight on.
+    /// </summary>
+    public TimeSpan BootPause { get; init; } = TimeSpan.FromSeconds(1);
+
     /// <summary>The device's kind and model, as reported to support.</summary>
     public DeviceDescription Device { get; init; } = DeviceDescription.Headless;
 

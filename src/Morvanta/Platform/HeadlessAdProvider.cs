@@ -33,6 +33,9 @@ public sealed class HeadlessAdProvider : IAdProvider
 
     public bool IsSwitchedOff { get; init; }
 
+    /// <summary>Plays an SDK that reports its readiness (as the desktop's does) instead of one given a fixed time.</summary>
+    public bool ReportsReadiness { get; init; }
+
     public bool VideoAvailable { get; set; }
 
     /// <summary>Number of show requests not yet played through <see cref="CompleteVideo"/>.</summary>

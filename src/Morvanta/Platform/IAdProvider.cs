@@ -32,6 +32,12 @@ public interface IAdProvider
 
     bool IsInitialized { get; }
 
+    /// <summary>
+    /// Whether <see cref="IsInitialized"/> turns true only once the SDK is ready to serve, so the boot may wait for it;
+    /// an SDK that sets itself up out of sight after <see cref="Initialize"/> is given a fixed time instead.
+    /// </summary>
+    bool ReportsReadiness => false;
+
     /// <summary>True when the player switched videos off for this run: none will ever be available, so none is offered.</summary>
     bool IsSwitchedOff { get; }
 

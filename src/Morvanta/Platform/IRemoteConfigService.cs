@@ -6,6 +6,9 @@ namespace Morvanta.Platform;
 /// </summary>
 public interface IRemoteConfigService
 {
+    /// <summary>Whether a server (or document) to fetch from is configured; without one the boot keeps the local values.</summary>
+    bool HasSource => true;
+
     /// <summary>Checks that the service can run here; reports true when it is usable.</summary>
     void CheckDependencies(Action<bool> onCompleted);
 

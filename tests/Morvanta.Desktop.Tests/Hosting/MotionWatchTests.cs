@@ -7,6 +7,7 @@ using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
+using Morvanta.Session.Boot;
 
 namespace Morvanta.Desktop.Tests.Hosting;
 
@@ -52,6 +53,16 @@ public sealed class MotionWatchTests
         Assert.True(Frame(), "a creature on its way did not count");
         host.RunFor(mover.Duration + 0.1f);
         Assert.False(Frame(), "a creature that arrived still counted");
+    }
+
+    [Fact]
+    public void The_boot_scene_is_motion_while_it_loads_though_nothing_on_it_moves()
+    {
+        host.LoadScene(0);
+        new GameObject("Boot").AddComponent<GameInit>();
+
+        Assert.True(Frame(), "the boot scene fell to the idle rate");
+        Assert.True(Frame(), "the boot scene fell to the idle rate on its second frame");
     }
 
     private bool Frame()

@@ -32,6 +32,7 @@ public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseArchive r
             var log = File.ReadAllLines(data.File(DesktopLog.FileName));
             Assert.Contains($"Morvanta {BuildVersion.Text} (linux-x64) starting", log[0], StringComparison.Ordinal);
             Assert.DoesNotContain(log, line => line.Contains("[error]", StringComparison.Ordinal));
+            Assert.Contains(log, line => line.EndsWith("code: native, compiled ahead of time", StringComparison.Ordinal));
             Assert.Equal(BuildVersion.Text, StartVersion(data.File(DesktopGameMetrics.FileName)));
         }
     }

@@ -51,6 +51,21 @@ public sealed class GeneratedArtTests
     }
 
     [Fact]
+    public void A_large_panel_allocates_little_more_than_the_sprite_pixels_it_hands_over()
+    {
+        const int Width = 1000, Height = 600;
+        var style = new PanelStyle(Vector4.One, new Vector4(0, 0, 1, 1), 40f, new Vector4(0, 1, 0, 1), 4f, ShadowSize: 16f);
+        _ = ShapePainter.RoundedPanel(Width, Height, style).ToRgba32();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var pixels = ShapePainter.RoundedPanel(Width, Height, style).ToRgba32();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(Width * Height * 4, pixels.Length);
+        Assert.InRange(allocated, pixels.Length, pixels.Length * 5 / 4);
+    }
+
+    [Fact]
     public void Shadow_falls_below_the_body_only()
     {
         var style = new PanelStyle(Vector4.One, Vector4.One, 10f, ShadowSize: 16f);

@@ -119,6 +119,43 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void Without_a_pause_a_ready_ad_sdk_and_no_remote_source_the_boot_loads_the_game_scene_within_its_opening_frames()
+    {
+        var remote = new ScriptedRemoteConfigService { HasSource = false, Dependencies = RemoteStep.NeverAnswers };
+        GameHarness game = GameHarness.Start(platform: p => p with
+        {
+            BootPause = TimeSpan.Zero,
+            Ads = new HeadlessAdProvider { ReportsReadiness = true },
+            RemoteConfig = remote,
+        });
+
+        game.Host.RunFrames(12);
+
+        Assert.NotNull(InitManager.instance?.asyncOperation);
+        Assert.Equal(["Initialize:85460dcd", "ValidateIntegration"], game.Ads.Calls);
+        game.RunUntilPlayable(maxSeconds: 1f);
+        Assert.Equal(0, remote.FetchCount);
+        Assert.Equal([25, 100, 650, 5000], Constants.CELLS_PACK_DATA.PACK_PRICE);
+    }
+
+    [Fact]
+    public void An_ad_sdk_that_reports_readiness_but_never_starts_holds_the_boot_its_two_seconds_at_most()
+    {
+        GameHarness game = GameHarness.Start(platform: p => p with
+        {
+            BootPause = TimeSpan.Zero,
+            Application = new ApplicationInfo("not-hex!"),
+            Ads = new HeadlessAdProvider { ReportsReadiness = true },
+        }).ExpectingErrorLine("Ad SDK not started");
+
+        game.Host.RunFrames(6);
+        game.Host.RunFor(1.9f);
+        Assert.DoesNotContain("ValidateIntegration", game.Ads.Calls);
+        game.Host.RunFor(0.2f);
+        Assert.Equal(["ValidateIntegration"], game.Ads.Calls);
+    }
+
+    [Fact]
     public void The_ad_sdk_starts_with_the_shipped_key_and_is_validated_once_per_run()
     {
         GameHarness game = GameHarness.StartPlayable();

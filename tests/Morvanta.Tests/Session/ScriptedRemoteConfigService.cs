@@ -29,6 +29,8 @@ internal sealed class ScriptedRemoteConfigService : IRemoteConfigService
 
     public int FetchCount { get; private set; }
 
+    public bool HasSource { get; init; } = true;
+
     private volatile bool fetched;
 
     public void CheckDependencies(Action<bool> onCompleted) => Run(Dependencies, onCompleted);

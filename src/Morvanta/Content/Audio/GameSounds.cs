@@ -18,5 +18,17 @@ public static class GameSounds
 
     public static AudioClip Music => MusicClip.Value;
 
+    /// <summary>
+    /// Synthesises every clip on a worker thread, so the game scene, built while the boot shows, finds them made
+    /// instead of spending its first frame on the music loop; a clip asked for before then waits for its synthesis.
+    /// </summary>
+    public static void SynthesiseInBackground() => ThreadPool.QueueUserWorkItem(_ =>
+    {
+        _ = MusicClip.Value;
+        _ = ClickClip.Value;
+        _ = GrowClip.Value;
+        _ = SparkleClip.Value;
+    });
+
     private static AudioClip Mono(string name, int sampleRate, float[] samples) => new(name, sampleRate, 1, samples);
 }

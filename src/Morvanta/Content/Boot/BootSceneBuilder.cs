@@ -1,3 +1,4 @@
+using Morvanta.Content.Audio;
 using Morvanta.Content.Ui;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
@@ -13,6 +14,7 @@ public static class BootSceneBuilder
     public static void Build(Scene scene, GamePlatform platform)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        GameSounds.SynthesiseInBackground();
         Camera camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = UiPalette.BackgroundBottom;

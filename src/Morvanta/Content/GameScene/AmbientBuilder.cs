@@ -72,6 +72,9 @@ public static class AmbientBuilder
         root.AddComponent<ParticleAutoDestroy>().particles = system;
     });
 
+    /// <summary>How long a swaying plant holds each pose: a twelfth of a second, a step of a third of a degree at most.</summary>
+    private const float SwayStepSeconds = 1f / 12f;
+
     /// <summary>Rocks every child whose name starts with <paramref name="prefix"/> gently about its base, each at its own phase.</summary>
     private static void SwayChildren(Transform parent, string prefix, Vector3 degrees, float speed)
     {
@@ -86,6 +89,7 @@ public static class AmbientBuilder
             sway.animPos = false;
             sway.rotAmplitude = degrees;
             sway.rotSpeed = new Vector3(speed, speed, speed * 1.3f);
+            sway.stepSeconds = SwayStepSeconds;
         }
     }
 

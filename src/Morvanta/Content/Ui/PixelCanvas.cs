@@ -4,11 +4,13 @@ namespace Morvanta.Content.Ui;
 
 /// <summary>
 /// A small RGBA raster that generated sprites are painted into. Colours are straight (not premultiplied)
-/// RGBA in 0..1; painting composites "over" with a per-pixel coverage from a signed distance.
+/// RGBA in 0..1; painting composites "over" with a per-pixel coverage from a signed distance. Pixels are held packed,
+/// 8 bits a channel as a sprite keeps them, so a canvas the size of the screen stays a few MiB.
 /// </summary>
 public sealed class PixelCanvas
 {
-    private readonly Vector4[] _pixels;
+    private const int Channels = 4;
+    private readonly byte[] _pixels;
 
     public PixelCanvas(int width, int height)
     {
@@ -16,14 +18,14 @@ public sealed class PixelCanvas
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         Width = width;
         Height = height;
-        _pixels = new Vector4[width * height];
+        _pixels = new byte[width * height * Channels];
     }
 
     public int Width { get; }
 
     public int Height { get; }
 
-    public Vector4 this[int x, int y] => _pixels[(y * Width) + x];
+    public Vector4 this[int x, int y] => Unpack((y * Width) + x);
 
     /// <summary>
     /// Paints a shape given by its signed distance (negative inside, in pixels). <paramref name="feather"/> widens
@@ -56,35 +58,42 @@ public sealed class PixelCanvas
     public void Fill(Func<Vector2, float> signedDistance, Vector4 colour, float feather = 1f) =>
         Fill(signedDistance, _ => colour, feather);
 
-    /// <summary>The pixels as 8-bit RGBA rows, top row first.</summary>
-    public byte[] ToRgba32()
-    {
-        var bytes = new byte[_pixels.Length * 4];
-        for (var i = 0; i < _pixels.Length; i++)
-        {
-            var c = Vector4.Clamp(_pixels[i], Vector4.Zero, Vector4.One);
-            bytes[(i * 4) + 0] = (byte)MathF.Round(c.X * 255f);
-            bytes[(i * 4) + 1] = (byte)MathF.Round(c.Y * 255f);
-            bytes[(i * 4) + 2] = (byte)MathF.Round(c.Z * 255f);
-            bytes[(i * 4) + 3] = (byte)MathF.Round(c.W * 255f);
-        }
-
-        return bytes;
-    }
+    /// <summary>
+    /// The pixels as 8-bit RGBA rows, top row first: the canvas's own array, handed to the sprite made of it without a
+    /// copy, so nothing is painted into the canvas after this.
+    /// </summary>
+    public byte[] ToRgba32() => _pixels;
 
     private void Blend(int x, int y, Vector4 source, float coverage)
     {
-        ref var target = ref _pixels[(y * Width) + x];
+        var index = (y * Width) + x;
+        var target = Unpack(index);
         var srcA = source.W * coverage;
         var outA = srcA + (target.W * (1f - srcA));
         if (outA <= 0f)
         {
-            target = Vector4.Zero;
+            Pack(index, Vector4.Zero);
             return;
         }
 
         var rgb = ((new Vector3(source.X, source.Y, source.Z) * srcA) +
                    (new Vector3(target.X, target.Y, target.Z) * target.W * (1f - srcA))) / outA;
-        target = new Vector4(rgb, outA);
+        Pack(index, new Vector4(rgb, outA));
+    }
+
+    private Vector4 Unpack(int index)
+    {
+        var at = index * Channels;
+        return new Vector4(_pixels[at], _pixels[at + 1], _pixels[at + 2], _pixels[at + 3]) / 255f;
+    }
+
+    private void Pack(int index, Vector4 colour)
+    {
+        var c = Vector4.Clamp(colour, Vector4.Zero, Vector4.One) * 255f;
+        var at = index * Channels;
+        _pixels[at] = (byte)MathF.Round(c.X);
+        _pixels[at + 1] = (byte)MathF.Round(c.Y);
+        _pixels[at + 2] = (byte)MathF.Round(c.Z);
+        _pixels[at + 3] = (byte)MathF.Round(c.W);
     }
 }

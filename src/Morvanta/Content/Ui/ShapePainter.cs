@@ -23,7 +23,8 @@ public static class ShapePainter
         var bodyHeight = height - top - bottom;
         var halfSize = new Vector2((width - (2f * side)) * 0.5f, bodyHeight * 0.5f);
         var centre = new Vector2(width * 0.5f, bodyTop + halfSize.Y);
-        var body = Sampled(Sdf.RoundedBox(centre, halfSize, style.Radius), width, height);
+        using var sampled = new SampledDistance(Sdf.RoundedBox(centre, halfSize, style.Radius), width, height);
+        var body = sampled.Lookup;
 
         if (style.ShadowSize > 0f)
         {
@@ -89,32 +90,10 @@ public static class ShapePainter
         var size = canvas.Width;
         var glyphSize = size * fraction;
         var offset = new Vector2((size - glyphSize) * 0.5f);
-        var shape = Sampled(Sdf.Offset(GlyphShapes.For(glyph, glyphSize), offset), size, size);
+        using var sampled = new SampledDistance(Sdf.Offset(GlyphShapes.For(glyph, glyphSize), offset), size, size);
+        var shape = sampled.Lookup;
         canvas.Fill(Sdf.Offset(shape, new Vector2(0f, size * 0.03f)), new Vector4(0f, 0f, 0f, 0.3f), MathF.Max(1.5f, size * 0.04f));
         canvas.Fill(shape, colour);
-    }
-
-    /// <summary>
-    /// Evaluates a distance once per pixel centre and returns a lookup of the stored values (nearest pixel, clamped
-    /// at the edges), so the several fills of one panel do not evaluate the shape again.
-    /// </summary>
-    private static Func<Vector2, float> Sampled(Func<Vector2, float> distance, int width, int height)
-    {
-        var field = new float[width * height];
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                field[(y * width) + x] = distance(new Vector2(x + 0.5f, y + 0.5f));
-            }
-        }
-
-        return p =>
-        {
-            var x = Math.Clamp((int)MathF.Floor(p.X), 0, width - 1);
-            var y = Math.Clamp((int)MathF.Floor(p.Y), 0, height - 1);
-            return field[(y * width) + x];
-        };
     }
 
     private static float SampleSmooth(float x)

@@ -33,6 +33,12 @@ public sealed class SimpleFloating : Behaviour
     /// <summary>The phase of this copy, drawn in [0, 540] when it is created.</summary>
     public float startAnimOffset;
 
+    /// <summary>
+    /// When above 0, the pose moves on in steps of this many seconds instead of every frame: each new pose of a large
+    /// plant redraws much of the window, and a slow sway reads the same at a dozen poses a second.
+    /// </summary>
+    public float stepSeconds;
+
     protected override void Awake()
     {
         origPos = Transform.Position;
@@ -43,7 +49,7 @@ public sealed class SimpleFloating : Behaviour
 
     protected override void Update()
     {
-        var t = Time.TimeSinceStart;
+        var t = stepSeconds > 0f ? MathF.Floor(Time.TimeSinceStart / stepSeconds) * stepSeconds : Time.TimeSinceStart;
         if (animPos)
         {
             Transform.Position = origPos + (posAmplitude * Wave(posSpeed, t));

@@ -23,7 +23,6 @@ public abstract class BootController : Behaviour
     private const float MaxFillBeforeLoad = 0.4f;
     private const float MaxFillDuringLoad = 0.8f;
     private const float FillPerUnscaledSecond = 0.001f;
-    private const float StartWaitSeconds = 1f;
 
     public GamePlatform platform = null!;
 
@@ -35,7 +34,7 @@ public abstract class BootController : Behaviour
     /// <summary>The game scene's load, once started.</summary>
     public AsyncOperation? asyncOperation;
 
-    /// <summary>Idle frame, instance on the second frame, four idle frames, one second, then the boot work.</summary>
+    /// <summary>Idle frame, instance on the second frame, four idle frames, the platform's boot pause, then the boot work.</summary>
     protected override void Start()
     {
         VersionText();
@@ -86,7 +85,11 @@ public abstract class BootController : Behaviour
             yield return null;
         }
 
-        yield return new WaitForSeconds(StartWaitSeconds);
+        if (platform.BootPause > TimeSpan.Zero)
+        {
+            yield return new WaitForSeconds((float)platform.BootPause.TotalSeconds);
+        }
+
         StartCoroutine(AfterSchedule());
     }
 }

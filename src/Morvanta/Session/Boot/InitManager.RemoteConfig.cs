@@ -121,6 +121,12 @@ public sealed partial class InitManager
     private void ContinueWithLocalValues(string reason)
     {
         Log.Warning($"Remote configuration skipped ({reason})");
+        KeepLocalValues();
+    }
+
+    /// <summary>Puts the built-in tuning tables in place and goes on to the game scene.</summary>
+    private void KeepLocalValues()
+    {
         Log.Info("Game continue with local value");
         Constants.Install(Constants.Table with { CELLS_PACK_DATA = new CellsPackData(), TIME_TRAVEL_DATA = new TimeTravelData() });
         LoadGameScene();

@@ -14,6 +14,7 @@ namespace Morvanta.Session.Boot;
 /// </summary>
 public sealed partial class InitManager : BootController
 {
+    /// <summary>The time an SDK that does not report its readiness is given to start; the longest wait for one that does.</summary>
     private const float AdStartSeconds = 2f;
 
     /// <summary>Longest wait for one remote-configuration step before the boot goes on with the defaults.</summary>
@@ -40,7 +41,7 @@ public sealed partial class InitManager : BootController
         if (!IsAdInit)
         {
             StartAdSdk();
-            yield return new WaitForSeconds(AdStartSeconds);
+            yield return WaitForAdSdk();
             platform.Ads.ValidateIntegration();
             yield return null;
         }
@@ -51,7 +52,24 @@ public sealed partial class InitManager : BootController
             yield break;
         }
 
+        if (!Remote.HasSource)
+        {
+            KeepLocalValues();
+            yield break;
+        }
+
         StartCoroutine(FetchRemoteConfig());
+    }
+
+    private object WaitForAdSdk()
+    {
+        if (!platform.Ads.ReportsReadiness)
+        {
+            return new WaitForSeconds(AdStartSeconds);
+        }
+
+        float deadline = Time.UnscaledTime + AdStartSeconds;
+        return new WaitUntil(() => platform.Ads.IsInitialized || Time.UnscaledTime >= deadline);
     }
 
     private void StartAdSdk()

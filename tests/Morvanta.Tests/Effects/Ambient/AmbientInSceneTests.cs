@@ -62,6 +62,24 @@ public sealed class AmbientInSceneTests
     }
 
     [Fact]
+    public void A_swaying_plant_takes_a_new_pose_a_few_times_a_second_not_every_frame()
+    {
+        var game = GameHarness.StartPlayable();
+        game.Game.coralObjects.SetActive(true);
+        var coral = game.Game.coralObjects.Transform.Children.First(c => c.GameObject.Name.StartsWith("Coral", StringComparison.Ordinal));
+
+        var poses = new List<float>();
+        for (var i = 0; i < 120; i++)
+        {
+            game.Host.Step(1f / 60f);
+            poses.Add(coral.EulerAngles.Z);
+        }
+
+        var changes = poses.Zip(poses.Skip(1)).Count(pair => pair.First != pair.Second);
+        Assert.InRange(changes, 8, 30);
+    }
+
+    [Fact]
     public void A_tap_on_open_water_lets_a_bubble_puff_rise_that_removes_itself()
     {
         var game = GameHarness.StartPlayable();
