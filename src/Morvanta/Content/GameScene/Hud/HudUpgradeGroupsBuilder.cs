@@ -9,7 +9,7 @@ namespace Morvanta.Content.GameScene.Hud;
 /// <summary>
 /// The four upgrade cards. Each card pops on a press (it is the buy button's parent); the cost sits in a node of
 /// its own inside the button, which the "Maxed" state hides whole. The two cards bought with cells also carry the
-/// levels a bulk press gains, in the glyph's place, and a small toggle above the cards steps through the bulk modes.
+/// levels a bulk press gains, in the glyph's place, and a small toggle above the first card steps through the bulk modes.
 /// </summary>
 internal static class HudUpgradeGroupsBuilder
 {
@@ -56,7 +56,7 @@ internal static class HudUpgradeGroupsBuilder
         view.cellUpgradeGainText = BuildGain(cell.Centre.Transform.Parent!);
         view.cellUpgradeSprite = UiSprites.Glyph(UiGlyph.Cell, 96);
 
-        UiButton toggle = UiFactory.Button("BulkModeButton", panel, UiPlace.At(0.5f, 0f, 0f, bottom + CardHeight + 10f, ToggleWidth, ToggleHeight),
+        UiButton toggle = UiFactory.Button("BulkModeButton", panel, UiPlace.At(0f, 0f, 30f, bottom + CardHeight + 10f, ToggleWidth, ToggleHeight),
             UiSurface.PanelDeep);
         view.bulkModeButton = toggle.Button;
         view.bulkModeText = UiFactory.Text("BulkModeText", toggle.Button.Transform, UiPlace.Inset(6f), "×1", 32f, UiPalette.Gold);
