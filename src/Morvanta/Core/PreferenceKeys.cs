@@ -42,6 +42,9 @@ public static class PreferenceKeys
     /// <summary>The shortcuts the player bound to other keys (<see cref="Controls.KeyBindings"/>); every default when absent.</summary>
     public const string KeyBindings = "Key_Bindings";
 
+    /// <summary>The upgrade panel's bulk mode, a <see cref="Economy.BulkMode"/> value; one level a press when absent.</summary>
+    public const string BulkBuyMode = "Bulk_Buy_Mode";
+
     public const string TintOpacityValue = "TintOpacityValue";
 
     /// <summary>How many evolutions the player completed and started again; 0 when absent.</summary>

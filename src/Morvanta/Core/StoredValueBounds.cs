@@ -89,6 +89,7 @@ public static class StoredValueBounds
             StoredBound.Int(PreferenceKeys.Haptic, 0, 1),
             StoredBound.Int(PreferenceKeys.Notation, (int)NumberNotation.Letters, (int)NumberNotation.Engineering),
             StoredBound.Int(PreferenceKeys.EvolutionsCompleted, 0, MaxCount),
+            StoredBound.Int(PreferenceKeys.BulkBuyMode, (int)BulkMode.One, (int)BulkMode.Max),
             StoredBound.Text(PreferenceKeys.KeyBindings, "key bindings as the settings write them", KeyBindings.IsStoredText),
 
             // The background alpha starts at 255 and thins by 0.1 on some cell presses.

@@ -158,6 +158,32 @@ public abstract class BaseValidation : IValidation
         cellUpgrade = offered * m_multiplierCellUpgrade;
     }
 
+    /// <summary>
+    /// <paramref name="levels"/> upgrade steps at once, in closed form: the yield offered at the last of them becomes
+    /// the current one, and cost and next yield are multiplied once per level. One level is the single step itself.
+    /// </summary>
+    public void CalculateNextCost_CellUpgrade(int levels)
+    {
+        if (levels <= 1)
+        {
+            if (levels == 1)
+            {
+                CalculateNextCost_CellUpgrade();
+            }
+
+            return;
+        }
+
+        var offered = cellUpgrade * UpgradeSeries.Power(m_multiplierCellUpgrade, levels - 1);
+        cellGeneration = offered;
+        cellUpgradeLevelNumber += levels;
+        costCellUpgrade *= UpgradeSeries.Power(m_costCellMultiplierUpgrade, levels);
+        cellUpgrade = offered * m_multiplierCellUpgrade;
+    }
+
+    /// <summary>The prices of the cell-upgrade track from its next level on.</summary>
+    public UpgradeSeries CellUpgradeSeries => new(costCellUpgrade, m_costCellMultiplierUpgrade);
+
     /// <summary>The tap multiplier.</summary>
     public float DisplayMultplierCellUpgrade() => TapMultiplier;
 }

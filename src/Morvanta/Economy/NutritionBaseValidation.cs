@@ -101,4 +101,30 @@ public abstract partial class NutritionBaseValidation : IValidation
         valueOfflineRefill = offered * valueMultiplierOfflineRefill;
         costOfflineRefill *= costMultiplierOfflineRefill;
     }
+
+    /// <summary>
+    /// <paramref name="levels"/> offline-refill steps at once, in closed form: the refill offered at the last of them
+    /// takes effect, and value and cost are multiplied once per level. One level is the single step itself.
+    /// </summary>
+    public void CalculateOfflineRefill_Value_Cost(int levels)
+    {
+        if (levels <= 1)
+        {
+            if (levels == 1)
+            {
+                CalculateOfflineRefill_Value_Cost();
+            }
+
+            return;
+        }
+
+        var offered = valueOfflineRefill * UpgradeSeries.Power(valueMultiplierOfflineRefill, levels - 1);
+        offlineNutrition = offered;
+        levelNumberOfflineRefill += levels;
+        valueOfflineRefill = offered * valueMultiplierOfflineRefill;
+        costOfflineRefill *= UpgradeSeries.Power(costMultiplierOfflineRefill, levels);
+    }
+
+    /// <summary>The prices of the offline-refill track from its next level on.</summary>
+    public UpgradeSeries OfflineRefillSeries => new(costOfflineRefill, costMultiplierOfflineRefill);
 }

@@ -103,6 +103,10 @@ public sealed class GameplayView : BaseScreen
     public Text cellUpgradeCounterText = null!;
     public Image cellUpgradeCenterImage = null!;
     public Sprite cellUpgradeSprite = null!;
+    public Text cellUpgradeGainText = null!;
+    public Text offlineRefillGainText = null!;
+    public Button bulkModeButton = null!;
+    public Text bulkModeText = null!;
 
     // Navigation.
     public Button settingButton = null!;
@@ -296,8 +300,12 @@ public sealed class GameplayView : BaseScreen
         GameComplete();
     }
 
-    /// <summary>Every frame: the back key (the wallet text follows the wallet's changes).</summary>
-    protected override void Update() => backKey.BackButtonAndroid();
+    /// <summary>Every frame: the back key, then the upgrade cards' bulk faces and held buttons (the wallet text follows the wallet's changes).</summary>
+    protected override void Update()
+    {
+        backKey.BackButtonAndroid();
+        upgrades.Refresh();
+    }
 
     /// <summary>True while a store panel, a time-travel panel or a time-travel result is open.</summary>
     public bool CheckUIEnable()
@@ -347,6 +355,8 @@ public sealed class GameplayView : BaseScreen
     public void OnCellUpgradeButtonClicked() => upgrades.OnCellUpgradeButtonClicked();
 
     public void OnOfflineRefillButtonClicked() => upgrades.OnOfflineRefillButtonClicked();
+
+    public void OnBulkModeButtonClicked() => upgrades.OnBulkModeButtonClicked();
 
     /// <summary>Never reachable while the group is maxed; kept so every button has a handler.</summary>
     public void OnMaxLimitButtonClicked() => upgrades.PermanentNutritionComplete();

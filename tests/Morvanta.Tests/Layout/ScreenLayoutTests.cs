@@ -138,6 +138,25 @@ public sealed class ScreenLayoutTests
         }
     }
 
+    /// <summary>Clicks of the bulk toggle: ×1, ×10, ×100 and Max.</summary>
+    public static TheoryData<int> BulkModes => new() { 0, 1, 2, 3 };
+
+    /// <summary>The upgrade panel in each bulk mode, with a wallet that covers some levels and not others.</summary>
+    [Theory]
+    [MemberData(nameof(BulkModes))]
+    public void The_upgrade_panel_keeps_its_texts_apart_in_every_bulk_mode(int toggles)
+    {
+        using var game = HudGame.Start(stagesDone: 1);
+        for (int i = 0; i < toggles; i++)
+        {
+            game.Host.Click(game.View.bulkModeButton);
+        }
+
+        game.Harness.Database.Wallet.Set(new IdleCurrency(0.123456, 9));
+        game.Host.RunFor(0.3f);
+        AssertReadable(game.Host.RecordDrawList(), $"bulk toggle pressed {toggles} times");
+    }
+
     public static TheoryData<string> GemPurchases => new() { "store packs", "time travel entries", "offline gem offer" };
 
     /// <summary>

@@ -25,6 +25,7 @@ public sealed class HudNavigation
         Wire(view.fastRefillButton, view.OnFastRefillButtonClicked);
         Wire(view.offlineRefillButton, view.OnOfflineRefillButtonClicked);
         Wire(view.cellUpgradeButton, view.OnCellUpgradeButtonClicked);
+        Wire(view.bulkModeButton, view.OnBulkModeButtonClicked);
         Wire(view.cellGenerationButton, view.OnCellGenerationButtonClicked);
         Wire(view.settingButton, view.OnSettingButtonClicked);
         Wire(view.timeTravelButton, view.OnTimeTravelButtonClicked);

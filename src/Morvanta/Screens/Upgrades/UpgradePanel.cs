@@ -4,6 +4,7 @@ using Morvanta.Core;
 using Morvanta.Economy;
 using Morvanta.Effects;
 using Morvanta.Engine.Rendering;
+using Morvanta.Engine.Timing;
 using Morvanta.Engine.Tweening;
 using Morvanta.Engine.UI;
 using Morvanta.Session;
@@ -13,7 +14,9 @@ namespace Morvanta.Screens.Upgrades;
 
 /// <summary>
 /// The upgrade panel of the gameplay screen: cell upgrade and offline refill are bought with cells; max limit and
-/// fast refill stay "Maxed" because the nutrition meter is always full. It works on the screen's panel references.
+/// fast refill stay "Maxed" because the nutrition meter is always full. A press buys one level, or in the bulk mode
+/// of the panel's toggle (or of Shift and Ctrl held) ten, a hundred or as many as the wallet covers, all or nothing;
+/// holding a card's button repeats its press. It works on the screen's panel references.
 /// </summary>
 public sealed class UpgradePanel
 {
@@ -25,6 +28,9 @@ public sealed class UpgradePanel
     private GameDatabase gameDatabase = null!;
     private CellValidation cellValidation = null!;
     private NutritionValidation nutritionValidation = null!;
+    private BulkCard cellCard = null!;
+    private BulkCard offlineCard = null!;
+    private BulkMode shownMode = BulkMode.One;
 
     public UpgradePanel(GameplayView view) => this.view = view;
 
@@ -35,6 +41,10 @@ public sealed class UpgradePanel
         gameDatabase = database;
         cellValidation = cells;
         nutritionValidation = nutrition;
+        cellCard = new BulkCard(view.cellUpgradeAmountText, view.cellUpgradeGainText, view.cellUpgradeCenterImage,
+            () => cells.CellUpgradeSeries, () => cells.cellUpgradeLevelNumber);
+        offlineCard = new BulkCard(view.offlineRefillCostText, view.offlineRefillGainText, view.offlineRefillCenterImage,
+            () => nutrition.OfflineRefillSeries, () => nutrition.levelNumberOfflineRefill);
     }
 
     /// <summary>Cost, level and offered yield of the cell upgrade, then the cell-generation button's text.</summary>
@@ -45,6 +55,7 @@ public sealed class UpgradePanel
         view.cellUpgradeCounterText.Value = Counter(cells.cellUpgradeLevelNumber);
         view.cellUpgradeValueText.Value = AmountText.ShortRound(cells.cellUpgrade);
         view.CellGenerationTextDisplay();
+        cellCard.Show(shownMode, gameDatabase.totalUserCells);
     }
 
     public void DisplayTextNutiritionOfflineRefill()
@@ -53,6 +64,7 @@ public sealed class UpgradePanel
         view.offlineRefillCostText.Value = AmountText.ShortRound(nutrition.costOfflineRefill);
         view.offlineRefillCounterText.Value = Counter(nutrition.levelNumberOfflineRefill);
         view.offlineRefillValueText.Value = AmountText.ShortRound(nutrition.valueOfflineRefill) + Constants.PER_SECOND;
+        offlineCard.Show(shownMode, gameDatabase.totalUserCells);
     }
 
     public void DisplayTextNutritionMaxLimit()
@@ -78,36 +90,93 @@ public sealed class UpgradePanel
             .SetEase(Ease.InOutQuad);
     }
 
-    public void OnCellUpgradeButtonClicked() => BuyAfterPop(view.cellUpgradeButton, LoadDisplayCellUpgrade);
+    public void OnCellUpgradeButtonClicked()
+    {
+        if (!cellCard.Hold.ConsumeRelease())
+        {
+            BuyCellUpgrade();
+        }
+    }
 
-    public void OnOfflineRefillButtonClicked() => BuyAfterPop(view.offlineRefillButton, LoadDisplayOfflineRefillData);
+    public void OnOfflineRefillButtonClicked()
+    {
+        if (!offlineCard.Hold.ConsumeRelease())
+        {
+            BuyOfflineRefill();
+        }
+    }
+
+    /// <summary>The toggle: the next bulk mode, stored, shown on the cards at once.</summary>
+    public void OnBulkModeButtonClicked()
+    {
+        BulkModeSetting.ChooseNext();
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(view.bulkModeButton.GameObject, null, EffectsUtil.ClickSeconds);
+        Refresh();
+    }
+
+    /// <summary>
+    /// Every frame once the screen is set up: the toggle's text and the cards' bulk faces for the mode in force (a price that depends on the
+    /// wallet follows it), then the repeats of a held card button.
+    /// </summary>
+    public void Refresh()
+    {
+        if (cellCard is null)
+        {
+            return; // the game screen is not set up yet
+        }
+
+        BulkMode mode = BulkModeSetting.Effective;
+        view.bulkModeText.Value = BulkModeSetting.Label(mode);
+        if (mode != shownMode || mode != BulkMode.One)
+        {
+            shownMode = mode;
+            DisplayTextCellUpgrade();
+            DisplayTextNutiritionOfflineRefill();
+        }
+
+        float dt = Time.UnscaledDeltaTime;
+        if (cellCard.Hold.Tick(view.cellUpgradeButton.IsPressed, dt))
+        {
+            BuyCellUpgrade();
+        }
+
+        if (offlineCard.Hold.Tick(view.offlineRefillButton.IsPressed, dt))
+        {
+            BuyOfflineRefill();
+        }
+    }
 
     /// <summary>Spends the cell-upgrade cost and takes one step along the cell-upgrade track; false, and nothing changes, when the wallet is short.</summary>
-    public bool LoadDisplayCellUpgrade()
+    public bool LoadDisplayCellUpgrade() => LoadDisplayCellUpgrade(BulkQuote.Single(cellValidation.costCellUpgrade));
+
+    /// <summary>Spends the quote's total price and takes its steps along the cell-upgrade track at once; false, and nothing changes, when the wallet is short.</summary>
+    public bool LoadDisplayCellUpgrade(BulkQuote quote)
     {
-        CellValidation cells = cellValidation;
-        if (!gameDatabase.Wallet.TrySpend(cells.costCellUpgrade))
+        if (!gameDatabase.Wallet.TrySpend(quote.Price))
         {
             return false;
         }
 
         FlyUpgradeImage(view.cellUpgradeSprite, view.cellUpgradeCenterImage);
-        cells.CalculateNextCost_CellUpgrade();
+        cellValidation.CalculateNextCost_CellUpgrade(quote.Levels);
         DisplayTextCellUpgrade();
         return true;
     }
 
     /// <summary>Spends the offline-refill cost and takes one step along the offline-refill track; false, and nothing changes, when the wallet is short.</summary>
-    public bool LoadDisplayOfflineRefillData()
+    public bool LoadDisplayOfflineRefillData() => LoadDisplayOfflineRefillData(BulkQuote.Single(nutritionValidation.costOfflineRefill));
+
+    /// <summary>Spends the quote's total price and takes its steps along the offline-refill track at once; false, and nothing changes, when the wallet is short.</summary>
+    public bool LoadDisplayOfflineRefillData(BulkQuote quote)
     {
-        NutritionValidation nutrition = nutritionValidation;
-        if (!gameDatabase.Wallet.TrySpend(nutrition.costOfflineRefill))
+        if (!gameDatabase.Wallet.TrySpend(quote.Price))
         {
             return false;
         }
 
         FlyUpgradeImage(view.offlineRefillSprite, view.offlineRefillCenterImage);
-        nutrition.CalculateOfflineRefill_Value_Cost();
+        nutritionValidation.CalculateOfflineRefill_Value_Cost(quote.Levels);
         DisplayTextNutiritionOfflineRefill();
         return true;
     }
@@ -139,11 +208,21 @@ public sealed class UpgradePanel
         PermanentNutritionComplete();
     }
 
-    private void BuyAfterPop(Button button, Func<bool> buy)
+    private void BuyCellUpgrade() => BuyAfterPop(view.cellUpgradeButton, cellCard, LoadDisplayCellUpgrade);
+
+    private void BuyOfflineRefill() => BuyAfterPop(view.offlineRefillButton, offlineCard, LoadDisplayOfflineRefillData);
+
+    /// <summary>
+    /// The press effect, then the buy: the mode is the one in force at the press, the wallet is tested when the
+    /// effect completes.
+    /// </summary>
+    private void BuyAfterPop(Button button, BulkCard card, Func<BulkQuote, bool> buy)
     {
+        BulkMode mode = BulkModeSetting.Effective;
         EffectsUtil.ButtonClickEffect(ParentOf(button.GameObject), () =>
         {
-            if (buy())
+            BulkQuote quote = card.Quote(mode, gameDatabase.totalUserCells);
+            if (quote.IsCoveredBy(gameDatabase.totalUserCells) && buy(quote))
             {
                 HapticTouchManager.MediumHapticTouch();
                 SoundController.PlaySound(SoundController.ButtonClick);

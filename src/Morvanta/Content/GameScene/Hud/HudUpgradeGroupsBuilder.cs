@@ -8,13 +8,16 @@ namespace Morvanta.Content.GameScene.Hud;
 
 /// <summary>
 /// The four upgrade cards. Each card pops on a press (it is the buy button's parent); the cost sits in a node of
-/// its own inside the button, which the "Maxed" state hides whole.
+/// its own inside the button, which the "Maxed" state hides whole. The two cards bought with cells also carry the
+/// levels a bulk press gains, in the glyph's place, and a small toggle above the first card steps through the bulk modes.
 /// </summary>
 internal static class HudUpgradeGroupsBuilder
 {
     private const float CardWidth = 243f;
     private const float CardHeight = 290f;
     private const float Gap = 16f;
+    private const float ToggleWidth = 150f;
+    private const float ToggleHeight = 58f;
 
     /// <summary>The nutrition meter is always full, so these two groups are built in their grey, maxed look.</summary>
     private const UiSurface AlwaysMaxed = UiSurface.Disabled;
@@ -41,6 +44,7 @@ internal static class HudUpgradeGroupsBuilder
         view.offlineRefillValueText = offline.Value;
         view.offlineRefillCounterText = offline.Counter;
         view.offlineRefillCenterImage = offline.Centre;
+        view.offlineRefillGainText = BuildGain(offline.Centre.Transform.Parent!);
         view.offlineRefillSprite = UiSprites.Glyph(UiGlyph.Moon, 96);
 
         Card cell = BuildCard(panel, 3, bottom, "CellUpgrade", "CELL POWER", UiGlyph.Cell, UiSurface.Accent);
@@ -49,7 +53,23 @@ internal static class HudUpgradeGroupsBuilder
         view.cellUpgradeValueText = cell.Value;
         view.cellUpgradeCounterText = cell.Counter;
         view.cellUpgradeCenterImage = cell.Centre;
+        view.cellUpgradeGainText = BuildGain(cell.Centre.Transform.Parent!);
         view.cellUpgradeSprite = UiSprites.Glyph(UiGlyph.Cell, 96);
+
+        UiButton toggle = UiFactory.Button("BulkModeButton", panel, UiPlace.At(0f, 0f, 30f, bottom + CardHeight + 10f, ToggleWidth, ToggleHeight),
+            UiSurface.PanelDeep);
+        view.bulkModeButton = toggle.Button;
+        view.bulkModeText = UiFactory.Text("BulkModeText", toggle.Button.Transform, UiPlace.Inset(6f), "×1", 32f, UiPalette.Gold);
+    }
+
+    /// <summary>"+10" where the glyph sits, shown only while a press buys more than one level.</summary>
+    private static Text BuildGain(Transform card)
+    {
+        Text gain = UiFactory.Text("GainText", card, UiPlace.At(0f, 1f, 10f, -62f, 118f, 56f), string.Empty, 34f, UiPalette.Gold);
+        gain.Wrap = false;
+        gain.BestFit = true;
+        gain.GameObject.SetActive(false);
+        return gain;
     }
 
     private static Card BuildCard(Transform panel, int index, float bottom, string name, string title, UiGlyph glyph, UiSurface buy)
