@@ -37,6 +37,8 @@ public static class OfflineBuilder
         view.finalCellsUserCanGetTextView = UiFactory.Text("Cells", earned.Content, UiPlace.At(0.5f, 1f, 60f, -80f, 480f, 110f), string.Empty, 84f);
         view.offlineTermsTextView = UiFactory.Text("Terms", earned.Content, UiPlace.TopBand(200f, 44f, 20f), string.Empty, 32f, UiPalette.TextMuted);
         view.unpaidTimeTextView = UiFactory.Text("Unpaid", earned.Content, UiPlace.TopBand(248f, 44f, 20f), string.Empty, 32f, UiPalette.AccentTop);
+        view.offlineTermsTextView.BestFit = true;
+        view.unpaidTimeTextView.BestFit = true;
 
         var adOffer = UiFactory.Node("AdOffer", body, UiPlace.TopBand(OffersFromTop, OfferHeight, 70f));
         adOffer.SetActive(!videosOff);
