@@ -55,4 +55,20 @@ public class TextFormatTests
 
         Assert.Equal(expected, DurationText.FromSeconds(seconds));
     }
+
+    [Theory]
+    [InlineData(7200, "2h")]
+    [InlineData(11525.9, "3h 12m 5s")]
+    [InlineData(183600, "2d 3h")]
+    [InlineData(86461, "1d 1m 1s")]
+    [InlineData(45, "45s")]
+    [InlineData(0.7, "0s")]
+    [InlineData(-5, "0s")]
+    [InlineData(double.NaN, "0s")]
+    public void Exact_duration_text_names_every_unit_that_is_not_zero(double seconds, string expected)
+    {
+        using var culture = new CultureScope();
+
+        Assert.Equal(expected, DurationText.Exact(seconds));
+    }
 }

@@ -234,7 +234,7 @@ public sealed class ScreenLayoutTests
 
     public static TheoryData<string> Screens => new()
     {
-        "store", "settings", "exit question", "coming soon", "debug", "time travel", "time travel result", "offline earnings",
+        "store", "settings", "exit question", "coming soon", "debug", "time travel", "time travel result", "offline earnings", "offline earnings within the cap",
         "privacy page", "help page", "import question", "pack question", "water chapter card", "evolution card", "store without videos", "time travel without videos", "offline earnings without videos",
         "key list", "key list with a controller", "keys page", "keys page with a controller", "keys page waiting for a key", "keys page refusing a key",
     };
@@ -314,8 +314,8 @@ public sealed class ScreenLayoutTests
                 game.Host.RunFor(3f);
                 Assert.NotNull(game.Harness.Game.timeTravelledScript);
                 break;
-            case "offline earnings":
-                game.Harness.StayAway(TimeSpan.FromHours(3));
+            case "offline earnings" or "offline earnings within the cap":
+                game.Harness.StayAway(screen == "offline earnings" ? TimeSpan.FromHours(3) : TimeSpan.FromMinutes(50));
                 game.Host.RunFor(1f);
                 Assert.True(UIManager.GetScreen<OfflineEnergyView>().IsScreenActive());
                 break;

@@ -46,6 +46,36 @@ public sealed class OfflineEarningsTests
         Assert.Equal("10", offline.diamondCountTextView.Value);
     }
 
+    private const string WithinTheCap = "Paid at 1% of your income, for up to 2h away";
+    private const string CutByTheCap = "Paid for 2h (the cap) at 1% of your income";
+
+    [Theory]
+    [InlineData(3909, 390.9, WithinTheCap, null)]
+    [InlineData(7200, 720, WithinTheCap, null)]
+    [InlineData(7201, 720, CutByTheCap, "1s not paid")]
+    [InlineData((5 * 3600) + (12 * 60) + 5, 720, CutByTheCap, "3h 12m 5s not paid")]
+    [InlineData((2 * 86400) + (5 * 3600), 720, CutByTheCap, "2d 3h not paid")]
+    public void The_screen_states_the_cap_and_the_rate_and_shows_exactly_the_time_the_cap_left_unpaid(
+        int secondsAway, double paid, string terms, string? unpaid)
+    {
+        var game = GameHarness.StartPlayable();
+        game.SetYield(Yield);
+        game.StayAway(TimeSpan.FromSeconds(secondsAway));
+        var offline = game.Screen<OfflineEnergyView>();
+        Assert.True(offline.IsScreenActive());
+        game.SetYield(0);
+        game.Host.RunFor(0.5f);
+
+        List<string> shown = DrawnTexts.Of(game.Host.RecordDrawList()).Select(t => t.Value).ToList();
+        Assert.Contains(terms, shown);
+        Assert.Equal(unpaid, shown.SingleOrDefault(t => t.EndsWith(" not paid", StringComparison.Ordinal)));
+
+        var before = game.Wallet();
+        game.Host.PressBack();
+        game.Host.RunFor(ServicesPlay.PressSettle);
+        Assert.Equal(before + paid, game.Wallet(), 0.01);
+    }
+
     [Fact]
     public void A_restart_after_three_hours_shows_the_screen_at_game_start()
     {

@@ -10,8 +10,8 @@ namespace Morvanta.Session.Offline;
 /// <item>Absences are measured in UTC, so a change of the clocks for daylight saving neither pays nor loses an hour.
 /// A save from a version that stored only the local time is read in the current time zone.</item>
 /// <item>Every moment of the clock earns once. An absence earns from the later of the last save and the paid-until
-/// mark; collecting it moves the mark to the end of the time that earned, its start plus at most the two-hour cap.
-/// The mark never moves back, so moving the clock back over a paid absence and forward again pays only the time
+/// mark; collecting it moves the mark to the end of the time that earned, its start plus at most the cap of the
+/// <see cref="OfflineRules"/>. The mark never moves back, so moving the clock back over a paid absence and forward again pays only the time
 /// beyond the mark. Since the mark ends where the earning time ends (not where the absence ends), a clock set far
 /// ahead and then corrected leaves the mark at most one cap ahead of the true time: it costs at most the earnings
 /// of one absence, and offline earnings resume once the clock passes the mark.</item>

@@ -14,8 +14,9 @@ using UIScreenManager;
 namespace Morvanta.Session.Offline;
 
 /// <summary>
-/// The offline earnings screen: how long the player was away and the cells the colony made meanwhile,
-/// collected plainly, doubled by a rewarded video or tripled for gems.
+/// The offline earnings screen: how long the player was away, the cells the colony made meanwhile and the terms they
+/// were paid on (the cap, the share of the income, the time beyond the cap), collected plainly, doubled by a rewarded
+/// video or tripled for gems.
 /// </summary>
 public sealed class OfflineEnergyView : BaseScreen
 {
@@ -27,6 +28,13 @@ public sealed class OfflineEnergyView : BaseScreen
 
     public Text offlineTimeTextView = null!;
     public Text finalCellsUserCanGetTextView = null!;
+
+    /// <summary>The cap and the share of the income the amount was paid at.</summary>
+    public Text offlineTermsTextView = null!;
+
+    /// <summary>The time away beyond the cap; shown only when the cap left some unpaid.</summary>
+    public Text unpaidTimeTextView = null!;
+
     public Button closePopupButtonView = null!;
     public Button watchAdAndGetMoreCellsView = null!;
     public Button spendDiamondAdAndGetMoreCellsView = null!;
@@ -104,16 +112,20 @@ public sealed class OfflineEnergyView : BaseScreen
 
         offlineTimeTextView.Value = DurationText.FromSeconds(secs);
 
-        var n = Math.Round(secs, MidpointRounding.ToEven);
+        var n = OfflineRules.CountedSeconds(secs);
         if (database.nutritionValidation is { } nutrition)
         {
             nutrition.LoadData();
             totalNutrition = (nutrition.offlineNutrition * new IdleCurrency(n)) + nutrition.currentNutrition;
         }
 
-        earningSeconds = Math.Min(Constants.MAX_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND, n);
-        finalCells = database.cellPerSecond * Constants.MULTIPLIER_FOR_OFFLINE_CELLS * new IdleCurrency(earningSeconds);
+        var pay = OfflineRules.Standard.Pay(secs, database.cellPerSecond);
+        earningSeconds = pay.EarningSeconds;
+        finalCells = pay.Cells;
         finalCellsUserCanGetTextView.Value = AmountText.ShortRound(finalCells);
+        offlineTermsTextView.Value = OfflinePayText.Terms(pay);
+        unpaidTimeTextView.Value = pay.HasUnpaidTime ? OfflinePayText.Unpaid(pay) : string.Empty;
+        unpaidTimeTextView.GameObject.SetActive(pay.HasUnpaidTime);
 
         finalCellsAfterAd = finalCells * Constants.GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD;
         adButtonTextView1.Value = "Get " + Constants.GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD.ToString(CultureInfo.InvariantCulture) + "x";
