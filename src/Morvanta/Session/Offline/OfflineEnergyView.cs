@@ -8,6 +8,7 @@ using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
 using Morvanta.Engine.UI;
+using Morvanta.Progression;
 using Morvanta.Services;
 using UIScreenManager;
 
@@ -111,8 +112,8 @@ public sealed class OfflineEnergyView : BaseScreen
             totalNutrition = (nutrition.offlineNutrition * new IdleCurrency(n)) + nutrition.currentNutrition;
         }
 
-        earningSeconds = Math.Min(Constants.MAX_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND, n);
-        finalCells = database.cellPerSecond * Constants.MULTIPLIER_FOR_OFFLINE_CELLS * new IdleCurrency(earningSeconds);
+        earningSeconds = Math.Min(GeneEffects.OfflineCapSeconds(), n);
+        finalCells = database.cellPerSecond * GeneEffects.OfflineRate() * new IdleCurrency(earningSeconds);
         finalCellsUserCanGetTextView.Value = AmountText.ShortRound(finalCells);
 
         finalCellsAfterAd = finalCells * Constants.GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD;
