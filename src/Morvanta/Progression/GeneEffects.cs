@@ -6,7 +6,7 @@ namespace Morvanta.Progression;
 public static class GeneEffects
 {
     /// <summary>Each level of faster grows takes this share off the grow animations' remaining time.</summary>
-    public const double GrowTimeStep = 0.85d;
+    public const double GrowTimeStep = 0.78d;
 
     /// <summary>Automatic grow's first interval, and the share each further level keeps of it.</summary>
     public const float AutoGrowFirstSeconds = 6f;

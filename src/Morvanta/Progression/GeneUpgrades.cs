@@ -16,7 +16,7 @@ public static class GeneUpgrades
         level => level == 0 ? "Grow presses itself: off" : "Grow presses itself every " + Seconds(GeneEffects.AutoGrowSeconds(level)));
 
     public static readonly GeneUpgrade FasterGrows = new(
-        "FasterGrows", "Faster grows", 1, 8, 2.4, 8,
+        "FasterGrows", "Faster grows", 1, 8, 2.0, 8,
         level => "Grow animations take " + Percent(GeneEffects.GrowTimeFactor(level)) + " of their time");
 
     public static readonly GeneUpgrade AutoTaps = new(
