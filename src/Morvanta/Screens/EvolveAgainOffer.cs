@@ -55,8 +55,8 @@ public sealed class EvolveAgainOffer : Behaviour
         ShowGenes();
         InvokeRepeating(ShowGenes, GenesRefreshSeconds, GenesRefreshSeconds);
         EffectsUtil.WirePress(evolveAgainButton, () => UIManager.GetScreen<PopupView>().DisplayConfirmPopup(
-            Question + "\n\nIncome from now on: x" + EvolutionCycle.IncomeMultiplier(completed + 1).ToShortString(IdleCurrency.DefaultShortFormat)
-            + "\n" + GenesOffer(RunCells()),
+            Question + "\n\n" + GenesOffer(RunCells())
+            + "\nIncome from now on: x" + EvolutionCycle.IncomeMultiplier(completed + 1).ToShortString(IdleCurrency.DefaultShortFormat),
             StartNewEvolution));
     }
 

@@ -24,9 +24,9 @@ public static class EvolveAgainBuilder
     /// <summary>How far the journal's offer sits into the page's bottom margin, clear of the last statistics row.</summary>
     private const float JournalFootDrop = 30f;
 
-    private const float HudPanelHeight = 256f;
+    private const float HudPanelHeight = 214f;
     private const float HudPanelGap = 16f;
-    private const float HudButtonHeight = 86f;
+    private const float HudButtonHeight = 80f;
 
     public static EvolveAgainOffer BuildOnCard(GameplayView view)
     {
@@ -51,16 +51,16 @@ public static class EvolveAgainBuilder
             UiPlace.TopBand(HudTopPanelBuilder.Height + HudPanelGap, HudPanelHeight, HudSidePanelsBuilder.ColumnWidth), UiSurface.PanelDeep);
         panel.Image.RaycastTarget = true;
         panel.GameObject.Transform.SetSiblingIndex(view.gameCompleteObject.Transform.GetSiblingIndex());
-        Text title = UiFactory.Text("Title", panel.Content, UiPlace.TopBand(10f, 52f, 20f), "EVOLUTION COMPLETE", 44f, UiPalette.Gold);
+        Text title = UiFactory.Text("Title", panel.Content, UiPlace.TopBand(8f, 42f, 20f), "EVOLUTION COMPLETE", 40f, UiPalette.Gold);
         title.Wrap = false;
         title.BestFit = true;
 
         var offer = panel.GameObject.AddComponent<EvolveAgainOffer>();
-        offer.offerText = UiFactory.Text("Offer", panel.Content, UiPlace.TopBand(64f, 42f, 20f), string.Empty, 34f, UiPalette.TextPrimary);
+        offer.offerText = UiFactory.Text("Offer", panel.Content, UiPlace.TopBand(50f, 34f, 20f), string.Empty, 30f, UiPalette.TextPrimary);
         offer.offerText.BestFit = true;
-        offer.genesText = UiFactory.Text("Genes", panel.Content, UiPlace.TopBand(108f, 38f, 20f), string.Empty, 30f, UiPalette.Gem);
+        offer.genesText = UiFactory.Text("Genes", panel.Content, UiPlace.TopBand(84f, 32f, 20f), string.Empty, 28f, UiPalette.Gem);
         offer.genesText.BestFit = true;
-        GameObject group = HudWidgets.Group("EvolveAgain", panel.Content, UiPlace.At(0.5f, 0f, 0f, 14f, ButtonWidth, HudButtonHeight));
+        GameObject group = HudWidgets.Group("EvolveAgain", panel.Content, UiPlace.At(0.5f, 0f, 0f, 12f, ButtonWidth, HudButtonHeight));
         offer.evolveAgainButton = UiFactory.Button("EvolveAgainButton", group.Transform, UiPlace.Stretch(), UiSurface.Accent, "Evolve again", fontSize: 40f).Button;
         panel.GameObject.SetActive(false);
         return panel.GameObject;
