@@ -13,15 +13,15 @@ public static class GeneUpgrades
 {
     public static readonly GeneUpgrade AutoGrow = new(
         "AutoGrow", "Automatic grow", 1, 6, 2.2, 8,
-        level => level == 0 ? "Grow presses itself: off" : "Grow presses itself every " + Seconds(GeneEffects.AutoGrowSeconds(level)));
+        level => level == 0 ? "No grow by itself" : "A grow by itself every " + Seconds(GeneEffects.AutoGrowSeconds(level)));
 
     public static readonly GeneUpgrade FasterGrows = new(
         "FasterGrows", "Faster grows", 1, 8, 2.0, 8,
-        level => "Grow animations take " + Percent(GeneEffects.GrowTimeFactor(level)) + " of their time");
+        level => "Grows take " + Percent(GeneEffects.GrowTimeFactor(level)) + " of the time");
 
     public static readonly GeneUpgrade AutoTaps = new(
         "AutoTaps", "Automatic taps", 2, 40, 2.0, 10,
-        level => level == 0 ? "Cells tap themselves: off" : "Cells tap themselves " + GeneEffects.AutoTapsPerSecond(level).ToString(CultureInfo.InvariantCulture) + " times a second");
+        level => GeneEffects.AutoTapsPerSecond(level).ToString(CultureInfo.InvariantCulture) + " cell taps a second by themselves");
 
     public static readonly GeneUpgrade LongerAbsence = new(
         "LongerAbsence", "Longer absence", 3, 120, 2.0, 10,

@@ -9,12 +9,15 @@ using UIScreenManager;
 namespace Morvanta.Screens;
 
 /// <summary>
-/// The genes screen: the genes held and a row per permanent upgrade with its level, its effect now and at the next
-/// level, and a buy button with the price. An upgrade not yet unlocked tells how many evolutions it waits for.
+/// The genes screen: the genes held and a row per permanent upgrade with its level, the effect of its next level (of
+/// its last, once maxed), and a buy button with the price. An upgrade not yet unlocked tells how many evolutions it waits for.
 /// </summary>
 public sealed class GenesView : BaseScreen
 {
     public const string MaxedLabel = "Maxed";
+
+    /// <summary>Before the effect an unmaxed row shows: what the next level brings.</summary>
+    public const string NextPrefix = "Next: ";
 
     public Button closedButtonView = null!;
     public Text genesText = null!;
@@ -60,7 +63,7 @@ public sealed class GenesView : BaseScreen
             row.Level.Value = upgrade.LevelText(level);
             row.Effect.Value = !unlocked ? Locked(upgrade.UnlockEvolutions)
                 : maxed ? upgrade.Effect(level)
-                : upgrade.Effect(level + 1);
+                : NextPrefix + upgrade.Effect(level + 1);
             row.Price.Value = maxed ? MaxedLabel : price.ToString(CultureInfo.InvariantCulture);
             row.Buy.Interactable = unlocked && !maxed && held >= price;
         }

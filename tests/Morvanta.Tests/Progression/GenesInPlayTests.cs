@@ -71,7 +71,7 @@ public sealed class GenesInPlayTests
 
         GeneRow autoGrow = genes.rows[0];
         Assert.Equal("6", autoGrow.Price.Value);
-        Assert.Equal("Grow presses itself every 6 s", autoGrow.Effect.Value);
+        Assert.Equal("Next: A grow by itself every 6 s", autoGrow.Effect.Value);
         for (int press = 0; press < 3; press++)
         {
             game.Host.Click(autoGrow.Buy);

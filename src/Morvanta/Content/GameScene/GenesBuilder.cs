@@ -21,7 +21,7 @@ public static class GenesBuilder
     private const float BuyHeight = 110f;
 
     /// <summary>Room for a row's texts left of its buy button (row body 900 wide).</summary>
-    private const float TextWidth = 600f;
+    private const float TextWidth = 560f;
 
     public static GenesView Build(Transform screens)
     {
@@ -32,7 +32,9 @@ public static class GenesBuilder
         view.closedButtonView = ScreenShell.Header(body, UiGlyph.Dna, UiPalette.Gem, "GENES");
 
         var header = UiFactory.Node("Header", body, UiPlace.TopBand(180f, 80f, 60f));
-        UiFactory.Text("Explained", header.Transform, UiPlace.Stretch(0f, 0f, 300f, 0f), "Earned by evolving; kept for good", 40f, UiPalette.TextMuted, TextAnchor.MiddleLeft).BestFit = true;
+        Text explained = UiFactory.Text("Explained", header.Transform, UiPlace.Stretch(0f, 0f, 260f, 0f), "Earned by evolving, kept for good", 40f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+        explained.Wrap = false;
+        explained.BestFit = true;
         UiFactory.Glyph("Gene", header.Transform, UiPlace.At(1f, 0.5f, -200f, 0f, 70f, 70f), UiGlyph.Dna, UiPalette.Gem);
         view.genesText = UiFactory.Text("Genes", header.Transform, UiPlace.At(1f, 0.5f, 0f, 0f, 190f, 80f), string.Empty, 56f, UiPalette.Gem, TextAnchor.MiddleRight);
 
