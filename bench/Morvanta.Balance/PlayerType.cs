@@ -11,18 +11,18 @@ internal sealed record PlayerType(string Name, string Habit, TimeSpan Online, Ti
     /// <summary>Taps at a human rate, presses grow whenever it can, buys the cheapest upgrade it can pay for.</summary>
     public static PlayerType Active(double tapsPerSecond) => new(
         "active",
-        $"always in the game: {tapsPerSecond:0.#} taps/s, grow whenever free, the cheapest affordable upgrade at once, goals claimed, evolves at once",
+        $"always in the game: {tapsPerSecond:0.#} taps/s, grow whenever free, the cheapest affordable upgrade and gene upgrade at once, goals claimed, evolves at once",
         TimeSpan.MaxValue,
         TimeSpan.Zero,
-        () => [new ContinueCard(), new EvolveAgain(), new ClaimGoals(), new BuyCheapestUpgrade(), new Grow(), new TapCells(tapsPerSecond)]);
+        () => [new ContinueCard(), new EvolveAgain(), new ClaimGoals(), new BuyGeneUpgrade(), new BuyCheapestUpgrade(), new Grow(), new TapCells(tapsPerSecond)]);
 
-    /// <summary>Opens the game for a minute twice a day: collects, buys what it can, presses grow, leaves.</summary>
+    /// <summary>Opens the game for a minute twice a day: collects, buys what it can (cells and genes), presses grow, leaves.</summary>
     public static PlayerType Idle() => new(
         "idle",
         "a minute in the game twice a day: offline earnings collected, upgrades bought, goals claimed, grow pressed, no taps",
         TimeSpan.FromMinutes(1),
         TimeSpan.FromHours(12) - TimeSpan.FromMinutes(1),
-        () => [new ContinueCard(), new EvolveAgain(), new ClaimGoals(), new BuyCheapestUpgrade(), new Grow()]);
+        () => [new ContinueCard(), new EvolveAgain(), new ClaimGoals(), new BuyGeneUpgrade(), new BuyCheapestUpgrade(), new Grow()]);
 
     /// <summary>Plays as the active player for ten minutes of every hour and is away the rest.</summary>
     public static PlayerType Mixed(double tapsPerSecond) => Active(tapsPerSecond) with

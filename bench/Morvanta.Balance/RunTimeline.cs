@@ -1,4 +1,5 @@
 using Morvanta.Core;
+using Morvanta.Progression;
 using Morvanta.Session.Evolution;
 using Morvanta.Session.Timeline;
 
@@ -95,16 +96,19 @@ internal sealed class RunTimeline(double earlySeconds)
     private EvolutionRow RowNow(SimulatedGame game)
     {
         var record = game.Game.playRecord!;
+        IdleCurrency earned = record.Statistics.CellsEarned - earnedAtRunStart;
         return new EvolutionRow(
             rows.Count + 1,
             game.Elapsed,
             game.Played,
             game.Played - playedAtRunStart,
-            record.Statistics.CellsEarned - earnedAtRunStart,
+            earned,
             game.Database.totalUserCells,
             UpgradesOfRun(game),
             game.Database.gameData.userGems,
-            record.Goals.Claimed.Count);
+            record.Goals.Claimed.Count,
+            GeneFormula.Genes(earned),
+            GeneLevels());
     }
 
     /// <summary>The restarted game is playable: the next run's cells and play time count from here.</summary>
@@ -122,7 +126,9 @@ internal sealed class RunTimeline(double earlySeconds)
     private static int UpgradesOfRun(SimulatedGame game) =>
         game.Database.cellValidation!.cellUpgradeLevelNumber + game.Database.nutritionValidation!.levelNumberOfflineRefill;
 
-    /// <summary>A count that rises with every grow, upgrade and evolution of the whole game.</summary>
+    private static int GeneLevels() => GeneUpgrades.All.Sum(GeneUpgrades.Level);
+
+    /// <summary>A count that rises with every grow, upgrade, permanent upgrade and evolution of the whole game.</summary>
     private long Progress(SimulatedGame game) =>
-        game.Game.playRecord!.Statistics.Grows + upgradesOfEndedRuns + UpgradesOfRun(game) + rows.Count;
+        game.Game.playRecord!.Statistics.Grows + upgradesOfEndedRuns + UpgradesOfRun(game) + GeneLevels() + rows.Count;
 }

@@ -5,6 +5,7 @@ using Morvanta.Economy;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
 using Morvanta.Progress;
+using Morvanta.Progression;
 using Morvanta.Session;
 using Morvanta.Session.Offline;
 using Morvanta.Session.TimeTravel;
@@ -106,7 +107,16 @@ public static class StoredValueBounds
             StoredBound.Seconds(PlayStatistics.OfflineSecondsKey),
             StoredBound.Count(PlayStatistics.ClipsWatchedKey),
             StoredBound.TextList(ClaimedGoals.Key, ClaimedGoals.MaxCount, ClaimedGoals.MaxIdLength),
+
+            // Genes held, and the lifetime cells earned when this run began (a copy of the statistics' count).
+            StoredBound.Int(GeneBank.HeldKey, 0, GeneBank.MaxHeld),
+            StoredBound.Amount(GeneBank.RunStartKey, anyAmount),
         };
+
+        foreach (GeneUpgrade upgrade in GeneUpgrades.All)
+        {
+            bounds.Add(StoredBound.Int(upgrade.LevelKey, 0, upgrade.MaxLevel));
+        }
 
         foreach (string key in StageFactsSeen.Keys)
         {

@@ -53,6 +53,9 @@ public sealed class EvolutionJournalView : BaseScreen
     /// <summary>The "Evolve again" offer at the foot of the statistics page, shown once the chain is complete.</summary>
     public GameObject evolveAgainOffer = null!;
 
+    /// <summary>Opens the genes screen in the journal's place; shown once an evolution has paid genes.</summary>
+    public Button genesButton = null!;
+
     /// <summary>Each stage's press list, in stage order, set in the scene.</summary>
     public IReadOnlyList<CellControllerClickCounter?>[] pressLists = [];
 
@@ -74,6 +77,7 @@ public sealed class EvolutionJournalView : BaseScreen
         EffectsUtil.WirePress(closedButtonView, this.Hide);
         EffectsUtil.WirePress(timelineTab, ShowTimeline);
         EffectsUtil.WirePress(statisticsTab, ShowStatistics);
+        EffectsUtil.WirePress(genesButton, OpenGenes);
         EffectsUtil.WirePress(detail.Back, ShowTimeline);
         for (int i = 0; i < cards.Length; i++)
         {
@@ -86,7 +90,7 @@ public sealed class EvolutionJournalView : BaseScreen
 
     public override void PrepareForOutAnimation(UIManager.DataBundle? bundle)
     {
-        foreach (Button button in (Button[])[closedButtonView, timelineTab, statisticsTab, detail.Back, .. cards.Select(c => c.Button)])
+        foreach (Button button in (Button[])[closedButtonView, timelineTab, statisticsTab, genesButton, detail.Back, .. cards.Select(c => c.Button)])
         {
             button.OnClick.RemoveAllListeners();
         }
@@ -133,9 +137,16 @@ public sealed class EvolutionJournalView : BaseScreen
         evolveAgainOffer.SetActive(gameManager.Stages.IsEveryStageDone(gameManager.gameDatabase.gameData));
         int evolutions = EvolutionCycle.Completed();
         evolutionSummaryText.GameObject.SetActive(evolutions > 0);
+        genesButton.GameObject.SetActive(evolutions > 0);
         evolutionSummaryText.Value = string.Create(
             CultureInfo.InvariantCulture,
             $"{evolutions} {(evolutions == 1 ? "evolution" : "evolutions")} completed, income x{EvolutionCycle.IncomeMultiplier(evolutions).ToShortString(IdleCurrency.DefaultShortFormat)}");
+    }
+
+    private void OpenGenes()
+    {
+        this.Hide();
+        UIManager.GetScreen<GenesView>().Display();
     }
 
     /// <summary>Opens the page of a reached stage; a locked stage keeps the timeline.</summary>

@@ -1,7 +1,9 @@
+using System.Globalization;
 using Morvanta.Core;
 using Morvanta.Effects;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.UI;
+using Morvanta.Progression;
 using Morvanta.Session;
 using Morvanta.Session.Evolution;
 using UIScreenManager;
@@ -11,7 +13,8 @@ namespace Morvanta.Screens;
 /// <summary>
 /// The "Evolve again" offer, on the "EVOLUTION COMPLETE" card and, once the chain is complete, on the journal's
 /// statistics page (the card may have been dismissed): while it shows, a line tells the income factor a new evolution
-/// brings, and the button asks once more before the chain starts over from the cell.
+/// brings and a second the genes it pays (followed every second, as the run's cells still grow), and the button asks
+/// once more before the chain starts over from the cell.
 /// </summary>
 public sealed class EvolveAgainOffer : Behaviour
 {
@@ -20,6 +23,20 @@ public sealed class EvolveAgainOffer : Behaviour
 
     public Button evolveAgainButton = null!;
     public Text offerText = null!;
+    public Text genesText = null!;
+
+    private const float GenesRefreshSeconds = 1f;
+
+    /// <summary>"Evolve now for 14 genes; 3 more at 1.2T cells" for a run that earned <paramref name="runCells"/>.</summary>
+    public static string GenesOffer(IdleCurrency runCells)
+    {
+        int genes = GeneFormula.Genes(runCells);
+        int next = genes == int.MaxValue ? genes : genes + 1;
+        string now = genes == 1 ? "1 gene" : genes.ToString(CultureInfo.InvariantCulture) + " genes";
+        return genes == int.MaxValue
+            ? $"Evolve now for {now}"
+            : $"Evolve now for {now}; 1 more at {AmountText.ShortRound(GeneFormula.CellsFor(next))} cells";
+    }
 
     /// <summary>"Evolve again: income x2 for good" and, after the first, what the income is now.</summary>
     public static string Offer(int completed)
@@ -35,12 +52,24 @@ public sealed class EvolveAgainOffer : Behaviour
     {
         int completed = EvolutionCycle.Completed();
         offerText.Value = Offer(completed);
+        ShowGenes();
+        InvokeRepeating(ShowGenes, GenesRefreshSeconds, GenesRefreshSeconds);
         EffectsUtil.WirePress(evolveAgainButton, () => UIManager.GetScreen<PopupView>().DisplayConfirmPopup(
-            Question + "\n\nIncome from now on: x" + EvolutionCycle.IncomeMultiplier(completed + 1).ToShortString(IdleCurrency.DefaultShortFormat),
+            Question + "\n\n" + GenesOffer(RunCells())
+            + "\nIncome from now on: x" + EvolutionCycle.IncomeMultiplier(completed + 1).ToShortString(IdleCurrency.DefaultShortFormat),
             StartNewEvolution));
     }
 
-    protected override void OnDisable() => evolveAgainButton.OnClick.RemoveAllListeners();
+    protected override void OnDisable()
+    {
+        evolveAgainButton.OnClick.RemoveAllListeners();
+        CancelInvoke(nameof(ShowGenes));
+    }
+
+    private static IdleCurrency RunCells() =>
+        GameManager.Instance?.playRecord is { } record ? GeneBank.RunCells(record.Statistics) : new IdleCurrency(0d);
+
+    private void ShowGenes() => genesText.Value = GenesOffer(RunCells());
 
     private void StartNewEvolution()
     {

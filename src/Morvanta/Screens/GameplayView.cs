@@ -334,6 +334,8 @@ public sealed class GameplayView : BaseScreen
 
     public void OnCellGenerationButtonClicked() => cellTap.OnCellGenerationButtonClicked();
 
+    public void AutomaticCellTap() => cellTap.AutomaticTap();
+
     public void CellGenerationTextDisplay() => cellTap.CellGenerationTextDisplay();
 
     public void CellWalletTextDisplay() => amounts.CellWalletTextDisplay();

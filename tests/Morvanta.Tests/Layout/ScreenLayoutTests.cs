@@ -8,6 +8,7 @@ using Morvanta.Engine.Rendering;
 using Morvanta.Engine.UI;
 using Morvanta.Screens;
 using Morvanta.Platform;
+using Morvanta.Progression;
 using Morvanta.Session.Offline;
 using Morvanta.Session.TimeTravel;
 using Morvanta.Creatures;
@@ -237,6 +238,7 @@ public sealed class ScreenLayoutTests
         "store", "settings", "exit question", "coming soon", "debug", "time travel", "time travel result", "offline earnings", "offline earnings within the cap",
         "privacy page", "help page", "import question", "pack question", "water chapter card", "evolution card", "store without videos", "time travel without videos", "offline earnings without videos",
         "key list", "key list with a controller", "keys page", "keys page with a controller", "keys page waiting for a key", "keys page refusing a key",
+        "genes", "journal statistics after an evolution",
     };
 
     [Theory]
@@ -279,6 +281,20 @@ public sealed class ScreenLayoutTests
             case "exit question": game.Host.PressBack(); break;
             case "coming soon": game.Harness.Press(view.missionButton); break;
             case "debug": UIManager.GetScreen<DebugScreenVIew>().Display(); break;
+            case "genes":
+                game.Harness.Store.SetInt(PreferenceKeys.EvolutionsCompleted, 2);
+                game.Harness.Store.SetInt(GeneBank.HeldKey, 1_234_567);
+                game.Harness.Store.SetInt(GeneUpgrades.AutoGrow.LevelKey, GeneUpgrades.AutoGrow.MaxLevel);
+                game.Harness.Store.SetInt(GeneUpgrades.FasterGrows.LevelKey, 3);
+                UIManager.GetScreen<GenesView>().Display();
+                break;
+            case "journal statistics after an evolution":
+                game.Harness.Store.SetInt(PreferenceKeys.EvolutionsCompleted, 12);
+                EvolutionJournalView journal = UIManager.GetScreen<EvolutionJournalView>();
+                journal.Display();
+                journal.ShowStatistics();
+                Assert.True(journal.genesButton.GameObject.ActiveSelf);
+                break;
             case "privacy page": UIManager.GetScreen<PrivacyView>().Display(); break;
             case "help page": UIManager.GetScreen<HelpView>().Display(); break;
             case "key list": game.Host.PressKey(Key.F1); break;

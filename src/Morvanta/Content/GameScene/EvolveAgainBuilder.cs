@@ -15,6 +15,7 @@ namespace Morvanta.Content.GameScene;
 public static class EvolveAgainBuilder
 {
     private const float OfferLineHeight = 110f;
+    private const float GenesLineHeight = 60f;
     private const float ButtonWidth = 340f;
     private const float ButtonHeight = 110f;
     private const float ButtonsFromBottom = 40f;
@@ -25,13 +26,13 @@ public static class EvolveAgainBuilder
 
     private const float HudPanelHeight = 214f;
     private const float HudPanelGap = 16f;
-    private const float HudButtonHeight = 86f;
+    private const float HudButtonHeight = 80f;
 
     public static EvolveAgainOffer BuildOnCard(GameplayView view)
     {
         ArgumentNullException.ThrowIfNull(view);
         GameObject card = view.evolutionCompleteObject;
-        card.RectTransform!.SizeDelta += new Vector2(0f, OfferLineHeight);
+        card.RectTransform!.SizeDelta += new Vector2(0f, OfferLineHeight + GenesLineHeight);
         Transform continueGroup = view.evolutionCompleteContinueButton.Transform.Parent!;
         float offset = (ButtonWidth + ButtonsGap) / 2f;
         HudWidgets.CentredPivot(UiPlace.At(0.5f, 0f, -offset, ButtonsFromBottom, ButtonWidth, ButtonHeight)).ApplyTo(continueGroup.GameObject.RectTransform!);
@@ -50,14 +51,16 @@ public static class EvolveAgainBuilder
             UiPlace.TopBand(HudTopPanelBuilder.Height + HudPanelGap, HudPanelHeight, HudSidePanelsBuilder.ColumnWidth), UiSurface.PanelDeep);
         panel.Image.RaycastTarget = true;
         panel.GameObject.Transform.SetSiblingIndex(view.gameCompleteObject.Transform.GetSiblingIndex());
-        Text title = UiFactory.Text("Title", panel.Content, UiPlace.TopBand(10f, 52f, 20f), "EVOLUTION COMPLETE", 44f, UiPalette.Gold);
+        Text title = UiFactory.Text("Title", panel.Content, UiPlace.TopBand(8f, 42f, 20f), "EVOLUTION COMPLETE", 40f, UiPalette.Gold);
         title.Wrap = false;
         title.BestFit = true;
 
         var offer = panel.GameObject.AddComponent<EvolveAgainOffer>();
-        offer.offerText = UiFactory.Text("Offer", panel.Content, UiPlace.TopBand(64f, 42f, 20f), string.Empty, 34f, UiPalette.TextPrimary);
+        offer.offerText = UiFactory.Text("Offer", panel.Content, UiPlace.TopBand(50f, 34f, 20f), string.Empty, 30f, UiPalette.TextPrimary);
         offer.offerText.BestFit = true;
-        GameObject group = HudWidgets.Group("EvolveAgain", panel.Content, UiPlace.At(0.5f, 0f, 0f, 14f, ButtonWidth, HudButtonHeight));
+        offer.genesText = UiFactory.Text("Genes", panel.Content, UiPlace.TopBand(84f, 32f, 20f), string.Empty, 28f, UiPalette.Gem);
+        offer.genesText.BestFit = true;
+        GameObject group = HudWidgets.Group("EvolveAgain", panel.Content, UiPlace.At(0.5f, 0f, 0f, 12f, ButtonWidth, HudButtonHeight));
         offer.evolveAgainButton = UiFactory.Button("EvolveAgainButton", group.Transform, UiPlace.Stretch(), UiSurface.Accent, "Evolve again", fontSize: 40f).Button;
         panel.GameObject.SetActive(false);
         return panel.GameObject;
@@ -66,7 +69,7 @@ public static class EvolveAgainBuilder
     /// <summary>The offer at the foot of <paramref name="page"/>, hidden until the page shows it.</summary>
     public static GameObject BuildInJournal(Transform page)
     {
-        var holder = UiFactory.Node("EvolveAgainOffer", page, UiPlace.BottomBand(-JournalFootDrop, ButtonsFromBottom + ButtonHeight + 100f));
+        var holder = UiFactory.Node("EvolveAgainOffer", page, UiPlace.BottomBand(-JournalFootDrop, ButtonsFromBottom + ButtonHeight + 100f + GenesLineHeight));
         Offer(holder, holder.Transform, 0f);
         holder.SetActive(false);
         return holder;
@@ -76,7 +79,9 @@ public static class EvolveAgainBuilder
     private static EvolveAgainOffer Offer(GameObject owner, Transform content, float x)
     {
         var offer = owner.AddComponent<EvolveAgainOffer>();
-        offer.offerText = UiFactory.Text("Offer", content, UiPlace.BottomBand(ButtonsFromBottom + ButtonHeight + 20f, 80f, 40f), string.Empty, 42f, UiPalette.Gold);
+        offer.offerText = UiFactory.Text("Offer", content, UiPlace.BottomBand(ButtonsFromBottom + ButtonHeight + 20f + GenesLineHeight, 80f, 40f), string.Empty, 42f, UiPalette.Gold);
+        offer.genesText = UiFactory.Text("Genes", content, UiPlace.BottomBand(ButtonsFromBottom + ButtonHeight + 20f, GenesLineHeight, 40f), string.Empty, 36f, UiPalette.Gem);
+        offer.genesText.BestFit = true;
         GameObject group = HudWidgets.Group("EvolveAgain", content, UiPlace.At(0.5f, 0f, x, ButtonsFromBottom, ButtonWidth, ButtonHeight));
         offer.evolveAgainButton = UiFactory.Button("EvolveAgainButton", group.Transform, UiPlace.Stretch(), UiSurface.Secondary, "Evolve again", fontSize: 46f).Button;
         return offer;

@@ -4,6 +4,7 @@ using Morvanta.Engine.Core;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.UI;
 using Morvanta.Screens;
+using Morvanta.Screens.Hud;
 
 namespace Morvanta.Content.GameScene;
 
@@ -42,6 +43,7 @@ public static class HudBuilder
         view.effectImage = UiFactory.Backdrop("Splash", root.Transform, UiPalette.BackgroundTop, UiPalette.BackgroundBottom);
 
         holder.AddComponent<HudShortcuts>().gameplayView = view;
+        holder.AddComponent<GeneAutomation>().gameplayView = view;
         return view;
     }
 

@@ -134,8 +134,11 @@ public static class JournalBuilder
         const float rowHeight = 118f;
         var page = UiFactory.Node("StatisticsPage", pages, UiPlace.Stretch());
         view.statisticsPage = page;
-        view.evolutionSummaryText = UiFactory.Text("EvolutionSummary", page.Transform, UiPlace.TopBand(10f, 70f, 40f), string.Empty, 44f, UiPalette.Gold);
+        view.evolutionSummaryText = UiFactory.Text("EvolutionSummary", page.Transform, UiPlace.At(0f, 1f, 20f, -10f, 630f, 70f).WithPivot(0f, 1f), string.Empty, 44f, UiPalette.Gold, TextAnchor.MiddleLeft);
+        view.evolutionSummaryText.BestFit = true;
         view.evolutionSummaryText.GameObject.SetActive(false);
+        view.genesButton = UiFactory.Button("GenesButton", page.Transform, UiPlace.At(1f, 1f, -20f, -8f, 240f, 76f).WithPivot(1f, 1f), UiSurface.Accent, "Genes", UiGlyph.Dna, 40f).Button;
+        view.genesButton.GameObject.SetActive(false);
         var values = new Text[JournalStatistics.Rows.Count];
         for (int i = 0; i < values.Length; i++)
         {

@@ -6,7 +6,8 @@ namespace Morvanta.Content.GameScene;
 
 /// <summary>
 /// The player's record on the game controller, loaded with the authored goals, and the screens that show it: the
-/// goals screen behind the HUD's goals button and the evolution journal behind its evolution button.
+/// goals screen behind the HUD's goals button, the evolution journal behind its evolution button, and the genes
+/// screen the journal opens once an evolution has paid genes.
 /// </summary>
 public static class ProgressBuilder
 {
@@ -21,6 +22,7 @@ public static class ProgressBuilder
 
         var goals = GoalsBuilder.Build(screens, record, gameManager.gameplayView.missionButton);
         var journal = JournalBuilder.Build(screens, gameManager, record);
-        return [goals.contextRoot, journal.contextRoot];
+        var genes = GenesBuilder.Build(screens);
+        return [goals.contextRoot, journal.contextRoot, genes.contextRoot];
     }
 }

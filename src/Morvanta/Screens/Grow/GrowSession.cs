@@ -1,5 +1,6 @@
 using Morvanta.Core;
 using Morvanta.Creatures;
+using Morvanta.Progression;
 using Morvanta.Session.Timeline;
 
 namespace Morvanta.Screens.Grow;
@@ -14,8 +15,17 @@ public sealed class GrowSession
     /// <summary>Seconds of a land press's fill and world move once the land creature has taken a press.</summary>
     public const float LandPressAnimationSeconds = 7f;
 
-    /// <summary>Seconds of the grow button's fill (read as the grow starts) and of the world move (read after the stage advance).</summary>
-    public float BUTTON_CLICK_ANIMATION_TIME { get; private set; } = Constants.BUTTON_CLICK_ANIMATION_TIME;
+    private float animationSeconds = Constants.BUTTON_CLICK_ANIMATION_TIME;
+
+    /// <summary>
+    /// Seconds of the grow button's fill (read as the grow starts) and of the world move (read after the stage
+    /// advance), shortened by the faster grows bought with genes.
+    /// </summary>
+    public float BUTTON_CLICK_ANIMATION_TIME
+    {
+        get => animationSeconds * GeneEffects.GrowTimeFactor();
+        private set => animationSeconds = value;
+    }
 
     /// <summary>The years (in millions) the last grow press took off, which the flying years text shows.</summary>
     public int PER_CLICK_HOURS { get; private set; } = Constants.PER_CLICK_HOURS;
@@ -28,7 +38,7 @@ public sealed class GrowSession
     {
         EvolutionStage.Reptile => ReptileAnimation.WALK_ANIMATION_TIME,
         EvolutionStage.Ape => ApeAnimation.WALK_ANIMATION_TIME,
-        _ => BUTTON_CLICK_ANIMATION_TIME,
+        _ => animationSeconds,
     };
 
     /// <summary>

@@ -40,6 +40,9 @@ public sealed class CellTap
         EffectsUtil.ButtonClickEffect(ParentOf(view.cellGenerationButton.GameObject), null, EffectsUtil.ClickSeconds);
     }
 
+    /// <summary>A tap the automatic taps make: credited and shown as the player's, without the click's sound.</summary>
+    public void AutomaticTap() => OnCellGenerationButton();
+
     private void OnCellGenerationButton()
     {
         if (!view.CheckUIEnable() && view.cellGenerationParticles != null)

@@ -1,6 +1,7 @@
 using Morvanta.Core;
 using Morvanta.Economy;
 using Morvanta.Engine.Storage;
+using Morvanta.Progression;
 
 namespace Morvanta.Session.Evolution;
 
@@ -51,7 +52,7 @@ public static class EvolutionCycle
 
     /// <summary>
     /// The stored game of the next evolution made from the current one: progress keys dropped, a fresh saved game
-    /// that keeps the gems, and one more completed evolution.
+    /// that keeps the gems, the genes of the run just ended, and one more completed evolution.
     /// </summary>
     public static PreferenceSnapshot NextEvolution(PreferenceSnapshot current)
     {
@@ -79,6 +80,7 @@ public static class EvolutionCycle
         }
 
         next.SetString(PreferenceKeys.GameData, fresh.ToJson());
+        GeneBank.PayRun(current, next);
         int completed = current.Ints.GetValueOrDefault(PreferenceKeys.EvolutionsCompleted, 0);
         next.SetInt(PreferenceKeys.EvolutionsCompleted, completed == int.MaxValue ? completed : Math.Max(completed, 0) + 1);
         return next.TakeSnapshot();

@@ -8,6 +8,7 @@ using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
 using Morvanta.Engine.UI;
+using Morvanta.Progression;
 using Morvanta.Services;
 using UIScreenManager;
 
@@ -119,7 +120,8 @@ public sealed class OfflineEnergyView : BaseScreen
             totalNutrition = (nutrition.offlineNutrition * new IdleCurrency(n)) + nutrition.currentNutrition;
         }
 
-        var pay = OfflineRules.Standard.Pay(secs, database.cellPerSecond);
+        var rules = new OfflineRules(GeneEffects.OfflineCapSeconds(), GeneEffects.OfflineRate());
+        var pay = rules.Pay(secs, database.cellPerSecond);
         earningSeconds = pay.EarningSeconds;
         finalCells = pay.Cells;
         finalCellsUserCanGetTextView.Value = AmountText.ShortRound(finalCells);
