@@ -3,7 +3,7 @@ namespace Morvanta.Core;
 /// <summary>
 /// The game-level keys of the preference store and their defaults when absent. The economy records, the cell-stage
 /// click record and the creature stages form and keep their own keys beside their fields. What every key may hold,
-/// and how a value outside that is repaired: <see cref="StoredValueBounds"/>.
+/// and how a value outside that is repaired, is the saving's table of stored-value bounds.
 /// </summary>
 public static class PreferenceKeys
 {

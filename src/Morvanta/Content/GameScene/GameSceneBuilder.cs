@@ -8,6 +8,7 @@ using Morvanta.Screens;
 using Morvanta.Services;
 using Morvanta.Session;
 using Morvanta.Session.Offline;
+using Morvanta.Session.Saving;
 using Morvanta.Session.Timeline;
 using UIScreenManager;
 
