@@ -39,7 +39,7 @@ public static class PreferenceKeys
     /// <summary>The number notation of amount texts, a <see cref="NumberNotation"/> value; letters when absent.</summary>
     public const string Notation = "Notation";
 
-    /// <summary>The shortcuts the player bound to other keys (<see cref="Controls.KeyBindings"/>); every default when absent.</summary>
+    /// <summary>The shortcuts the player bound to other keys (the settings' key bindings); every default when absent.</summary>
     public const string KeyBindings = "Key_Bindings";
 
     public const string TintOpacityValue = "TintOpacityValue";
