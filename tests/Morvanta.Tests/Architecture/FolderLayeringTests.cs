@@ -31,19 +31,11 @@ public sealed class FolderLayeringTests
         "Creatures/ReptileAnimation.cs -> Session",
         "Creatures/StageController.cs -> Session",
 
-        // Effects <-> Session: two ambient hints ask the manager whether the game is running.
-        "Effects/Ambient/NewPlayerGrowHint.cs -> Session",
-        "Effects/Ambient/WaterTapBubbles.cs -> Session",
-
         // Progress <-> Session: the goals and the journal read the stage table and the manager.
         "Progress/GoalFacts.cs -> Session",
         "Progress/JournalStages.cs -> Session",
         "Progress/PlayRecord.cs -> Session",
         "Progress/StageFactsSeen.cs -> Session",
-
-        // Content <-> Screens: two screens take their text from the authored pages.
-        "Screens/HelpView.cs -> Content",
-        "Screens/KeysView.cs -> Content",
 
         // Services <-> Session and Services <-> Screens: the store and the save notices drive the manager and the popups.
         "Services/SaveNowShortcut.cs -> Session",
