@@ -37,9 +37,7 @@ public sealed class FolderLayeringTests
         "Progress/PlayRecord.cs -> Session",
         "Progress/StageFactsSeen.cs -> Session",
 
-        // Services <-> Session and Services <-> Screens: the store and the save notices drive the manager and the popups.
-        "Services/SaveNowShortcut.cs -> Session",
-        "Services/SaveStatusNotice.cs -> Screens",
+        // Services <-> Session and Services <-> Screens: the store drives the manager, the popups and the settings.
         "Services/StoreScript.cs -> Screens",
         "Services/StoreScript.cs -> Session",
 
