@@ -8,7 +8,7 @@ using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
 using Morvanta.Engine.UI;
-using Morvanta.Services;
+using Morvanta.Screens;
 using UIScreenManager;
 
 namespace Morvanta.Session.Offline;
