@@ -12,20 +12,24 @@ public sealed partial class GameSourceReferences
     private readonly Dictionary<string, string> folderOfNamespace;
     private readonly HashSet<string> namespacePrefixes;
 
-    private GameSourceReferences(IReadOnlyList<SourceFile> files, Dictionary<string, string> folderOfNamespace)
+    private GameSourceReferences(IReadOnlyList<SourceFile> files)
     {
         Files = files;
-        this.folderOfNamespace = folderOfNamespace;
+        DeclaredNamespaces = files
+            .SelectMany(file => NamespaceDeclaration().Matches(file.Text).Select(m => (Namespace: m.Groups[1].Value, file.Folder)))
+            .Distinct()
+            .ToLookup(d => d.Namespace, d => d.Folder, StringComparer.Ordinal);
+        folderOfNamespace = DeclaredNamespaces.ToDictionary(ns => ns.Key, ns => ns.First(), StringComparer.Ordinal);
         namespacePrefixes = [.. folderOfNamespace.Keys.SelectMany(PrefixesOf)];
     }
 
-    /// <summary>A file by its path under the game's source folder (with '/'), its top folder and its text.</summary>
+    /// <summary>A file by its path under the game's source folder (with '/'), its top folder ("." at the top) and its text.</summary>
     public sealed record SourceFile(string Path, string Folder, string Text);
 
     public IReadOnlyList<SourceFile> Files { get; }
 
     /// <summary>The namespaces declared, each with every top folder that declares it.</summary>
-    public ILookup<string, string> DeclaredNamespaces { get; private init; } = null!;
+    public ILookup<string, string> DeclaredNamespaces { get; }
 
     /// <summary>The game's sources as they are in this checkout.</summary>
     public static GameSourceReferences OfCheckout()
@@ -39,23 +43,13 @@ public sealed partial class GameSourceReferences
         string game = Path.Combine(root, "src", "Morvanta");
         var files = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
             .Select(path => Path.GetRelativePath(game, path).Replace('\\', '/'))
-            .Where(path => path.Contains('/', StringComparison.Ordinal) && !path.StartsWith("obj/", StringComparison.Ordinal) && !path.StartsWith("bin/", StringComparison.Ordinal))
-            .Select(path => new SourceFile(path, path[..path.IndexOf('/', StringComparison.Ordinal)], File.ReadAllText(Path.Combine(game, path))))
+            .Where(path => !path.StartsWith("obj/", StringComparison.Ordinal) && !path.StartsWith("bin/", StringComparison.Ordinal))
+            .Select(path => new SourceFile(path, path.Contains('/', StringComparison.Ordinal) ? path[..path.IndexOf('/', StringComparison.Ordinal)] : ".", File.ReadAllText(Path.Combine(game, path))))
             .ToList();
         return Of(files);
     }
 
-    public static GameSourceReferences Of(IReadOnlyList<SourceFile> files)
-    {
-        var declared = files
-            .SelectMany(file => NamespaceDeclaration().Matches(file.Text).Select(m => (Namespace: m.Groups[1].Value, file.Folder)))
-            .Distinct()
-            .ToList();
-        return new GameSourceReferences(files, declared.GroupBy(d => d.Namespace).ToDictionary(g => g.Key, g => g.First().Folder, StringComparer.Ordinal))
-        {
-            DeclaredNamespaces = declared.ToLookup(d => d.Namespace, d => d.Folder, StringComparer.Ordinal),
-        };
-    }
+    public static GameSourceReferences Of(IReadOnlyList<SourceFile> files) => new(files);
 
     /// <summary>The other top folders <paramref name="file"/> names.</summary>
     public IReadOnlySet<string> FoldersNamedBy(SourceFile file)
