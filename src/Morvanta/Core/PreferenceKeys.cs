@@ -3,7 +3,7 @@ namespace Morvanta.Core;
 /// <summary>
 /// The game-level keys of the preference store and their defaults when absent. The economy records, the cell-stage
 /// click record and the creature stages form and keep their own keys beside their fields. What every key may hold,
-/// and how a value outside that is repaired: <see cref="StoredValueBounds"/>.
+/// and how a value outside that is repaired, is the saving's table of stored-value bounds.
 /// </summary>
 public static class PreferenceKeys
 {
@@ -39,10 +39,10 @@ public static class PreferenceKeys
     /// <summary>The number notation of amount texts, a <see cref="NumberNotation"/> value; letters when absent.</summary>
     public const string Notation = "Notation";
 
-    /// <summary>The shortcuts the player bound to other keys (<see cref="Controls.KeyBindings"/>); every default when absent.</summary>
+    /// <summary>The shortcuts the player bound to other keys (the settings' key bindings); every default when absent.</summary>
     public const string KeyBindings = "Key_Bindings";
 
-    /// <summary>The upgrade panel's bulk mode, a <see cref="Economy.BulkMode"/> value; one level a press when absent.</summary>
+    /// <summary>The upgrade panel's bulk mode, the number of the upgrade panel's bulk mode (x1, x10, x100, Max); one level a press when absent.</summary>
     public const string BulkBuyMode = "Bulk_Buy_Mode";
 
     public const string TintOpacityValue = "TintOpacityValue";

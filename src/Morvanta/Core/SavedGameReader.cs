@@ -41,7 +41,7 @@ internal static class SavedGameReader
     {
         var data = new GameData();
         var reader = new MemberReader(root, report);
-        data.userGems = reader.Int(nameof(GameData.userGems), 0, StoredValueBounds.MaxGems);
+        data.userGems = reader.Int(nameof(GameData.userGems), 0, StoredLimits.MaxGems);
         data.speedXValue = reader.Int(nameof(GameData.speedXValue), 0, int.MaxValue);
         data.rewardVideoWatched = reader.Int(nameof(GameData.rewardVideoWatched), 0, int.MaxValue);
         data.factIndex = reader.Int(nameof(GameData.factIndex), 0, int.MaxValue);
@@ -56,7 +56,7 @@ internal static class SavedGameReader
         data.apeController = reader.Flag(nameof(GameData.apeController));
         data.isWaterScene = reader.Bool(nameof(GameData.isWaterScene), data.isWaterScene);
         data.isLandScene = reader.Bool(nameof(GameData.isLandScene), data.isLandScene);
-        data.posX = reader.Float(nameof(GameData.posX), StoredValueBounds.MaxWorldX);
+        data.posX = reader.Float(nameof(GameData.posX), StoredLimits.MaxWorldX);
         reader.ReportMissing();
         RepairEnvironment(data, report);
         return data;

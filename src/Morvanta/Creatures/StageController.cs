@@ -1,8 +1,6 @@
 using Morvanta.Core;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Scenes;
-using Morvanta.Session;
-using Morvanta.Session.Timeline;
 
 namespace Morvanta.Creatures;
 

@@ -61,7 +61,7 @@ public sealed class GoalBook
         }
 
         GameData game = facts.Game;
-        game.userGems = (int)Math.Min((long)game.userGems + goal.Gems, StoredValueBounds.MaxGems);
+        game.userGems = (int)Math.Min((long)game.userGems + goal.Gems, StoredLimits.MaxGems);
         Log.Info($"Goal \"{goal.Id}\" claimed: +{goal.Gems} gems");
         return true;
     }

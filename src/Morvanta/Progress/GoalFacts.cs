@@ -1,4 +1,5 @@
 using Morvanta.Core;
+using Morvanta.Session;
 using Morvanta.Session.Timeline;
 
 namespace Morvanta.Progress;

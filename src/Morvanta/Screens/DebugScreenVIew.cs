@@ -3,7 +3,6 @@ using Morvanta.Economy;
 using Morvanta.Effects;
 using Morvanta.Engine.PlayerInput;
 using Morvanta.Engine.Scenes;
-using Morvanta.Services;
 using Morvanta.Session;
 using UIScreenManager;
 

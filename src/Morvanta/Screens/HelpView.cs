@@ -1,4 +1,3 @@
-using Morvanta.Content.Pages;
 using Morvanta.Engine.UI;
 using UIScreenManager;
 
@@ -9,9 +8,12 @@ public sealed class HelpView : InfoPageView
 {
     public Text keysText = null!;
 
+    /// <summary>Writes the keys section as the keys are bound now; the page's builder hands it in.</summary>
+    public Func<string> keysSection = () => string.Empty;
+
     public override void PrepareForInAnimation(UIManager.DataBundle? bundle)
     {
         base.PrepareForInAnimation(bundle);
-        keysText.Value = HelpPage.KeysText();
+        keysText.Value = keysSection();
     }
 }

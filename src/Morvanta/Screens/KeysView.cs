@@ -1,6 +1,6 @@
-using Morvanta.Content.Ui;
 using Morvanta.Controls;
 using Morvanta.Effects;
+using Morvanta.Engine.Core;
 using Morvanta.Engine.PlayerInput;
 using Morvanta.Engine.UI;
 using UIScreenManager;
@@ -22,6 +22,10 @@ public sealed class KeysView : BaseScreen
     public ControlListView list = null!;
     public Text messageText = null!;
     public KeyCapture capture = null!;
+
+    /// <summary>The message line's colours: for what came of a key, and for a key refused.</summary>
+    public Color messageColor;
+    public Color refusedColor;
 
     public override void PrepareForInAnimation(UIManager.DataBundle? bundle)
     {
@@ -68,7 +72,7 @@ public sealed class KeysView : BaseScreen
         }
 
         messageText.Value = capture.Message;
-        messageText.Color = capture.Refused ? UiPalette.DangerTop : UiPalette.TextMuted;
+        messageText.Color = capture.Refused ? refusedColor : messageColor;
         if (Input.BackPressed)
         {
             SoundController.PlaySound(SoundController.ButtonClick);

@@ -8,6 +8,8 @@ using Morvanta.Engine.Timing;
 using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Session;
+using Morvanta.Session.Offline;
+using Morvanta.Session.Saving;
 
 namespace Morvanta.Screens;
 

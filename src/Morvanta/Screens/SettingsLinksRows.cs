@@ -1,7 +1,6 @@
 using Morvanta.Effects;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.UI;
-using Morvanta.Services;
 using UIScreenManager;
 
 namespace Morvanta.Screens;

@@ -6,7 +6,6 @@ using Morvanta.Engine.PlayerInput;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.UI;
-using Morvanta.Services;
 using Morvanta.Session;
 using UIScreenManager;
 

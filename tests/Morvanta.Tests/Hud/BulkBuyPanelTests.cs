@@ -4,6 +4,7 @@ using Morvanta.Effects;
 using Morvanta.Engine.PlayerInput;
 using Morvanta.Screens;
 using Morvanta.Screens.Upgrades;
+using Morvanta.Session.Saving;
 using Morvanta.Testing;
 
 namespace Morvanta.Tests.Hud;

@@ -1,6 +1,7 @@
 using Morvanta.Core;
 using Morvanta.Economy;
 using Morvanta.Screens;
+using Morvanta.Session;
 
 namespace Morvanta.Tests.Hud;
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Core;
+using Morvanta.Session.Saving;
 using Morvanta.Testing;
 using Morvanta.Tests.Support;
 

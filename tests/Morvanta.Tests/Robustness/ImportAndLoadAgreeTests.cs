@@ -6,6 +6,7 @@ using Morvanta.Engine.Storage;
 using Morvanta.Progress;
 using Morvanta.Content;
 using Morvanta.Session;
+using Morvanta.Session.Saving;
 using Morvanta.Session.Timeline;
 using Morvanta.Testing;
 using Morvanta.Tests.Support;

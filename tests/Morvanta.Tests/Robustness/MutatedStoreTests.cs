@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Core;
 using Morvanta.Engine.Storage;
+using Morvanta.Session.Saving;
 using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Robustness;

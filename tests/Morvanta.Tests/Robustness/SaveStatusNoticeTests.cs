@@ -1,5 +1,5 @@
 using Morvanta.Engine.Storage;
-using Morvanta.Services;
+using Morvanta.Screens;
 using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Robustness;

@@ -1,6 +1,7 @@
 using Morvanta.Core;
 using Morvanta.Creatures;
 using Morvanta.Progress;
+using Morvanta.Session.Saving;
 using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Support;
 

@@ -4,6 +4,7 @@ using Morvanta.Core;
 using Morvanta.Engine.PlayerInput;
 using Morvanta.Screens;
 using Morvanta.Services;
+using Morvanta.Session.Saving;
 using UIScreenManager;
 
 namespace Morvanta.Tests.Screens;

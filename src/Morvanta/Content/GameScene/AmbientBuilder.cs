@@ -48,6 +48,7 @@ public static class AmbientBuilder
         var bubbles = touch.AddComponent<WaterTapBubbles>();
         bubbles.tapDetection = touch.AddComponent<ScreenTapDetection>();
         bubbles.bubblePuff = BubblePuff;
+        bubbles.isWaterScene = () => GameManager.Instance is { isGameInitialized: true } game && game.gameDatabase.gameData.isWaterScene;
     }
 
     /// <summary>A short puff of bubbles that rises, fades and removes its object once the last bubble is gone.</summary>
@@ -130,5 +131,9 @@ public static class AmbientBuilder
         var hint = group.GameObject.AddComponent<NewPlayerGrowHint>();
         hint.highlighter = highlighter;
         hint.gameplayRoot = view.contextRoot;
+        hint.isNewPlayer = () =>
+            GameManager.Instance is { isGameInitialized: true } game
+            && game.gameDatabase.cellValidation is { } cells
+            && cells.cellLevelNumber == cells.LevelNumberCells;
     }
 }

@@ -49,6 +49,8 @@ public static class ControlsBuilder
         view.closedButtonView = ScreenShell.Header(body, UiGlyph.Gear, UiPalette.Gold, "KEYS");
         view.list = ControlListBuilder.Build(body, HeaderHeight, rebindable: true);
         view.messageText = UiFactory.Text("Message", body, UiPlace.TopBand(HeaderHeight + ControlListBuilder.Height, MessageHeight, 50f), KeysView.Hint, 40f, UiPalette.TextMuted);
+        view.messageColor = UiPalette.TextMuted;
+        view.refusedColor = UiPalette.DangerTop;
         view.resetButton = UiFactory.Button("ResetKeys", body, UiPlace.BottomBand(FootMargin, ResetHeight, 220f), UiSurface.Secondary, "Default keys").Button;
         view.capture = capture;
         view.contextRoot.SetActive(false);

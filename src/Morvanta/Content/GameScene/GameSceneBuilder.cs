@@ -5,9 +5,9 @@ using Morvanta.Engine.Scenes;
 using Morvanta.Engine.UI;
 using Morvanta.Platform;
 using Morvanta.Screens;
-using Morvanta.Services;
 using Morvanta.Session;
 using Morvanta.Session.Offline;
+using Morvanta.Session.Saving;
 using Morvanta.Session.Timeline;
 using UIScreenManager;
 

@@ -58,6 +58,7 @@ public static class InfoPagesBuilder
             if (view is HelpView help && sections[i].Heading == HelpPage.KeysHeading)
             {
                 help.keysText = paragraph;
+                help.keysSection = HelpPage.KeysText;
             }
             top += heights[i] + SectionGap;
         }

@@ -3,6 +3,7 @@ using Morvanta.Engine.Scenes;
 using Morvanta.Screens;
 using Morvanta.Services;
 using Morvanta.Session;
+using Morvanta.Session.Saving;
 
 namespace Morvanta.Content.GameScene;
 

@@ -2,6 +2,7 @@ using Morvanta.Core;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
+using Morvanta.Session;
 using Morvanta.Session.Timeline;
 
 namespace Morvanta.Content.GameScene;

@@ -1,5 +1,4 @@
 using Morvanta.Engine.Scenes;
-using Morvanta.Session;
 
 namespace Morvanta.Effects.Ambient;
 
@@ -11,10 +10,13 @@ public sealed class NewPlayerGrowHint : Behaviour
     /// <summary>The gameplay screen's root: the hint only runs while it is shown.</summary>
     public GameObject gameplayRoot = null!;
 
+    /// <summary>Whether the game runs and the player has not grown anything yet; the scene builder hands it in.</summary>
+    public Func<bool> isNewPlayer = () => false;
+
     protected override void Update()
     {
         var running = highlighter.GameObject.ActiveSelf;
-        var wanted = gameplayRoot.ActiveInHierarchy && IsNewPlayer();
+        var wanted = gameplayRoot.ActiveInHierarchy && isNewPlayer();
         if (wanted && !running)
         {
             highlighter.StartHighlighter();
@@ -24,9 +26,4 @@ public sealed class NewPlayerGrowHint : Behaviour
             highlighter.StopHighlighter();
         }
     }
-
-    private static bool IsNewPlayer() =>
-        GameManager.Instance is { isGameInitialized: true } game
-        && game.gameDatabase.cellValidation is { } cells
-        && cells.cellLevelNumber == cells.LevelNumberCells;
 }

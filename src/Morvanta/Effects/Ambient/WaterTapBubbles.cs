@@ -3,7 +3,6 @@ using Morvanta.Engine.PlayerInput;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.UI;
-using Morvanta.Session;
 
 namespace Morvanta.Effects.Ambient;
 
@@ -20,6 +19,9 @@ public sealed class WaterTapBubbles : Behaviour
 
     public ScreenTapDetection tapDetection = null!;
 
+    /// <summary>Whether the game runs with the world under water; the scene builder hands it in.</summary>
+    public Func<bool> isWaterScene = () => false;
+
     protected override void OnEnable() => tapDetection.onScreenTap = Puff;
 
     protected override void OnDisable() => tapDetection.onScreenTap = null;
@@ -29,8 +31,7 @@ public sealed class WaterTapBubbles : Behaviour
         if (!EventSystem.InputEnabled
             || EventSystem.Current.IsPointerOverUI()
             || Camera.Main is not { } camera
-            || GameManager.Instance is not { isGameInitialized: true } game
-            || !game.gameDatabase.gameData.isWaterScene)
+            || !isWaterScene())
         {
             return;
         }

@@ -1,4 +1,5 @@
 using Morvanta.Core;
+using Morvanta.Session;
 
 namespace Morvanta.Screens.Hud;
 

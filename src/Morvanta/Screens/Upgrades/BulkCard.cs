@@ -37,7 +37,7 @@ public sealed class BulkCard
 
     /// <summary>What a press in the mode buys from this wallet.</summary>
     public BulkQuote Quote(BulkMode mode, IdleCurrency wallet) =>
-        series().Quote(mode, wallet, StoredValueBounds.MaxCount - level());
+        series().Quote(mode, wallet, StoredLimits.MaxCount - level());
 
     public void Show(BulkMode mode, IdleCurrency wallet)
     {

@@ -9,7 +9,7 @@ using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
 using Morvanta.Engine.UI;
 using Morvanta.Progression;
-using Morvanta.Services;
+using Morvanta.Screens;
 using UIScreenManager;
 
 namespace Morvanta.Session.Offline;

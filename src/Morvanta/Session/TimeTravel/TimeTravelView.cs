@@ -5,7 +5,7 @@ using Morvanta.Engine.PlayerInput;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.UI;
-using Morvanta.Services;
+using Morvanta.Screens;
 using MyCurrency;
 using UIScreenManager;
 

@@ -1,16 +1,16 @@
 using System.Globalization;
 using Morvanta.Controls;
+using Morvanta.Core;
 using Morvanta.Creatures;
 using Morvanta.Economy;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
 using Morvanta.Progress;
 using Morvanta.Progression;
-using Morvanta.Session;
 using Morvanta.Session.Offline;
 using Morvanta.Session.TimeTravel;
 
-namespace Morvanta.Core;
+namespace Morvanta.Session.Saving;
 
 /// <summary>
 /// The range each stored value can really reach in play, for every key the game writes; the key names live in
@@ -32,15 +32,6 @@ namespace Morvanta.Core;
 /// </summary>
 public static class StoredValueBounds
 {
-    /// <summary>Gems: 5 per video; a player watching videos for ten years without a break gathers about 5e7.</summary>
-    public const int MaxGems = 100_000_000;
-
-    /// <summary>Grow and upgrade counts: a grow every second for thirty years stays below 1e9.</summary>
-    public const int MaxCount = 1_000_000_000;
-
-    /// <summary>World position along X: each grow moves it about 0.045, so 1e5 is two million grows away.</summary>
-    public const float MaxWorldX = 100_000f;
-
     /// <summary>Slack around a 0..100 blend weight for the float error of its steps (100/35 and 100/15).</summary>
     private const float WeightSlack = 1f;
 
@@ -89,7 +80,7 @@ public static class StoredValueBounds
             StoredBound.Int(PreferenceKeys.Notification, 0, 1),
             StoredBound.Int(PreferenceKeys.Haptic, 0, 1),
             StoredBound.Int(PreferenceKeys.Notation, (int)NumberNotation.Letters, (int)NumberNotation.Engineering),
-            StoredBound.Int(PreferenceKeys.EvolutionsCompleted, 0, MaxCount),
+            StoredBound.Int(PreferenceKeys.EvolutionsCompleted, 0, StoredLimits.MaxCount),
             StoredBound.Int(PreferenceKeys.BulkBuyMode, (int)BulkMode.One, (int)BulkMode.Max),
             StoredBound.Text(PreferenceKeys.KeyBindings, "key bindings as the settings write them", KeyBindings.IsStoredText),
 
@@ -128,7 +119,7 @@ public static class StoredValueBounds
             Small_to_FuguFishAnimation.ClickCounterKey, Cat_to_FighterFishAnimation.ClickCounterKey,
             FighterFish_to_ReptileAnimation.ClickCounterKey, ReptileAnimation.ClickCounterKey, ApeAnimation.ClickCounterKey])
         {
-            bounds.Add(StoredBound.Int(key, 0, MaxCount));
+            bounds.Add(StoredBound.Int(key, 0, StoredLimits.MaxCount));
         }
 
         for (int i = 0; i < CellControllerBaseValidation.MaterialCount; i++)
@@ -141,8 +132,8 @@ public static class StoredValueBounds
         }
 
         string cell = BaseValidation.CellDataPrefix;
-        bounds.Add(StoredBound.Int(cell + BaseValidation.LevelNumberKey, 0, MaxCount));
-        bounds.Add(StoredBound.Int(cell + BaseValidation.UpgradeLevelNumberKey, 0, MaxCount));
+        bounds.Add(StoredBound.Int(cell + BaseValidation.LevelNumberKey, 0, StoredLimits.MaxCount));
+        bounds.Add(StoredBound.Int(cell + BaseValidation.UpgradeLevelNumberKey, 0, StoredLimits.MaxCount));
         foreach (string suffix in (string[])[BaseValidation.CostKey, BaseValidation.EarningKey, BaseValidation.CostUpgradeKey, BaseValidation.UpgradeKey, BaseValidation.GenerationKey])
         {
             bounds.Add(StoredBound.Amount(cell + suffix, anyAmount));
@@ -154,7 +145,7 @@ public static class StoredValueBounds
         string nutrition = NutritionBaseValidation.NutritionDataPrefix;
         foreach (string track in (string[])["MaxLimit", "FastRefill", "OfflineRefill"])
         {
-            bounds.Add(StoredBound.Int(nutrition + "LevelNumber" + track, 0, MaxCount));
+            bounds.Add(StoredBound.Int(nutrition + "LevelNumber" + track, 0, StoredLimits.MaxCount));
 
             // The multipliers are copies of the tuning's (about 1.05 to 1.5); nothing changes them in play.
             bounds.Add(StoredBound.Float(nutrition + "ValueMutiplier" + track, 0f, 100f));

@@ -1,9 +1,9 @@
 using Morvanta.Core;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Storage;
-using Morvanta.Screens;
+using Morvanta.Services;
 
-namespace Morvanta.Services;
+namespace Morvanta.Screens;
 
 /// <summary>
 /// Tells the player what happens to the save behind the scenes: once when saving starts to fail, once when it works

@@ -1,4 +1,4 @@
-namespace Morvanta.Session.Timeline;
+namespace Morvanta.Creatures;
 
 /// <summary>Seconds from a stage's last press to its particles and to the hand-over to the next stage.</summary>
 public readonly record struct StageDelays(float Complete, float Particle)

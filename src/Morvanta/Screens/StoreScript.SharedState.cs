@@ -1,7 +1,7 @@
 using Morvanta.Engine.Hosting;
 using Morvanta.Platform;
 
-namespace Morvanta.Services;
+namespace Morvanta.Screens;
 
 /// <summary>The class-wide members of the rewarded-video service, kept per game loop.</summary>
 public sealed partial class StoreScript

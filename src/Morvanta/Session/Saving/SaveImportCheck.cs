@@ -1,6 +1,7 @@
+using Morvanta.Core;
 using Morvanta.Engine.Storage;
 
-namespace Morvanta.Core.SaveTransfer;
+namespace Morvanta.Session.Saving;
 
 /// <summary>
 /// Checks an imported save with the table the game's load repairs by (<see cref="StoredValueBounds"/>): where the

@@ -4,12 +4,12 @@ using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Scenes;
 using Morvanta.Platform;
-using Morvanta.Screens;
+using Morvanta.Services;
 using Morvanta.Session;
 using Morvanta.Session.Offline;
 using UIScreenManager;
 
-namespace Morvanta.Services;
+namespace Morvanta.Screens;
 
 /// <summary>
 /// The rewarded-video service. Asks the ad SDK for a video and, when the SDK reports the video closed after it

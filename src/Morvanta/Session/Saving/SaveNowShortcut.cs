@@ -1,9 +1,9 @@
 using Morvanta.Controls;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Storage;
-using Morvanta.Session;
+using Morvanta.Services;
 
-namespace Morvanta.Services;
+namespace Morvanta.Session.Saving;
 
 /// <summary>The save-now key (Ctrl+S by default): saves the game at once, on any screen, and says so in the notice.</summary>
 public sealed class SaveNowShortcut : Behaviour

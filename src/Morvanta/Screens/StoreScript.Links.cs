@@ -2,8 +2,9 @@ using System.Net;
 using Morvanta.Core;
 using Morvanta.Engine.Hosting;
 using Morvanta.Platform;
+using Morvanta.Services;
 
-namespace Morvanta.Services;
+namespace Morvanta.Screens;
 
 /// <summary>The link operations: sharing, the store page for a review, the privacy, help and support links, any page.</summary>
 public sealed partial class StoreScript

@@ -1,10 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
+using Morvanta.Core;
 using Morvanta.Creatures;
 using Morvanta.Economy;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Scenes;
 
-namespace Morvanta.Core;
+namespace Morvanta.Session;
 
 /// <summary>
 /// The live data of the running game: the saved-game record, the cell wallet (<see cref="CellWallet"/>), the per-second yield, the economy

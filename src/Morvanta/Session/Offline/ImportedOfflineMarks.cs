@@ -1,7 +1,7 @@
+using Morvanta.Core;
 using Morvanta.Engine.Storage;
-using Morvanta.Session.Offline;
 
-namespace Morvanta.Core.SaveTransfer;
+namespace Morvanta.Session.Offline;
 
 /// <summary>
 /// The offline marks an imported save goes on with. The player was playing the game it replaces until the import,

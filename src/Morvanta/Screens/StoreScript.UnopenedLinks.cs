@@ -1,8 +1,9 @@
 using System.Collections;
 using Morvanta.Engine.Timing;
 using Morvanta.Platform;
+using Morvanta.Services;
 
-namespace Morvanta.Services;
+namespace Morvanta.Screens;
 
 /// <summary>
 /// Links the system could not open: the player sees the address in a notice (and finds it on the clipboard where
