@@ -11,7 +11,11 @@ public static class TextLayout
 {
     private const float MinimumBestFitRatio = 0.5f;
 
-    /// <summary>Lays out <paramref name="text"/>; <paramref name="measure"/> gives a string's width at a font size.</summary>
+    /// <summary>
+    /// Lays out <paramref name="text"/>; <paramref name="measure"/> gives a string's width at a font size. A
+    /// <paramref name="scale"/> above 1 grows the text as far as its box allows, shrinking it back no further than its
+    /// own size (or its best-fit minimum), so a larger text size never spills a text out of its box.
+    /// </summary>
     public static TextLayoutResult Layout(
         string text,
         Vector2 size,
@@ -20,12 +24,14 @@ public static class TextLayout
         TextAnchor alignment,
         bool wrap,
         bool bestFit,
-        Func<string, float, float> measure)
+        Func<string, float, float> measure,
+        float scale = 1f)
     {
+        var minimum = bestFit ? fontSize * MinimumBestFitRatio : fontSize;
+        fontSize *= Math.Max(1f, scale);
         var lines = Break(text, size.X, fontSize, wrap, measure);
-        if (bestFit)
+        if (bestFit || fontSize > minimum)
         {
-            var minimum = fontSize * MinimumBestFitRatio;
             while (fontSize > minimum && !Fits(lines, size, fontSize, lineSpacing, measure))
             {
                 fontSize = MathF.Max(minimum, fontSize * 0.9f);

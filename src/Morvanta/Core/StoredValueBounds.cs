@@ -4,6 +4,7 @@ using Morvanta.Creatures;
 using Morvanta.Economy;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
+using Morvanta.Options;
 using Morvanta.Progress;
 using Morvanta.Session;
 using Morvanta.Session.Offline;
@@ -87,6 +88,14 @@ public static class StoredValueBounds
             StoredBound.Int(PreferenceKeys.Music, 0, 1),
             StoredBound.Int(PreferenceKeys.Notification, 0, 1),
             StoredBound.Int(PreferenceKeys.Haptic, 0, 1),
+            StoredBound.Int(PreferenceKeys.SoundVolume, SoundLevels.Step, SoundLevels.Full),
+            StoredBound.Int(PreferenceKeys.MusicVolume, SoundLevels.Step, SoundLevels.Full),
+            StoredBound.Int(PreferenceKeys.MuteInBackground, 0, 1),
+            StoredBound.Int(PreferenceKeys.FrameRate, (int)FrameRateChoice.Thirty, (int)FrameRateChoice.Unlimited),
+            StoredBound.Int(PreferenceKeys.Fullscreen, 0, 1),
+            StoredBound.Int(PreferenceKeys.ReducedMotion, 0, 1),
+            StoredBound.Int(PreferenceKeys.HighContrast, 0, 1),
+            StoredBound.Int(PreferenceKeys.TextSize, DisplayOptions.TextSizes[0], DisplayOptions.TextSizes[^1]),
             StoredBound.Int(PreferenceKeys.Notation, (int)NumberNotation.Letters, (int)NumberNotation.Engineering),
             StoredBound.Int(PreferenceKeys.EvolutionsCompleted, 0, MaxCount),
             StoredBound.Text(PreferenceKeys.KeyBindings, "key bindings as the settings write them", KeyBindings.IsStoredText),

@@ -6,6 +6,7 @@ using Morvanta.Engine.Logging;
 using Morvanta.Engine.PlayerInput;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.UI;
+using Morvanta.Options;
 using UIScreenManager;
 
 namespace Morvanta.Screens;
@@ -62,6 +63,7 @@ public sealed class SettingView : BaseScreen
         var isOn = IsSwitchOn(Constants.SOUND);
         ButtonPosition_Sprite(isOn, soundImage, soundBGImage);
         SoundController.SFXSound(!isOn);
+        SoundLevels.Apply();
     }
 
     public void MusicInit()
@@ -69,6 +71,7 @@ public sealed class SettingView : BaseScreen
         var isOn = IsSwitchOn(Constants.MUSIC);
         ButtonPosition_Sprite(isOn, musicImage, musicBGImage);
         SoundController.BGSound(!isOn);
+        SoundLevels.Apply();
     }
 
     public void HapticInit()

@@ -132,7 +132,8 @@ internal static class DrawnTexts
             text?.Alignment ?? TextAnchor.UpperLeft,
             text?.Wrap ?? true,
             text?.BestFit ?? false,
-            GameFontWidths.Measure);
+            GameFontWidths.Measure,
+            TextAppearance.Scale);
         (Vector2 topLeft, Vector2 size) = layout.InkBox();
         // The layout's space is Y down from the box's top-left corner; the canvas is Y up.
         return new Rect(item.Rect.X + topLeft.X, item.Rect.YMax - topLeft.Y - size.Y, size.X, size.Y);
