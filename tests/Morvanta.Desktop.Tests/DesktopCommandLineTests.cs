@@ -30,12 +30,12 @@ public sealed class DesktopCommandLineTests
     }
 
     [Fact]
-    public void Defaults_run_the_game_at_60_fps_in_the_users_data_folder()
+    public void Defaults_run_the_game_at_the_settings_frame_rate_in_the_users_data_folder()
     {
         var options = Parse();
 
         Assert.Equal(
-            new DesktopOptions { DataDir = "/home/player/.local/share/morvanta", FramesPerSecond = 60 },
+            new DesktopOptions { DataDir = "/home/player/.local/share/morvanta", FramesPerSecond = null },
             options);
     }
 

@@ -1,3 +1,4 @@
+using Morvanta.Options;
 using System.Numerics;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Scenes;
@@ -43,7 +44,8 @@ public sealed class SimpleFloating : Behaviour
 
     protected override void Update()
     {
-        var t = Time.TimeSinceStart;
+        // Reduced motion holds the object still at its phase's start.
+        var t = DisplayOptions.ReducedMotion ? 0f : Time.TimeSinceStart;
         if (animPos)
         {
             Transform.Position = origPos + (posAmplitude * Wave(posSpeed, t));
