@@ -25,7 +25,7 @@ public static class DisplaySoundBuilder
     {
         var view = ScreenShell.Create<DisplaySoundView>(nameof(DisplaySoundView), screens);
         var body = ScreenShell.DimmedPanel(view, PanelWidth, HeaderHeight + (8 * RowHeight) + FootMargin).Content;
-        view.closedButtonView = ScreenShell.Header(body, UiGlyph.Gear, UiPalette.Gold, "DISPLAY AND SOUND");
+        view.closedButtonView = ScreenShell.Header(body, UiGlyph.Gear, UiPalette.Gold, "DISPLAY");
         view.effectsSlider = Slider(body, 0, "Sound");
         view.musicSlider = Slider(body, 1, "Music");
         view.muteInBackground = Choice(body, 2, "Silent in background");
