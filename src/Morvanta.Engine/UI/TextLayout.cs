@@ -13,8 +13,8 @@ public static class TextLayout
 
     /// <summary>
     /// Lays out <paramref name="text"/>; <paramref name="measure"/> gives a string's width at a font size. A
-    /// <paramref name="scale"/> above 1 grows the text as far as its box allows, shrinking it back no further than its
-    /// own size (or its best-fit minimum), so a larger text size never spills a text out of its box.
+    /// <paramref name="scale"/> above 1 grows the text by up to that factor, as far as it still fits its box in as many
+    /// lines as at its own size, so a larger text size never spills a text out of its box nor pushes it onto a new line.
     /// </summary>
     public static TextLayoutResult Layout(
         string text,
@@ -27,16 +27,20 @@ public static class TextLayout
         Func<string, float, float> measure,
         float scale = 1f)
     {
-        var minimum = bestFit ? fontSize * MinimumBestFitRatio : fontSize;
-        fontSize *= Math.Max(1f, scale);
         var lines = Break(text, size.X, fontSize, wrap, measure);
-        if (bestFit || fontSize > minimum)
+        if (bestFit)
         {
+            var minimum = fontSize * MinimumBestFitRatio;
             while (fontSize > minimum && !Fits(lines, size, fontSize, lineSpacing, measure))
             {
                 fontSize = MathF.Max(minimum, fontSize * 0.9f);
                 lines = Break(text, size.X, fontSize, wrap, measure);
             }
+        }
+
+        if (scale > 1f)
+        {
+            (fontSize, lines) = Grown(text, size, fontSize, lines, lineSpacing, wrap, measure, scale);
         }
 
         var lineHeight = fontSize * lineSpacing;
@@ -63,6 +67,27 @@ public static class TextLayout
         }
 
         return new TextLayoutResult(placed, fontSize);
+    }
+
+    /// <summary>The largest size up to <paramref name="scale"/> times <paramref name="fontSize"/> that fits the box in no more lines than <paramref name="lines"/>; a text that overflows at its own size stays as it is.</summary>
+    private static (float FontSize, List<string> Lines) Grown(
+        string text, Vector2 size, float fontSize, List<string> lines, float lineSpacing, bool wrap, Func<string, float, float> measure, float scale)
+    {
+        if (!Fits(lines, size, fontSize, lineSpacing, measure))
+        {
+            return (fontSize, lines);
+        }
+
+        for (var grown = fontSize * scale; grown > fontSize * 1.01f; grown *= 0.95f)
+        {
+            var grownLines = Break(text, size.X, grown, wrap, measure);
+            if (grownLines.Count <= lines.Count && Fits(grownLines, size, grown, lineSpacing, measure))
+            {
+                return (grown, grownLines);
+            }
+        }
+
+        return (fontSize, lines);
     }
 
     private static bool Fits(

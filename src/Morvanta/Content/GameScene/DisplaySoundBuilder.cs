@@ -11,7 +11,7 @@ namespace Morvanta.Content.GameScene;
 /// </summary>
 public static class DisplaySoundBuilder
 {
-    private const float PanelWidth = 940f;
+    private const float PanelWidth = 980f;
     private const float HeaderHeight = 190f;
     private const float RowHeight = 120f;
     private const float FootMargin = 40f;
