@@ -95,7 +95,7 @@ public static class StoredValueBounds
             StoredBound.Int(PreferenceKeys.Fullscreen, 0, 1),
             StoredBound.Int(PreferenceKeys.ReducedMotion, 0, 1),
             StoredBound.Int(PreferenceKeys.HighContrast, 0, 1),
-            StoredBound.Int(PreferenceKeys.TextSize, DisplayOptions.TextSizes[0], DisplayOptions.TextSizes[^1]),
+            StoredBound.OneOf(PreferenceKeys.TextSize, DisplayOptions.TextSizes),
             StoredBound.Int(PreferenceKeys.Notation, (int)NumberNotation.Letters, (int)NumberNotation.Engineering),
             StoredBound.Int(PreferenceKeys.EvolutionsCompleted, 0, MaxCount),
             StoredBound.Text(PreferenceKeys.KeyBindings, "key bindings as the settings write them", KeyBindings.IsStoredText),

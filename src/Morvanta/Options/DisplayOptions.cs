@@ -42,14 +42,10 @@ public static class DisplayOptions
         }
     }
 
-    /// <summary>The text size in per cent: the largest offered size at or below the stored one.</summary>
+    /// <summary>The text size in per cent, one of <see cref="TextSizes"/>.</summary>
     public static int TextSize
     {
-        get
-        {
-            int stored = DataManager.GetInt(PreferenceKeys.TextSize, TextSizes[0]);
-            return TextSizes.LastOrDefault(size => size <= stored, TextSizes[0]);
-        }
+        get => DataManager.GetInt(PreferenceKeys.TextSize, TextSizes[0]);
 
         set
         {
