@@ -85,7 +85,7 @@ public sealed class FactsTicker
         }
         else
         {
-            text.Value = mainText;
+            gameManager.ShowTextWhole(text, mainText);
         }
     }
 }

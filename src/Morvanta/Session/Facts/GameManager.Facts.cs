@@ -70,12 +70,25 @@ public partial class GameManager
     /// <summary>Stops the typing still running, if any, and types <paramref name="mainText"/> into the text anew.</summary>
     public void StartAnimateText(Text textComponent, string mainText)
     {
+        StopTyping();
+        factTyping = StartCoroutine(ShowText(textComponent, mainText));
+    }
+
+    /// <summary>Stops the typing still running, if any, so it cannot type over <paramref name="mainText"/>, shown whole.</summary>
+    public void ShowTextWhole(Text textComponent, string mainText)
+    {
+        ArgumentNullException.ThrowIfNull(textComponent);
+        StopTyping();
+        textComponent.Value = mainText;
+    }
+
+    private void StopTyping()
+    {
         if (factTyping != null)
         {
             StopCoroutine(factTyping);
+            factTyping = null;
         }
-
-        factTyping = StartCoroutine(ShowText(textComponent, mainText));
     }
 
     /// <summary>Shows the first 0, 1, ..., n characters, 0.1 s of game time apart.</summary>
