@@ -25,6 +25,18 @@ public sealed class DisplaySoundPageTests
 
     private DisplaySoundView Page => UIManager.GetScreen<DisplaySoundView>();
 
+    /// <summary>A store written before these choices existed (here a fresh one) opens with the defaults.</summary>
+    [Fact]
+    public void A_store_without_the_choices_shows_the_defaults()
+    {
+        Assert.Equal(
+            ["100 %", "100 %", "Off", "60 FPS", "Off", "100 %", "Off", "Off"],
+            [Page.effectsSlider.percentText.Value, Page.musicSlider.percentText.Value, Page.muteInBackground.Label.Value,
+                Page.frameRate.Label.Value, Page.fullscreen.Label.Value, Page.textSize.Label.Value, Page.reducedMotion.Label.Value,
+                Page.highContrast.Label.Value]);
+        Assert.Equal(1f, TextAppearance.Scale);
+    }
+
     [Fact]
     public void The_arrow_keys_move_the_framed_volume_by_a_step_and_zero_is_the_switch_off_until_it_is_on_again()
     {
