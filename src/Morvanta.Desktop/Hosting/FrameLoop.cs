@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Morvanta.Desktop.Input;
 using Morvanta.Desktop.Window;
 using Morvanta.Engine.PlayerInput;
-using Morvanta.Options;
 using Raylib_cs;
 
 namespace Morvanta.Desktop.Hosting;
@@ -148,23 +147,14 @@ internal sealed class FrameLoop
     /// </summary>
     private void FollowDisplayChoices(bool fullscreenKey)
     {
-        if (this.options.FramesPerSecond is null && this.content.FrameRate is { } choice)
+        int wanted = ChosenFrameRate.Of(this.options.FramesPerSecond, this.content.FrameRate, () => this.window.MonitorRefreshRate);
+        if (wanted != framesPerSecond)
         {
-            var wanted = choice switch
-            {
-                FrameRateChoice.Thirty => 30,
-                FrameRateChoice.Sixty => 60,
-                FrameRateChoice.Monitor => this.window.MonitorRefreshRate,
-                _ => 0,
-            };
-            if (wanted != framesPerSecond)
-            {
-                framesPerSecond = wanted;
-                pacing = new FramePacing(wanted);
-                governor = new FrameRateGovernor(wanted);
-                this.window.SetVsync(wanted != 0);
-                this.log.Info($"drawing at {(wanted == 0 ? "an unlimited rate" : $"{wanted} frames a second")}");
-            }
+            framesPerSecond = wanted;
+            pacing = new FramePacing(wanted);
+            governor = new FrameRateGovernor(wanted);
+            this.window.SetVsync(wanted != 0);
+            this.log.Info($"drawing at {(wanted == 0 ? "an unlimited rate" : $"{wanted} frames a second")}");
         }
 
         if (this.content.Fullscreen is not { } fullscreen)
