@@ -19,7 +19,7 @@ public static class SettingsBuilder
     public const float SaveAreaHeight = 110f;
 
     private const float PanelWidth = 940f;
-    private const float PanelHeight = 1680f;
+    private const float PanelHeight = 1720f;
     private const float RowHeight = 125f;
     private const float AreaGap = 20f;
     private const float KeysRowHeight = 110f;
