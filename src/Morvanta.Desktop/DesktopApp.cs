@@ -161,7 +161,7 @@ internal static class DesktopApp
     {
         try
         {
-            return GameWindow.Open(settings, vsync: options.FramesPerSecond > 0, environment, log);
+            return GameWindow.Open(settings, vsync: options.FramesPerSecond != 0, environment, log);
         }
         catch (InvalidOperationException e)
         {

@@ -37,11 +37,10 @@ internal sealed class DesktopCommandLine
         Description = "Never offer rewarded videos",
     };
 
-    private readonly Option<int> fps = new("--fps")
+    private readonly Option<int?> fps = new("--fps")
     {
-        Description = "Frame-rate cap while the window has the focus; 0 draws as fast as possible",
+        Description = "Frame-rate cap while the window has the focus, over the one chosen in the settings; 0 draws as fast as possible",
         HelpName = "N",
-        DefaultValueFactory = _ => DesktopOptions.DefaultFramesPerSecond,
     };
 
     private readonly Option<bool> debug = new("--debug")
@@ -87,7 +86,7 @@ internal sealed class DesktopCommandLine
     public DesktopCommandLine(Func<string, string?> environment)
     {
         frames.CustomParser = result => ParseInRange(result, "--frames", 1, int.MaxValue);
-        fps.CustomParser = result => ParseInRange(result, "--fps", 0, 1000) ?? DesktopOptions.DefaultFramesPerSecond;
+        fps.CustomParser = result => ParseInRange(result, "--fps", 0, 1000);
         dataDir.DefaultValueFactory = _ => DataDirectory.Default(environment);
         Root = new RootCommand("Morvanta: an idle game about evolution")
         {

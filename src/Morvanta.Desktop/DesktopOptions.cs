@@ -19,8 +19,8 @@ internal sealed record DesktopOptions
 
     public bool NoAds { get; init; }
 
-    /// <summary>Frame-rate cap while the window is focused; 0 removes the cap (and vsync).</summary>
-    public int FramesPerSecond { get; init; } = DefaultFramesPerSecond;
+    /// <summary>Frame-rate cap while the window is focused, 0 for none; null follows the player's choice in the game.</summary>
+    public int? FramesPerSecond { get; init; }
 
     /// <summary>Draws every frame whole, instead of only the patches that changed since the previous one.</summary>
     public bool DirectFrame { get; init; }

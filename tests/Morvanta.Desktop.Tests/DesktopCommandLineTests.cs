@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Morvanta.Desktop.Hosting;
+using Morvanta.Options;
 
 namespace Morvanta.Desktop.Tests;
 
@@ -30,12 +31,12 @@ public sealed class DesktopCommandLineTests
     }
 
     [Fact]
-    public void Defaults_run_the_game_at_60_fps_in_the_users_data_folder()
+    public void Defaults_run_the_game_at_the_settings_frame_rate_in_the_users_data_folder()
     {
         var options = Parse();
 
         Assert.Equal(
-            new DesktopOptions { DataDir = "/home/player/.local/share/morvanta", FramesPerSecond = 60 },
+            new DesktopOptions { DataDir = "/home/player/.local/share/morvanta", FramesPerSecond = null },
             options);
     }
 
@@ -77,6 +78,29 @@ public sealed class DesktopCommandLineTests
         var chosen = DataDirectory.Default(name => environment.GetValueOrDefault(name), OSPlatform.Create(os.ToUpperInvariant()));
 
         Assert.Equal(expected, chosen);
+    }
+
+    private const int MonitorRate = 144;
+
+    public static TheoryData<string[], FrameRateChoice?, int> FrameRates => new()
+    {
+        { [], null, 60 },
+        { [], FrameRateChoice.Thirty, 30 },
+        { [], FrameRateChoice.Sixty, 60 },
+        { [], FrameRateChoice.Monitor, MonitorRate },
+        { [], FrameRateChoice.Unlimited, 0 },
+        { ["--fps", "45"], FrameRateChoice.Thirty, 45 },
+        { ["--fps", "45"], FrameRateChoice.Unlimited, 45 },
+        { ["--fps", "0"], FrameRateChoice.Thirty, 0 },
+        { ["--fps", "120"], null, 120 },
+    };
+
+    /// <summary>The settings' frame-rate choice sets the window's rate; a rate named with --fps wins over it, 0 included.</summary>
+    [Theory]
+    [MemberData(nameof(FrameRates))]
+    public void A_frame_rate_on_the_command_line_wins_over_the_settings_choice(string[] args, FrameRateChoice? choice, int expected)
+    {
+        Assert.Equal(expected, ChosenFrameRate.Of(Parse(args).FramesPerSecond, choice, () => MonitorRate));
     }
 
     private static DesktopOptions Parse(params string[] args)

@@ -26,8 +26,9 @@ internal sealed class FrameLoop
     private readonly DesktopOptions options;
     private readonly DesktopLog log;
     private readonly WindowActivity activity = new();
-    private readonly FramePacing pacing;
-    private readonly FrameRateGovernor governor;
+    private FramePacing pacing;
+    private FrameRateGovernor governor;
+    private int framesPerSecond;
     private readonly FrameStatistics statistics;
     private readonly TerminationSignals signals;
     private readonly FrameGaps gaps = new();
@@ -41,8 +42,9 @@ internal sealed class FrameLoop
         this.content = content;
         this.options = options;
         this.log = log;
-        pacing = new FramePacing(options.FramesPerSecond);
-        governor = new FrameRateGovernor(options.FramesPerSecond);
+        framesPerSecond = options.FramesPerSecond ?? DesktopOptions.DefaultFramesPerSecond;
+        pacing = new FramePacing(framesPerSecond);
+        governor = new FrameRateGovernor(framesPerSecond);
         statistics = new FrameStatistics(options.Verbose ? FrameStatistics.VerboseWindow : FrameStatistics.OrdinaryWindow);
     }
 
@@ -117,10 +119,7 @@ internal sealed class FrameLoop
             {
                 input = input with { Gamepad = GamepadState.Idle(standIn) };
             }
-            if (input.FullscreenToggled)
-            {
-                this.window.ToggleFullscreen();
-            }
+            FollowDisplayChoices(input.FullscreenToggled);
 
             Step(input, gap.Run);
             Raylib.BeginDrawing();
@@ -140,6 +139,44 @@ internal sealed class FrameLoop
             Pace(clock);
         }
 
+    }
+
+    /// <summary>
+    /// Keeps the window on the content's choices: the frame rate (unless the command line named one) and the whole
+    /// screen, which the window's own key changes through the content, so the two never disagree.
+    /// </summary>
+    private void FollowDisplayChoices(bool fullscreenKey)
+    {
+        int wanted = ChosenFrameRate.Of(this.options.FramesPerSecond, this.content.FrameRate, () => this.window.MonitorRefreshRate);
+        if (wanted != framesPerSecond)
+        {
+            framesPerSecond = wanted;
+            pacing = new FramePacing(wanted);
+            governor = new FrameRateGovernor(wanted);
+            this.window.SetVsync(wanted != 0);
+            this.log.Info($"drawing at {(wanted == 0 ? "an unlimited rate" : $"{wanted} frames a second")}");
+        }
+
+        if (this.content.Fullscreen is not { } fullscreen)
+        {
+            if (fullscreenKey)
+            {
+                this.window.ToggleFullscreen();
+            }
+
+            return;
+        }
+
+        if (fullscreenKey)
+        {
+            fullscreen = !fullscreen;
+            this.content.Fullscreen = fullscreen;
+        }
+
+        if (fullscreen != this.window.IsFullscreen)
+        {
+            this.window.ToggleFullscreen();
+        }
     }
 
     /// <summary>Draws the final state once more (nothing has moved since the last frame) and saves it as a PNG.</summary>

@@ -4,6 +4,7 @@ using Morvanta.Desktop.Rendering;
 using Morvanta.Desktop.Window;
 using Morvanta.Engine.Drawing;
 using Morvanta.Engine.Hosting;
+using Morvanta.Options;
 
 namespace Morvanta.Desktop.Hosting;
 
@@ -38,6 +39,14 @@ internal sealed class GameContent : IFrameContent
     public bool QuitRequested => this.loop.HasQuit;
 
     public bool InMotion { get; private set; } = true;
+
+    public FrameRateChoice? FrameRate => DisplayOptions.FrameRate;
+
+    public bool? Fullscreen
+    {
+        get => DisplayOptions.Fullscreen;
+        set => DisplayOptions.Fullscreen = value ?? false;
+    }
 
     public void Update(DesktopInputFrame input, TimeSpan delta)
     {

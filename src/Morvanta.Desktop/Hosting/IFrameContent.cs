@@ -1,3 +1,4 @@
+using Morvanta.Options;
 using Morvanta.Desktop.Input;
 using Morvanta.Desktop.Window;
 
@@ -14,6 +15,12 @@ internal interface IFrameContent : IDisposable
     /// only ambient motion; the window then keeps its full draw rate.
     /// </summary>
     bool InMotion { get; }
+
+    /// <summary>The frame rate the content asks for; null leaves the window's own.</summary>
+    FrameRateChoice? FrameRate => null;
+
+    /// <summary>Whether the content asks for the whole screen; null leaves it to the window's own key.</summary>
+    bool? Fullscreen { get => null; set { } }
 
     /// <summary>Advances the content by one frame of <paramref name="delta"/> with this frame's input.</summary>
     void Update(DesktopInputFrame input, TimeSpan delta);

@@ -118,7 +118,7 @@ internal sealed class TextDrawer(GameFont font)
     private TextLayoutResult LayoutOf(EngineText text, Vector2 size)
     {
         var key = new LayoutKey(
-            text.Value, size, text.FontSize, text.LineSpacing, text.Alignment, text.Wrap, text.BestFit);
+            text.Value, size, text.FontSize, text.LineSpacing, text.Alignment, text.Wrap, text.BestFit, TextAppearance.Scale);
         if (layouts.TryGetValue(text, out var cached) && cached.Key == key)
         {
             return cached.Result;
@@ -126,13 +126,13 @@ internal sealed class TextDrawer(GameFont font)
 
         font.ReportMissingGlyphs(text.Value);
         var result = TextLayout.Layout(
-            text.Value, size, text.FontSize, text.LineSpacing, text.Alignment, text.Wrap, text.BestFit, measure);
+            text.Value, size, text.FontSize, text.LineSpacing, text.Alignment, text.Wrap, text.BestFit, measure, key.Scale);
         layouts.AddOrUpdate(text, new CachedLayout(key, result));
         return result;
     }
 
     private readonly record struct LayoutKey(
-        string Value, Vector2 Size, float FontSize, float LineSpacing, TextAnchor Alignment, bool Wrap, bool BestFit);
+        string Value, Vector2 Size, float FontSize, float LineSpacing, TextAnchor Alignment, bool Wrap, bool BestFit, float Scale);
 
     private sealed record CachedLayout(LayoutKey Key, TextLayoutResult Result);
 }

@@ -11,7 +11,8 @@ namespace Morvanta.Desktop.Services;
 /// the shell's default handler on Windows. The address is one argument of a process started without a shell, so no
 /// part of it is ever read as a command; any other address is refused with a log line. The opener's exit status tells
 /// whether it worked (xdg-open exits non-zero when no program takes the address); one still running after
-/// <see cref="HandOverTime"/> has handed the address to a program and counts as opened.
+/// <see cref="HandOverTime"/> has handed the address to a program and counts as opened. The game's own folder is shown
+/// in the file manager the same way.
 /// </summary>
 internal sealed class DesktopUrlOpener : IUrlOpener
 {
@@ -39,7 +40,17 @@ internal sealed class DesktopUrlOpener : IUrlOpener
             return Task.FromResult(UrlOpenOutcome.Refused);
         }
 
-        var info = StartInfo(uri.AbsoluteUri, this.os);
+        return Run(StartInfo(uri.AbsoluteUri, this.os), uri.AbsoluteUri);
+    }
+
+    public Task<UrlOpenOutcome> OpenFolder(string path)
+    {
+        return OpenableFolder.IsOpenable(path) ? Run(FolderStartInfo(path, this.os), path) : Task.FromResult(UrlOpenOutcome.Refused);
+    }
+
+    /// <summary>Starts the opener for <paramref name="target"/> and follows it to its outcome.</summary>
+    private Task<UrlOpenOutcome> Run(ProcessStartInfo info, string target)
+    {
         Process? process;
         try
         {
@@ -47,18 +58,18 @@ internal sealed class DesktopUrlOpener : IUrlOpener
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Log.Error($"Could not open {uri.AbsoluteUri} with {info.FileName}: {e.Message}");
+            Log.Error($"Could not open {target} with {info.FileName}: {e.Message}");
             return Task.FromResult(UrlOpenOutcome.Failed);
         }
 
         if (process is null)
         {
             // The shell handed the address to a program that was already running.
-            Log.Info($"Opened {uri.AbsoluteUri} with {info.FileName}");
+            Log.Info($"Opened {target} with {info.FileName}");
             return Task.FromResult(UrlOpenOutcome.Opened);
         }
 
-        return Outcome(process, uri.AbsoluteUri, info.FileName);
+        return Outcome(process, target, info.FileName);
     }
 
     private static async Task<UrlOpenOutcome> Outcome(Process process, string address, string opener)
@@ -85,6 +96,18 @@ internal sealed class DesktopUrlOpener : IUrlOpener
             Log.Info($"Opened {address} with {opener}");
             return UrlOpenOutcome.Opened;
         }
+    }
+
+    /// <summary>
+    /// How the file manager is started for the folder <paramref name="path"/>: explorer on Windows, open on macOS,
+    /// xdg-open elsewhere; the path is one argument, never read by a shell.
+    /// </summary>
+    internal static ProcessStartInfo FolderStartInfo(string path, OSPlatform os)
+    {
+        var opener = os == OSPlatform.Windows ? "explorer.exe" : os == OSPlatform.OSX ? "open" : "xdg-open";
+        var info = new ProcessStartInfo(opener) { UseShellExecute = false };
+        info.ArgumentList.Add(path);
+        return info;
     }
 
     /// <summary>How the opener is started for <paramref name="address"/> on <paramref name="os"/>.</summary>

@@ -119,6 +119,25 @@ internal sealed class GameWindow : IDisposable
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
+    /// <summary>Whether the window covers its monitor (borderless, as <see cref="ToggleFullscreen"/> makes it).</summary>
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The refresh rate of the window's monitor; 60 where the system does not tell.</summary>
+    public int MonitorRefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and var rate ? rate : 60;
+
+    /// <summary>Waits for the monitor's refresh at every frame, or not (for an unlimited rate).</summary>
+    public void SetVsync(bool on)
+    {
+        if (on)
+        {
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
     /// <summary>
     /// Call once per frame after input was polled: answers the doorbell, lays the picture out for the window's size and
     /// remembers the placement.

@@ -65,6 +65,11 @@ public sealed class DrawListBuilder
         color = color with { A = color.A * e.GroupAlpha };
         var image = graphic as Image;
         var text = graphic as Text;
+        if (text is not null)
+        {
+            color = TextAppearance.Drawn(color);
+        }
+
         return new DrawItem
         {
             Kind = text is not null ? DrawItemKind.Text : DrawItemKind.Image,

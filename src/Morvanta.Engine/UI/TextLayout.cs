@@ -11,7 +11,11 @@ public static class TextLayout
 {
     private const float MinimumBestFitRatio = 0.5f;
 
-    /// <summary>Lays out <paramref name="text"/>; <paramref name="measure"/> gives a string's width at a font size.</summary>
+    /// <summary>
+    /// Lays out <paramref name="text"/>; <paramref name="measure"/> gives a string's width at a font size. A
+    /// <paramref name="scale"/> above 1 grows the text by up to that factor, as far as it still fits its box in as many
+    /// lines as at its own size, so a larger text size never spills a text out of its box nor pushes it onto a new line.
+    /// </summary>
     public static TextLayoutResult Layout(
         string text,
         Vector2 size,
@@ -20,7 +24,8 @@ public static class TextLayout
         TextAnchor alignment,
         bool wrap,
         bool bestFit,
-        Func<string, float, float> measure)
+        Func<string, float, float> measure,
+        float scale = 1f)
     {
         var lines = Break(text, size.X, fontSize, wrap, measure);
         if (bestFit)
@@ -31,6 +36,11 @@ public static class TextLayout
                 fontSize = MathF.Max(minimum, fontSize * 0.9f);
                 lines = Break(text, size.X, fontSize, wrap, measure);
             }
+        }
+
+        if (scale > 1f)
+        {
+            (fontSize, lines) = Grown(text, size, fontSize, lines, lineSpacing, wrap, measure, scale);
         }
 
         var lineHeight = fontSize * lineSpacing;
@@ -57,6 +67,27 @@ public static class TextLayout
         }
 
         return new TextLayoutResult(placed, fontSize);
+    }
+
+    /// <summary>The largest size up to <paramref name="scale"/> times <paramref name="fontSize"/> that fits the box in no more lines than <paramref name="lines"/>; a text that overflows at its own size stays as it is.</summary>
+    private static (float FontSize, List<string> Lines) Grown(
+        string text, Vector2 size, float fontSize, List<string> lines, float lineSpacing, bool wrap, Func<string, float, float> measure, float scale)
+    {
+        if (!Fits(lines, size, fontSize, lineSpacing, measure))
+        {
+            return (fontSize, lines);
+        }
+
+        for (var grown = fontSize * scale; grown > fontSize * 1.01f; grown *= 0.95f)
+        {
+            var grownLines = Break(text, size.X, grown, wrap, measure);
+            if (grownLines.Count <= lines.Count && Fits(grownLines, size, grown, lineSpacing, measure))
+            {
+                return (grown, grownLines);
+            }
+        }
+
+        return (fontSize, lines);
     }
 
     private static bool Fits(

@@ -36,6 +36,24 @@ public static class PreferenceKeys
     public const string Notification = "Notification";
     public const string Haptic = "Haptic";
 
+    /// <summary>The last volume, 1 to 100 %, of the effects and of the music: kept while "Sound" or "Music" is off, so turning it on restores it.</summary>
+    public const string SoundVolume = "Sound_Volume";
+    public const string MusicVolume = "Music_Volume";
+
+    /// <summary>Whether every sound stops while the window is in the background: 1 yes, 0 (absent) no.</summary>
+    public const string MuteInBackground = "Mute_In_Background";
+
+    /// <summary>The window's frame rate, the number of a frame-rate choice (30, 60, the monitor's rate, unlimited); 60 a second when absent.</summary>
+    public const string FrameRate = "Frame_Rate";
+
+    /// <summary>Display flags, 1 on and 0 (absent) off: the whole screen, still motion, texts in high contrast.</summary>
+    public const string Fullscreen = "Fullscreen";
+    public const string ReducedMotion = "Reduced_Motion";
+    public const string HighContrast = "High_Contrast";
+
+    /// <summary>The size of every text in per cent: 100, 125 or 150; 100 when absent.</summary>
+    public const string TextSize = "Text_Size";
+
     /// <summary>The number notation of amount texts, a <see cref="NumberNotation"/> value; letters when absent.</summary>
     public const string Notation = "Notation";
 

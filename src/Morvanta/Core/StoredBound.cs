@@ -31,7 +31,12 @@ public abstract record StoredBound(string Key, string Range)
     }
 
     /// <summary>An integer within [min, max].</summary>
-    public static StoredBound Int(string key, int min, int max) => new IntBound(key, min, max);
+    public static StoredBound Int(string key, int min, int max) =>
+        new IntBound(key, string.Create(CultureInfo.InvariantCulture, $"the integers {min}..{max}"), value => value >= min && value <= max);
+
+    /// <summary>An integer that is one of <paramref name="values"/>.</summary>
+    public static StoredBound OneOf(string key, IReadOnlyList<int> values) =>
+        new IntBound(key, "one of " + string.Join(", ", values.Select(v => v.ToString(CultureInfo.InvariantCulture))), values.Contains);
 
     /// <summary>A finite float within [min, max].</summary>
     public static StoredBound Float(string key, float min, float max) => new FloatBound(key, min, max);
@@ -70,8 +75,7 @@ public abstract record StoredBound(string Key, string Range)
     private protected static string? TextOf(IPreferenceStore store, string key) =>
         IsInt(store, key) || IsFloat(store, key) ? null : store.GetString(key);
 
-    private sealed record IntBound(string Key, int Min, int Max)
-        : StoredBound(Key, string.Create(CultureInfo.InvariantCulture, $"the integers {Min}..{Max}"))
+    private sealed record IntBound(string Key, string Range, Func<int, bool> Accepts) : StoredBound(Key, Range)
     {
         private protected override string? ProblemOfPresent(IPreferenceStore store)
         {
@@ -81,7 +85,7 @@ public abstract record StoredBound(string Key, string Range)
             }
 
             int value = store.GetInt(Key);
-            return value >= Min && value <= Max ? null : value.ToString(CultureInfo.InvariantCulture);
+            return Accepts(value) ? null : value.ToString(CultureInfo.InvariantCulture);
         }
     }
 

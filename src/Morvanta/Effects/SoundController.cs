@@ -51,6 +51,28 @@ public sealed class SoundController : Behaviour
         }
     }
 
+    /// <summary>
+    /// Plays the effects at <paramref name="effects"/> and the music at <paramref name="music"/> (0 to 1) of the
+    /// volumes the sources were made with.
+    /// </summary>
+    public static void SetVolumes(float effects, float music)
+    {
+        var sources = Sources;
+        SetVolume(sources, BgPlay, music);
+        foreach (var source in (ReadOnlySpan<AudioSource?>)[ButtonClick, GrowClick, ParticlesSound])
+        {
+            SetVolume(sources, source, effects);
+        }
+    }
+
+    private static void SetVolume(SoundSources sources, AudioSource? source, float level)
+    {
+        if (source is not null)
+        {
+            source.Volume = sources.MadeVolumes.GetValueOrDefault(source, 1f) * level;
+        }
+    }
+
     protected override void Awake()
     {
         BgPlay = Find("SoundController/BGSound");
@@ -66,6 +88,10 @@ public sealed class SoundController : Behaviour
         {
             Log.Warning($"No audio source at {path}; its sound stays silent.");
         }
+        else
+        {
+            Sources.MadeVolumes[source] = source.Volume;
+        }
 
         return source;
     }
@@ -79,5 +105,8 @@ public sealed class SoundController : Behaviour
         public AudioSource? GrowClick { get; set; }
 
         public AudioSource? ParticlesSound { get; set; }
+
+        /// <summary>The volume each source was made with, which the player's levels scale.</summary>
+        public Dictionary<AudioSource, float> MadeVolumes { get; } = new(ReferenceEqualityComparer.Instance);
     }
 }

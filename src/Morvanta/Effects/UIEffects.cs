@@ -1,3 +1,4 @@
+using Morvanta.Options;
 using System.Numerics;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Rendering;
@@ -102,7 +103,7 @@ public sealed class UIEffects : Behaviour
         var icon = SpawnImage(currencyIcon, start with { Y = start.Y - NotEnoughIconDrop }, Transform);
         icon.RectTransform!.SizeDelta = new Vector2(NotEnoughIconSize, NotEnoughIconSize);
         feedback = feedback!.Value with { Icon = icon };
-        Tweener.AnchorPositionY(icon.RectTransform!, (start.Y - NotEnoughIconDrop + RiseOf) * CanvasUnitsPerWorldUnit, 0.8f);
+        Tweener.AnchorPositionY(icon.RectTransform!, (start.Y - NotEnoughIconDrop + Rise) * CanvasUnitsPerWorldUnit, 0.8f);
     }
 
     /// <summary>
@@ -137,8 +138,8 @@ public sealed class UIEffects : Behaviour
         image.Color = image.Color with { A = 1f };
 
         feedback = (source, text, spotTextEffect, icon);
-        Tweener.AnchorPositionY(iconRect, SpotRise / 2f, SpotRiseSeconds);
-        Tweener.AnchorPositionY(textRect, SpotRise / 2f, SpotRiseSeconds);
+        Tweener.AnchorPositionY(iconRect, DisplayOptions.ReducedMotion ? iconRect.AnchoredPosition.Y : SpotRise / 2f, SpotRiseSeconds);
+        Tweener.AnchorPositionY(textRect, DisplayOptions.ReducedMotion ? textRect.AnchoredPosition.Y : SpotRise / 2f, SpotRiseSeconds);
         Tweener.Fade(image, 0f, SpotFadeSeconds).SetDelay(SpotHoldSeconds);
         Tweener.Fade(label, 0f, SpotFadeSeconds).SetDelay(SpotHoldSeconds).OnComplete(ClearFeedback);
     }
@@ -167,7 +168,7 @@ public sealed class UIEffects : Behaviour
         // Held nearly whole through most of the rise, so it still reads where it crosses a pale creature.
         Tweener.Fade(label, 0.2f, 0.8f).SetEase(Ease.InCubic);
         feedback = (source, copy, buttonTextEffect, null);
-        Tweener.AnchorPositionY(copy.RectTransform!, (start.Y + RiseOf) * CanvasUnitsPerWorldUnit, 0.8f)
+        Tweener.AnchorPositionY(copy.RectTransform!, (start.Y + Rise) * CanvasUnitsPerWorldUnit, 0.8f)
             .OnComplete(ClearFeedback);
         return start;
     }
@@ -310,8 +311,11 @@ public sealed class UIEffects : Behaviour
         return copy;
     }
 
+    /// <summary>How far a floating text rises; with reduced motion it fades where it appeared.</summary>
+    private float Rise => DisplayOptions.ReducedMotion ? 0f : RiseOf;
+
     private void RiseAndRecycle(GameObject copy, Prefab template, float worldY, float seconds) =>
-        Tweener.AnchorPositionY(copy.RectTransform!, worldY * CanvasUnitsPerWorldUnit, seconds)
+        Tweener.AnchorPositionY(copy.RectTransform!, DisplayOptions.ReducedMotion ? copy.RectTransform!.AnchoredPosition.Y : worldY * CanvasUnitsPerWorldUnit, seconds)
             .OnComplete(() => Pool(template).Recycle(copy));
 
     /// <summary>The pools' parked copies go with this object instead of outliving the scene.</summary>

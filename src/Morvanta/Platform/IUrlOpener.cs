@@ -8,6 +8,12 @@ public interface IUrlOpener
     /// any thread, once the system's opener said whether it could open the address.
     /// </summary>
     Task<UrlOpenOutcome> Open(string address);
+
+    /// <summary>
+    /// Shows the folder <paramref name="path"/> in the file manager; anything but an absolute path of an existing
+    /// folder is refused with a log line.
+    /// </summary>
+    Task<UrlOpenOutcome> OpenFolder(string path);
 }
 
 /// <summary>What became of an address handed to <see cref="IUrlOpener"/>.</summary>

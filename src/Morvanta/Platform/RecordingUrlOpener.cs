@@ -20,4 +20,15 @@ public sealed class RecordingUrlOpener : IUrlOpener
         opened.Add(uri.OriginalString);
         return Task.FromResult(Failing ? UrlOpenOutcome.Failed : UrlOpenOutcome.Opened);
     }
+
+    public Task<UrlOpenOutcome> OpenFolder(string path)
+    {
+        if (!OpenableFolder.IsOpenable(path))
+        {
+            return Task.FromResult(UrlOpenOutcome.Refused);
+        }
+
+        opened.Add(path);
+        return Task.FromResult(Failing ? UrlOpenOutcome.Failed : UrlOpenOutcome.Opened);
+    }
 }

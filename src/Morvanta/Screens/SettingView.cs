@@ -6,6 +6,7 @@ using Morvanta.Engine.Logging;
 using Morvanta.Engine.PlayerInput;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.UI;
+using Morvanta.Options;
 using UIScreenManager;
 
 namespace Morvanta.Screens;
@@ -40,12 +41,17 @@ public sealed class SettingView : BaseScreen
     public KeysView keysPage = null!;
     public Text keyListHint = null!;
 
+    /// <summary>The button to the display and sound page, and the page.</summary>
+    public Button displayButton = null!;
+    public DisplaySoundView displayPage = null!;
+
     public override void PrepareForInAnimation(UIManager.DataBundle? bundle)
     {
         base.PrepareForInAnimation(bundle);
         closedButtonView.OnClick.RemoveAllListeners();
         closedButtonView.OnClick.AddListener(OnClose);
         EffectsUtil.WirePress(keysButton, keysPage.Display);
+        EffectsUtil.WirePress(displayButton, displayPage.Display);
         string keys = ControlListView.KeysText(ControlTable.Of(ControlAction.KeyList), KeyBindings.Current);
         keyListHint.Value = $"{keys.Replace(" / ", " or ", StringComparison.Ordinal)} lists them on any screen.";
     }
@@ -55,6 +61,7 @@ public sealed class SettingView : BaseScreen
         base.PrepareForOutAnimation(bundle);
         closedButtonView.OnClick.RemoveAllListeners();
         keysButton.OnClick.RemoveAllListeners();
+        displayButton.OnClick.RemoveAllListeners();
     }
 
     public void SoundInit()
@@ -62,6 +69,7 @@ public sealed class SettingView : BaseScreen
         var isOn = IsSwitchOn(Constants.SOUND);
         ButtonPosition_Sprite(isOn, soundImage, soundBGImage);
         SoundController.SFXSound(!isOn);
+        SoundLevels.Apply();
     }
 
     public void MusicInit()
@@ -69,6 +77,7 @@ public sealed class SettingView : BaseScreen
         var isOn = IsSwitchOn(Constants.MUSIC);
         ButtonPosition_Sprite(isOn, musicImage, musicBGImage);
         SoundController.BGSound(!isOn);
+        SoundLevels.Apply();
     }
 
     public void HapticInit()
@@ -114,7 +123,7 @@ public sealed class SettingView : BaseScreen
         buttonBGImage.Sprite = isOn ? buttonOnBGSprite : buttonOffBGSprite;
     }
 
-    /// <summary>The pages that open over this screen (privacy, help, keys); while one is shown the back key is its own.</summary>
+    /// <summary>The pages that open over this screen (privacy, help, keys, display and sound); while one is shown the back key is its own.</summary>
     public BaseScreen[] pagesOver = [];
 
     protected override void Update()

@@ -16,5 +16,7 @@ public partial class GameManager
 
     public void StartAnimateText(Text textComponent, string mainText) => Facts.StartAnimateText(textComponent, mainText);
 
+    public void ShowTextWhole(Text textComponent, string mainText) => Facts.ShowTextWhole(textComponent, mainText);
+
     public IEnumerator ShowText(Text textComponent, string mainText) => FactsFeed.ShowText(textComponent, mainText);
 }

@@ -4,6 +4,7 @@ using Morvanta.Engine.Logging;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Timing;
+using Morvanta.Options;
 using Morvanta.Screens;
 using Morvanta.Session.Offline;
 using Morvanta.Session.Timeline;
@@ -86,12 +87,13 @@ public sealed class GameStartFromHere : Behaviour
         Log.Info("Game playable");
     }
 
-    /// <summary>The last start step: the stored sound, music and haptic choices take effect before the player acts.</summary>
+    /// <summary>The last start step: the stored sound, music, haptic and display choices take effect before the player acts.</summary>
     private static void ApplyStoredSettings()
     {
         var settings = UIManager.GetScreen<SettingView>();
         settings.SoundInit();
         settings.MusicInit();
         settings.HapticInit();
+        DisplayOptions.Apply();
     }
 }

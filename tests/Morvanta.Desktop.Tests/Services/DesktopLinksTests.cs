@@ -48,6 +48,48 @@ public sealed class DesktopLinksTests
         Assert.Equal(0, started);
     }
 
+    /// <summary>The data folder goes to the platform's file manager as one argument, whatever characters its path holds.</summary>
+    [Theory]
+    [InlineData("LINUX", "xdg-open")]
+    [InlineData("OSX", "open")]
+    [InlineData("WINDOWS", "explorer.exe")]
+    public async Task A_folder_is_the_single_argument_of_the_file_manager_started_without_a_shell(string os, string opener)
+    {
+        string folder = Directory.CreateTempSubdirectory("a b $(reboot); ").FullName;
+        try
+        {
+            var started = new List<ProcessStartInfo>();
+            var urls = new DesktopUrlOpener(info => { started.Add(info); return null; }, OSPlatform.Create(os));
+
+            Assert.Equal(UrlOpenOutcome.Opened, await urls.OpenFolder(folder));
+
+            var info = Assert.Single(started);
+            Assert.Equal(opener, info.FileName);
+            Assert.False(info.UseShellExecute);
+            Assert.Equal([folder], info.ArgumentList);
+            Assert.Empty(info.Arguments);
+        }
+        finally
+        {
+            Directory.Delete(folder);
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("relative/folder")]
+    [InlineData("/no/such/folder/anywhere")]
+    [InlineData("/etc/hostname")]
+    [InlineData("https://morvanta.example/")]
+    public async Task Anything_but_an_existing_folders_full_path_starts_no_file_manager(string path)
+    {
+        var started = 0;
+        var urls = new DesktopUrlOpener(_ => { started++; return null; }, OSPlatform.Linux);
+
+        Assert.Equal(UrlOpenOutcome.Refused, await urls.OpenFolder(path));
+        Assert.Equal(0, started);
+    }
+
     [Fact]
     public async Task A_missing_opener_is_logged_not_thrown_and_reported_failed()
     {

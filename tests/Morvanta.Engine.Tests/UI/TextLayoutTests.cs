@@ -49,6 +49,25 @@ public sealed class TextLayoutTests
         Assert.InRange(layout.FontSize, expected * 0.9f, expected);
     }
 
+    /// <summary>
+    /// A larger text size grows a text by up to its factor, only as far as it still fits its box in no more lines; a
+    /// text that overflows at its own size stays as it is.
+    /// </summary>
+    [Theory]
+    [InlineData("room to grow", "ab", 200f, 100f, true, 1.5f, 30f, 30f, 1)]
+    [InlineData("no growth asked", "ab", 200f, 100f, true, 1f, 20f, 20f, 1)]
+    [InlineData("stopped by the width", "abcd", 50f, 100f, true, 1.5f, 24f, 25f, 1)]
+    [InlineData("would wrap onto a new line", "aa bb", 60f, 200f, true, 1.5f, 22.5f, 24f, 1)]
+    [InlineData("overflows already", "aa bb cc", 20f, 20f, false, 1.5f, 20f, 20f, 1)]
+    public void A_larger_text_size_grows_a_text_only_within_its_box_and_lines(
+        string reason, string text, float width, float height, bool wrap, float scale, float least, float most, int lines)
+    {
+        var layout = TextLayout.Layout(text, new Vector2(width, height), 20, 1f, TextAnchor.UpperLeft, wrap, false, Mono, scale);
+
+        Assert.True(layout.FontSize >= least && layout.FontSize <= most, $"{reason}: drawn at {layout.FontSize}");
+        Assert.Equal(lines, layout.Lines.Count);
+    }
+
     [Fact]
     public void The_ink_box_spans_the_widest_line_and_every_row()
     {

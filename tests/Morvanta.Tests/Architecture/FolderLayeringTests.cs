@@ -13,6 +13,7 @@ public sealed class FolderLayeringTests
     [
         ["Platform"],
         ["Core"],
+        ["Options"],
         ["Controls", "Economy", "Effects"],
         ["Creatures"],
         ["Progress"],

@@ -5,15 +5,20 @@ using Morvanta.Effects;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.UI;
+using Morvanta.Options;
 
 namespace Morvanta.Tests.Effects;
 
 public sealed class FloatingEffectTests
 {
-    [Fact]
-    public void A_cost_text_rises_by_0_7_in_0_8_s_ends_faint_and_is_recycled()
+    /// <summary>With reduced motion the text fades where it appeared instead of rising.</summary>
+    [Theory]
+    [InlineData(false, 0.7f)]
+    [InlineData(true, 0f)]
+    public void A_cost_text_rises_by_0_7_in_0_8_s_ends_faint_and_is_recycled(bool reducedMotion, float rise)
     {
         var host = EffectsHost.New();
+        DisplayOptions.ReducedMotion = reducedMotion;
         var effects = EffectsBuilder.BuildUIEffects(EffectsHost.Canvas().Transform);
         host.Step();
         var start = new Vector3(3f, 4f, 0f);
@@ -26,7 +31,7 @@ public sealed class FloatingEffectTests
         host.RunFor(0.78f);
         Assert.Single(ActiveTexts(effects));
         Assert.InRange(text.Color.A, 0.2f, 0.25f);
-        Assert.Equal((start.Y + 0.7f) * UIEffects.CanvasUnitsPerWorldUnit, text.RectTransform.AnchoredPosition.Y, 2f);
+        Assert.Equal((start.Y + rise) * UIEffects.CanvasUnitsPerWorldUnit, text.RectTransform.AnchoredPosition.Y, 2f);
 
         host.RunFor(0.05f);
         Assert.Empty(ActiveTexts(effects));

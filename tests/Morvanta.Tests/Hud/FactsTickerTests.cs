@@ -1,3 +1,4 @@
+using Morvanta.Options;
 using Morvanta.Screens;
 using Morvanta.Session;
 using Morvanta.Session.Timeline;
@@ -73,10 +74,14 @@ public sealed class FactsTickerTests
         Assert.Equal(1, view.gameData.factIndex);
     }
 
-    [Fact]
-    public void A_fact_types_itself_out_letter_by_letter_a_tenth_of_a_second_apart()
+    /// <summary>With reduced motion the fact appears whole at once instead of typing itself out.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fact_types_itself_out_letter_by_letter_a_tenth_of_a_second_apart(bool reducedMotion)
     {
         using var game = HudGame.Start();
+        DisplayOptions.ReducedMotion = reducedMotion;
         GameplayView view = game.View;
         string fact = new('x', 40);
         view.gameDatabase.factsList = [fact];
@@ -85,8 +90,15 @@ public sealed class FactsTickerTests
         view.NextFacts(true);
         game.Host.RunFor(Fade + 2f);
         string midway = view.factsTextView.Value;
-        Assert.InRange(midway.Length, 15, 25);
-        Assert.StartsWith(midway, fact, StringComparison.Ordinal);
+        if (reducedMotion)
+        {
+            Assert.Equal(fact, midway);
+        }
+        else
+        {
+            Assert.InRange(midway.Length, 15, 25);
+            Assert.StartsWith(midway, fact, StringComparison.Ordinal);
+        }
 
         game.Host.RunFor(2.5f);
         Assert.Equal(fact, view.factsTextView.Value);

@@ -6,8 +6,8 @@ using Morvanta.Engine.UI;
 
 namespace Morvanta.Tests.Layout;
 
-/// <summary>A text the player can see in a frame, with the canvas rectangle its glyphs cover.</summary>
-internal readonly record struct DrawnText(string Value, string Name, Rect Ink, bool IsFloating)
+/// <summary>A text the player can see in a frame, with the canvas rectangle its glyphs cover and its place in the draw order.</summary>
+internal readonly record struct DrawnText(string Value, string Name, Rect Ink, bool IsFloating, int Order)
 {
     public override string ToString() => $"'{Value.Replace('\n', ' ')}' ({Name}) at {Ink}";
 }
@@ -48,7 +48,7 @@ internal static class DrawnTexts
                 continue;
             }
 
-            shown.Add(new DrawnText(item.Value, item.Source.Name, ink, IsFloating(item.Source)));
+            shown.Add(new DrawnText(item.Value, item.Source.Name, ink, IsFloating(item.Source), i));
         }
 
         return shown;
@@ -99,15 +99,20 @@ internal static class DrawnTexts
 
     private static Rect ClippedRect(DrawItem item) => item.Clip is { } clip ? item.Rect.Intersect(clip) : item.Rect;
 
-    /// <summary>Pairs of shown texts whose glyphs overlap by more than <paramref name="tolerance"/> canvas units each way.</summary>
-    public static IEnumerable<(DrawnText A, DrawnText B)> Overlaps(IReadOnlyList<DrawnText> texts, float tolerance = 2f)
+    /// <summary>
+    /// The pairs of texts whose glyphs cover each other where the player sees both: a part of the earlier one that an
+    /// opaque image drawn between the two hides (a text of the HUD peeking out beside a screen's panel) is no overlap.
+    /// </summary>
+    public static IEnumerable<(DrawnText A, DrawnText B)> Overlaps(DrawList frame, IReadOnlyList<DrawnText> texts, float tolerance = 2f)
     {
+        ArgumentNullException.ThrowIfNull(frame);
         for (int i = 0; i < texts.Count; i++)
         {
             for (int j = i + 1; j < texts.Count; j++)
             {
                 Rect overlap = texts[i].Ink.Intersect(texts[j].Ink);
-                if (overlap.Width > tolerance && overlap.Height > tolerance)
+                (DrawnText first, DrawnText last) = texts[i].Order < texts[j].Order ? (texts[i], texts[j]) : (texts[j], texts[i]);
+                if (overlap.Width > tolerance && overlap.Height > tolerance && !IsCovered(frame.Items, first.Order, last.Order, overlap))
                 {
                     yield return (texts[i], texts[j]);
                 }
@@ -142,12 +147,16 @@ internal static class DrawnTexts
             text?.Alignment ?? TextAnchor.UpperLeft,
             text?.Wrap ?? true,
             text?.BestFit ?? false,
-            GameFontWidths.Measure);
+            GameFontWidths.Measure,
+            TextAppearance.Scale);
     }
 
-    private static bool IsCoveredAfter(IReadOnlyList<DrawItem> items, int index, Rect ink)
+    private static bool IsCoveredAfter(IReadOnlyList<DrawItem> items, int index, Rect ink) => IsCovered(items, index, items.Count, ink);
+
+    /// <summary>Whether an opaque image drawn after the item <paramref name="from"/> and before <paramref name="to"/> hides all of <paramref name="ink"/>.</summary>
+    private static bool IsCovered(IReadOnlyList<DrawItem> items, int from, int to, Rect ink)
     {
-        for (int j = index + 1; j < items.Count; j++)
+        for (int j = from + 1; j < to; j++)
         {
             DrawItem later = items[j];
             if (later.Kind == DrawItemKind.Image && later.Color.A >= OpaqueAlpha && later.FillAmount >= 1f &&

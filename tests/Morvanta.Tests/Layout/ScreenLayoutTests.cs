@@ -6,6 +6,7 @@ using Morvanta.Engine.Drawing;
 using Morvanta.Engine.PlayerInput;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.UI;
+using Morvanta.Options;
 using Morvanta.Screens;
 using Morvanta.Platform;
 using Morvanta.Progression;
@@ -233,17 +234,36 @@ public sealed class ScreenLayoutTests
         Assert.Equal(["+10"], DrawnTexts.Of(game.Host.RecordDrawList()).Where(t => t.IsFloating).Select(t => t.Value));
     }
 
-    public static TheoryData<string> Screens => new()
-    {
+    private static readonly string[] ScreenNames =
+    [
         "store", "settings", "exit question", "coming soon", "debug", "time travel", "time travel result", "offline earnings", "offline earnings within the cap",
         "privacy page", "help page", "import question", "pack question", "water chapter card", "evolution card", "store without videos", "time travel without videos", "offline earnings without videos",
         "key list", "key list with a controller", "keys page", "keys page with a controller", "keys page waiting for a key", "keys page refusing a key",
         "genes", "journal statistics after an evolution",
-    };
+        "display page",
+    ];
+
+    /// <summary>Every screen at every text size the player can choose.</summary>
+    public static TheoryData<string, int> Screens
+    {
+        get
+        {
+            var cases = new TheoryData<string, int>();
+            foreach (string screen in ScreenNames)
+            {
+                foreach (int size in DisplayOptions.TextSizes)
+                {
+                    cases.Add(screen, size);
+                }
+            }
+
+            return cases;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Every_screen_keeps_its_texts_apart_and_on_screen(string screen)
+    public void Every_screen_keeps_its_texts_apart_and_on_screen(string screen, int textSize)
     {
         using var game = screen switch
         {
@@ -260,6 +280,7 @@ public sealed class ScreenLayoutTests
             game.Harness.Store.SetString(Constants.FREE_TIMETRAVEL_TIME, FreeTimeTravelClock.Format(back));
         }
 
+        DisplayOptions.TextSize = textSize;
         if (screen.EndsWith(" with a controller", StringComparison.Ordinal))
         {
             game.Host.SetGamepad(GamepadState.Idle("Test pad"));
@@ -268,7 +289,7 @@ public sealed class ScreenLayoutTests
         Open(game, screen.Replace(" without videos", string.Empty, StringComparison.Ordinal).Replace(" with a controller", string.Empty, StringComparison.Ordinal));
         game.Host.RunFor(0.5f);
 
-        AssertReadable(game.Host.RecordDrawList(), screen);
+        AssertReadable(game.Host.RecordDrawList(), $"{screen} at {textSize} % text");
     }
 
     private static void Open(HudGame game, string screen)
@@ -299,6 +320,7 @@ public sealed class ScreenLayoutTests
             case "help page": UIManager.GetScreen<HelpView>().Display(); break;
             case "key list": game.Host.PressKey(Key.F1); break;
             case "keys page": UIManager.GetScreen<KeysView>().Display(); break;
+            case "display page": UIManager.GetScreen<DisplaySoundView>().Display(); break;
             case "keys page waiting for a key" or "keys page refusing a key":
                 KeysView keys = UIManager.GetScreen<KeysView>();
                 keys.Display();
@@ -355,7 +377,7 @@ public sealed class ScreenLayoutTests
     {
         List<DrawnText> texts = DrawnTexts.Of(frame);
         Assert.NotEmpty(texts);
-        string overlaps = string.Join("\n", DrawnTexts.Overlaps(texts).Select(p => $"{p.A}\n  over {p.B}"));
+        string overlaps = string.Join("\n", DrawnTexts.Overlaps(frame, texts).Select(p => $"{p.A}\n  over {p.B}"));
         Assert.True(overlaps.Length == 0, $"{moment}: texts drawn over each other:\n{overlaps}");
         string cut = string.Join("\n", DrawnTexts.OffScreen(texts));
         Assert.True(cut.Length == 0, $"{moment}: texts cut by the screen's edge:\n{cut}");

@@ -10,6 +10,12 @@ namespace Morvanta.Tests.Screens;
 
 public sealed class ProgressResetTests
 {
+    private static readonly string[] DisplayAndSoundKeys =
+    [
+        PreferenceKeys.SoundVolume, PreferenceKeys.MusicVolume, PreferenceKeys.MuteInBackground, PreferenceKeys.FrameRate,
+        PreferenceKeys.Fullscreen, PreferenceKeys.ReducedMotion, PreferenceKeys.HighContrast, PreferenceKeys.TextSize,
+    ];
+
     [Fact]
     public void Clearing_progress_leaves_only_the_wipe_marker_and_loading_starts_a_fresh_game()
     {
@@ -19,10 +25,14 @@ public sealed class ProgressResetTests
         var popup = UIManager.GetScreen<PopupView>();
         UIManager.GetScreen<SettingView>().SoundClick();
         Assert.True(game.Store.HasKey("Sound"));
+        foreach (var key in DisplayAndSoundKeys)
+        {
+            game.Store.SetInt(key, 1);
+        }
 
         popup.ClearGameProgress();
 
-        foreach (var key in new[] { "Sound", "Music", "Haptic", "gameData", "user_total_cell" })
+        foreach (var key in new[] { "Sound", "Music", "Haptic", "gameData", "user_total_cell" }.Concat(DisplayAndSoundKeys))
         {
             Assert.False(game.Store.HasKey(key), $"{key} survived the wipe");
         }
@@ -36,6 +46,8 @@ public sealed class ProgressResetTests
 
         Assert.NotSame(oldManager, game.Game);
         Assert.Equal(0, DataManager.GetInt(Constants.SOUND, -1));
+        Assert.Equal(1f, TextAppearance.Scale);
+        Assert.False(TextAppearance.HighContrast);
         Assert.False(UIManager.GetScreen<PopupView>().IsScreenActive());
     }
 

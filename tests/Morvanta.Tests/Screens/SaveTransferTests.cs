@@ -1,7 +1,9 @@
 using Morvanta.Core;
 using Morvanta.Core.SaveTransfer;
+using Morvanta.Effects;
 using Morvanta.Engine.Storage;
 using Morvanta.Engine.UI;
+using Morvanta.Options;
 using Morvanta.Platform;
 using Morvanta.Screens;
 using Morvanta.Tests.Support;
@@ -62,6 +64,7 @@ public sealed class SaveTransferTests
     {
         game.Database.gameData.userGems = 321;
         game.Database.Wallet.Set(new IdleCurrency(0.5, 9));
+        SetDisplayAndSound(volume: 35, flag: 1, frameRate: FrameRateChoice.Unlimited, textSize: 150);
         PressRow(row => row.exportButton);
         Assert.Single(place.Exports);
         Assert.Equal(place.Exports[0].Text, place.Clipboard);
@@ -70,6 +73,7 @@ public sealed class SaveTransferTests
 
         game.Database.gameData.userGems = 5;
         game.Database.Wallet.Set(new IdleCurrency(0.3, 4));
+        SetDisplayAndSound(volume: 80, flag: 0, frameRate: FrameRateChoice.Thirty, textSize: 125);
         Assert.True(game.Host.Click(Popup.okButton));
         game.Host.RunFor(PressSeconds);
         PressRow(row => row.importButton);
@@ -92,10 +96,31 @@ public sealed class SaveTransferTests
 
         game.RunUntilPlayable();
         Assert.Equal(321, game.Database.gameData.userGems);
+        Assert.Equal((35, 35, true, FrameRateChoice.Unlimited, true, true, 150), (SoundLevels.Effects, SoundLevels.Music,
+            SoundLevels.MuteInBackground, DisplayOptions.FrameRate, DisplayOptions.Fullscreen, DisplayOptions.ReducedMotion, DisplayOptions.TextSize));
+        Assert.Equal(1.5f, TextAppearance.Scale);
+        Assert.True(TextAppearance.HighContrast);
         Assert.Equal("500M", AmountText.ShortRound(game.Database.totalUserCells));
         SaveTextResult backup = SaveText.Read(place.Backups[0].Text);
         Assert.Null(backup.Problem);
         Assert.Equal("0 of 8 creatures, 3K cells, 5 gems", SaveSummary.Describe(backup.Snapshot!));
+    }
+
+    /// <summary>Gives every display and sound key a value, through the store as a settings page would leave it.</summary>
+    private void SetDisplayAndSound(int volume, int flag, FrameRateChoice frameRate, int textSize)
+    {
+        foreach (string key in new[] { PreferenceKeys.SoundVolume, PreferenceKeys.MusicVolume })
+        {
+            game.Store.SetInt(key, volume);
+        }
+
+        foreach (string key in new[] { PreferenceKeys.MuteInBackground, PreferenceKeys.Fullscreen, PreferenceKeys.ReducedMotion, PreferenceKeys.HighContrast })
+        {
+            game.Store.SetInt(key, flag);
+        }
+
+        game.Store.SetInt(PreferenceKeys.FrameRate, (int)frameRate);
+        game.Store.SetInt(PreferenceKeys.TextSize, textSize);
     }
 
     [Theory]

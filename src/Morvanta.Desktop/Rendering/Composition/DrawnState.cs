@@ -45,7 +45,7 @@ internal readonly record struct DrawnState(
     };
 }
 
-/// <summary>What the text drawer reads live from a label.</summary>
+/// <summary>What the text drawer reads live from a label (its size with the game's text size).</summary>
 internal readonly record struct LabelLook(
     float FontSize,
     TextAnchor Alignment,
@@ -60,7 +60,7 @@ internal readonly record struct LabelLook(
     public static LabelLook Of(Text? text) => text is null
         ? default
         : new LabelLook(
-            text.FontSize, text.Alignment, text.LineSpacing, text.Wrap, text.BestFit,
+            text.FontSize * TextAppearance.Scale, text.Alignment, text.LineSpacing, text.Wrap, text.BestFit,
             text.OutlineColor, text.OutlineDistance, text.ShadowColor, text.ShadowDistance);
 }
 

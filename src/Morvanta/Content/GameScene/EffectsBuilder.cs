@@ -1,3 +1,4 @@
+using Morvanta.Options;
 using Morvanta.Content.Audio;
 using Morvanta.Content.Ui;
 using Morvanta.Effects;
@@ -39,6 +40,7 @@ public static class EffectsBuilder
         AddSource(root, "ButtonClick", GameSounds.ButtonClick, EffectVolume, loop: false);
         AddSource(root, "GrowClick", GameSounds.Grow, EffectVolume, loop: false);
         AddSource(root, "Particles", GameSounds.Sparkle, EffectVolume, loop: false);
+        root.AddComponent<BackgroundMute>();
         return root.AddComponent<SoundController>();
     }
 

@@ -68,18 +68,24 @@ public static class GameSceneBuilder
         PopupView popup = PopupBuilder.Build(screens.Transform);
         gameManager._storeScript = ServicesBuilder.Build(platform, popup, settings.View, store, offline, debug);
         KeysView keysPage = ControlsBuilder.BuildKeysPage(screens.Transform, keyCapture);
+        DisplaySoundView displayPage = DisplaySoundBuilder.Build(screens.Transform);
         gameManager._storeScript.uiObjects =
-            [.. gameManager._storeScript.uiObjects, .. progressScreens, pages.Privacy.contextRoot, pages.Help.contextRoot, keysPage.contextRoot];
+            [.. gameManager._storeScript.uiObjects, .. progressScreens, pages.Privacy.contextRoot, pages.Help.contextRoot, keysPage.contextRoot, displayPage.contextRoot];
         LinksBuilder.Build(platform, gameManager, settings, popup, pages, canvas.Transform);
         settings.View.keysPage = keysPage;
-        settings.View.pagesOver = [.. settings.View.pagesOver, keysPage];
+        settings.View.pagesOver = [.. settings.View.pagesOver, keysPage, displayPage];
+        settings.View.displayPage = displayPage;
+        settings.SaveStatus.folder = platform.DataFolder;
+        settings.SaveStatus.opener = platform.UrlOpener;
         SaveTransferBuilder.Build(platform, gameManager, settings, popup);
         EvolveAgainBuilder.BuildOnCard(gameManager.gameplayView);
         gameManager.gameplayView.finishedChainPanel = EvolveAgainBuilder.BuildOnHud(gameManager.gameplayView);
         NoticeBuilder.BuildStatus(canvas.Transform, popup, gameManager);
         AmbientBuilder.Build(gameManager, world);
         ControlsBuilder.RaiseOverScreens(keyList);
-        KeyboardFocusBuilder.Build(canvas.Transform);
+        KeyboardFocus focus = KeyboardFocusBuilder.Build(canvas.Transform);
+        displayPage.effectsSlider.focus = focus;
+        displayPage.musicSlider.focus = focus;
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;

@@ -10,8 +10,8 @@ namespace Morvanta.Content.GameScene;
 
 /// <summary>
 /// Lays out the settings screen: a deep panel with a title and close cross, the sound, music and haptics switches,
-/// the number notation row, empty areas for the save transfer and link rows (<see cref="SettingsLayout"/>) and the
-/// row to the keys page.
+/// the number notation row, empty areas for the save transfer and link rows (<see cref="SettingsLayout"/>), the
+/// rows to the keys page and to the display and sound page, and the save line.
 /// </summary>
 public static class SettingsBuilder
 {
@@ -19,10 +19,11 @@ public static class SettingsBuilder
     public const float SaveAreaHeight = 110f;
 
     private const float PanelWidth = 940f;
-    private const float PanelHeight = 1680f;
+    private const float PanelHeight = 1720f;
     private const float RowHeight = 125f;
     private const float AreaGap = 20f;
     private const float KeysRowHeight = 110f;
+    private const float HintHeight = 80f;
     private const float FirstRowFromTop = 170f;
     private const float SwitchWidth = 227f;
     private const float SwitchHeight = 120f;
@@ -61,12 +62,16 @@ public static class SettingsBuilder
         var save = UiFactory.Node("SaveRows", panel.Content, UiPlace.TopBand(saveTop, SaveAreaHeight, 60f)).RectTransform!;
         var linksTop = saveTop + SaveAreaHeight + AreaGap;
         var links = UiFactory.Node("LinksRows", panel.Content, UiPlace.TopBand(linksTop, LinksAreaHeight, 60f)).RectTransform!;
-        KeysRow(view, panel.Content, linksTop + LinksAreaHeight + AreaGap);
+        var keysTop = linksTop + LinksAreaHeight + AreaGap;
+        KeysRow(view, panel.Content, keysTop);
+        var displayTop = keysTop + KeysRowHeight + HintHeight + AreaGap;
+        view.displayButton = PageRow(panel.Content, displayTop, "DisplayRow", "Display and sound", "Open");
+        var saveStatus = SaveStatus(panel.Content, displayTop + KeysRowHeight + 10f);
 
         // Built under the hidden root, so the row wires itself first when the screen shows.
         root.SetActive(false);
         var notation = NotationRow(panel.Content, rows);
-        return new SettingsLayout(view, notation, save, links);
+        return new SettingsLayout(view, notation, save, links, saveStatus);
     }
 
     /// <summary>One switch row: icon, label and a switch whose background button is bound to <paramref name="onClick"/>.</summary>
@@ -101,9 +106,30 @@ public static class SettingsBuilder
     /// <summary>The keys row: what it is, the button to the keys page, and how to bring up the key list anywhere.</summary>
     private static void KeysRow(SettingView view, Transform panel, float fromTop)
     {
-        var row = UiFactory.Node("KeysRow", panel, UiPlace.TopBand(fromTop, KeysRowHeight, 70f));
-        UiFactory.Text("Label", row.Transform, UiPlace.Stretch(0f, 0f, SwitchWidth + 40f, 0f), "Keys and controller", 48f, UiPalette.TextPrimary, TextAnchor.MiddleLeft);
-        view.keysButton = UiFactory.Button("KeysButton", row.Transform, UiPlace.At(1f, 0.5f, 0f, 0f, SwitchWidth, SwitchHeight - 10f), UiSurface.Secondary, "Keys", fontSize: 50f).Button;
-        view.keyListHint = UiFactory.Text("KeyListHint", panel, UiPlace.TopBand(fromTop + KeysRowHeight + 10f, 70f, 70f), string.Empty, 40f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+        view.keysButton = PageRow(panel, fromTop, "KeysRow", "Keys and controller", "Keys");
+        view.keyListHint = UiFactory.Text("KeyListHint", panel, UiPlace.TopBand(fromTop + KeysRowHeight + 10f, HintHeight - 10f, 70f), string.Empty, 40f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+    }
+
+    /// <summary>A row naming a page of more settings, with the button that opens it.</summary>
+    private static Button PageRow(Transform panel, float fromTop, string name, string label, string buttonLabel)
+    {
+        var row = UiFactory.Node(name, panel, UiPlace.TopBand(fromTop, KeysRowHeight, 70f));
+        UiFactory.Text("Label", row.Transform, UiPlace.Stretch(0f, 0f, SwitchWidth + 40f, 0f), label, 48f, UiPalette.TextPrimary, TextAnchor.MiddleLeft);
+        return UiFactory.Button(name + "Button", row.Transform, UiPlace.At(1f, 0.5f, 0f, 0f, SwitchWidth, SwitchHeight - 10f), UiSurface.Secondary, buttonLabel, fontSize: 50f).Button;
+    }
+
+    /// <summary>The save line: when the game was saved and the folder it is kept in, with the button that shows the folder.</summary>
+    private static SaveStatusRow SaveStatus(Transform panel, float fromTop)
+    {
+        var row = UiFactory.Node("SaveStatusRow", panel, UiPlace.TopBand(fromTop, KeysRowHeight, 70f));
+        row.SetActive(false);
+        var status = row.AddComponent<SaveStatusRow>();
+        status.savedText = UiFactory.Text("Saved", row.Transform, UiPlace.At(0f, 1f, 0f, 0f, PanelWidth - 140f - SwitchWidth - 40f, 56f).WithPivot(0f, 1f), string.Empty, 44f, UiPalette.TextPrimary, TextAnchor.MiddleLeft);
+        status.folderText = UiFactory.Text("Folder", row.Transform, UiPlace.At(0f, 0f, 0f, 0f, PanelWidth - 140f - SwitchWidth - 40f, 50f).WithPivot(0f, 0f), string.Empty, 34f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+        status.folderText.BestFit = true;
+        status.folderText.Wrap = false;
+        status.openFolderButton = UiFactory.Button("OpenFolder", row.Transform, UiPlace.At(1f, 0.5f, 0f, 0f, SwitchWidth, SwitchHeight - 10f), UiSurface.Secondary, "Folder", fontSize: 50f).Button;
+        row.SetActive(true);
+        return status;
     }
 }

@@ -4,7 +4,7 @@ using Morvanta.Screens;
 namespace Morvanta.Content.GameScene;
 
 /// <summary>
-/// The built settings screen, its number notation row, and the empty areas of its panel reserved for the save
-/// transfer rows and the link rows.
+/// The built settings screen, its number notation row, the empty areas of its panel reserved for the save
+/// transfer rows and the link rows, and its save line.
 /// </summary>
-public sealed record SettingsLayout(SettingView View, NotationSetting Notation, RectTransform SaveArea, RectTransform LinksArea);
+public sealed record SettingsLayout(SettingView View, NotationSetting Notation, RectTransform SaveArea, RectTransform LinksArea, SaveStatusRow SaveStatus);

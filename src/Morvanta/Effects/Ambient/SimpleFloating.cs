@@ -1,3 +1,4 @@
+using Morvanta.Options;
 using System.Numerics;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Scenes;
@@ -49,7 +50,10 @@ public sealed class SimpleFloating : Behaviour
 
     protected override void Update()
     {
-        var t = stepSeconds > 0f ? MathF.Floor(Time.TimeSinceStart / stepSeconds) * stepSeconds : Time.TimeSinceStart;
+        // Reduced motion holds the object still at its phase's start; otherwise it may move in steps (see stepSeconds).
+        var t = DisplayOptions.ReducedMotion ? 0f
+            : stepSeconds > 0f ? MathF.Floor(Time.TimeSinceStart / stepSeconds) * stepSeconds
+            : Time.TimeSinceStart;
         if (animPos)
         {
             Transform.Position = origPos + (posAmplitude * Wave(posSpeed, t));

@@ -1,3 +1,4 @@
+using Morvanta.Options;
 using System.Numerics;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Scenes;
@@ -33,7 +34,12 @@ public sealed class WaveFunction : Behaviour
 
     protected override void Update()
     {
-        delta += Time.DeltaTime;
+        // Reduced motion holds the object where its path stands.
+        if (!DisplayOptions.ReducedMotion)
+        {
+            delta += Time.DeltaTime;
+        }
+
         Transform.LocalPosition = InitPosition + new Vector3(
             MathF.Cos(delta * speed.X) * offset.X * 0.5f,
             MathF.Sin(delta * speed.Y) * offset.Y * 0.5f,

@@ -44,12 +44,25 @@ public sealed class FactsFeed(Behaviour typingHost, GameDatabase database)
     /// <summary>Stops the typing still running, if any, and types <paramref name="mainText"/> into the text anew.</summary>
     public void StartAnimateText(Text textComponent, string mainText)
     {
+        StopTyping();
+        typing = typingHost.StartCoroutine(ShowText(textComponent, mainText));
+    }
+
+    /// <summary>Stops the typing still running, if any, so it cannot type over <paramref name="mainText"/>, shown whole.</summary>
+    public void ShowTextWhole(Text textComponent, string mainText)
+    {
+        ArgumentNullException.ThrowIfNull(textComponent);
+        StopTyping();
+        textComponent.Value = mainText;
+    }
+
+    private void StopTyping()
+    {
         if (typing != null)
         {
             typingHost.StopCoroutine(typing);
+            typing = null;
         }
-
-        typing = typingHost.StartCoroutine(ShowText(textComponent, mainText));
     }
 
     /// <summary>Shows the first 0, 1, ..., n characters, 0.1 s of game time apart.</summary>

@@ -3,6 +3,7 @@ using Morvanta.Engine.Logging;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
 using Morvanta.Engine.UI;
+using Morvanta.Options;
 
 namespace Morvanta.Session;
 
@@ -78,13 +79,13 @@ public sealed class FactsTicker
         gameManager.playRecord?.FactShown(mainText);
         Text text = factsTextView;
         Tweener.Fade(text, 1, FactFadeSeconds).SetDelay(FactFadeInDelay);
-        if (text.GameObject.ActiveInHierarchy && isAnimation)
+        if (text.GameObject.ActiveInHierarchy && isAnimation && !DisplayOptions.ReducedMotion)
         {
             gameManager.StartAnimateText(text, mainText);
         }
         else
         {
-            text.Value = mainText;
+            gameManager.ShowTextWhole(text, mainText);
         }
     }
 }

@@ -3,8 +3,10 @@ using Morvanta.Controls;
 using Morvanta.Core;
 using Morvanta.Creatures;
 using Morvanta.Economy;
+using Morvanta.Effects;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
+using Morvanta.Options;
 using Morvanta.Progress;
 using Morvanta.Progression;
 using Morvanta.Session.Offline;
@@ -79,6 +81,14 @@ public static class StoredValueBounds
             StoredBound.Int(PreferenceKeys.Music, 0, 1),
             StoredBound.Int(PreferenceKeys.Notification, 0, 1),
             StoredBound.Int(PreferenceKeys.Haptic, 0, 1),
+            StoredBound.Int(PreferenceKeys.SoundVolume, SoundLevels.Step, SoundLevels.Full),
+            StoredBound.Int(PreferenceKeys.MusicVolume, SoundLevels.Step, SoundLevels.Full),
+            StoredBound.Int(PreferenceKeys.MuteInBackground, 0, 1),
+            StoredBound.Int(PreferenceKeys.FrameRate, (int)FrameRateChoice.Thirty, (int)FrameRateChoice.Unlimited),
+            StoredBound.Int(PreferenceKeys.Fullscreen, 0, 1),
+            StoredBound.Int(PreferenceKeys.ReducedMotion, 0, 1),
+            StoredBound.Int(PreferenceKeys.HighContrast, 0, 1),
+            StoredBound.OneOf(PreferenceKeys.TextSize, DisplayOptions.TextSizes),
             StoredBound.Int(PreferenceKeys.Notation, (int)NumberNotation.Letters, (int)NumberNotation.Engineering),
             StoredBound.Int(PreferenceKeys.EvolutionsCompleted, 0, StoredLimits.MaxCount),
             StoredBound.Int(PreferenceKeys.BulkBuyMode, (int)BulkMode.One, (int)BulkMode.Max),

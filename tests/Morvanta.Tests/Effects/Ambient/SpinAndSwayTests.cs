@@ -1,6 +1,7 @@
 using System.Numerics;
 using Morvanta.Effects.Ambient;
 using Morvanta.Engine.Scenes;
+using Morvanta.Options;
 
 namespace Morvanta.Tests.Effects.Ambient;
 
@@ -87,6 +88,26 @@ public sealed class SpinAndSwayTests
         Assert.Equal(7f, xs.Max(), 1);
         Assert.Equal(4f, ys.Min(), 1);
         Assert.Equal(6f, ys.Max(), 1);
+    }
+
+    [Fact]
+    public void With_reduced_motion_the_floaters_and_waves_hold_still_and_move_again_when_it_is_off()
+    {
+        var host = EffectsHost.New();
+        var floating = new GameObject("Floating").AddComponent<SimpleFloating>();
+        var wave = new GameObject("Wave").AddComponent<WaveFunction>();
+        wave.offset = new Vector2(4f, 2f);
+        DisplayOptions.ReducedMotion = true;
+        host.Step();
+        (Vector3 Floating, Vector3 Wave) held = (floating.Transform.Position, wave.Transform.LocalPosition);
+
+        host.RunFrames(300);
+        Assert.Equal(held, (floating.Transform.Position, wave.Transform.LocalPosition));
+
+        DisplayOptions.ReducedMotion = false;
+        host.RunFrames(30);
+        Assert.NotEqual(held.Floating, floating.Transform.Position);
+        Assert.NotEqual(held.Wave, wave.Transform.LocalPosition);
     }
 
     private static (int TurningFrames, float TotalAngle) Spin(float frameTime)

@@ -65,8 +65,8 @@ internal static class HudTopPanelBuilder
 
     private static void BuildYears(Transform panel, GameplayView view)
     {
-        HudWidgets.Caption("YearsCaption", panel, UiPlace.TopBand(298f, 32f), "YEARS OF EVOLUTION LEFT", 28f);
-        Text years = UiFactory.Text("TotalYears", panel, UiPlace.TopBand(326f, 62f), string.Empty, 58f, UiPalette.TextPrimary);
+        HudWidgets.Caption("YearsCaption", panel, UiPlace.TopBand(296f, 30f), "YEARS OF EVOLUTION LEFT", 28f);
+        Text years = UiFactory.Text("TotalYears", panel, UiPlace.TopBand(326f, 60f), string.Empty, 58f, UiPalette.TextPrimary);
         years.Wrap = false;
         view.totalYearsText = years;
     }
