@@ -1,5 +1,6 @@
 using Morvanta.Core;
 using Morvanta.Engine.Logging;
+using Morvanta.Progression;
 
 namespace Morvanta.Progress;
 
@@ -61,8 +62,9 @@ public sealed class GoalBook
         }
 
         GameData game = facts.Game;
-        game.userGems = (int)Math.Min((long)game.userGems + goal.Gems, StoredValueBounds.MaxGems);
-        Log.Info($"Goal \"{goal.Id}\" claimed: +{goal.Gems} gems");
+        int gems = GeneEffects.GoalGems(goal.Gems);
+        game.userGems = (int)Math.Min((long)game.userGems + gems, StoredValueBounds.MaxGems);
+        Log.Info($"Goal \"{goal.Id}\" claimed: +{gems} gems");
         return true;
     }
 }
