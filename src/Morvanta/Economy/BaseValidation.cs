@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Morvanta.Core;
+using Morvanta.Progression;
 
 namespace Morvanta.Economy;
 
@@ -94,7 +95,7 @@ public abstract class BaseValidation : IValidation
 
     public float CostCellUpgrade => m_costCellUpgrade;
 
-    public float CostCellMultiplierUpgrade => m_costCellMultiplierUpgrade;
+    public float CostCellMultiplierUpgrade => GeneEffects.CellUpgradePriceGrowth(m_costCellMultiplierUpgrade);
 
     /// <summary>Cells that one tap yields: the current yield times ten.</summary>
     public IdleCurrency TotalCellUpgrade => cellGeneration * TapMultiplier;
@@ -154,7 +155,7 @@ public abstract class BaseValidation : IValidation
         var offered = cellUpgrade;
         cellGeneration = offered;
         cellUpgradeLevelNumber++;
-        costCellUpgrade *= m_costCellMultiplierUpgrade;
+        costCellUpgrade *= CostCellMultiplierUpgrade;
         cellUpgrade = offered * m_multiplierCellUpgrade;
     }
 
@@ -177,12 +178,12 @@ public abstract class BaseValidation : IValidation
         var offered = cellUpgrade * UpgradeSeries.Power(m_multiplierCellUpgrade, levels - 1);
         cellGeneration = offered;
         cellUpgradeLevelNumber += levels;
-        costCellUpgrade *= UpgradeSeries.Power(m_costCellMultiplierUpgrade, levels);
+        costCellUpgrade *= UpgradeSeries.Power(CostCellMultiplierUpgrade, levels);
         cellUpgrade = offered * m_multiplierCellUpgrade;
     }
 
     /// <summary>The prices of the cell-upgrade track from its next level on.</summary>
-    public UpgradeSeries CellUpgradeSeries => new(costCellUpgrade, m_costCellMultiplierUpgrade);
+    public UpgradeSeries CellUpgradeSeries => new(costCellUpgrade, CostCellMultiplierUpgrade);
 
     /// <summary>The tap multiplier.</summary>
     public float DisplayMultplierCellUpgrade() => TapMultiplier;

@@ -51,18 +51,21 @@ public sealed class GoalBook
 
     /// <summary>
     /// Claims a reached goal: its id is noted and its gems added (never past the most gems a saved game may hold). False, and nothing
-    /// changes, when it is not reached or was claimed before. The caller saves at once.
+    /// changes, when it is not reached or was claimed before. The caller saves at once. <paramref name="gemsFor"/> gives
+    /// the gems paid for a goal's authored gems.
     /// </summary>
-    public bool TryClaim(GoalDefinition goal, GoalFacts facts)
+    public bool TryClaim(GoalDefinition goal, GoalFacts facts, Func<int, int> gemsFor)
     {
+        ArgumentNullException.ThrowIfNull(gemsFor);
         if (!CanClaim(goal, facts) || !Claimed.Add(goal.Id))
         {
             return false;
         }
 
         GameData game = facts.Game;
-        game.userGems = (int)Math.Min((long)game.userGems + goal.Gems, StoredLimits.MaxGems);
-        Log.Info($"Goal \"{goal.Id}\" claimed: +{goal.Gems} gems");
+        int gems = gemsFor(goal.Gems);
+        game.userGems = (int)Math.Min((long)game.userGems + gems, StoredLimits.MaxGems);
+        Log.Info($"Goal \"{goal.Id}\" claimed: +{gems} gems");
         return true;
     }
 }

@@ -16,6 +16,9 @@ public sealed class PlayRecord : Behaviour
     /// <summary>The game controller whose database goals read and whose save a claim runs; set in the scene.</summary>
     public GameManager gameManager = null!;
 
+    /// <summary>The gems a claimed goal pays for its authored gems: as authored, unless the scene builder hands in a raise.</summary>
+    public Func<int, int> goalGems = gems => gems;
+
     public PlayStatistics Statistics { get; private set; } = new();
 
     public GoalBook Goals { get; private set; } = null!;
@@ -64,7 +67,7 @@ public sealed class PlayRecord : Behaviour
     /// </summary>
     public bool ClaimGoal(GoalDefinition goal)
     {
-        if (!Goals.TryClaim(goal, Facts))
+        if (!Goals.TryClaim(goal, Facts, goalGems))
         {
             return false;
         }

@@ -7,7 +7,7 @@ namespace Morvanta.Progression;
 /// <summary>
 /// The permanent upgrades in the order they unlock, each arriving just before the task it takes over wears thin:
 /// after the first evolution the grows (pressing through a chain again) and their pace, after the second the taps,
-/// after the third the time away. Levels are stored per upgrade and outlive every evolution.
+/// after the third the time away, then the start of a run, the cell upgrades' prices and the goals' gems. Levels are stored per upgrade and outlive every evolution.
 /// </summary>
 public static class GeneUpgrades
 {
@@ -27,7 +27,19 @@ public static class GeneUpgrades
         "LongerAbsence", "Longer absence", 3, 120, 2.0, 10,
         level => "Time away pays " + Percent(GeneEffects.OfflineRate(level)) + " for up to " + DurationText.FromSeconds(GeneEffects.OfflineCapSeconds(level)));
 
-    public static IReadOnlyList<GeneUpgrade> All { get; } = [AutoGrow, FasterGrows, AutoTaps, LongerAbsence];
+    public static readonly GeneUpgrade StartingCells = new(
+        "StartingCells", "Starting cells", 4, 300, 2.0, 8,
+        level => level == 0 ? "A new evolution starts from the usual cells" : "A new evolution starts with " + AmountText.ShortRound(GeneEffects.StartingCells(level)) + " cells");
+
+    public static readonly GeneUpgrade CheaperUpgrades = new(
+        "CheaperUpgrades", "Cheaper upgrades", 5, 800, 2.0, 10,
+        level => "Cell upgrade prices rise " + Percent(1d - Math.Pow(GeneEffects.CellUpgradeGrowthStep, level)) + " slower");
+
+    public static readonly GeneUpgrade MoreGems = new(
+        "MoreGems", "More gems", 6, 2000, 2.0, 10,
+        level => "Goals pay " + Percent(1d + (GeneEffects.GoalGemsStep * level)) + " of their gems");
+
+    public static IReadOnlyList<GeneUpgrade> All { get; } = [AutoGrow, FasterGrows, AutoTaps, LongerAbsence, StartingCells, CheaperUpgrades, MoreGems];
 
     /// <summary>The stored level, held to 0..MaxLevel (the bounds repair has already logged a damaged one).</summary>
     public static int Level(GeneUpgrade upgrade)

@@ -326,6 +326,8 @@ public sealed class GameplayView : BaseScreen
 
     public void OnGrowButtonClicked() => grow.OnGrowButtonClicked();
 
+    public void PressWhileAway(int presses) => grow.PressWhileAway(presses);
+
     public void CellEarningDisplayOnGrow() => grow.CellEarningDisplayOnGrow();
 
     public void GrowButtonActive() => grow.GrowButtonActive();

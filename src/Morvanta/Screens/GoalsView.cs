@@ -4,6 +4,7 @@ using Morvanta.Engine.PlayerInput;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.UI;
 using Morvanta.Progress;
+using Morvanta.Progression;
 using UIScreenManager;
 
 namespace Morvanta.Screens;
@@ -94,7 +95,7 @@ public sealed class GoalsView : BaseScreen
             claimed += isClaimed ? 1 : 0;
             row.Claim.Interactable = canClaim;
             row.ClaimSurface.Sprite = canClaim ? claimSprite : waitSprite;
-            row.ClaimLabel.Value = isClaimed ? ClaimedLabel : "+" + goal.Gems.ToString(CultureInfo.InvariantCulture);
+            row.ClaimLabel.Value = isClaimed ? ClaimedLabel : "+" + GeneEffects.GoalGems(goal.Gems).ToString(CultureInfo.InvariantCulture);
             row.ClaimIcon.Sprite = isClaimed ? claimedIcon : gemIcon;
         }
 

@@ -14,9 +14,9 @@ namespace Morvanta.Content.GameScene;
 public static class GenesBuilder
 {
     private const float PanelWidth = 980f;
-    private const float RowHeight = 220f;
-    private const float RowGap = 18f;
-    private const float RowsTop = 280f;
+    private const float RowHeight = 178f;
+    private const float RowGap = 12f;
+    private const float RowsTop = 270f;
     private const float BuyWidth = 230f;
     private const float BuyHeight = 110f;
 
@@ -37,6 +37,8 @@ public static class GenesBuilder
         explained.BestFit = true;
         UiFactory.Glyph("Gene", header.Transform, UiPlace.At(1f, 0.5f, -200f, 0f, 70f, 70f), UiGlyph.Dna, UiPalette.Gem);
         view.genesText = UiFactory.Text("Genes", header.Transform, UiPlace.At(1f, 0.5f, 0f, 0f, 190f, 80f), string.Empty, 56f, UiPalette.Gem, TextAnchor.MiddleRight);
+        view.genesText.Wrap = false;
+        view.genesText.BestFit = true;
 
         view.rows = [.. GeneUpgrades.All.Select((upgrade, i) => Row(body, upgrade, i))];
         view.contextRoot.SetActive(false);
@@ -48,9 +50,9 @@ public static class GenesBuilder
         var panel = UiFactory.Panel(upgrade.Id, body,
             UiPlace.TopBand(RowsTop + (index * (RowHeight + RowGap)), RowHeight, 40f));
         var row = panel.Content;
-        var name = UiFactory.Text("Name", row, UiPlace.At(0f, 1f, 40f, -24f, TextWidth - 200f, 64f), upgrade.Name, 46f, alignment: TextAnchor.MiddleLeft);
-        var level = UiFactory.Text("Level", row, UiPlace.At(0f, 1f, 40f + TextWidth - 180f, -24f, 180f, 64f), string.Empty, 38f, UiPalette.Gold, TextAnchor.MiddleRight);
-        var effect = UiFactory.Text("Effect", row, UiPlace.At(0f, 0f, 40f, 20f, TextWidth, 96f), string.Empty, 34f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+        var name = UiFactory.Text("Name", row, UiPlace.At(0f, 1f, 40f, -14f, TextWidth - 200f, 64f), upgrade.Name, 46f, alignment: TextAnchor.MiddleLeft);
+        var level = UiFactory.Text("Level", row, UiPlace.At(0f, 1f, 40f + TextWidth - 180f, -14f, 180f, 64f), string.Empty, 38f, UiPalette.Gold, TextAnchor.MiddleRight);
+        var effect = UiFactory.Text("Effect", row, UiPlace.At(0f, 0f, 40f, 14f, TextWidth, 80f), string.Empty, 34f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
         effect.BestFit = true;
         var buy = UiFactory.Button("Buy" + index.ToString(CultureInfo.InvariantCulture), row,
             UiPlace.At(1f, 0.5f, -30f, 0f, BuyWidth, BuyHeight), UiSurface.Accent, string.Empty, UiGlyph.Dna, 44f);

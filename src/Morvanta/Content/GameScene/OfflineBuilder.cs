@@ -7,14 +7,14 @@ using Morvanta.Session.Offline;
 namespace Morvanta.Content.GameScene;
 
 /// <summary>
-/// The offline earnings screen: time away, the plain amount with the terms it was paid on, the boosted offers (by video and for gems) with a strip
+/// The offline earnings screen: time away, the plain amount with the terms it was paid on and what the automation did, the boosted offers (by video and for gems) with a strip
 /// of its own for "Not enough" under them, and the collect button.
 /// </summary>
 public static class OfflineBuilder
 {
     private const float PanelWidth = 940f;
-    private const float PanelHeight = 1600f;
-    private const float OffersFromTop = 870f;
+    private const float PanelHeight = 1644f;
+    private const float OffersFromTop = 914f;
     private const float OfferHeight = 170f;
     private const float OfferStep = 200f;
 
@@ -31,14 +31,16 @@ public static class OfflineBuilder
         UiFactory.Text("AwayCaption", body, UiPlace.TopBand(320f, 56f), "You were away for", 38f, UiPalette.TextMuted);
         view.offlineTimeTextView = UiFactory.Text("AwayTime", body, UiPlace.TopBand(380f, 90f), string.Empty, 68f, UiPalette.Gold);
 
-        var earned = UiFactory.Panel("Earned", body, UiPlace.TopBand(500f, 320f, 70f), UiSurface.PanelDeep);
+        var earned = UiFactory.Panel("Earned", body, UiPlace.TopBand(500f, 364f, 70f), UiSurface.PanelDeep);
         UiFactory.Text("Caption", earned.Content, UiPlace.TopBand(22f, 50f), "Your colony produced", 36f, UiPalette.TextMuted);
         UiFactory.Glyph("Cell", earned.Content, UiPlace.At(0.5f, 1f, -230f, -80f, 110f, 110f), UiGlyph.Cell, UiPalette.SecondaryTop);
         view.finalCellsUserCanGetTextView = UiFactory.Text("Cells", earned.Content, UiPlace.At(0.5f, 1f, 60f, -80f, 480f, 110f), string.Empty, 84f);
         view.offlineTermsTextView = UiFactory.Text("Terms", earned.Content, UiPlace.TopBand(200f, 44f, 20f), string.Empty, 32f, UiPalette.TextMuted);
         view.unpaidTimeTextView = UiFactory.Text("Unpaid", earned.Content, UiPlace.TopBand(248f, 44f, 20f), string.Empty, 32f, UiPalette.AccentTop);
+        view.automationTextView = UiFactory.Text("Automation", earned.Content, UiPlace.TopBand(296f, 44f, 20f), string.Empty, 32f, UiPalette.Gold);
         view.offlineTermsTextView.BestFit = true;
         view.unpaidTimeTextView.BestFit = true;
+        view.automationTextView.BestFit = true;
 
         var adOffer = UiFactory.Node("AdOffer", body, UiPlace.TopBand(OffersFromTop, OfferHeight, 70f));
         adOffer.SetActive(!videosOff);

@@ -1,5 +1,6 @@
 using Morvanta.Engine.Scenes;
 using Morvanta.Progress;
+using Morvanta.Progression;
 using Morvanta.Session;
 
 namespace Morvanta.Content.GameScene;
@@ -17,6 +18,7 @@ public static class ProgressBuilder
         ArgumentNullException.ThrowIfNull(gameManager);
         PlayRecord record = gameManager.GameObject.AddComponent<PlayRecord>();
         record.gameManager = gameManager;
+        record.goalGems = GeneEffects.GoalGems;
         record.Load(GoalsContent.Load());
         gameManager.playRecord = record;
 

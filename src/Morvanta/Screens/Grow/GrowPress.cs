@@ -42,10 +42,26 @@ public sealed class GrowPress
     public void OnGrowButtonClicked() =>
         EffectsUtil.ButtonClickEffect(ParentOf(view.growButton.GameObject), Grow, EffectsUtil.ClickSeconds);
 
+    /// <summary>
+    /// The presses the automatic grow took during an absence, each the same economy step, stage press, years and world
+    /// step as a press in play, as far as the stage in play takes them (its last press schedules its hand-over as in
+    /// play); the world moves and the years count down once for all of them.
+    /// </summary>
+    public void PressWhileAway(int presses)
+    {
+        for (int i = 0; i < presses && gameManager.StageControllerOf(gameManager.Stages.Current(gameData)) is { IsComplete: false }; i++)
+        {
+            CountedGrow();
+            GrowButtonAnimalUpdate();
+            gameData.posX += WorldStep;
+        }
+
+        Tweener.LocalMoveX(view.World_Object.Transform, gameData.posX, Session.BUTTON_CLICK_ANIMATION_TIME);
+    }
+
     private void Grow()
     {
-        LoadDisplayCellData();
-        gameManager.playRecord?.Statistics.CountGrow();
+        CountedGrow();
         GrowButtonProgressAnimation();
         bool yearsTaken = GrowButtonAnimalUpdate();
         MoveSceneOnClick();
@@ -62,6 +78,12 @@ public sealed class GrowPress
         {
             GameObject.Instantiate(view.grow_nutritionParticles, view.grow_nutritionImage.Transform);
         }
+    }
+
+    private void CountedGrow()
+    {
+        LoadDisplayCellData();
+        gameManager.playRecord?.Statistics.CountGrow();
     }
 
     private void LoadDisplayCellData()
@@ -146,10 +168,11 @@ public sealed class GrowPress
         return taken;
     }
 
+    private float WorldStep => Constants.MAIN_CONTROLLER_POSX / gameManager.TOTAL_WATER_CLICKS;
+
     private void MoveSceneOnClick()
     {
-        float step = Constants.MAIN_CONTROLLER_POSX / gameManager.TOTAL_WATER_CLICKS;
-        gameData.posX += step;
+        gameData.posX += WorldStep;
         Tweener.LocalMoveX(view.World_Object.Transform, gameData.posX, Session.BUTTON_CLICK_ANIMATION_TIME);
     }
 

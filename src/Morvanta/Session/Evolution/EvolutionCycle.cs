@@ -52,7 +52,7 @@ public static class EvolutionCycle
 
     /// <summary>
     /// The stored game of the next evolution made from the current one: progress keys dropped, a fresh saved game
-    /// that keeps the gems, the genes of the run just ended, and one more completed evolution.
+    /// that keeps the gems, the starting cells bought with genes in the wallet, the genes of the run just ended, and one more completed evolution.
     /// </summary>
     public static PreferenceSnapshot NextEvolution(PreferenceSnapshot current)
     {
@@ -80,6 +80,13 @@ public static class EvolutionCycle
         }
 
         next.SetString(PreferenceKeys.GameData, fresh.ToJson());
+        IdleCurrency startCells = GeneEffects.StartingCells(
+            Math.Clamp(current.Ints.GetValueOrDefault(GeneUpgrades.StartingCells.LevelKey, 0), 0, GeneUpgrades.StartingCells.MaxLevel));
+        if (startCells.Sign > 0)
+        {
+            next.SetString(PreferenceKeys.UserTotalCell, startCells.GetStringForSave());
+        }
+
         GeneBank.PayRun(current, next);
         int completed = current.Ints.GetValueOrDefault(PreferenceKeys.EvolutionsCompleted, 0);
         next.SetInt(PreferenceKeys.EvolutionsCompleted, completed == int.MaxValue ? completed : Math.Max(completed, 0) + 1);

@@ -16,7 +16,8 @@ namespace Morvanta.Session.Offline;
 
 /// <summary>
 /// The offline earnings screen: how long the player was away, the cells the colony made meanwhile and the terms they
-/// were paid on (the cap, the share of the income, the time beyond the cap), collected plainly, doubled by a rewarded
+/// were paid on (the cap, the share of the income, the time beyond the cap) and what the automatic grow and taps did
+/// meanwhile (the taps' cells in the amount, the grows pressed as it is collected), collected plainly, doubled by a rewarded
 /// video or tripled for gems.
 /// </summary>
 public sealed class OfflineEnergyView : BaseScreen
@@ -35,6 +36,9 @@ public sealed class OfflineEnergyView : BaseScreen
 
     /// <summary>The time away beyond the cap; shown only when the cap left some unpaid.</summary>
     public Text unpaidTimeTextView = null!;
+
+    /// <summary>What the automatic grow and taps did meanwhile; shown only when they ran.</summary>
+    public Text automationTextView = null!;
 
     public Button closePopupButtonView = null!;
     public Button watchAdAndGetMoreCellsView = null!;
@@ -55,6 +59,7 @@ public sealed class OfflineEnergyView : BaseScreen
     private IdleCurrency finalCellsAfterDiamondSpent;
     private IdleCurrency totalNutrition;
     private OfflineAbsence absence;
+    private OfflineAutomation automation;
     private double earningSeconds;
     private bool setUpFailed;
 
@@ -123,11 +128,14 @@ public sealed class OfflineEnergyView : BaseScreen
         var rules = new OfflineRules(GeneEffects.OfflineCapSeconds(), GeneEffects.OfflineRate());
         var pay = rules.Pay(secs, database.cellPerSecond);
         earningSeconds = pay.EarningSeconds;
-        finalCells = pay.Cells;
+        automation = AutomationWhileAway(earningSeconds);
+        finalCells = pay.Cells + automation.TapCells;
         finalCellsUserCanGetTextView.Value = AmountText.ShortRound(finalCells);
         offlineTermsTextView.Value = OfflinePayText.Terms(pay);
         unpaidTimeTextView.Value = pay.HasUnpaidTime ? OfflinePayText.Unpaid(pay) : string.Empty;
         unpaidTimeTextView.GameObject.SetActive(pay.HasUnpaidTime);
+        automationTextView.Value = OfflinePayText.Automation(automation);
+        automationTextView.GameObject.SetActive(automation.DidAnything);
 
         finalCellsAfterAd = finalCells * Constants.GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD;
         adButtonTextView1.Value = "Get " + Constants.GET_MORE_OFFLINE_CELLS_AFTER_WATCHING_AD.ToString(CultureInfo.InvariantCulture) + "x";
@@ -149,6 +157,17 @@ public sealed class OfflineEnergyView : BaseScreen
         spendDiamondAdAndGetMoreCellsView.OnClick.RemoveAllListeners();
         spendDiamondAdAndGetMoreCellsView.OnClick.AddListener(OnSpendDiamondButtonClicked);
         return true;
+    }
+
+    /// <summary>The automation of the seconds that earned, from the stage in play and the grow and tap paces as they are now.</summary>
+    private OfflineAutomation AutomationWhileAway(double seconds)
+    {
+        var database = game.gameDatabase;
+        int pressesLeft = game.StageControllerOf(game.Stages.Current(database.gameData)) is { } stage ? stage.Total - stage.Counter : 0;
+        IdleCurrency perTap = database.cellValidation?.TotalCellUpgrade ?? new IdleCurrency(0d);
+        return OfflineAutomation.Plan(
+            seconds, GeneEffects.AutoGrowSeconds(), game.gameplayView.growSession.BUTTON_CLICK_ANIMATION_TIME, pressesLeft,
+            GeneEffects.AutoTapsPerSecond(), perTap);
     }
 
     private void ActiveCloseButton()
@@ -221,6 +240,7 @@ public sealed class OfflineEnergyView : BaseScreen
 
         database.Wallet.Earn(amount);
         game.playRecord?.Statistics.CountOfflineCollection(earningSeconds);
+        game.gameplayView.PressWhileAway(automation.Grows);
     }
 
     private void ParticleEffectOnCollection()
