@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using Morvanta.Core;
-using Morvanta.Progression;
 
 namespace Morvanta.Economy;
 
@@ -95,7 +94,10 @@ public abstract class BaseValidation : IValidation
 
     public float CostCellUpgrade => m_costCellUpgrade;
 
-    public float CostCellMultiplierUpgrade => GeneEffects.CellUpgradePriceGrowth(m_costCellMultiplierUpgrade);
+    /// <summary>The cell upgrade's price growth a level from the tuned one: as tuned, unless the scene builder hands in a lowering.</summary>
+    public Func<float, float> priceGrowth = growth => growth;
+
+    public float CostCellMultiplierUpgrade => priceGrowth(m_costCellMultiplierUpgrade);
 
     /// <summary>Cells that one tap yields: the current yield times ten.</summary>
     public IdleCurrency TotalCellUpgrade => cellGeneration * TapMultiplier;

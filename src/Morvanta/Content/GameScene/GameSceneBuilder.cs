@@ -4,6 +4,7 @@ using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.UI;
 using Morvanta.Platform;
+using Morvanta.Progression;
 using Morvanta.Screens;
 using Morvanta.Session;
 using Morvanta.Session.Offline;
@@ -97,6 +98,7 @@ public static class GameSceneBuilder
         EconomyContent economy = EconomyContent.Load(EconomyContent.DefaultPath);
         GameDatabase database = owner.AddComponent<GameDatabase>();
         database.cellValidation = economy.CreateCellValidation();
+        database.cellValidation.priceGrowth = GeneEffects.CellUpgradePriceGrowth;
         database.nutritionValidation = economy.CreateNutritionValidation();
         return database;
     }

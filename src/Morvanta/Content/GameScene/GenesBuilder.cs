@@ -51,8 +51,11 @@ public static class GenesBuilder
             UiPlace.TopBand(RowsTop + (index * (RowHeight + RowGap)), RowHeight, 40f));
         var row = panel.Content;
         var name = UiFactory.Text("Name", row, UiPlace.At(0f, 1f, 40f, -14f, TextWidth - 200f, 64f), upgrade.Name, 46f, alignment: TextAnchor.MiddleLeft);
+        name.Wrap = false;
+        name.BestFit = true;
         var level = UiFactory.Text("Level", row, UiPlace.At(0f, 1f, 40f + TextWidth - 180f, -14f, 180f, 64f), string.Empty, 38f, UiPalette.Gold, TextAnchor.MiddleRight);
         var effect = UiFactory.Text("Effect", row, UiPlace.At(0f, 0f, 40f, 14f, TextWidth, 80f), string.Empty, 34f, UiPalette.TextMuted, TextAnchor.MiddleLeft);
+        effect.BestFit = true;
         effect.BestFit = true;
         var buy = UiFactory.Button("Buy" + index.ToString(CultureInfo.InvariantCulture), row,
             UiPlace.At(1f, 0.5f, -30f, 0f, BuyWidth, BuyHeight), UiSurface.Accent, string.Empty, UiGlyph.Dna, 44f);
