@@ -360,11 +360,9 @@ public sealed class GameplayView : BaseScreen
 
     public void OnBulkModeButtonClicked() => upgrades.OnBulkModeButtonClicked();
 
-    /// <summary>Never reachable while the group is maxed; kept so every button has a handler.</summary>
-    public void OnMaxLimitButtonClicked() => upgrades.PermanentNutritionComplete();
+    public void OnMaxLimitButtonClicked() => upgrades.OnMaxLimitButtonClicked();
 
-    /// <summary>Never reachable while the group is maxed; kept so every button has a handler.</summary>
-    public void OnFastRefillButtonClicked() => upgrades.PermanentNutritionComplete();
+    public void OnFastRefillButtonClicked() => upgrades.OnFastRefillButtonClicked();
 
     public bool LoadDisplayCellUpgrade() => upgrades.LoadDisplayCellUpgrade();
 

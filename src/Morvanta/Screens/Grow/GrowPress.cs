@@ -7,6 +7,7 @@ using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
 using Morvanta.Engine.UI;
 using Morvanta.Economy;
+using Morvanta.Progression;
 using Morvanta.Session;
 using Morvanta.Session.Evolution;
 using Morvanta.Session.Timeline;
@@ -38,12 +39,30 @@ public sealed class GrowPress
         cellValidation = cells;
     }
 
-    /// <summary>Pops the grow button's group; the grow happens when the pop ends, so a second tap within it wins.</summary>
-    public void OnGrowButtonClicked() =>
+    /// <summary>
+    /// Pops the grow button's group; the grow happens when the pop ends, so a second tap within it wins.
+    /// While grows spend nutrition, a press the meter cannot cover is refused with the "not enough" effect.
+    /// </summary>
+    public void OnGrowButtonClicked()
+    {
+        if (NutritionRule.InForce() && !NutritionRule.CanGrow(Nutrition, cellValidation.cellLevelNumber))
+        {
+            gameManager.uiEffects?.DoNotEnoughEffect(view.growButton, EffectPosition(view.growButton.Transform), view.nutritionInActiveImage);
+            return;
+        }
+
         EffectsUtil.ButtonClickEffect(ParentOf(view.growButton.GameObject), Grow, EffectsUtil.ClickSeconds);
+    }
+
+    private NutritionValidation Nutrition => gameManager.gameDatabase.nutritionValidation!;
 
     private void Grow()
     {
+        if (NutritionRule.InForce() && !NutritionRule.TrySpend(Nutrition, cellValidation.cellLevelNumber))
+        {
+            return;
+        }
+
         LoadDisplayCellData();
         gameManager.playRecord?.Statistics.CountGrow();
         GrowButtonProgressAnimation();
