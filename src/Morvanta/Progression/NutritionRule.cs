@@ -21,6 +21,13 @@ public static class NutritionRule
     /// <summary>The nutrition of the grow after <paramref name="grows"/> grows.</summary>
     public static IdleCurrency GrowNutrition(int grows) => new(Math.Ceiling(FirstGrow * Math.Pow(GrowStep, Math.Max(0, grows))));
 
+    /// <summary>The figure the grow button shows: under the rule the nutrition the next grow spends, else the grow figure.</summary>
+    public static IdleCurrency ButtonFigure(CellValidation cells)
+    {
+        ArgumentNullException.ThrowIfNull(cells);
+        return InForce() ? GrowNutrition(cells.cellLevelNumber) : cells.cellCost;
+    }
+
     public static bool CanGrow(NutritionBaseValidation meter, int grows)
     {
         ArgumentNullException.ThrowIfNull(meter);

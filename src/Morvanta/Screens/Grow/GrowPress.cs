@@ -86,7 +86,7 @@ public sealed class GrowPress
     private void LoadDisplayCellData()
     {
         cellValidation.CalculateNextCost();
-        view.growAmountText.Value = AmountText.ShortRound(cellValidation.cellCost);
+        view.growAmountText.Value = AmountText.ShortRound(NutritionRule.ButtonFigure(cellValidation));
         CellEarningDisplayOnGrow();
         gameManager.CalCulateCellGenerationPerSecond();
         view.clickCounterText.Value = cellValidation.cellLevelNumber.ToString(CultureInfo.InvariantCulture);

@@ -1,4 +1,5 @@
 using Morvanta.Core;
+using Morvanta.Progression;
 
 namespace Morvanta.Screens.Hud;
 
@@ -46,7 +47,7 @@ public sealed class HudAmounts
         }
 
         GameDatabase gameDatabase = view.gameDatabase;
-        view.growAmountText.Value = AmountText.ShortRound(view.cellValidation.cellCost);
+        view.growAmountText.Value = AmountText.ShortRound(NutritionRule.ButtonFigure(view.cellValidation));
         view.CellEarningDisplayOnGrow();
         view.CellGenerationTextDisplay();
         view.DisplayTextNutritionMaxLimit();
