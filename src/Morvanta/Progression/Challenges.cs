@@ -13,10 +13,10 @@ public static class Challenges
     public const string ActiveKey = "Challenge_Active";
 
     /// <summary>Grows spend nutrition: the meter, its limit and its refill come into play.</summary>
-    public static readonly Challenge LeanTimes = new(1, "LeanTimes", "Lean times", "Every grow spends nutrition", 2d);
+    public static readonly Challenge LeanTimes = new(1, "LeanTimes", "Lean times", "Every grow spends nutrition", 1.5d);
 
     /// <summary>The cell button gives nothing, by hand or by itself.</summary>
-    public static readonly Challenge HandsOff = new(2, "HandsOff", "Hands off", "No cell taps", 1.5d);
+    public static readonly Challenge HandsOff = new(2, "HandsOff", "Hands off", "No cell taps", 1.1d);
 
     public static IReadOnlyList<Challenge> All { get; } = [LeanTimes, HandsOff];
 

@@ -20,8 +20,8 @@ public sealed class ChallengesInPlayTests
 
     [Theory]
     [InlineData(0, 0, "Income from now on: x3")]
-    [InlineData(1, 1, "Challenge: Lean times, every grow spends nutrition; its genes x2")]
-    [InlineData(2, 2, "Challenge: Hands off, no cell taps; its genes x1.5")]
+    [InlineData(1, 1, "Challenge: Lean times, every grow spends nutrition; its genes x1.5")]
+    [InlineData(2, 2, "Challenge: Hands off, no cell taps; its genes x1.1")]
     public void The_choice_starts_the_next_evolution_under_the_way_chosen_and_a_restart_keeps_it(int way, int stored, string question)
     {
         MemoryPreferenceStore store = ChainPlay.StoreAtStage(8);
@@ -33,7 +33,7 @@ public sealed class ChallengesInPlayTests
         ChainPlay.ChooseEvolution(game, offer, way);
         var choice = UIManager.GetScreen<ChallengesView>();
         Assert.Equal(["Plain evolution", "Lean times", "Hands off"], choice.rows.Select(row => row.Name.Value));
-        Assert.Equal(["Genes as earned", "Pays genes x2", "Pays genes x1.5"], choice.rows.Select(row => row.Pays.Value));
+        Assert.Equal(["Genes as earned", "Pays genes x1.5", "Pays genes x1.1"], choice.rows.Select(row => row.Pays.Value));
         Assert.StartsWith("Evolve now for 46 genes", choice.genesText.Value, StringComparison.Ordinal);
         Assert.EndsWith(question, UIManager.GetScreen<PopupView>().detailText.Value, StringComparison.Ordinal);
         Assert.True(game.Host.Click(UIManager.GetScreen<PopupView>().yesButton));
@@ -125,7 +125,7 @@ public sealed class ChallengesInPlayTests
         var game = GameHarness.StartPlayable(store);
         game.Host.RunFor(3f);
         EvolveAgainOffer offer = OpenJournalOffer(game);
-        Assert.Equal("Evolve now for 92 genes (Lean times x2)", offer.genesText.Value);
+        Assert.Equal("Evolve now for 69 genes (Lean times x1.5)", offer.genesText.Value);
 
         ChainPlay.ChooseEvolution(game, offer);
         Assert.True(game.Host.Click(UIManager.GetScreen<PopupView>().yesButton));
@@ -134,13 +134,13 @@ public sealed class ChallengesInPlayTests
 
         foreach (TimeSpan away in (TimeSpan[])[TimeSpan.Zero, TimeSpan.FromDays(2), TimeSpan.FromDays(400)])
         {
-            Assert.Equal((97, 0, 1), (store.GetInt(GeneBank.HeldKey, -1), store.GetInt(Challenges.ActiveKey, -1), store.GetInt(Challenges.LeanTimes.WonKey, -1)));
+            Assert.Equal((74, 0, 1), (store.GetInt(GeneBank.HeldKey, -1), store.GetInt(Challenges.ActiveKey, -1), store.GetInt(Challenges.LeanTimes.WonKey, -1)));
             game = game.Restart(away);
             game.Host.RunFor(2f);
         }
 
         UIManager.GetScreen<ChallengesView>().Refresh();
-        Assert.Equal("Pays genes x2, won 1", UIManager.GetScreen<ChallengesView>().rows[1].Pays.Value);
+        Assert.Equal("Pays genes x1.5, won 1", UIManager.GetScreen<ChallengesView>().rows[1].Pays.Value);
     }
 
     [Theory]
