@@ -24,6 +24,14 @@ internal sealed record PlayerType(string Name, string Habit, TimeSpan Online, Ti
         TimeSpan.FromHours(12) - TimeSpan.FromMinutes(1),
         () => [new ContinueCard(), new EvolveAgain(), new ClaimGoals(), new BuyGeneUpgrade(), new BuyCheapestUpgrade(), new Grow()]);
 
+    /// <summary>The active player, who also takes a challenge whenever its genes per hour beat the other ways.</summary>
+    public static PlayerType Challenger(double tapsPerSecond) => Active(tapsPerSecond) with
+    {
+        Name = "challenger",
+        Habit = $"active ({tapsPerSecond:0.#} taps/s), tries each challenge once, then evolves the way (plain or a challenge) whose last chain paid the most genes an hour",
+        Moves = () => [new ContinueCard(), new EvolveAgain(new ChallengeChoice()), new ClaimGoals(), new BuyGeneUpgrade(), new BuyCheapestUpgrade(), new Grow(), new TapCells(tapsPerSecond)],
+    };
+
     /// <summary>Plays as the active player for ten minutes of every hour and is away the rest.</summary>
     public static PlayerType Mixed(double tapsPerSecond) => Active(tapsPerSecond) with
     {

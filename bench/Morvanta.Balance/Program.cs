@@ -2,9 +2,9 @@ using System.Globalization;
 using Morvanta.Balance;
 
 // Plays the game headless as three kinds of player and prints each one's timeline.
-//   balance [--evolutions N] [--active-hours H] [--days D] [--taps T] [--only active|idle|mixed]
+//   balance [--evolutions N] [--active-hours H] [--days D] [--taps T] [--only active|idle|mixed|challenger]
 var options = BalanceOptions.Parse(args);
-PlayerType[] players = [PlayerType.Active(options.TapsPerSecond), PlayerType.Idle(), PlayerType.Mixed(options.TapsPerSecond)];
+PlayerType[] players = [PlayerType.Active(options.TapsPerSecond), PlayerType.Idle(), PlayerType.Mixed(options.TapsPerSecond), PlayerType.Challenger(options.TapsPerSecond)];
 foreach (PlayerType player in players.Where(p => options.Only is null || p.Name == options.Only))
 {
     // The active player's horizon is time played; the others' is time since the first start.

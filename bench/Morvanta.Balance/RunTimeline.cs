@@ -107,7 +107,8 @@ internal sealed class RunTimeline(double earlySeconds)
             UpgradesOfRun(game),
             game.Database.gameData.userGems,
             record.Goals.Claimed.Count,
-            GeneFormula.Genes(earned),
+            Challenges.Active()?.Name ?? "plain",
+            Challenges.Active() is { } challenge ? challenge.Pay(GeneFormula.Genes(earned)) : GeneFormula.Genes(earned),
             GeneLevels());
     }
 
@@ -123,8 +124,12 @@ internal sealed class RunTimeline(double earlySeconds)
         playedAtRunStart = game.Played;
     }
 
-    private static int UpgradesOfRun(SimulatedGame game) =>
-        game.Database.cellValidation!.cellUpgradeLevelNumber + game.Database.nutritionValidation!.levelNumberOfflineRefill;
+    private static int UpgradesOfRun(SimulatedGame game)
+    {
+        var nutrition = game.Database.nutritionValidation!;
+        return game.Database.cellValidation!.cellUpgradeLevelNumber + nutrition.levelNumberOfflineRefill
+            + nutrition.levelNumberMaxLimit + nutrition.levelNumberFastRefill;
+    }
 
     private static int GeneLevels() => GeneUpgrades.All.Sum(GeneUpgrades.Level);
 

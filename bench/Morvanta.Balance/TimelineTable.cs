@@ -12,8 +12,8 @@ internal static class TimelineTable
     {
         output.WriteLine($"### {player.Name}: {player.Habit}");
         output.WriteLine();
-        output.WriteLine("| evolution | since first start | played | this chain played | cells earned in chain | cells held | upgrades bought | gems | goals claimed | genes paid | gene levels |");
-        output.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|");
+        output.WriteLine("| evolution | since first start | played | this chain played | cells earned in chain | cells held | upgrades bought | gems | goals claimed | rule | genes paid | gene levels |");
+        output.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (EvolutionRow row in run.Rows)
         {
             output.WriteLine(Line(row.Number.ToString(CultureInfo.InvariantCulture), row));
@@ -35,7 +35,7 @@ internal static class TimelineTable
     private static string Line(string number, EvolutionRow row) => string.Create(
         CultureInfo.InvariantCulture,
         $"| {number} | {Duration(row.ElapsedSeconds)} | {Duration(row.PlayedSeconds)} | {Duration(row.RunPlayedSeconds)} | " +
-        $"{Amount(row.CellsEarned)} | {Amount(row.CellsHeld)} | {row.Upgrades} | {row.Gems} | {row.GoalsClaimed} | {row.GenesPaid} | {row.GeneLevels} |");
+        $"{Amount(row.CellsEarned)} | {Amount(row.CellsHeld)} | {row.Upgrades} | {row.Gems} | {row.GoalsClaimed} | {row.Rule} | {row.GenesPaid} | {row.GeneLevels} |");
 
     private static string Amount(IdleCurrency amount) => amount.RealValue < 1 ? "0" : amount.ToShortString(AmountFormat);
 

@@ -7,7 +7,8 @@ namespace Morvanta.Balance.Moves;
 /// <summary>
 /// Greedy buying: the cheapest upgrade on the panel that the wallet holds the price of, one purchase at a time (a
 /// purchase completes after the button's press effect). The panel's cell-priced upgrades are the cell upgrade and
-/// the offline refill; the two nutrition upgrades stay "Maxed".
+/// the offline refill, and the max limit and fast refill while they are for sale (an evolution whose grows spend
+/// nutrition); otherwise those two stay "Maxed".
 /// </summary>
 internal sealed class BuyCheapestUpgrade : IPlayerMove
 {
@@ -36,8 +37,14 @@ internal sealed class BuyCheapestUpgrade : IPlayerMove
             return null;
         }
 
-        return cells.costCellUpgrade <= nutrition.costOfflineRefill
-            ? (hud.cellUpgradeButton, cells.costCellUpgrade)
-            : (hud.offlineRefillButton, nutrition.costOfflineRefill);
+        List<(Button Button, IdleCurrency Price)> offers =
+            [(hud.cellUpgradeButton, cells.costCellUpgrade), (hud.offlineRefillButton, nutrition.costOfflineRefill)];
+        if (hud.maxLimitButton.Interactable)
+        {
+            offers.Add((hud.maxLimitButton, nutrition.costMaxLimit));
+            offers.Add((hud.fastRefillButton, nutrition.costFastRefill));
+        }
+
+        return offers.Aggregate((cheapest, offer) => offer.Price < cheapest.Price ? offer : cheapest);
     }
 }

@@ -4,10 +4,11 @@ using UIScreenManager;
 namespace Morvanta.Balance.Moves;
 
 /// <summary>
-/// Once the chain is complete and its end card dismissed: "Evolve again" on the HUD, Yes to the question, and play
-/// on from the cell once the restarted game takes input.
+/// Once the chain is complete and its end card dismissed: "Evolve again" on the HUD, the way to evolve (plain, or the
+/// challenge <paramref name="choice"/> finds paying), Yes to the question, and play on from the cell once the
+/// restarted game takes input.
 /// </summary>
-internal sealed class EvolveAgain : IPlayerMove
+internal sealed class EvolveAgain(ChallengeChoice? choice = null) : IPlayerMove
 {
     public bool IsDecisionOpen(SimulatedGame game) => game.Hud.finishedChainPanel.ActiveInHierarchy;
 
@@ -21,6 +22,8 @@ internal sealed class EvolveAgain : IPlayerMove
 
         timeline.ChainCompleted(game);
         game.Press(offer.evolveAgainButton);
+        int way = choice?.Choose(game) ?? 0;
+        game.Press(UIManager.GetScreen<ChallengesView>().rows[way].Evolve);
         game.Press(UIManager.GetScreen<PopupView>().yesButton);
         game.RunUntilPlayable();
         timeline.EvolutionStarted(game);

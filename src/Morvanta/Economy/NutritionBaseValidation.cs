@@ -5,7 +5,8 @@ namespace Morvanta.Economy;
 
 /// <summary>
 /// Nutrition: the amounts in store, capacity, refill per second and refill per second of absence, and three
-/// upgrade tracks bought with cells. The meter is always full in play; only the offline-refill track advances.
+/// upgrade tracks bought with cells. The meter is always full in play and only the offline-refill track advances,
+/// except in an evolution whose grows spend nutrition, where the max-limit and fast-refill tracks are bought too.
 /// </summary>
 [SuppressMessage("Design", "CA1051:Do not declare visible instance fields", Justification = "Data asset fields.")]
 public abstract partial class NutritionBaseValidation : IValidation
@@ -93,13 +94,25 @@ public abstract partial class NutritionBaseValidation : IValidation
     /// <summary>
     /// The offline-refill upgrade: the offered refill takes effect, one more level, next value and cost multiplied.
     /// </summary>
-    public void CalculateOfflineRefill_Value_Cost()
+    public void CalculateOfflineRefill_Value_Cost() => offlineNutrition = TrackStep(
+        ref levelNumberOfflineRefill, ref valueOfflineRefill, valueMultiplierOfflineRefill, ref costOfflineRefill, costMultiplierOfflineRefill);
+
+    /// <summary>The max-limit upgrade (bought only while grows spend nutrition): the offered capacity takes effect.</summary>
+    public void CalculateMaxLimit_Value_Cost() => totalNutrition = TrackStep(
+        ref levelNumberMaxLimit, ref valueMaxLimit, valueMultiplierMaxLimit, ref costMaxLimit, costMultiplierMaxLimit);
+
+    /// <summary>The fast-refill upgrade (bought only while grows spend nutrition): the offered refill takes effect.</summary>
+    public void CalculateFastRefill_Value_Cost() => incrementNutrition = TrackStep(
+        ref levelNumberFastRefill, ref valueFastRefill, valueMultiplierFastRefill, ref costFastRefill, costMultiplierFastRefill);
+
+    /// <summary>One step of a track: one more level, next value and cost multiplied; returns the value that takes effect.</summary>
+    private static IdleCurrency TrackStep(ref int level, ref IdleCurrency value, float valueMultiplier, ref IdleCurrency cost, float costMultiplier)
     {
-        var offered = valueOfflineRefill;
-        offlineNutrition = offered;
-        levelNumberOfflineRefill++;
-        valueOfflineRefill = offered * valueMultiplierOfflineRefill;
-        costOfflineRefill *= costMultiplierOfflineRefill;
+        var offered = value;
+        level++;
+        value = offered * valueMultiplier;
+        cost *= costMultiplier;
+        return offered;
     }
 
     /// <summary>

@@ -46,14 +46,16 @@ public static class GeneBank
 
     /// <summary>
     /// Into <paramref name="next"/>, the first store of a new evolution made from <paramref name="current"/>: the genes
-    /// held plus those of the run just ended, and the mark moved to the cells earned so far.
+    /// held plus those of the run just ended (raised by the challenge it played under), and the mark moved to the cells
+    /// earned so far.
     /// </summary>
     public static void PayRun(PreferenceSnapshot current, IPreferenceStore next)
     {
         ArgumentNullException.ThrowIfNull(current);
         ArgumentNullException.ThrowIfNull(next);
         IdleCurrency earned = StoredAmount(current, PlayStatistics.CellsEarnedKey);
-        int run = GeneFormula.Genes(RunCells(earned, StoredAmount(current, RunStartKey)));
+        int plain = GeneFormula.Genes(RunCells(earned, StoredAmount(current, RunStartKey)));
+        int run = Challenges.ActiveIn(current) is { } challenge ? challenge.Pay(plain) : plain;
         long held = Math.Max(0, current.Ints.GetValueOrDefault(HeldKey, 0));
         next.SetInt(HeldKey, (int)Math.Min(MaxHeld, held + run));
         next.SetString(RunStartKey, earned.GetStringForSave());

@@ -13,8 +13,8 @@ namespace Morvanta.Screens;
 /// <summary>
 /// The "Evolve again" offer, on the "EVOLUTION COMPLETE" card and, once the chain is complete, on the journal's
 /// statistics page (the card may have been dismissed): while it shows, a line tells the income factor a new evolution
-/// brings and a second the genes it pays (followed every second, as the run's cells still grow), and the button asks
-/// once more before the chain starts over from the cell.
+/// brings and a second the genes it pays (followed every second, as the run's cells still grow), and the button opens
+/// the choice of a plain evolution or a challenge (<see cref="ChallengesView"/>).
 /// </summary>
 public sealed class EvolveAgainOffer : Behaviour
 {
@@ -27,16 +27,26 @@ public sealed class EvolveAgainOffer : Behaviour
 
     private const float GenesRefreshSeconds = 1f;
 
-    /// <summary>"Evolve now for 14 genes; 3 more at 1.2T cells" for a run that earned <paramref name="runCells"/>.</summary>
+    /// <summary>
+    /// "Evolve now for 14 genes; 1 more at 1.2T cells" for a run that earned <paramref name="runCells"/>.
+    /// Under a challenge the genes are its pay and the line names it.
+    /// </summary>
     public static string GenesOffer(IdleCurrency runCells)
     {
         int genes = GeneFormula.Genes(runCells);
+        if (Challenges.Active() is { } challenge)
+        {
+            return $"Evolve now for {GenesText(challenge.Pay(genes))} ({challenge.Name} {challenge.FactorText})";
+        }
+
         int next = genes == int.MaxValue ? genes : genes + 1;
-        string now = genes == 1 ? "1 gene" : genes.ToString(CultureInfo.InvariantCulture) + " genes";
+        string now = GenesText(genes);
         return genes == int.MaxValue
             ? $"Evolve now for {now}"
             : $"Evolve now for {now}; 1 more at {AmountText.ShortRound(GeneFormula.CellsFor(next))} cells";
     }
+
+    private static string GenesText(int genes) => genes == 1 ? "1 gene" : genes.ToString(CultureInfo.InvariantCulture) + " genes";
 
     /// <summary>"Evolve again: income x2 for good" and, after the first, what the income is now.</summary>
     public static string Offer(int completed)
@@ -54,10 +64,7 @@ public sealed class EvolveAgainOffer : Behaviour
         offerText.Value = Offer(completed);
         ShowGenes();
         InvokeRepeating(ShowGenes, GenesRefreshSeconds, GenesRefreshSeconds);
-        EffectsUtil.WirePress(evolveAgainButton, () => UIManager.GetScreen<PopupView>().DisplayConfirmPopup(
-            Question + "\n\n" + GenesOffer(RunCells())
-            + "\nIncome from now on: x" + EvolutionCycle.IncomeMultiplier(completed + 1).ToShortString(IdleCurrency.DefaultShortFormat),
-            StartNewEvolution));
+        EffectsUtil.WirePress(evolveAgainButton, () => UIManager.GetScreen<ChallengesView>().Display());
     }
 
     protected override void OnDisable()
@@ -66,16 +73,6 @@ public sealed class EvolveAgainOffer : Behaviour
         CancelInvoke(nameof(ShowGenes));
     }
 
-    private static IdleCurrency RunCells() =>
-        GameManager.Instance?.playRecord is { } record ? GeneBank.RunCells(record.Statistics) : new IdleCurrency(0d);
-
-    private void ShowGenes() => genesText.Value = GenesOffer(RunCells());
-
-    private void StartNewEvolution()
-    {
-        if (GameManager.Instance is { } game && game.Evolution.EvolveAgain())
-        {
-            UIManager.GetScreen<PopupView>().LoadingScreen();
-        }
-    }
+    private void ShowGenes() =>
+        genesText.Value = GenesOffer(GameManager.Instance?.playRecord is { } record ? GeneBank.RunCells(record.Statistics) : new IdleCurrency(0d));
 }

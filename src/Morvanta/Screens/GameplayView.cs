@@ -8,6 +8,7 @@ using Morvanta.Engine.UI;
 using Morvanta.Screens.Grow;
 using Morvanta.Screens.Hud;
 using Morvanta.Screens.Upgrades;
+using Morvanta.Progression;
 using Morvanta.Session;
 using Morvanta.Session.Timeline;
 using UIScreenManager;
@@ -232,7 +233,7 @@ public sealed class GameplayView : BaseScreen
     private void InitCellData()
     {
         clickCounterText.Value = cellValidation.cellLevelNumber.ToString(CultureInfo.InvariantCulture);
-        growAmountText.Value = AmountText.ShortRound(cellValidation.cellCost);
+        growAmountText.Value = AmountText.ShortRound(NutritionRule.ButtonFigure(cellValidation));
         grow_NutritionProgressImage.FillAmount = 0;
         CellEarningDisplayOnGrow();
     }
@@ -362,11 +363,9 @@ public sealed class GameplayView : BaseScreen
 
     public void OnBulkModeButtonClicked() => upgrades.OnBulkModeButtonClicked();
 
-    /// <summary>Never reachable while the group is maxed; kept so every button has a handler.</summary>
-    public void OnMaxLimitButtonClicked() => upgrades.PermanentNutritionComplete();
+    public void OnMaxLimitButtonClicked() => upgrades.OnMaxLimitButtonClicked();
 
-    /// <summary>Never reachable while the group is maxed; kept so every button has a handler.</summary>
-    public void OnFastRefillButtonClicked() => upgrades.PermanentNutritionComplete();
+    public void OnFastRefillButtonClicked() => upgrades.OnFastRefillButtonClicked();
 
     public bool LoadDisplayCellUpgrade() => upgrades.LoadDisplayCellUpgrade();
 

@@ -2,8 +2,10 @@ using Morvanta.Core;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Drawing;
 using Morvanta.Engine.Storage;
+using Morvanta.Screens;
 using Morvanta.Tests.Hud;
 using Morvanta.Tests.Support;
+using UIScreenManager;
 
 namespace Morvanta.Tests.Creatures;
 
@@ -36,6 +38,20 @@ internal static class ChainPlay
         var store = new MemoryPreferenceStore();
         store.SetString("gameData", data.ToJson());
         return store;
+    }
+
+    /// <summary>
+    /// Presses an offer's "Evolve again", then on the choice screen the way at <paramref name="way"/> (0 a plain
+    /// evolution, then the challenges in order), leaving the confirmation up.
+    /// </summary>
+    public static void ChooseEvolution(GameHarness game, EvolveAgainOffer offer, int way = 0)
+    {
+        Assert.True(game.Host.Click(offer.evolveAgainButton), "Evolve again did not take the press");
+        game.Host.RunFor(0.4f);
+        var choice = UIManager.GetScreen<ChallengesView>();
+        Assert.True(choice.IsScreenActive(), "Evolve again opened no choice");
+        Assert.True(game.Host.Click(choice.rows[way].Evolve), "the choice did not take the press");
+        game.Host.RunFor(0.4f);
     }
 
     /// <summary>The texts a frame would draw, in draw order.</summary>

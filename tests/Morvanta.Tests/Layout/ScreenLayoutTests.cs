@@ -239,7 +239,7 @@ public sealed class ScreenLayoutTests
         "store", "settings", "exit question", "coming soon", "debug", "time travel", "time travel result", "offline earnings", "offline earnings within the cap",
         "privacy page", "help page", "import question", "pack question", "water chapter card", "evolution card", "store without videos", "time travel without videos", "offline earnings without videos",
         "key list", "key list with a controller", "keys page", "keys page with a controller", "keys page waiting for a key", "keys page refusing a key",
-        "genes", "journal statistics after an evolution",
+        "genes", "journal statistics after an evolution", "evolution choice",
         "display page",
     ];
 
@@ -308,6 +308,12 @@ public sealed class ScreenLayoutTests
                 game.Harness.Store.SetInt(GeneUpgrades.AutoGrow.LevelKey, GeneUpgrades.AutoGrow.MaxLevel);
                 game.Harness.Store.SetInt(GeneUpgrades.FasterGrows.LevelKey, 3);
                 UIManager.GetScreen<GenesView>().Display();
+                break;
+            case "evolution choice":
+                game.Harness.Store.SetInt(PreferenceKeys.EvolutionsCompleted, 4);
+                game.Harness.Store.SetInt(Challenges.ActiveKey, Challenges.LeanTimes.Number);
+                game.Harness.Store.SetInt(Challenges.HandsOff.WonKey, 12);
+                UIManager.GetScreen<ChallengesView>().Display();
                 break;
             case "journal statistics after an evolution":
                 game.Harness.Store.SetInt(PreferenceKeys.EvolutionsCompleted, 12);

@@ -31,8 +31,7 @@ public sealed class GenesInPlayTests
         Assert.False(journal.genesButton.GameObject.ActiveSelf, "the genes screen is offered before any evolution");
         EvolveAgainOffer offer = journal.evolveAgainOffer.GetComponent<EvolveAgainOffer>()!;
         Assert.StartsWith("Evolve now for 46 genes; 1 more at ", offer.genesText.Value, StringComparison.Ordinal);
-        Assert.True(game.Host.Click(offer.evolveAgainButton));
-        game.Host.RunFor(PressSeconds);
+        ChainPlay.ChooseEvolution(game, offer);
         Assert.Contains("Evolve now for 46 genes", UIManager.GetScreen<PopupView>().detailText.Value, StringComparison.Ordinal);
         Assert.True(game.Host.Click(UIManager.GetScreen<PopupView>().yesButton));
         game.Host.RunFor(PressSeconds);

@@ -1,6 +1,7 @@
 using Morvanta.Engine.PlayerInput;
 using Morvanta.Engine.UI;
 using Morvanta.Screens;
+using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Services;
 using Morvanta.Tests.Support;
 using UIScreenManager;
@@ -75,7 +76,7 @@ public sealed class SafeAnswerTests
                 Assert.True(game.Host.Click(game.Host.ActiveScene.FindObjectOfType<SettingsLinksRows>()!.resetProgressButton));
                 break;
             case "evolve again":
-                Assert.True(game.Host.Click(game.Game.gameplayView.finishedChainPanel.GetComponent<EvolveAgainOffer>()!.evolveAgainButton));
+                ChainPlay.ChooseEvolution(game, game.Game.gameplayView.finishedChainPanel.GetComponent<EvolveAgainOffer>()!);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(question), question, "no such question");

@@ -46,8 +46,7 @@ public sealed class EvolveAgainTests
         EvolveAgainOffer offer = hud.evolutionCompleteObject.GetComponent<EvolveAgainOffer>()!;
         Assert.Equal("Evolve again: income x3 for good", offer.offerText.Value);
 
-        Assert.True(game.Host.Click(offer.evolveAgainButton));
-        game.Host.RunFor(PressSeconds);
+        ChainPlay.ChooseEvolution(game, offer);
         PopupView popup = UIManager.GetScreen<PopupView>();
         Assert.StartsWith(EvolveAgainOffer.Question, popup.detailText.Value, StringComparison.Ordinal);
         Assert.EndsWith("x3", popup.detailText.Value, StringComparison.Ordinal);
@@ -97,8 +96,7 @@ public sealed class EvolveAgainTests
         game.Host.RunFor(PressSeconds);
         EvolveAgainOffer offer = journal.evolveAgainOffer.GetComponent<EvolveAgainOffer>()!;
         Assert.True(offer.evolveAgainButton.GameObject.ActiveInHierarchy);
-        Assert.True(game.Host.Click(offer.evolveAgainButton));
-        game.Host.RunFor(PressSeconds);
+        ChainPlay.ChooseEvolution(game, offer);
         Assert.True(game.Host.Click(UIManager.GetScreen<PopupView>().yesButton));
         game.Host.RunFor(PressSeconds);
         game.RunUntilPlayable();
@@ -132,9 +130,7 @@ public sealed class EvolveAgainTests
         game = game.Restart();
         game.Host.RunFor(3f);
         AssertOffered(game);
-        EvolveAgainOffer offer = game.Game.gameplayView.finishedChainPanel.GetComponent<EvolveAgainOffer>()!;
-        Assert.True(game.Host.Click(offer.evolveAgainButton));
-        game.Host.RunFor(PressSeconds);
+        ChainPlay.ChooseEvolution(game, game.Game.gameplayView.finishedChainPanel.GetComponent<EvolveAgainOffer>()!);
         Assert.StartsWith(EvolveAgainOffer.Question, UIManager.GetScreen<PopupView>().detailText.Value, StringComparison.Ordinal);
     }
 

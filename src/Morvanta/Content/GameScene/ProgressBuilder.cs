@@ -8,7 +8,8 @@ namespace Morvanta.Content.GameScene;
 /// <summary>
 /// The player's record on the game controller, loaded with the authored goals, and the screens that show it: the
 /// goals screen behind the HUD's goals button, the evolution journal behind its evolution button, and the genes
-/// screen the journal opens once an evolution has paid genes.
+/// screen the journal opens once an evolution has paid genes, and the choice of a plain evolution or a challenge
+/// behind every "Evolve again".
 /// </summary>
 public static class ProgressBuilder
 {
@@ -25,6 +26,7 @@ public static class ProgressBuilder
         var goals = GoalsBuilder.Build(screens, record, gameManager.gameplayView.missionButton);
         var journal = JournalBuilder.Build(screens, gameManager, record);
         var genes = GenesBuilder.Build(screens);
-        return [goals.contextRoot, journal.contextRoot, genes.contextRoot];
+        var challenges = ChallengesBuilder.Build(screens);
+        return [goals.contextRoot, journal.contextRoot, genes.contextRoot, challenges.contextRoot];
     }
 }

@@ -7,6 +7,7 @@ using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
 using Morvanta.Engine.UI;
 using Morvanta.Economy;
+using Morvanta.Progression;
 using Morvanta.Session;
 using Morvanta.Session.Evolution;
 using Morvanta.Session.Timeline;
@@ -38,9 +39,22 @@ public sealed class GrowPress
         cellValidation = cells;
     }
 
-    /// <summary>Pops the grow button's group; the grow happens when the pop ends, so a second tap within it wins.</summary>
-    public void OnGrowButtonClicked() =>
+    /// <summary>
+    /// Pops the grow button's group; the grow happens when the pop ends, so a second tap within it wins.
+    /// While grows spend nutrition, a press the meter cannot cover is refused with the "not enough" effect.
+    /// </summary>
+    public void OnGrowButtonClicked()
+    {
+        if (NutritionRule.InForce() && !NutritionRule.CanGrow(Nutrition, cellValidation.cellLevelNumber))
+        {
+            gameManager.uiEffects?.DoNotEnoughEffect(view.growButton, EffectPosition(view.growButton.Transform), view.nutritionInActiveImage);
+            return;
+        }
+
         EffectsUtil.ButtonClickEffect(ParentOf(view.growButton.GameObject), Grow, EffectsUtil.ClickSeconds);
+    }
+
+    private NutritionValidation Nutrition => gameManager.gameDatabase.nutritionValidation!;
 
     /// <summary>
     /// The presses the automatic grow took during an absence, each the same economy step, stage press, years and world
@@ -61,6 +75,11 @@ public sealed class GrowPress
 
     private void Grow()
     {
+        if (NutritionRule.InForce() && !NutritionRule.TrySpend(Nutrition, cellValidation.cellLevelNumber))
+        {
+            return;
+        }
+
         CountedGrow();
         GrowButtonProgressAnimation();
         bool yearsTaken = GrowButtonAnimalUpdate();
@@ -89,7 +108,7 @@ public sealed class GrowPress
     private void LoadDisplayCellData()
     {
         cellValidation.CalculateNextCost();
-        view.growAmountText.Value = AmountText.ShortRound(cellValidation.cellCost);
+        view.growAmountText.Value = AmountText.ShortRound(NutritionRule.ButtonFigure(cellValidation));
         CellEarningDisplayOnGrow();
         gameManager.CalCulateCellGenerationPerSecond();
         view.clickCounterText.Value = cellValidation.cellLevelNumber.ToString(CultureInfo.InvariantCulture);

@@ -3,6 +3,7 @@ using Morvanta.Economy;
 using Morvanta.Effects;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.UI;
+using Morvanta.Progression;
 using Morvanta.Session;
 using static Morvanta.Screens.Hud.HudParts;
 
@@ -45,6 +46,11 @@ public sealed class CellTap
 
     private void OnCellGenerationButton()
     {
+        if (Challenges.IsActive(Challenges.HandsOff))
+        {
+            return; // the challenge's rule: taps give nothing
+        }
+
         if (!view.CheckUIEnable() && view.cellGenerationParticles != null)
         {
             GameObject.Instantiate(view.cellGenerationParticles, view.cellGenerationImage.Transform);
@@ -72,6 +78,7 @@ public sealed class CellTap
             return;
         }
 
-        view.cellGenerationText.Value = Constants.PLUS_SIGN + AmountText.ShortRound(cellValidation.TotalCellUpgrade) + " Cells";
+        view.cellGenerationText.Value = Challenges.IsActive(Challenges.HandsOff) ? "No taps"
+            : Constants.PLUS_SIGN + AmountText.ShortRound(cellValidation.TotalCellUpgrade) + " Cells";
     }
 }

@@ -1,4 +1,5 @@
 using Morvanta.Core;
+using Morvanta.Progression;
 using Morvanta.Session;
 
 namespace Morvanta.Screens.Hud;
@@ -47,7 +48,7 @@ public sealed class HudAmounts
         }
 
         GameDatabase gameDatabase = view.gameDatabase;
-        view.growAmountText.Value = AmountText.ShortRound(view.cellValidation.cellCost);
+        view.growAmountText.Value = AmountText.ShortRound(NutritionRule.ButtonFigure(view.cellValidation));
         view.CellEarningDisplayOnGrow();
         view.CellGenerationTextDisplay();
         view.DisplayTextNutritionMaxLimit();

@@ -7,6 +7,7 @@ using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Timing;
 using Morvanta.Engine.Tweening;
 using Morvanta.Engine.UI;
+using Morvanta.Progression;
 using Morvanta.Session;
 using static Morvanta.Screens.Hud.HudParts;
 
@@ -14,7 +15,8 @@ namespace Morvanta.Screens.Upgrades;
 
 /// <summary>
 /// The upgrade panel of the gameplay screen: cell upgrade and offline refill are bought with cells; max limit and
-/// fast refill stay "Maxed" because the nutrition meter is always full. A press buys one level, or in the bulk mode
+/// fast refill stay "Maxed" because the nutrition meter is always full, except in an evolution whose grows spend
+/// nutrition (see <see cref="NutritionCards"/>). A press buys one level, or in the bulk mode
 /// of the panel's toggle (or of Shift and Ctrl held) ten, a hundred or as many as the wallet covers, all or nothing;
 /// holding a card's button repeats its press. It works on the screen's panel references.
 /// </summary>
@@ -31,8 +33,13 @@ public sealed class UpgradePanel
     private BulkCard cellCard = null!;
     private BulkCard offlineCard = null!;
     private BulkMode shownMode = BulkMode.One;
+    private readonly NutritionCards nutritionCards;
 
-    public UpgradePanel(GameplayView view) => this.view = view;
+    public UpgradePanel(GameplayView view)
+    {
+        this.view = view;
+        nutritionCards = new NutritionCards(view);
+    }
 
     /// <summary>Takes the game's controller, the database and its two records at the screen's set-up.</summary>
     public void Attach(GameManager manager, GameDatabase database, CellValidation cells, NutritionValidation nutrition)
@@ -41,6 +48,7 @@ public sealed class UpgradePanel
         gameDatabase = database;
         cellValidation = cells;
         nutritionValidation = nutrition;
+        nutritionCards.Attach(database, nutrition);
         cellCard = new BulkCard(view.cellUpgradeAmountText, view.cellUpgradeGainText, view.cellUpgradeCenterImage,
             () => cells.CellUpgradeSeries, () => cells.cellUpgradeLevelNumber);
         offlineCard = new BulkCard(view.offlineRefillCostText, view.offlineRefillGainText, view.offlineRefillCenterImage,
@@ -97,6 +105,11 @@ public sealed class UpgradePanel
             BuyCellUpgrade();
         }
     }
+
+    /// <summary>A max-limit press: a level bought while grows spend nutrition, the maxed face otherwise.</summary>
+    public void OnMaxLimitButtonClicked() => BuyNutrition(view.maxLimitButton, nutritionCards.BuyMaxLimit);
+
+    public void OnFastRefillButtonClicked() => BuyNutrition(view.fastRefillButton, nutritionCards.BuyFastRefill);
 
     public void OnOfflineRefillButtonClicked()
     {
@@ -185,9 +198,18 @@ public sealed class UpgradePanel
     public void NotEngoutEffect(Button button, Vector3 position) =>
         gameManager.uiEffects?.DoNotEnoughEffect(button, position, view.cellInActiveImage);
 
-    /// <summary>The "Maxed" state of the max-limit and fast-refill groups, with the meter held full.</summary>
+    /// <summary>
+    /// The "Maxed" state of the max-limit and fast-refill groups, with the meter held full; while grows spend
+    /// nutrition, the two groups open for purchase instead.
+    /// </summary>
     public void PermanentNutritionComplete()
     {
+        if (NutritionRule.InForce())
+        {
+            nutritionCards.ShowPurchasable();
+            return;
+        }
+
         view.fillNutritionImageBar.FillAmount = 1;
         view.fillNutritionPerSecondText.GameObject.SetActive(false);
         view.maxLimitCostText.Transform.Parent?.GameObject.SetActive(false);
@@ -200,12 +222,40 @@ public sealed class UpgradePanel
         view.fastRefillMaxedText.Value = Constants.MAXED_TEXT;
     }
 
-    /// <summary>Once a second: the meter reads "∞", full, and the two nutrition groups stay maxed.</summary>
+    /// <summary>Once a second: the meter reads "∞", full, and the two nutrition groups stay maxed (or the meter refills).</summary>
     public void NutritionBarRefill()
     {
+        if (NutritionRule.InForce())
+        {
+            nutritionCards.Refill();
+            return;
+        }
+
         view.totalUserNutrtionText.Value = "∞";
         view.fillNutritionImageBar.FillAmount = 1;
         PermanentNutritionComplete();
+    }
+
+    private void BuyNutrition(Button button, Func<bool> buy)
+    {
+        if (!NutritionRule.InForce())
+        {
+            PermanentNutritionComplete();
+            return;
+        }
+
+        EffectsUtil.ButtonClickEffect(ParentOf(button.GameObject), () =>
+        {
+            if (buy())
+            {
+                HapticTouchManager.MediumHapticTouch();
+                SoundController.PlaySound(SoundController.ButtonClick);
+            }
+            else
+            {
+                NotEngoutEffect(button, EffectPosition(button.Transform));
+            }
+        }, EffectsUtil.ClickSeconds);
     }
 
     private void BuyCellUpgrade() => BuyAfterPop(view.cellUpgradeButton, cellCard, LoadDisplayCellUpgrade);

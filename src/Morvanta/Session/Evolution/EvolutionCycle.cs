@@ -52,9 +52,10 @@ public static class EvolutionCycle
 
     /// <summary>
     /// The stored game of the next evolution made from the current one: progress keys dropped, a fresh saved game
-    /// that keeps the gems, the starting cells bought with genes in the wallet, the genes of the run just ended, and one more completed evolution.
+    /// that keeps the gems, the starting cells bought with genes in the wallet, the genes of the run just ended, one more
+    /// completed evolution, and the challenge <paramref name="chosen"/> for the run that begins (null: a plain evolution).
     /// </summary>
-    public static PreferenceSnapshot NextEvolution(PreferenceSnapshot current)
+    public static PreferenceSnapshot NextEvolution(PreferenceSnapshot current, Challenge? chosen = null)
     {
         ArgumentNullException.ThrowIfNull(current);
         var next = new MemoryPreferenceStore();
@@ -88,6 +89,7 @@ public static class EvolutionCycle
         }
 
         GeneBank.PayRun(current, next);
+        Challenges.StartNext(current, next, chosen);
         int completed = current.Ints.GetValueOrDefault(PreferenceKeys.EvolutionsCompleted, 0);
         next.SetInt(PreferenceKeys.EvolutionsCompleted, completed == int.MaxValue ? completed : Math.Max(completed, 0) + 1);
         return next.TakeSnapshot();

@@ -1,4 +1,5 @@
 using Morvanta.Engine.Logging;
+using Morvanta.Progression;
 using Morvanta.Session.Saving;
 
 namespace Morvanta.Session.Evolution;
@@ -8,17 +9,19 @@ public sealed class EvolutionRestart(SaveCopier saves)
 {
     /// <summary>
     /// Ends this evolution and stores the start of the next (see <see cref="EvolutionCycle"/>); the caller then
-    /// restarts the game from its first scene. False, with nothing changed, when the store cannot be copied.
+    /// restarts the game from its first scene; the new evolution plays under <paramref name="chosen"/> (null: plain).
+    /// False, with nothing changed, when the store cannot be copied.
     /// </summary>
-    public bool EvolveAgain()
+    public bool EvolveAgain(Challenge? chosen = null)
     {
         if (saves.SnapshotOfSave() is not { } current)
         {
             return false;
         }
 
-        saves.ReplaceSave(EvolutionCycle.NextEvolution(current));
-        Log.Info($"A new evolution begins; income x{EvolutionCycle.IncomeMultiplier().ToShortString("#.##")} from now on");
+        saves.ReplaceSave(EvolutionCycle.NextEvolution(current, chosen));
+        Log.Info($"A new evolution begins; income x{EvolutionCycle.IncomeMultiplier().ToShortString("#.##")} from now on"
+            + (chosen is null ? string.Empty : $", under the challenge {chosen.Name}"));
         return true;
     }
 }

@@ -114,6 +114,13 @@ public static class StoredValueBounds
             StoredBound.Amount(GeneBank.RunStartKey, anyAmount),
         };
 
+        // The challenge of the running evolution (0: none) and the runs won under each.
+        bounds.Add(StoredBound.Int(Challenges.ActiveKey, 0, Challenges.All.Count));
+        foreach (Challenge challenge in Challenges.All)
+        {
+            bounds.Add(StoredBound.Int(challenge.WonKey, 0, StoredLimits.MaxCount));
+        }
+
         foreach (GeneUpgrade upgrade in GeneUpgrades.All)
         {
             bounds.Add(StoredBound.Int(upgrade.LevelKey, 0, upgrade.MaxLevel));

@@ -2,6 +2,7 @@ using Morvanta.Content.Ui;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.UI;
+using Morvanta.Progression;
 using Morvanta.Screens;
 
 namespace Morvanta.Content.GameScene.Hud;
@@ -19,19 +20,18 @@ internal static class HudUpgradeGroupsBuilder
     private const float ToggleWidth = 150f;
     private const float ToggleHeight = 58f;
 
-    /// <summary>The nutrition meter is always full, so these two groups are built in their grey, maxed look.</summary>
-    private const UiSurface AlwaysMaxed = UiSurface.Disabled;
-
     public static void Build(Transform panel, GameplayView view, float bottom)
     {
-        Card max = BuildCard(panel, 0, bottom, "MaxLimit", "MAX LIMIT", UiGlyph.ArrowUp, AlwaysMaxed);
+        // The nutrition meter is full unless grows spend it: the two nutrition groups are built grey and maxed then.
+        UiSurface nutritionSurface = NutritionRule.InForce() ? UiSurface.Accent : UiSurface.Disabled;
+        Card max = BuildCard(panel, 0, bottom, "MaxLimit", "MAX LIMIT", UiGlyph.ArrowUp, nutritionSurface);
         view.maxLimitButton = max.Button;
         view.maxLimitCostText = max.Cost;
         view.maxLimitValueText = max.Value;
         view.maxLimitCounterText = max.Counter;
         view.maxLimitMaxedText = max.Maxed;
 
-        Card fast = BuildCard(panel, 1, bottom, "FastRefill", "FAST REFILL", UiGlyph.Bolt, AlwaysMaxed);
+        Card fast = BuildCard(panel, 1, bottom, "FastRefill", "FAST REFILL", UiGlyph.Bolt, nutritionSurface);
         view.fastRefillButton = fast.Button;
         view.fastRefillCostText = fast.Cost;
         view.fastRefillValueText = fast.Value;
