@@ -7,7 +7,6 @@ using Morvanta.Engine.Timing;
 using Morvanta.Options;
 using Morvanta.Screens;
 using Morvanta.Session.Offline;
-using Morvanta.Session.Timeline;
 using Morvanta.Session.TimeTravel;
 using UIScreenManager;
 
