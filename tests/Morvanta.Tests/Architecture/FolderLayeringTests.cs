@@ -31,8 +31,6 @@ public sealed class FolderLayeringTests
         "Session/GameManager.cs -> Screens",
         "Session/GameStartFromHere.cs -> Screens",
         "Session/Offline/OfflineEnergyView.cs -> Screens",
-        "Session/Offline/OfflineScreenCheck.cs -> Screens",
-        "Session/Panels/GameplayPanels.cs -> Screens",
         "Session/TimeTravel/TimeTravelView.cs -> Screens",
         "Session/TimeTravel/TimeTraveledView.cs -> Screens",
     ];
