@@ -29,7 +29,6 @@ public sealed class FolderLayeringTests
     [
         // Screens <-> Session: the manager opens screens, and the offline and time-travel screens still live in the session.
         "Session/GameManager.cs -> Screens",
-        "Session/GameStartFromHere.cs -> Screens",
         "Session/Offline/OfflineEnergyView.cs -> Screens",
         "Session/TimeTravel/TimeTravelView.cs -> Screens",
         "Session/TimeTravel/TimeTraveledView.cs -> Screens",

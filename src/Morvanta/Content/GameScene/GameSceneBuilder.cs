@@ -90,6 +90,7 @@ public static class GameSceneBuilder
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;
+        start.screens = new StartScreens(NotationSetting.ApplyStored, UIManager.Init, () => UIManager.GetScreen<GameplayView>().Display(), SettingView.ApplyStored);
         gameManager.gameStartFromHere = start;
     }
 
