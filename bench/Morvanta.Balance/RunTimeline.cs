@@ -1,7 +1,7 @@
 using Morvanta.Core;
+using Morvanta.Creatures;
 using Morvanta.Progression;
 using Morvanta.Session.Evolution;
-using Morvanta.Session.Timeline;
 
 namespace Morvanta.Balance;
 

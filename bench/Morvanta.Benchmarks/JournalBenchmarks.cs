@@ -1,10 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Morvanta.Content.Creatures;
+using Morvanta.Creatures;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Storage;
 using Morvanta.Session;
-using Morvanta.Session.Timeline;
 
 namespace Morvanta.Benchmarks;
 

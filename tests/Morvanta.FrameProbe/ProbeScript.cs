@@ -1,6 +1,6 @@
 using Morvanta.Core;
+using Morvanta.Creatures;
 using Morvanta.Engine.Hosting;
-using Morvanta.Session.Timeline;
 using Morvanta.Session;
 using Raylib_cs;
 

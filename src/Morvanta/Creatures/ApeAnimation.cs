@@ -2,7 +2,6 @@ using Morvanta.Core;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
-using Morvanta.Session;
 
 namespace Morvanta.Creatures;
 
@@ -36,8 +35,6 @@ public sealed class ApeAnimation : StageController
     protected override string CounterKey => ClickCounterKey;
 
     protected override StageHandOver HandOver => new(CompleteReptileController, Particle);
-
-    public bool IsStageDone => GameManager.Instance?.gameDatabase?.gameData?.apeController == 1;
 
     public void InitGame()
     {

@@ -3,7 +3,6 @@ using Morvanta.Engine.Core;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Tweening;
-using Morvanta.Session;
 
 namespace Morvanta.Creatures;
 
@@ -24,9 +23,6 @@ public sealed class CellControllerManager : StageController
     public Material? planeBG;
 
 
-    public GameManager? gameManager;
-    public GameDatabase? gameDatabase;
-    public GameData? gameData;
     public CellControllerValidation? cellControllerValidation;
 
     public int totalClicks;
@@ -45,14 +41,11 @@ public sealed class CellControllerManager : StageController
 
     public void Init()
     {
-        gameManager = GameManager.Instance;
-        gameDatabase = gameManager?.gameDatabase;
-        gameData = gameDatabase?.gameData;
-        cellControllerValidation = gameDatabase?.cellControllerValidation;
+        cellControllerValidation = World.CellRecord();
         totalClicks = Constants.CELL_TOTAL_CLICKS;
         cellControllerValidation?.LoadDataCellsController();
         clickCounter = cellControllerValidation?.clicks ?? 0;
-        gameManager?.coralObjects?.SetActive(false);
+        World.Coral()?.SetActive(false);
         SetDefaults();
     }
 
@@ -72,7 +65,7 @@ public sealed class CellControllerManager : StageController
             MaterialUpdate(entry);
             float percent = ProgressPercent.ForCell(entry.progress);
             string text = ProgressPercent.Text(ProgressPercent.FormatCell(percent), entry.infoText);
-            gameManager?.StageTexts.ShowProgressText(text, (int)percent);
+            World.ProgressText(text, (int)percent);
         }
 
         clickCounter++;
@@ -98,7 +91,7 @@ public sealed class CellControllerManager : StageController
 
     protected override StageHandOver HandOver => new(CompleteCellController, Particle);
 
-    private CellControllerValidation? Record => cellControllerValidation ?? GameManager.Instance?.gameDatabase?.cellControllerValidation;
+    private CellControllerValidation? Record => cellControllerValidation ?? World.CellRecord();
 
     protected override void RestoreCreature() => Init();
 

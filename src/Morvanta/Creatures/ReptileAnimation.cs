@@ -3,7 +3,6 @@ using Morvanta.Engine.Logging;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Timing;
-using Morvanta.Session;
 
 namespace Morvanta.Creatures;
 
@@ -48,8 +47,6 @@ public sealed class ReptileAnimation : StageController
     }
 
     /// <summary>True once the saved game marks the reptile done (from its 50th press on).</summary>
-    public bool IsStageDone => GameManager.Instance?.gameDatabase?.gameData?.reptileController == 1;
-
     public void InitGame()
     {
         blendShapeWrappers = BlendShapeWrapper.For(reptileMeshRenderer);

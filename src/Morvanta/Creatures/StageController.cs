@@ -37,6 +37,15 @@ public abstract class StageController : Behaviour
     /// <summary>Seconds from the last press to the particles and to the hand-over; the chain sets the stage's own.</summary>
     public StageDelays Delays { get; set; } = StageDelays.Water;
 
+    /// <summary>What the creature reaches of the scene around it; the chain hands it in.</summary>
+    public StageWorld World { get; set; } = StageWorld.None;
+
+    /// <summary>Reads the stage's flag in the saved game; the chain hands it in.</summary>
+    public Func<bool> StageDone { get; set; } = () => false;
+
+    /// <summary>True once the saved game holds the stage done.</summary>
+    public bool IsStageDone => StageDone();
+
     /// <summary>Raised once the last press is counted (or the stage is restored complete) and the hand-over is scheduled.</summary>
     public event Action<StageController>? HandOverScheduled;
 

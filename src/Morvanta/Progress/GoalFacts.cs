@@ -1,21 +1,20 @@
 using Morvanta.Core;
-using Morvanta.Session;
-using Morvanta.Session.Timeline;
+using Morvanta.Creatures;
 
 namespace Morvanta.Progress;
 
 /// <summary>The state of the game that goals measure, read at one moment.</summary>
 public readonly record struct GoalFacts(PlayStatistics Statistics, StageTable Stages, GameData Game, int CellUpgradeLevel, int OfflineUpgradeLevel)
 {
-    public static GoalFacts Of(GameDatabase database, PlayStatistics statistics, StageTable stages)
+    public static GoalFacts Of(IRecordedGame game, PlayStatistics statistics)
     {
-        ArgumentNullException.ThrowIfNull(database);
+        ArgumentNullException.ThrowIfNull(game);
         return new GoalFacts(
             statistics,
-            stages,
-            database.gameData,
-            database.cellValidation?.cellUpgradeLevelNumber ?? 0,
-            database.nutritionValidation?.levelNumberOfflineRefill ?? 0);
+            game.Stages,
+            game.Game,
+            game.Cells?.cellUpgradeLevelNumber ?? 0,
+            game.Nutrition?.levelNumberOfflineRefill ?? 0);
     }
 
     public int StagesDone => Stages.DoneCount(Game);

@@ -1,7 +1,5 @@
 using Morvanta.Core;
 using Morvanta.Creatures;
-using Morvanta.Session;
-using Morvanta.Session.Timeline;
 
 namespace Morvanta.Progress;
 
@@ -41,11 +39,11 @@ public static class JournalStages
     }
 
     /// <summary>Presses made on a stage: all of a done stage's, the live counter of the stage in play, none of a locked one.</summary>
-    public static int PressesMade(GameManager manager, EvolutionStage stage)
+    public static int PressesMade(IRecordedGame played, EvolutionStage stage)
     {
-        ArgumentNullException.ThrowIfNull(manager);
-        StageTable stages = manager.Stages;
-        GameData game = manager.gameDatabase.gameData;
+        ArgumentNullException.ThrowIfNull(played);
+        StageTable stages = played.Stages;
+        GameData game = played.Game;
         if (IsDone(stages, game, stage))
         {
             return stages.TotalPresses(stage);
@@ -56,7 +54,7 @@ public static class JournalStages
             return 0;
         }
 
-        int counter = manager.StageControllerOf(stage)?.Counter ?? 0;
+        int counter = played.StageControllerOf(stage)?.Counter ?? 0;
         return Math.Clamp(counter, 0, stages.TotalPresses(stage));
     }
 

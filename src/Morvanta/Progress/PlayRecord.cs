@@ -1,8 +1,7 @@
 using Morvanta.Core;
+using Morvanta.Creatures;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Timing;
-using Morvanta.Session;
-using Morvanta.Session.Timeline;
 
 namespace Morvanta.Progress;
 
@@ -13,8 +12,8 @@ namespace Morvanta.Progress;
 /// </summary>
 public sealed class PlayRecord : Behaviour
 {
-    /// <summary>The game controller whose database goals read and whose save a claim runs; set in the scene.</summary>
-    public GameManager gameManager = null!;
+    /// <summary>The game whose state goals read and whose save a claim runs; set in the scene.</summary>
+    public IRecordedGame game = null!;
 
     /// <summary>The gems a claimed goal pays for its authored gems: as authored, unless the scene builder hands in a raise.</summary>
     public Func<int, int> goalGems = gems => gems;
@@ -26,7 +25,7 @@ public sealed class PlayRecord : Behaviour
     public StageFactsSeen FactsSeen { get; private set; } = null!;
 
     /// <summary>What goals measure, now.</summary>
-    public GoalFacts Facts => GoalFacts.Of(gameManager.gameDatabase, Statistics, gameManager.Stages);
+    public GoalFacts Facts => GoalFacts.Of(game, Statistics);
 
     /// <summary>Every key the record stores.</summary>
     public static IEnumerable<string> Keys => [.. PlayStatistics.Keys, ClaimedGoals.Key, .. StageFactsSeen.Keys];
@@ -39,7 +38,7 @@ public sealed class PlayRecord : Behaviour
     {
         growsToCarryOver = !DataManager.HasKey(PlayStatistics.GrowsKey);
         Statistics = PlayStatistics.Load();
-        CellWallet wallet = gameManager.gameDatabase.Wallet;
+        CellWallet wallet = game.Wallet;
         wallet.Changed -= OnWalletChanged;
         wallet.Changed += OnWalletChanged;
         Goals = new GoalBook(goals, ClaimedGoals.Load());
@@ -72,7 +71,7 @@ public sealed class PlayRecord : Behaviour
             return false;
         }
 
-        gameManager.SaveData();
+        game.SaveData();
         return true;
     }
 
@@ -82,14 +81,14 @@ public sealed class PlayRecord : Behaviour
     /// <summary>Notes a fact the ticker shows; once every stage is done, facts go to the last stage.</summary>
     public void FactShown(string fact)
     {
-        GameData game = gameManager.gameDatabase.gameData;
-        EvolutionStage stage = gameManager.Stages.IsEveryStageDone(game) ? EvolutionStage.Ape : gameManager.Stages.Current(game);
+        GameData data = game.Game;
+        EvolutionStage stage = game.Stages.IsEveryStageDone(data) ? EvolutionStage.Ape : game.Stages.Current(data);
         FactsSeen.Add(stage, fact);
     }
 
     protected override void Update()
     {
-        if (!gameManager.isGameInitialized)
+        if (!game.IsInitialized)
         {
             return;
         }
@@ -110,7 +109,7 @@ public sealed class PlayRecord : Behaviour
     private void CarryOverGrows()
     {
         growsToCarryOver = false;
-        if (gameManager.gameDatabase.cellValidation is { } cells)
+        if (game.Cells is { } cells)
         {
             Statistics.CarryOverGrows(cells.cellLevelNumber - cells.LevelNumberCells);
         }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Morvanta.Session.Timeline;
+using Morvanta.Creatures;
 
 namespace Morvanta.Progress;
 

@@ -11,7 +11,6 @@ using Morvanta.Engine.UI;
 using Morvanta.Progress;
 using Morvanta.Session;
 using Morvanta.Session.Evolution;
-using Morvanta.Session.Timeline;
 using UIScreenManager;
 
 namespace Morvanta.Screens;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Morvanta.Core;
+using Morvanta.Creatures;
 using Morvanta.Economy;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;

@@ -64,6 +64,15 @@ public sealed class SettingView : BaseScreen
         displayButton.OnClick.RemoveAllListeners();
     }
 
+    /// <summary>The stored sound, music and haptic choices take effect on the scene's settings screen.</summary>
+    public static void ApplyStored()
+    {
+        var settings = UIManager.GetScreen<SettingView>();
+        settings.SoundInit();
+        settings.MusicInit();
+        settings.HapticInit();
+    }
+
     public void SoundInit()
     {
         var isOn = IsSwitchOn(Constants.SOUND);

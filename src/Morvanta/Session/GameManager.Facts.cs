@@ -1,7 +1,7 @@
 using System.Collections;
+using Morvanta.Creatures;
 using Morvanta.Engine.UI;
 using Morvanta.Session.Facts;
-using Morvanta.Session.Timeline;
 
 namespace Morvanta.Session;
 

@@ -13,7 +13,8 @@ namespace Morvanta.Session;
 public sealed partial class GameManager
 {
     /// <summary>The four gameplay panels and the opening splash.</summary>
-    public GameplayPanels Panels => field ??= new GameplayPanels(gameplayView);
+    public GameplayPanels Panels => field ??= new GameplayPanels(
+        gameplayView.topPanel, gameplayView.bottomPanel, gameplayView.rightPanel, gameplayView.leftPanel, gameplayView.effectImage);
 
     /// <summary>The time-travel screen and its result screen.</summary>
     public TimeTravelScreens TimeTravel => field ??= new TimeTravelScreens(this);

@@ -10,7 +10,8 @@ public partial class GameManager
 {
     /// <summary>The owner of the creature chain: templates, parents, live controllers and the hand-over.</summary>
     public StageChain Chain => field ??= new StageChain(
-        StageTable.Standard, () => gameDatabase.gameData, new StageEffects(PlayBubbleParticles, PlayDustParticles, DisplayCompleteText, UpdateText));
+        StageTable.Standard, () => gameDatabase.gameData, new StageEffects(PlayBubbleParticles, PlayDustParticles, DisplayCompleteText, UpdateText),
+        new StageWorld(() => gameDatabase?.cellControllerValidation, () => coralObjects, (text, percent) => StageTexts.ShowProgressText(text, percent)));
 
     /// <summary>The stages of the chain in play.</summary>
     public StageTable Stages => Chain.Table;

@@ -5,11 +5,8 @@ using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Timing;
 using Morvanta.Options;
-using Morvanta.Screens;
 using Morvanta.Session.Offline;
-using Morvanta.Session.Timeline;
 using Morvanta.Session.TimeTravel;
-using UIScreenManager;
 
 namespace Morvanta.Session;
 
@@ -19,6 +16,9 @@ public sealed class GameStartFromHere : Behaviour
     private const float StartFogEndDistance = 10f;
 
     public GameManager gameManager = null!;
+
+    /// <summary>What the sequence asks of the screens; set in the scene.</summary>
+    public StartScreens screens = null!;
 
     protected override void Start() => StartCoroutine(StartGame());
 
@@ -55,14 +55,14 @@ public sealed class GameStartFromHere : Behaviour
     private IEnumerator StartGame()
     {
         InitPreferenceDefaults();
-        NotationSetting.ApplyStored();
+        screens.ApplyNotation();
         RenderSettings.FogEndDistance = StartFogEndDistance;
         yield return null;
 
         EventSystemUtility.SetActiveInput(false);
         yield return null;
 
-        UIManager.Init();
+        screens.InitScreens();
         yield return null;
 
         GetOfflineSeconds();
@@ -74,7 +74,7 @@ public sealed class GameStartFromHere : Behaviour
         gameManager.ShowFactsOfStage(gameManager.Stages.Current(database.gameData));
         yield return null;
 
-        UIManager.GetScreen<GameplayView>().Display();
+        screens.ShowGameplay();
         yield return null;
 
         gameManager.CalCulateCellGenerationPerSecond();
@@ -88,12 +88,9 @@ public sealed class GameStartFromHere : Behaviour
     }
 
     /// <summary>The last start step: the stored sound, music, haptic and display choices take effect before the player acts.</summary>
-    private static void ApplyStoredSettings()
+    private void ApplyStoredSettings()
     {
-        var settings = UIManager.GetScreen<SettingView>();
-        settings.SoundInit();
-        settings.MusicInit();
-        settings.HapticInit();
+        screens.ApplySettings();
         DisplayOptions.Apply();
     }
 }

@@ -27,23 +27,9 @@ public sealed class FolderLayeringTests
     /// <summary>Files that still name a folder above their own, as "file -> folder".</summary>
     private static readonly string[] ReachingUpForNow =
     [
-        // Creatures <-> Session: the cell, the reptile and the ape reach the manager through its singleton.
-        "Creatures/ApeAnimation.cs -> Session",
-        "Creatures/CellControllerManager.cs -> Session",
-        "Creatures/ReptileAnimation.cs -> Session",
-
-        // Progress <-> Session: the goals and the journal read the stage table and the manager.
-        "Progress/GoalFacts.cs -> Session",
-        "Progress/JournalStages.cs -> Session",
-        "Progress/PlayRecord.cs -> Session",
-        "Progress/StageFactsSeen.cs -> Session",
-
         // Screens <-> Session: the manager opens screens, and the offline and time-travel screens still live in the session.
         "Session/GameManager.cs -> Screens",
-        "Session/GameStartFromHere.cs -> Screens",
         "Session/Offline/OfflineEnergyView.cs -> Screens",
-        "Session/Offline/OfflineScreenCheck.cs -> Screens",
-        "Session/Panels/GameplayPanels.cs -> Screens",
         "Session/TimeTravel/TimeTravelView.cs -> Screens",
         "Session/TimeTravel/TimeTraveledView.cs -> Screens",
     ];

@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Morvanta.Core;
 using Morvanta.Creatures;
 using Morvanta.Engine.Scenes;
-using Morvanta.Session.Timeline;
 
 namespace Morvanta.Tests.Creatures;
 

@@ -77,6 +77,6 @@ public sealed class StageChainTests
         Assert.Null(manager.StageControllerOf(ninth));
         Assert.Equal(3 * 2e6, (double)(yearsBefore - game.Database.cellValidation.totalYears), 0);
         Assert.True(JournalStages.IsDone(manager.Stages, data, ninth));
-        Assert.Equal(9, GoalFacts.Of(game.Database, new PlayStatistics(), manager.Stages).StagesDone);
+        Assert.Equal(9, GoalFacts.Of(manager, new PlayStatistics()).StagesDone);
     }
 }

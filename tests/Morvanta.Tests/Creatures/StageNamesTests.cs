@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Morvanta.Creatures;
 using Morvanta.Progress;
-using Morvanta.Session.Timeline;
 using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Creatures;

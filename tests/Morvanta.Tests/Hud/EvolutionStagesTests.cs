@@ -1,5 +1,5 @@
 using Morvanta.Core;
-using Morvanta.Session.Timeline;
+using Morvanta.Creatures;
 
 namespace Morvanta.Tests.Hud;
 

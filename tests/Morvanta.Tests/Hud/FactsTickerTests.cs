@@ -1,7 +1,7 @@
+using Morvanta.Creatures;
 using Morvanta.Options;
 using Morvanta.Screens;
 using Morvanta.Session;
-using Morvanta.Session.Timeline;
 using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Hud;

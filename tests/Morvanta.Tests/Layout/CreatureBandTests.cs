@@ -2,7 +2,6 @@ using Morvanta.Core;
 using Morvanta.Creatures;
 using Morvanta.Engine.Core;
 using Morvanta.Screens;
-using Morvanta.Session.Timeline;
 using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Support;
 

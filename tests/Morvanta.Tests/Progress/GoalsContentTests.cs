@@ -1,7 +1,6 @@
 using Morvanta.Creatures;
 using Morvanta.Progress;
 using Morvanta.Testing;
-using Morvanta.Session.Timeline;
 
 namespace Morvanta.Tests.Progress;
 

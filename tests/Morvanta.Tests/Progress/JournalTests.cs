@@ -6,7 +6,6 @@ using Morvanta.Progress;
 using Morvanta.Screens;
 using Morvanta.Engine.Storage;
 using Morvanta.Session.Evolution;
-using Morvanta.Session.Timeline;
 using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Hud;
 using Morvanta.Tests.Support;

@@ -1,6 +1,6 @@
+using Morvanta.Creatures;
 using Morvanta.Engine.Storage;
 using Morvanta.Progress;
-using Morvanta.Session.Timeline;
 using Morvanta.Testing;
 using Morvanta.Tests.Support;
 

@@ -1,7 +1,7 @@
 using Morvanta.Core;
+using Morvanta.Creatures;
 using Morvanta.Progression;
 using Morvanta.Session.Offline;
-using Morvanta.Session.Timeline;
 using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Services;
 using Morvanta.Tests.Support;

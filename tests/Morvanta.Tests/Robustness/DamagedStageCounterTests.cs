@@ -1,6 +1,5 @@
 using Morvanta.Core;
 using Morvanta.Creatures;
-using Morvanta.Session.Timeline;
 using Morvanta.Testing;
 using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Support;

@@ -1,13 +1,13 @@
 using Microsoft.Extensions.Time.Testing;
 using Morvanta.Core;
 using Morvanta.Core.SaveTransfer;
+using Morvanta.Creatures;
 using Morvanta.Engine.Logging;
 using Morvanta.Engine.Storage;
 using Morvanta.Progress;
 using Morvanta.Content;
 using Morvanta.Session;
 using Morvanta.Session.Saving;
-using Morvanta.Session.Timeline;
 using Morvanta.Testing;
 using Morvanta.Tests.Support;
 

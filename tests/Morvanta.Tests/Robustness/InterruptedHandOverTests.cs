@@ -1,5 +1,5 @@
 using Morvanta.Core;
-using Morvanta.Session.Timeline;
+using Morvanta.Creatures;
 using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Support;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Morvanta.Creatures;
 using Morvanta.Engine.UI;
 using Morvanta.Progress;
 using Morvanta.Screens;
-using Morvanta.Session.Timeline;
 using Morvanta.Tests.Hud;
 using UIScreenManager;
 

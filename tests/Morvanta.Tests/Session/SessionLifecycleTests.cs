@@ -1,9 +1,9 @@
 using Morvanta.Core;
+using Morvanta.Creatures;
 using Morvanta.Engine.Logging;
 using Morvanta.Screens;
 using Morvanta.Screens.Grow;
 using Morvanta.Session;
-using Morvanta.Session.Timeline;
 using Morvanta.Tests.Support;
 
 namespace Morvanta.Tests.Session;

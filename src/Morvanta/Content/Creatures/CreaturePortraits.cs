@@ -1,8 +1,8 @@
 using System.Numerics;
+using Morvanta.Creatures;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
-using Morvanta.Session.Timeline;
 
 namespace Morvanta.Content.Creatures;
 

@@ -1,4 +1,5 @@
 using Morvanta.Core;
+using Morvanta.Creatures;
 using Morvanta.Economy;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
@@ -9,7 +10,6 @@ using Morvanta.Screens;
 using Morvanta.Session;
 using Morvanta.Session.Offline;
 using Morvanta.Session.Saving;
-using Morvanta.Session.Timeline;
 using UIScreenManager;
 
 namespace Morvanta.Content.GameScene;
@@ -90,6 +90,7 @@ public static class GameSceneBuilder
 
         GameStartFromHere start = new GameObject("GameStartFromHere").AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;
+        start.screens = new StartScreens(NotationSetting.ApplyStored, UIManager.Init, () => UIManager.GetScreen<GameplayView>().Display(), SettingView.ApplyStored);
         gameManager.gameStartFromHere = start;
     }
 

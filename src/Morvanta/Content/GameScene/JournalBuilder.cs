@@ -1,6 +1,7 @@
 using System.Globalization;
 using Morvanta.Content.Creatures;
 using Morvanta.Content.Ui;
+using Morvanta.Creatures;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Rendering;
 using Morvanta.Engine.Scenes;
@@ -8,7 +9,6 @@ using Morvanta.Engine.UI;
 using Morvanta.Progress;
 using Morvanta.Screens;
 using Morvanta.Session;
-using Morvanta.Session.Timeline;
 
 namespace Morvanta.Content.GameScene;
 

@@ -18,7 +18,7 @@ public static class ProgressBuilder
     {
         ArgumentNullException.ThrowIfNull(gameManager);
         PlayRecord record = gameManager.GameObject.AddComponent<PlayRecord>();
-        record.gameManager = gameManager;
+        record.game = gameManager;
         record.goalGems = GeneEffects.GoalGems;
         record.Load(GoalsContent.Load());
         gameManager.playRecord = record;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Morvanta.Core;
+using Morvanta.Creatures;
 using Morvanta.Effects;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Rendering;
@@ -10,7 +11,6 @@ using Morvanta.Economy;
 using Morvanta.Progression;
 using Morvanta.Session;
 using Morvanta.Session.Evolution;
-using Morvanta.Session.Timeline;
 using static Morvanta.Screens.Hud.HudParts;
 
 namespace Morvanta.Screens.Grow;

@@ -1,7 +1,6 @@
 using Morvanta.Core;
 using Morvanta.Creatures;
 using Morvanta.Progression;
-using Morvanta.Session.Timeline;
 
 namespace Morvanta.Screens.Grow;
 

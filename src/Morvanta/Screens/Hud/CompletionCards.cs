@@ -1,9 +1,9 @@
 using Morvanta.Core;
+using Morvanta.Creatures;
 using Morvanta.Effects;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.UI;
 using Morvanta.Session;
-using Morvanta.Session.Timeline;
 using static Morvanta.Screens.Hud.HudParts;
 
 namespace Morvanta.Screens.Hud;

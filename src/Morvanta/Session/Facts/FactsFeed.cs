@@ -1,9 +1,9 @@
 using System.Collections;
 using Morvanta.Core;
+using Morvanta.Creatures;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Timing;
 using Morvanta.Engine.UI;
-using Morvanta.Session.Timeline;
 
 namespace Morvanta.Session.Facts;
 

@@ -1,5 +1,5 @@
+using Morvanta.Creatures;
 using Morvanta.Engine.Logging;
-using Morvanta.Session.Timeline;
 
 namespace Morvanta.Session;
 

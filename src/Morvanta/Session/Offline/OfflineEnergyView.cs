@@ -28,6 +28,9 @@ public sealed class OfflineEnergyView : BaseScreen
     private const float ParticleDelaySeconds = 1f;
     private const float RevealSeconds = 0.5f;
 
+    /// <summary>Displays the scene's offline earnings screen.</summary>
+    public static void Show() => UIManager.GetScreen<OfflineEnergyView>().Display();
+
     public Text offlineTimeTextView = null!;
     public Text finalCellsUserCanGetTextView = null!;
 

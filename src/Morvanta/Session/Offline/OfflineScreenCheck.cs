@@ -1,7 +1,6 @@
 using System.Collections;
 using Morvanta.Core;
 using Morvanta.Engine.Timing;
-using UIScreenManager;
 
 namespace Morvanta.Session.Offline;
 
@@ -18,7 +17,7 @@ public static class OfflineScreenCheck
     {
         if (IsDue())
         {
-            UIManager.GetScreen<OfflineEnergyView>().Display();
+            OfflineEnergyView.Show();
         }
     }
 
@@ -27,7 +26,7 @@ public static class OfflineScreenCheck
     {
         if (IsDue() && !GameManager.RVShown)
         {
-            UIManager.GetScreen<OfflineEnergyView>().Display();
+            OfflineEnergyView.Show();
         }
 
         yield return new WaitForSeconds(RvShownClearDelaySeconds);

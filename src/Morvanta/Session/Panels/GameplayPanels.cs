@@ -2,12 +2,15 @@ using System.Numerics;
 using Morvanta.Effects;
 using Morvanta.Engine.Scenes;
 using Morvanta.Engine.Tweening;
-using Morvanta.Screens;
+using Morvanta.Engine.UI;
 
 namespace Morvanta.Session.Panels;
 
-/// <summary>The four gameplay panels sliding in and out of view, and the opening splash of the gameplay screen.</summary>
-public sealed class GameplayPanels(GameplayView view)
+/// <summary>
+/// The four gameplay panels sliding in and out of view, and the opening splash of the gameplay screen, played on the
+/// screen's effect image.
+/// </summary>
+public sealed class GameplayPanels(RectTransform topPanel, RectTransform bottomPanel, RectTransform rightPanel, RectTransform leftPanel, Image effectImage)
 {
     private const float TopPanelOutY = 500f;
     private const float BottomPanelOutY = -900f;
@@ -19,14 +22,14 @@ public sealed class GameplayPanels(GameplayView view)
     /// <summary>Moves the panels out of view or to 0 on their axis, placed at once or slid with a delayed ease.</summary>
     public void Move(bool isOut, bool isEffect)
     {
-        MovePanel(view.topPanel, vertical: true, isOut ? TopPanelOutY : 0f, isEffect);
-        MovePanel(view.bottomPanel, vertical: true, isOut ? BottomPanelOutY : 0f, isEffect);
-        MovePanel(view.rightPanel, vertical: false, isOut ? RightPanelOutX : 0f, isEffect);
-        MovePanel(view.leftPanel, vertical: false, isOut ? LeftPanelOutX : 0f, isEffect);
+        MovePanel(topPanel, vertical: true, isOut ? TopPanelOutY : 0f, isEffect);
+        MovePanel(bottomPanel, vertical: true, isOut ? BottomPanelOutY : 0f, isEffect);
+        MovePanel(rightPanel, vertical: false, isOut ? RightPanelOutX : 0f, isEffect);
+        MovePanel(leftPanel, vertical: false, isOut ? LeftPanelOutX : 0f, isEffect);
     }
 
     /// <summary>Runs the opening splash on the gameplay screen's effect image, then <paramref name="action"/>.</summary>
-    public void Splash(Action action) => EffectsUtil.SplashEffect(view.effectImage, action);
+    public void Splash(Action action) => EffectsUtil.SplashEffect(effectImage, action);
 
     /// <summary>Places or slides one panel; a slide still running from an earlier call stops first.</summary>
     private static void MovePanel(RectTransform panel, bool vertical, float target, bool isEffect)

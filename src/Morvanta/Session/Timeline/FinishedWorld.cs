@@ -22,6 +22,10 @@ public sealed class FinishedWorld(StageChain chain)
 
         GameObject? parent = chain.ParentOf(EvolutionStage.Ape);
         Ape = StageChain.CopyOf(typeof(ApeAnimation), chain.TemplateOf(EvolutionStage.Ape), parent, "the finished world has no ape") as ApeAnimation;
-        Ape?.InitGame();
+        if (Ape is not null)
+        {
+            Ape.StageDone = () => chain.IsDone(EvolutionStage.Ape);
+            Ape.InitGame();
+        }
     }
 }

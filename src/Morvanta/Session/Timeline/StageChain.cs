@@ -15,13 +15,15 @@ public sealed class StageChain
 {
     private readonly Func<GameData> game;
     private readonly StageEffects effects;
+    private readonly StageWorld world;
     private readonly Dictionary<EvolutionStage, Slot> slots = [];
 
-    public StageChain(StageTable table, Func<GameData> game, StageEffects effects)
+    public StageChain(StageTable table, Func<GameData> game, StageEffects effects, StageWorld? world = null)
     {
         Table = table ?? throw new ArgumentNullException(nameof(table));
         this.game = game ?? throw new ArgumentNullException(nameof(game));
         this.effects = effects ?? throw new ArgumentNullException(nameof(effects));
+        this.world = world ?? StageWorld.None;
     }
 
     /// <summary>The stages the chain walks through.</summary>
@@ -45,9 +47,13 @@ public sealed class StageChain
     public StageController? ControllerOf(EvolutionStage stage) =>
         slots.TryGetValue(stage, out Slot? slot) && slot.Live is { IsDestroyed: false } live ? live : null;
 
+    /// <summary>True when the saved game holds <paramref name="stage"/> done; false for no stage.</summary>
+    public bool IsDone(EvolutionStage stage) => Table.Row(stage) is { } row && row.Flag.Read(game()) == 1;
+
     /// <summary>
-    /// Creates the controller of <paramref name="stage"/> under its parent, gives it the stage's delays and restores
-    /// it; nothing for no stage. The hand-over is heard from the start, so a stage restored complete finishes.
+    /// Creates the controller of <paramref name="stage"/> under its parent, gives it the stage's delays, the world
+    /// around it and its done flag, and restores it; nothing for no stage. The hand-over is heard from the start, so
+    /// a stage restored complete finishes.
     /// </summary>
     public StageController? Create(EvolutionStage stage)
     {
@@ -65,6 +71,8 @@ public sealed class StageChain
         }
 
         controller.Delays = row.Delays;
+        controller.World = world;
+        controller.StageDone = () => IsDone(stage);
         controller.HandOverScheduled += _ => OnHandOverScheduled(row);
         controller.ParticlesDue += _ => OnParticlesDue(row);
         controller.Completed += _ => OnCompleted(row);

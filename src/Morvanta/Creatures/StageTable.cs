@@ -1,6 +1,6 @@
 using Morvanta.Core;
 
-namespace Morvanta.Session.Timeline;
+namespace Morvanta.Creatures;
 
 /// <summary>
 /// The creature chain as data: one row per stage, in the order grow presses walk through them. Which stage is in

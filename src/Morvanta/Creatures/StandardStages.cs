@@ -1,7 +1,6 @@
 using Morvanta.Core;
-using Morvanta.Creatures;
 
-namespace Morvanta.Session.Timeline;
+namespace Morvanta.Creatures;
 
 /// <summary>
 /// The rows of the game's eight stages. The flags are members of the saved game and the counter keys preference keys,

@@ -1,7 +1,6 @@
 using Morvanta.Core;
-using Morvanta.Creatures;
 
-namespace Morvanta.Session.Timeline;
+namespace Morvanta.Creatures;
 
 /// <summary>How a stage's flag lives in the saved game: read it, and write 1 once the stage is done.</summary>
 public sealed record StageFlag(Func<GameData, int> Read, Action<GameData, int> Write);

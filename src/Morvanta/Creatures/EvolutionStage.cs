@@ -1,4 +1,4 @@
-namespace Morvanta.Session.Timeline;
+namespace Morvanta.Creatures;
 
 /// <summary>The creature stages in the order grow presses walk through them; the first six live in water.</summary>
 public enum EvolutionStage
