@@ -16,7 +16,17 @@ internal static class BalanceRun
         IReadOnlyList<IPlayerMove> moves = player.Moves();
         while (timeline.Rows.Count < evolutions && game.Elapsed < horizon.TotalSeconds)
         {
+            if (player.Then is { } then && game.Played >= player.Until.TotalSeconds)
+            {
+                (player, moves) = (then, then.Moves());
+            }
+
             double sessionEnd = Math.Min(game.Played + player.Online.TotalSeconds, game.Played + horizon.TotalSeconds - game.Elapsed);
+            if (player.Then is not null)
+            {
+                sessionEnd = Math.Min(sessionEnd, player.Until.TotalSeconds);
+            }
+
             while (game.Played < sessionEnd && timeline.Rows.Count < evolutions)
             {
                 // A decision counts as open when the player finds it, before the move takes it.

@@ -4,10 +4,15 @@ namespace Morvanta.Balance;
 
 /// <summary>
 /// How a simulated player plays: sessions of <see cref="Online"/> in the game, each followed by <see cref="Away"/>
-/// out of it (none for a player who never leaves), and the moves it makes in the game, tried in order on every frame.
+/// out of it (none for a player who never leaves), and the moves it makes in the game, tried in order on every frame;
+/// a player with <see cref="Then"/> plays that way instead once it has played <see cref="Until"/>.
 /// </summary>
 internal sealed record PlayerType(string Name, string Habit, TimeSpan Online, TimeSpan Away, Func<IReadOnlyList<IPlayerMove>> Moves)
 {
+    public TimeSpan Until { get; init; } = TimeSpan.MaxValue;
+
+    public PlayerType? Then { get; init; }
+
     /// <summary>Taps at a human rate, presses grow whenever it can, buys the cheapest upgrade it can pay for.</summary>
     public static PlayerType Active(double tapsPerSecond) => new(
         "active",
@@ -30,6 +35,18 @@ internal sealed record PlayerType(string Name, string Habit, TimeSpan Online, Ti
         Name = "challenger",
         Habit = $"active ({tapsPerSecond:0.#} taps/s), tries each challenge once, then evolves the way (plain or a challenge) whose last chain paid the most genes an hour",
         Moves = () => [new ContinueCard(), new EvolveAgain(new ChallengeChoice()), new ClaimGoals(), new BuyGeneUpgrade(), new BuyCheapestUpgrade(), new Grow(), new TapCells(tapsPerSecond)],
+    };
+
+    /// <summary>
+    /// The active player for its first hours, who then leaves the game alone: it comes back once a day only to
+    /// collect the time away (the back key) and presses nothing, so what moves the creature is the automation.
+    /// </summary>
+    public static PlayerType LeftAlone(double tapsPerSecond, TimeSpan activeFor) => Active(tapsPerSecond) with
+    {
+        Name = "alone",
+        Habit = $"active ({tapsPerSecond:0.#} taps/s) for its first {activeFor.TotalHours:0.#} h played, then back once a day only to collect, pressing nothing",
+        Until = activeFor,
+        Then = new PlayerType("alone", "collects once a day", TimeSpan.FromSeconds(1), TimeSpan.FromDays(1) - TimeSpan.FromSeconds(1), () => []),
     };
 
     /// <summary>Plays as the active player for ten minutes of every hour and is away the rest.</summary>

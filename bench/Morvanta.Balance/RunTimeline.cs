@@ -17,6 +17,7 @@ internal sealed class RunTimeline(double earlySeconds)
     private const double DaySeconds = 86400;
 
     private readonly List<EvolutionRow> rows = [];
+    private readonly Dictionary<string, double> lastTierPlayed = [];
     private IdleCurrency earnedAtRunStart;
     private double playedAtRunStart;
     private int upgradesOfEndedRuns;
@@ -46,6 +47,9 @@ internal sealed class RunTimeline(double earlySeconds)
 
     public int DaysAdvanced => daysAdvanced;
 
+    /// <summary>For each permanent upgrade whose last level was bought, the time played when it was.</summary>
+    public IReadOnlyDictionary<string, double> LastTierPlayed => lastTierPlayed;
+
     /// <summary>Called on every frame of play: whether a purchase or decision was open (or taken) on it.</summary>
     public void Observe(SimulatedGame game, bool decisionOpen)
     {
@@ -63,6 +67,14 @@ internal sealed class RunTimeline(double earlySeconds)
         if (game.Played <= earlySeconds)
         {
             LongestEarlyStretch = Math.Max(LongestEarlyStretch, stretch);
+        }
+
+        foreach (GeneUpgrade upgrade in GeneUpgrades.All)
+        {
+            if (!lastTierPlayed.ContainsKey(upgrade.Name) && GeneUpgrades.Level(upgrade) >= upgrade.MaxLevel)
+            {
+                lastTierPlayed[upgrade.Name] = game.Played;
+            }
         }
 
         while (game.Elapsed >= (day + 1) * DaySeconds)

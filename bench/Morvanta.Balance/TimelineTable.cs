@@ -1,5 +1,6 @@
 using System.Globalization;
 using Morvanta.Core;
+using Morvanta.Progression;
 
 namespace Morvanta.Balance;
 
@@ -30,12 +31,23 @@ internal static class TimelineTable
             $"Longest play with nothing to buy or decide: {Duration(run.LongestStretch)}, ending at {Duration(run.LongestStretchEnd)} played; " +
             $"within the first 10 h played: {Duration(run.LongestEarlyStretch)}. Days with progress: {run.DaysAdvanced} of {run.DaysPassed}."));
         output.WriteLine();
+        output.WriteLine(LastTiers(run));
+        output.WriteLine();
     }
 
     private static string Line(string number, EvolutionRow row) => string.Create(
         CultureInfo.InvariantCulture,
         $"| {number} | {Duration(row.ElapsedSeconds)} | {Duration(row.PlayedSeconds)} | {Duration(row.RunPlayedSeconds)} | " +
         $"{Amount(row.CellsEarned)} | {Amount(row.CellsHeld)} | {row.Upgrades} | {row.Gems} | {row.GoalsClaimed} | {row.Rule} | {row.GenesPaid} | {row.GeneLevels} |");
+
+    /// <summary>"Last levels bought (played): Faster grows 1 h 05 m, …" in the order reached, and those not reached.</summary>
+    private static string LastTiers(RunTimeline run)
+    {
+        string reached = string.Join(", ", run.LastTierPlayed.OrderBy(tier => tier.Value).Select(tier => $"{tier.Key} {Duration(tier.Value)}"));
+        string[] missing = GeneUpgrades.All.Select(upgrade => upgrade.Name).Where(name => !run.LastTierPlayed.ContainsKey(name)).ToArray();
+        return "Last levels bought (time played): " + (reached.Length == 0 ? "none" : reached) +
+            (missing.Length == 0 ? "." : "; not reached: " + string.Join(", ", missing) + ".");
+    }
 
     private static string Amount(IdleCurrency amount) => amount.RealValue < 1 ? "0" : amount.ToShortString(AmountFormat);
 

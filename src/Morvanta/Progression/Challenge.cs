@@ -4,9 +4,9 @@ namespace Morvanta.Progression;
 
 /// <summary>
 /// An evolution with a rule, chosen before evolving: its number in the stored choice, its name and rule as the
-/// player reads them, and the factor on the genes the run pays when it ends.
+/// player reads them, the factor on the genes the run pays when it ends, and the factor on the run's income.
 /// </summary>
-public sealed record Challenge(int Number, string Id, string Name, string Rule, double GeneFactor)
+public sealed record Challenge(int Number, string Id, string Name, string Rule, double GeneFactor, double IncomeFactor = 1d)
 {
     /// <summary>How many runs under this rule have been completed.</summary>
     public string WonKey => "Challenge_Won_" + Id;

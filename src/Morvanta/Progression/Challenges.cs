@@ -15,8 +15,8 @@ public static class Challenges
     /// <summary>Grows spend nutrition: the meter, its limit and its refill come into play.</summary>
     public static readonly Challenge LeanTimes = new(1, "LeanTimes", "Lean times", "Every grow spends nutrition", 1.5d);
 
-    /// <summary>The cell button gives nothing, by hand or by itself.</summary>
-    public static readonly Challenge HandsOff = new(2, "HandsOff", "Hands off", "No cell taps", 1.1d);
+    /// <summary>The cell button gives nothing, by hand or by itself, and the income is halved.</summary>
+    public static readonly Challenge HandsOff = new(2, "HandsOff", "Hands off", "No cell taps, half income", 1.5d, 0.5d);
 
     public static IReadOnlyList<Challenge> All { get; } = [LeanTimes, HandsOff];
 
@@ -24,6 +24,9 @@ public static class Challenges
     public static Challenge? Active() => Of(DataManager.GetInt(ActiveKey, 0));
 
     public static bool IsActive(Challenge challenge) => Active() == challenge;
+
+    /// <summary>The factor the running evolution's rule puts on its income (1 for a plain one).</summary>
+    public static double IncomeFactor() => Active()?.IncomeFactor ?? 1d;
 
     /// <summary>The challenge of a stored number; null for 0 or a number no challenge has.</summary>
     public static Challenge? Of(int number) => All.FirstOrDefault(challenge => challenge.Number == number);

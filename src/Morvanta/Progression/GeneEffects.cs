@@ -21,7 +21,7 @@ public static class GeneEffects
     public const int StartCellsStepLog10 = 2;
 
     /// <summary>Each level of cheaper cell upgrades keeps this share of what the price growth adds over 1.</summary>
-    public const double CellUpgradeGrowthStep = 0.85d;
+    public const double CellUpgradeGrowthStep = 0.93d;
 
     /// <summary>Each level of more gems from goals adds this share of a goal's gems.</summary>
     public const double GoalGemsStep = 0.25d;

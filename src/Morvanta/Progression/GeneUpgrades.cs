@@ -20,23 +20,23 @@ public static class GeneUpgrades
         level => "Grows take " + Percent(GeneEffects.GrowTimeFactor(level)) + " of the time");
 
     public static readonly GeneUpgrade AutoTaps = new(
-        "AutoTaps", "Automatic taps", 2, 40, 2.0, 10,
+        "AutoTaps", "Automatic taps", 2, 40, 3.0, 10,
         level => GeneEffects.AutoTapsPerSecond(level).ToString(CultureInfo.InvariantCulture) + " cell taps a second by themselves");
 
     public static readonly GeneUpgrade LongerAbsence = new(
-        "LongerAbsence", "Longer absence", 3, 120, 2.0, 10,
+        "LongerAbsence", "Longer absence", 3, 120, 3.0, 10,
         level => "Time away pays " + Percent(GeneEffects.OfflineRate(level)) + " for up to " + DurationText.FromSeconds(GeneEffects.OfflineCapSeconds(level)));
 
     public static readonly GeneUpgrade StartingCells = new(
-        "StartingCells", "Starting cells", 4, 300, 2.0, 8,
+        "StartingCells", "Starting cells", 4, 300, 4.0, 8,
         level => level == 0 ? "A new evolution starts from the usual cells" : "A new evolution starts with " + AmountText.ShortRound(GeneEffects.StartingCells(level)) + " cells");
 
     public static readonly GeneUpgrade CheaperUpgrades = new(
-        "CheaperUpgrades", "Cheaper upgrades", 5, 800, 2.0, 10,
+        "CheaperUpgrades", "Cheaper upgrades", 5, 800, 4.2, 10,
         level => "Cell upgrade prices rise " + Percent(1d - Math.Pow(GeneEffects.CellUpgradeGrowthStep, level)) + " slower");
 
     public static readonly GeneUpgrade MoreGems = new(
-        "MoreGems", "More gems", 6, 2000, 2.0, 10,
+        "MoreGems", "More gems", 6, 2000, 3.8, 10,
         level => "Goals pay " + Percent(1d + (GeneEffects.GoalGemsStep * level)) + " of their gems");
 
     public static IReadOnlyList<GeneUpgrade> All { get; } = [AutoGrow, FasterGrows, AutoTaps, LongerAbsence, StartingCells, CheaperUpgrades, MoreGems];

@@ -4,6 +4,7 @@ using Morvanta.Engine.Storage;
 using Morvanta.Progress;
 using Morvanta.Progression;
 using Morvanta.Screens;
+using Morvanta.Session.Evolution;
 using Morvanta.Session.Saving;
 using Morvanta.Tests.Creatures;
 using Morvanta.Tests.Support;
@@ -22,7 +23,7 @@ public sealed class ChallengesInPlayTests
     [Theory]
     [InlineData(0, 0, "Income from now on: x3")]
     [InlineData(1, 1, "Challenge: Lean times, every grow spends nutrition; its genes x1.5")]
-    [InlineData(2, 2, "Challenge: Hands off, no cell taps; its genes x1.1")]
+    [InlineData(2, 2, "Challenge: Hands off, no cell taps, half income; its genes x1.5")]
     public void The_choice_starts_the_next_evolution_under_the_way_chosen_and_a_restart_keeps_it(int way, int stored, string question)
     {
         MemoryPreferenceStore store = ChainPlay.StoreAtStage(8);
@@ -34,7 +35,7 @@ public sealed class ChallengesInPlayTests
         ChainPlay.ChooseEvolution(game, offer, way);
         var choice = UIManager.GetScreen<ChallengesView>();
         Assert.Equal(["Plain evolution", "Lean times", "Hands off"], choice.rows.Select(row => row.Name.Value));
-        Assert.Equal(["Genes as earned", "Pays genes x1.5", "Pays genes x1.1"], choice.rows.Select(row => row.Pays.Value));
+        Assert.Equal(["Genes as earned", "Pays genes x1.5", "Pays genes x1.5"], choice.rows.Select(row => row.Pays.Value));
         Assert.StartsWith("Evolve now for 46 genes", choice.genesText.Value, StringComparison.Ordinal);
         Assert.EndsWith(question, UIManager.GetScreen<PopupView>().detailText.Value, StringComparison.Ordinal);
         Assert.True(game.Host.Click(UIManager.GetScreen<PopupView>().yesButton));
@@ -113,6 +114,23 @@ public sealed class ChallengesInPlayTests
 
         Assert.Equal(before.RealValue, game.Database.totalUserCells.RealValue, 6);
         Assert.Equal("No taps", hud.cellGenerationText.Value);
+    }
+
+    [Theory]
+    [InlineData(0, 1d)]
+    [InlineData(1, 1d)]
+    [InlineData(2, 0.5d)]
+    public void The_income_a_second_carries_the_rule_of_the_running_evolution(int challenge, double factor)
+    {
+        MemoryPreferenceStore store = ChainPlay.StoreAtStage(3);
+        store.SetInt(PreferenceKeys.EvolutionsCompleted, 1);
+        store.SetInt(Challenges.ActiveKey, challenge);
+        var game = GameHarness.StartPlayable(store);
+        game.Host.RunFor(1.5f);
+
+        IdleCurrency plain = game.Database.cellValidation!.cellEarning * EvolutionCycle.IncomeMultiplier(1);
+        Assert.True(plain.RealValue > 0);
+        Assert.Equal(plain.RealValue * factor, game.Database.cellPerSecond.RealValue, 6);
     }
 
     [Fact]

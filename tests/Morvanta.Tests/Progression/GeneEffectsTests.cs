@@ -15,8 +15,8 @@ public sealed class GeneEffectsTests
 
     [Theory]
     [InlineData(0, 1.6f, 1.6f)]
-    [InlineData(1, 1.6f, 1.51f)]
-    [InlineData(10, 1.6f, 1.1181f)]
+    [InlineData(1, 1.6f, 1.558f)]
+    [InlineData(10, 1.6f, 1.2904f)]
     [InlineData(5, 1f, 1f)] // a price that does not grow is left alone
     public void Cheaper_upgrades_shrink_what_the_price_growth_adds_over_one(int level, float growth, float expected) =>
         Assert.Equal(expected, GeneEffects.CellUpgradePriceGrowth(growth, level), 3);

@@ -47,8 +47,8 @@ public static class EvolutionCycle
         return new IdleCurrency(Math.Pow(10, log - whole), (int)whole);
     }
 
-    /// <summary>The income factor of the running evolution.</summary>
-    public static IdleCurrency IncomeMultiplier() => IncomeMultiplier(Completed());
+    /// <summary>The income factor of the running evolution, with its challenge's factor on it.</summary>
+    public static IdleCurrency IncomeMultiplier() => IncomeMultiplier(Completed()) * new IdleCurrency(Challenges.IncomeFactor());
 
     /// <summary>
     /// The stored game of the next evolution made from the current one: progress keys dropped, a fresh saved game
