@@ -45,6 +45,10 @@ internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
         return new PixelRect(x, y, Math.Max(Right, other.Right) - x, Math.Max(Bottom, other.Bottom) - y);
     }
 
+    /// <summary>True when every pixel of <paramref name="other"/> lies inside this rectangle.</summary>
+    public bool Contains(PixelRect other) =>
+        !IsEmpty && !other.IsEmpty && other.X >= X && other.Y >= Y && other.Right <= Right && other.Bottom <= Bottom;
+
     public bool Overlaps(PixelRect other) => !Intersect(other).IsEmpty;
 
     public PixelRect Inflate(int pixels) => IsEmpty ? this : new PixelRect(X - pixels, Y - pixels, Width + (2 * pixels), Height + (2 * pixels));

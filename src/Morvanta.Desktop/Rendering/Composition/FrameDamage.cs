@@ -7,17 +7,23 @@ namespace Morvanta.Desktop.Rendering.Composition;
 /// <summary>
 /// Measures each frame's draw list against the previous one and gives what to redraw of each layer
 /// (<see cref="LayerPatches"/>): the still world where an item joined or left it, the HUD where a UI item changed,
-/// appeared or went, and the composed frame there and wherever a live world item or a particle was or is. A change
-/// to the view of the world redraws the whole world; a change of the window redraws everything.
+/// appeared or went, and the composed frame there and wherever a live world item or a particle was or is, unless an
+/// opaque UI item hides that place (a full screen over the world). A change to the view of the world redraws the
+/// whole world; a change of the window redraws everything.
 /// </summary>
 internal sealed class FrameDamage(ItemBounds bounds)
 {
     /// <summary>Most patches redrawn of one layer in one frame: each one runs that layer's draw calls again under its scissor.</summary>
     public const int PatchLimit = 8;
 
+    /// <summary>Fewest pixels of an opaque UI item for it to hide the world's changes: smaller ones rarely hide a whole patch.</summary>
+    private const long HidingArea = 64 * 64;
+
     private readonly StillWorld stillWorld = new();
     private readonly HudDamage hud = new();
     private readonly LayerPatches patches = new();
+    private readonly OpaqueCover opaque = new();
+    private readonly List<PixelRect> hiding = [];
     private readonly List<PixelRect> itemBounds = [];
     private readonly List<int> slots = [];
     private List<PixelRect> particles = [];
@@ -45,6 +51,7 @@ internal sealed class FrameDamage(ItemBounds bounds)
         itemBounds.Clear();
         slots.Clear();
         nextParticles.Clear();
+        hiding.Clear();
         stillWorld.BeginFrame();
         hud.BeginFrame();
         foreach (ref readonly var item in list.AsSpan())
@@ -55,6 +62,10 @@ internal sealed class FrameDamage(ItemBounds bounds)
             {
                 drawn = bounds.OfUi(item, letterbox);
                 hud.Add((object?)item.Image ?? (object?)item.Text ?? item.Source, DrawnState.Of(item), drawn, patches.Hud);
+                if (opaque.Of(item, letterbox, drawn) is { Area: >= HidingArea } cover)
+                {
+                    hiding.Add(cover);
+                }
             }
             else if (view is not { } seen)
             {
@@ -77,9 +88,10 @@ internal sealed class FrameDamage(ItemBounds bounds)
 
         hud.EndFrame(patches.Hud);
         stillWorld.EndFrame(patches.Still, patches.Frame);
-        patches.Frame.AddRange(patches.Hud);
         patches.Frame.AddRange(particles);
         patches.Frame.AddRange(nextParticles);
+        DropHidden(patches.Frame);
+        patches.Frame.AddRange(patches.Hud);
         (particles, nextParticles) = (nextParticles, particles);
 
         Settle(patches.Still, window, wholeWorld);
@@ -96,6 +108,42 @@ internal sealed class FrameDamage(ItemBounds bounds)
 
     /// <summary>The parts of <paramref name="patch"/> where the measured frame's UI draws anything, not overlapping.</summary>
     public List<PixelRect> HudCover(PixelRect patch) => hud.Cover(patch);
+
+    /// <summary>
+    /// Drops the world patches that an opaque UI item of this frame covers whole: the frame shows the HUD alone there.
+    /// The frame keeps its older world beneath, and gets it back from the HUD's patches when the item moves or goes.
+    /// </summary>
+    private void DropHidden(List<PixelRect> world)
+    {
+        if (hiding.Count == 0)
+        {
+            return;
+        }
+
+        var kept = 0;
+        for (var i = 0; i < world.Count; i++)
+        {
+            if (!IsHidden(world[i]))
+            {
+                world[kept++] = world[i];
+            }
+        }
+
+        world.RemoveRange(kept, world.Count - kept);
+    }
+
+    private bool IsHidden(PixelRect patch)
+    {
+        foreach (var cover in hiding)
+        {
+            if (cover.Contains(patch))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private PixelRect ParticlesOf(in DrawItem item, in WorldView view, Letterbox letterbox)
     {

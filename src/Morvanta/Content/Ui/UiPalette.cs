@@ -11,8 +11,8 @@ public static class UiPalette
     public static readonly Color BackgroundTop = Hex(0x0E3A4A);
     public static readonly Color BackgroundBottom = Hex(0x061826);
 
-    public static readonly Color PanelTop = Hex(0x15475A, 0.94f);
-    public static readonly Color PanelBottom = Hex(0x0B2836, 0.94f);
+    public static readonly Color PanelTop = Hex(0x15475A);
+    public static readonly Color PanelBottom = Hex(0x0B2836);
     public static readonly Color PanelBorder = Hex(0x56C7CB, 0.6f);
     public static readonly Color PanelDeepTop = Hex(0x0D3142, 0.97f);
     public static readonly Color PanelDeepBottom = Hex(0x071A26, 0.97f);
