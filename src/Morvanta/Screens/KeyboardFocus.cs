@@ -43,13 +43,13 @@ public sealed class KeyboardFocus : Behaviour
     /// <summary>The buttons the focus can go to now, in reading order.</summary>
     public IReadOnlyList<Button> ReachableButtons() => ReachableButtons(covers.Top());
 
+    /// <summary>On a pointer press or a navigation key only: the top cover is looked up then, not on every frame.</summary>
     protected override void Update()
     {
-        IKeyboardCover? cover = covers.Top();
         if (Input.GetMouseButtonDown(0))
         {
             keyboardInUse = false;
-            dismissedCover = cover;
+            dismissedCover = covers.Top();
             Show(null);
             return;
         }
@@ -57,14 +57,15 @@ public sealed class KeyboardFocus : Behaviour
         if (Input.GetKeyDown(Key.Tab))
         {
             bool shift = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
-            Navigate(cover, order => Step(order, shift ? -1 : 1));
+            Navigate(covers.Top(), order => Step(order, shift ? -1 : 1));
         }
         else if (Arrow() is { } direction)
         {
-            Navigate(cover, order => FocusNeighbour.Find(Focused!, order, direction) ?? Focused);
+            Navigate(covers.Top(), order => FocusNeighbour.Find(Focused!, order, direction) ?? Focused);
         }
         else if (Input.GetKeyDown(Key.Enter))
         {
+            IKeyboardCover? cover = covers.Top();
             Button? target = Focused != null && ButtonReach.IsReachable(Focused, cover) ? Focused : DefaultInReach(cover);
             if (target != null)
             {

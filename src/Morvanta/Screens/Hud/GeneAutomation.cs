@@ -43,13 +43,20 @@ public sealed class GeneAutomation : Behaviour
     private void AutomaticTaps(float delta)
     {
         int perSecond = GeneEffects.AutoTapsPerSecond();
-        if (perSecond == 0 || !ButtonReach.IsTappable(gameplayView.cellGenerationButton))
+        if (perSecond == 0)
         {
             tapsDue = 0f;
             return;
         }
 
+        // The button's reach is looked up only when a tap is due, not on every frame.
         tapsDue += delta * perSecond;
+        if (tapsDue >= 1f && !ButtonReach.IsTappable(gameplayView.cellGenerationButton))
+        {
+            tapsDue = 0f;
+            return;
+        }
+
         for (; tapsDue >= 1f; tapsDue -= 1f)
         {
             gameplayView.AutomaticCellTap();

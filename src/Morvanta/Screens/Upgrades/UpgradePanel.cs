@@ -33,6 +33,9 @@ public sealed class UpgradePanel
     private BulkCard cellCard = null!;
     private BulkCard offlineCard = null!;
     private BulkMode shownMode = BulkMode.One;
+
+    /// <summary>The wallet the bulk faces were last priced against; they follow it only when it changed.</summary>
+    private IdleCurrency shownWallet;
     private readonly NutritionCards nutritionCards;
 
     public UpgradePanel(GameplayView view)
@@ -141,9 +144,11 @@ public sealed class UpgradePanel
 
         BulkMode mode = BulkModeSetting.Effective;
         view.bulkModeText.Value = BulkModeSetting.Label(mode);
-        if (mode != shownMode || mode != BulkMode.One)
+        IdleCurrency wallet = gameDatabase.totalUserCells;
+        if (mode != shownMode || (mode != BulkMode.One && !wallet.Equals(shownWallet)))
         {
             shownMode = mode;
+            shownWallet = wallet;
             DisplayTextCellUpgrade();
             DisplayTextNutiritionOfflineRefill();
         }
