@@ -1,16 +1,11 @@
 using System.Text.Json;
-using Microsoft.Extensions.Time.Testing;
-using Morvanta.Content;
-using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Services;
+using Morvanta.Desktop.Tests.Support;
 using Morvanta.Engine.Hosting;
 using Morvanta.Engine.Scenes;
-using Morvanta.Engine.Storage;
 using Morvanta.Engine.UI;
-using Morvanta.Platform;
 using Morvanta.Screens;
 using Morvanta.Session;
-using UIScreenManager;
 
 namespace Morvanta.Desktop.Tests.Services;
 
@@ -23,15 +18,7 @@ public sealed class RewardedVideoJourneyTests : IDisposable
     [Fact]
     public void A_store_clip_watched_to_the_end_pays_its_gems_and_writes_one_line_to_each_channel()
     {
-        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 5, 1, 8, 0, 0, TimeSpan.Zero));
-        var host = new HeadlessHost(clock, new MemoryPreferenceStore()) { AdvanceWallClock = clock.Advance };
-        var services = DesktopGameServices.Create(dataDir, adsDisabled: false, clock, DesktopLog.ConsoleOnly(TextWriter.Null));
-        GameScenes.Start(host.Loop, services.ApplyTo(GamePlatform.Headless()));
-        Assert.True(host.RunUntil(() => GameManager.Instance is { isGameInitialized: true } && EventSystem.InputEnabled, 30f));
-        host.RunUntil(services.Ads.IsRewardedVideoAvailable, 5f);
-
-        var store = UIManager.GetScreen<StoreView>();
-        store.Display();
+        (HeadlessHost host, DesktopGameServices services, StoreView store) = StoreWithClips.Open(dataDir);
         var gems = GameManager.Instance!.gameDatabase.gameData.userGems;
         Assert.True(host.Click(store.freeDiamondButton));
         host.RunFor(0.3f);

@@ -1,16 +1,10 @@
-using Microsoft.Extensions.Time.Testing;
-using Morvanta.Content;
-using Morvanta.Desktop.Hosting;
 using Morvanta.Desktop.Services;
+using Morvanta.Desktop.Tests.Support;
 using Morvanta.Engine.Core;
 using Morvanta.Engine.Drawing;
 using Morvanta.Engine.Hosting;
-using Morvanta.Engine.Storage;
 using Morvanta.Engine.UI;
-using Morvanta.Platform;
 using Morvanta.Screens;
-using Morvanta.Session;
-using UIScreenManager;
 
 namespace Morvanta.Desktop.Tests.Services;
 
@@ -27,14 +21,7 @@ public sealed class SponsoredClipLookTests : IDisposable
     [Fact]
     public void The_clips_orbs_never_cross_its_texts_and_the_texts_draw_last()
     {
-        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 5, 1, 8, 0, 0, TimeSpan.Zero));
-        var host = new HeadlessHost(clock, new MemoryPreferenceStore()) { AdvanceWallClock = clock.Advance };
-        var services = DesktopGameServices.Create(dataDir, adsDisabled: false, clock, DesktopLog.ConsoleOnly(TextWriter.Null));
-        GameScenes.Start(host.Loop, services.ApplyTo(GamePlatform.Headless()));
-        Assert.True(host.RunUntil(() => GameManager.Instance is { isGameInitialized: true } && EventSystem.InputEnabled, 30f));
-        host.RunUntil(services.Ads.IsRewardedVideoAvailable, 5f);
-        var store = UIManager.GetScreen<StoreView>();
-        store.Display();
+        (HeadlessHost host, DesktopGameServices services, StoreView store) = StoreWithClips.Open(dataDir);
         Assert.True(host.Click(store.freeDiamondButton));
         host.RunFor(0.3f);
         Assert.True(services.Ads.IsClipOnScreen);
